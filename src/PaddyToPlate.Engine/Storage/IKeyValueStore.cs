@@ -1,0 +1,36 @@
+namespace PaddyToPlate.Engine.Storage;
+
+/// <summary>
+/// The persistent store of integers, floats and texts. A key holds one value of one kind;
+/// writing a value of another kind replaces it. Reads of an absent key (or a key of another
+/// kind) return the caller's default.
+/// </summary>
+public interface IKeyValueStore
+{
+    bool HasKey(string key);
+
+    int GetInt(string key, int defaultValue = 0);
+
+    float GetFloat(string key, float defaultValue = 0f);
+
+    string GetString(string key, string defaultValue = "");
+
+    void SetInt(string key, int value);
+
+    void SetFloat(string key, float value);
+
+    void SetString(string key, string value);
+
+    void DeleteKey(string key);
+
+    void DeleteAll();
+
+    /// <summary>Writes the store to its backing medium (no-op for memory stores).</summary>
+    void Save();
+
+    /// <summary>True when something changed since the last <see cref="Save"/>.</summary>
+    bool IsDirty { get; }
+
+    /// <summary>Every key with its value, for diagnostics (--print-save).</summary>
+    IEnumerable<KeyValuePair<string, StoreValue>> Entries { get; }
+}
