@@ -1,0 +1,233 @@
+namespace PaddyToPlate.Engine.Core;
+
+/// <summary>A node of the scene: a name, a tag, a layer, an active flag, a transform and components.</summary>
+public sealed class GameObject
+{
+    private readonly List<Component> components = new();
+    private bool activeSelf = true;
+    private bool activeInHierarchy;
+
+    internal GameObject(World world, string name, int id)
+    {
+        World = world;
+        Name = name;
+        Id = id;
+        Transform = new Transform(this);
+    }
+
+    public World World { get; }
+
+    public int Id { get; }
+
+    public string Name { get; set; }
+
+    public string Tag { get; set; } = "Untagged";
+
+    public int Layer { get; set; }
+
+    public Transform Transform { get; }
+
+    public bool ActiveSelf => activeSelf;
+
+    public bool ActiveInHierarchy => activeInHierarchy;
+
+    public bool IsDestroyed { get; private set; }
+
+    public IReadOnlyList<Component> Components => components;
+
+    public GameObject? Parent => Transform.Parent?.GameObject;
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value || IsDestroyed)
+        {
+            return;
+        }
+
+        activeSelf = value;
+        RefreshHierarchy();
+    }
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        if (IsDestroyed)
+        {
+            throw new InvalidOperationException($"'{Name}' is destroyed.");
+        }
+
+        component.Attach(this, World.NextComponentOrder());
+        components.Add(component);
+        World.Register(component);
+        if (activeInHierarchy)
+        {
+            component.InvokeAwake();
+            if (component.Enabled && !component.IsDestroyed)
+            {
+                component.InvokeEnable();
+            }
+        }
+
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+        {
+            if (c is T t && !c.IsDestroyed)
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        foreach (var c in components)
+        {
+            if (c is T t && !c.IsDestroyed)
+            {
+                results.Add(t);
+            }
+        }
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy)
+        {
+            return null;
+        }
+
+        var own = GetComponent<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+
+        foreach (var child in Transform.Children)
+        {
+            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy)
+        {
+            return;
+        }
+
+        GetComponents(results);
+        foreach (var child in Transform.Children)
+        {
+            child.GameObject.GetComponentsInChildren(results, includeInactive);
+        }
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var found = t.GameObject.GetComponent<T>();
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Finds a descendant by a path of names separated by '/'.</summary>
+    public GameObject? Find(string path)
+    {
+        var t = Transform;
+        foreach (var part in path.Split('/'))
+        {
+            t = t.Find(part);
+            if (t is null)
+            {
+                return null;
+            }
+        }
+
+        return t.GameObject;
+    }
+
+    public override string ToString() => Name;
+
+    internal void OnParentChanged()
+    {
+        World.OnParentChanged(this);
+        RefreshHierarchy();
+    }
+
+    internal void RefreshHierarchy()
+    {
+        var shouldBeActive = activeSelf && !IsDestroyed && (Parent is null ? IsRootActive : Parent.ActiveInHierarchy);
+        if (shouldBeActive == activeInHierarchy)
+        {
+            return;
+        }
+
+        activeInHierarchy = shouldBeActive;
+        if (shouldBeActive)
+        {
+            // Parents wake before children, components in the order they were added.
+            for (var i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if (c.IsDestroyed)
+                {
+                    continue;
+                }
+
+                c.InvokeAwake();
+                if (c.Enabled && activeInHierarchy && !c.IsDestroyed)
+                {
+                    c.InvokeEnable();
+                }
+            }
+        }
+        else
+        {
+            for (var i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if (!c.IsDestroyed && c.Enabled)
+                {
+                    c.InvokeDisable();
+                }
+            }
+        }
+
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            Transform.GetChild(i).GameObject.RefreshHierarchy();
+        }
+    }
+
+    internal bool IsRootActive { get; set; } = true;
+
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        foreach (var c in components)
+        {
+            c.MarkDestroyed();
+        }
+    }
+}

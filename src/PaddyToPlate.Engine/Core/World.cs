@@ -1,0 +1,414 @@
+using PaddyToPlate.Engine.Input;
+using PaddyToPlate.Engine.Logging;
+using PaddyToPlate.Engine.Physics;
+using PaddyToPlate.Engine.Resources;
+using PaddyToPlate.Engine.Timing;
+using PaddyToPlate.Engine.Tweens;
+
+namespace PaddyToPlate.Engine.Core;
+
+/// <summary>
+/// One game world: its objects, clock, random numbers, input, physics, tweens and timed sequences.
+/// <see cref="Step"/> runs one fixed step in this order:
+/// input latched → time advanced → pending <c>Start</c> calls → physics (bodies move, trigger-stay
+/// callbacks) → <c>Update</c> → timed sequences and delayed calls → tweens → <c>LateUpdate</c> →
+/// deferred destruction → step listeners (autosave and the like).
+/// </summary>
+public sealed class World
+{
+    [ThreadStatic]
+    private static World? current;
+
+    private readonly List<Component> updaters = new();
+    private readonly List<Component> lateUpdaters = new();
+    private readonly List<Component> allComponents = new();
+    private readonly List<Component> startQueue = new();
+    private readonly List<GameObject> roots = new();
+    private readonly List<GameObject> destroyQueue = new();
+    private readonly List<IAmbient> ambients = new();
+    private readonly List<Action> stepListeners = new();
+    private readonly Dictionary<Type, object> services = new();
+    private int nextObjectId;
+    private int nextComponentOrder;
+    private int enterDepth;
+    private World? outer;
+
+    public World(IClock clock, GameRandom random, ILog log)
+    {
+        Clock = clock;
+        Random = random;
+        Log = log;
+        Time = new GameTime();
+        Scheduler = new Scheduler(Time);
+        Physics = new PhysicsWorld(this);
+        Tweens = new TweenEngine(this);
+    }
+
+    /// <summary>The world whose step (or explicit <see cref="Enter"/> scope) is running on this thread.</summary>
+    public static World Current => current ?? throw new InvalidOperationException("No world is running on this thread.");
+
+    public static World? CurrentOrNull => current;
+
+    public IClock Clock { get; }
+
+    public GameRandom Random { get; }
+
+    public ILog Log { get; }
+
+    public GameTime Time { get; }
+
+    public InputState Input { get; } = new();
+
+    public Scheduler Scheduler { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public TweenEngine Tweens { get; }
+
+    public ResourceRegistry Resources { get; } = new();
+
+    public IReadOnlyList<GameObject> Roots => roots;
+
+    /// <summary>Screen size in pixels, kept up to date by the host (window or headless).</summary>
+    public int ScreenWidth { get; set; } = 540;
+
+    public int ScreenHeight { get; set; } = 960;
+
+    public bool IsQuitting { get; private set; }
+
+    public bool IsPaused { get; private set; }
+
+    public void AddAmbient(IAmbient ambient)
+    {
+        ambients.Add(ambient);
+        if (enterDepth > 0)
+        {
+            ambient.Enter();
+        }
+    }
+
+    public void AddStepListener(Action listener) => stepListeners.Add(listener);
+
+    public void SetService<T>(T service) where T : class => services[typeof(T)] = service;
+
+    public T? GetService<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>Makes this world current on this thread until the scope is disposed.</summary>
+    public WorldScope Enter()
+    {
+        if (enterDepth++ == 0)
+        {
+            outer = current;
+            current = this;
+            foreach (var a in ambients)
+            {
+                a.Enter();
+            }
+        }
+
+        return new WorldScope(this);
+    }
+
+    internal void Exit()
+    {
+        if (--enterDepth == 0)
+        {
+            for (var i = ambients.Count - 1; i >= 0; i--)
+            {
+                ambients[i].Exit();
+            }
+
+            current = outer;
+            outer = null;
+        }
+    }
+
+    public GameObject CreateObject(string name, GameObject? parent = null, bool active = true)
+    {
+        var go = new GameObject(this, name, nextObjectId++);
+        if (!active)
+        {
+            go.SetActive(false);
+        }
+
+        if (parent is null)
+        {
+            roots.Add(go);
+            go.RefreshHierarchy();
+        }
+        else
+        {
+            go.Transform.SetParent(parent.Transform, false);
+        }
+
+        return go;
+    }
+
+    /// <summary>Builds a template's object tree, placed under <paramref name="parent"/>.</summary>
+    public GameObject Instantiate(Prefab prefab, GameObject? parent = null)
+    {
+        var go = prefab.Build(this);
+        if (parent is not null)
+        {
+            go.Transform.SetParent(parent.Transform, false);
+        }
+
+        return go;
+    }
+
+    public GameObject? Instantiate(string resourcePath, GameObject? parent = null)
+    {
+        var prefab = Resources.Load(resourcePath);
+        if (prefab is null)
+        {
+            Log.Error($"Resource not found: {resourcePath}");
+            return null;
+        }
+
+        return Instantiate(prefab, parent);
+    }
+
+    /// <summary>Destroys the object and its children at the end of the current step.</summary>
+    public void Destroy(GameObject go)
+    {
+        if (!go.IsDestroyed && !destroyQueue.Contains(go))
+        {
+            destroyQueue.Add(go);
+        }
+    }
+
+    /// <summary>The first active, enabled component of type T in creation order.</summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var c in allComponents)
+        {
+            if (c is T t && !c.IsDestroyed && (includeInactive || c.IsActiveAndEnabled))
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        foreach (var c in allComponents)
+        {
+            if (c is T t && !c.IsDestroyed && (includeInactive || c.IsActiveAndEnabled))
+            {
+                results.Add(t);
+            }
+        }
+    }
+
+    public GameObject? FindByName(string name)
+    {
+        foreach (var c in allComponents)
+        {
+            if (c.GameObject.Name == name && !c.GameObject.IsDestroyed)
+            {
+                return c.GameObject;
+            }
+        }
+
+        foreach (var r in roots)
+        {
+            if (r.Name == name)
+            {
+                return r;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Runs one fixed step with the given input.</summary>
+    public void Step(InputFrame input)
+    {
+        using var scope = Enter();
+        Input.Begin(input);
+        Time.Advance();
+        RunStarts();
+        Physics.Step(Time.DeltaTime);
+        for (var i = 0; i < updaters.Count; i++)
+        {
+            var c = updaters[i];
+            if (c.Started && c.IsActiveAndEnabled)
+            {
+                c.Update();
+            }
+        }
+
+        Scheduler.Tick();
+        Tweens.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
+        for (var i = 0; i < lateUpdaters.Count; i++)
+        {
+            var c = lateUpdaters[i];
+            if (c.Started && c.IsActiveAndEnabled)
+            {
+                c.LateUpdate();
+            }
+        }
+
+        FlushDestroyed();
+        for (var i = 0; i < stepListeners.Count; i++)
+        {
+            stepListeners[i]();
+        }
+    }
+
+    /// <summary>The application lost (true) or regained (false) the foreground.</summary>
+    public void SetApplicationPause(bool paused)
+    {
+        using var scope = Enter();
+        IsPaused = paused;
+        ForEachActive(c => c.OnApplicationPause(paused));
+    }
+
+    public void Quit()
+    {
+        if (IsQuitting)
+        {
+            return;
+        }
+
+        using var scope = Enter();
+        IsQuitting = true;
+        ForEachActive(static c => c.OnApplicationQuit());
+    }
+
+    internal int NextComponentOrder() => nextComponentOrder++;
+
+    internal void OnParentChanged(GameObject go)
+    {
+        if (go.Parent is null)
+        {
+            if (!roots.Contains(go))
+            {
+                roots.Add(go);
+            }
+        }
+        else
+        {
+            roots.Remove(go);
+        }
+    }
+
+    internal void Register(Component c)
+    {
+        allComponents.Add(c);
+        var type = c.GetType();
+        if (LifecycleOverrides.Overrides(type, nameof(Component.Update)))
+        {
+            updaters.Add(c);
+        }
+
+        if (LifecycleOverrides.Overrides(type, nameof(Component.LateUpdate)))
+        {
+            lateUpdaters.Add(c);
+        }
+    }
+
+    internal void QueueStart(Component c)
+    {
+        if (!c.Started && !c.StartQueued)
+        {
+            c.StartQueued = true;
+            startQueue.Add(c);
+        }
+    }
+
+    private void RunStarts()
+    {
+        // Starts may create objects whose own starts wait for the next step.
+        var count = startQueue.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = startQueue[i];
+            c.StartQueued = false;
+            if (!c.Started && c.IsActiveAndEnabled)
+            {
+                c.Started = true;
+                c.Start();
+            }
+        }
+
+        startQueue.RemoveRange(0, count);
+    }
+
+    private void ForEachActive(Action<Component> action)
+    {
+        for (var i = 0; i < allComponents.Count; i++)
+        {
+            var c = allComponents[i];
+            if (c.IsActiveAndEnabled)
+            {
+                action(c);
+            }
+        }
+    }
+
+    private void FlushDestroyed()
+    {
+        if (destroyQueue.Count == 0)
+        {
+            return;
+        }
+
+        for (var i = 0; i < destroyQueue.Count; i++)
+        {
+            DestroyNow(destroyQueue[i]);
+        }
+
+        destroyQueue.Clear();
+        allComponents.RemoveAll(static c => c.IsDestroyed);
+        updaters.RemoveAll(static c => c.IsDestroyed);
+        lateUpdaters.RemoveAll(static c => c.IsDestroyed);
+    }
+
+    private void DestroyNow(GameObject go)
+    {
+        if (go.IsDestroyed)
+        {
+            return;
+        }
+
+        for (var i = go.Transform.ChildCount - 1; i >= 0; i--)
+        {
+            DestroyNow(go.Transform.GetChild(i).GameObject);
+        }
+
+        if (go.ActiveInHierarchy)
+        {
+            foreach (var c in go.Components)
+            {
+                if (c.Enabled && !c.IsDestroyed)
+                {
+                    c.InvokeDisable();
+                }
+            }
+        }
+
+        foreach (var c in go.Components)
+        {
+            Scheduler.StopAll(c);
+            if (c.Awoken)
+            {
+                c.OnDestroy();
+            }
+        }
+
+        go.MarkDestroyed();
+        Physics.RemoveAll(go);
+        Tweens.KillAll(go);
+        if (go.Transform.Parent is { } parent)
+        {
+            parent.RemoveChildForDestroy(go.Transform);
+        }
+        else
+        {
+            roots.Remove(go);
+        }
+    }
+}

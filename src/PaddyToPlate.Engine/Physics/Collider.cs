@@ -1,0 +1,34 @@
+using System.Numerics;
+using PaddyToPlate.Engine.Core;
+
+namespace PaddyToPlate.Engine.Physics;
+
+/// <summary>A shape the physics queries can find. Registered while enabled on an active object.</summary>
+public abstract class Collider : Component
+{
+    public bool IsTrigger { get; set; }
+
+    public Vector3 Center { get; set; }
+
+    /// <summary>Registration number; queries return colliders in this order.</summary>
+    internal int QueryId { get; set; } = -1;
+
+    internal long CellKey { get; set; } = long.MinValue;
+
+    internal bool IsLarge { get; set; }
+
+    public Rigidbody? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();
+
+    public Vector3 WorldCenter => Transform.TransformPoint(Center);
+
+    /// <summary>Radius of a sphere around <see cref="WorldCenter"/> that holds the whole shape.</summary>
+    public abstract float BoundingRadius { get; }
+
+    public abstract bool OverlapsSphere(Vector3 center, float radius);
+
+    public abstract bool Raycast(Ray ray, float maxDistance, out float distance);
+
+    protected internal override void OnEnable() => World.Physics.Add(this);
+
+    protected internal override void OnDisable() => World.Physics.Remove(this);
+}

@@ -1,0 +1,334 @@
+using System.Numerics;
+using PaddyToPlate.Engine.Core;
+
+namespace PaddyToPlate.Engine.Physics;
+
+/// <summary>
+/// Overlap and ray queries over the enabled colliders. Colliders live in a uniform grid (cells of
+/// <see cref="CellSize"/> units on the ground plane) refreshed once per step, so an overlap query
+/// only looks at the cells it touches, however many colliders the world holds. Shapes wider than
+/// a few cells are kept in a short list that every query checks.
+/// </summary>
+public sealed class PhysicsWorld
+{
+    public const float CellSize = 4f;
+    private const float LargeRadius = CellSize * 2f;
+
+    private readonly World world;
+    private readonly List<Collider> colliders = new();
+    private readonly List<Collider> large = new();
+    private readonly Dictionary<long, List<Collider>> cells = new();
+    private readonly Stack<List<Collider>> spareCells = new();
+    private readonly List<Rigidbody> bodies = new();
+    private readonly List<Collider> scratch = new();
+    private readonly List<Collider> triggerScratch = new();
+    private readonly List<Component> callbackScratch = new();
+    private long refreshedFrame = -1;
+    private int nextQueryId;
+
+    internal PhysicsWorld(World world) => this.world = world;
+
+    public int ColliderCount => colliders.Count;
+
+    /// <summary>Colliders whose shape touches the sphere, in registration order.</summary>
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = ~0, bool includeTriggers = true)
+    {
+        Refresh();
+        var start = results.Count;
+        var minX = CellOf(center.X - radius - LargeRadius);
+        var maxX = CellOf(center.X + radius + LargeRadius);
+        var minZ = CellOf(center.Z - radius - LargeRadius);
+        var maxZ = CellOf(center.Z + radius + LargeRadius);
+        for (var cx = minX; cx <= maxX; cx++)
+        {
+            for (var cz = minZ; cz <= maxZ; cz++)
+            {
+                if (cells.TryGetValue(Key(cx, cz), out var list))
+                {
+                    foreach (var c in list)
+                    {
+                        Consider(c, center, radius, results, layerMask, includeTriggers);
+                    }
+                }
+            }
+        }
+
+        foreach (var c in large)
+        {
+            Consider(c, center, radius, results, layerMask, includeTriggers);
+        }
+
+        SortById(results, start);
+        return results.Count - start;
+    }
+
+    public bool CheckSphere(Vector3 center, float radius, int layerMask = ~0)
+    {
+        scratch.Clear();
+        return OverlapSphere(center, radius, scratch, layerMask) > 0;
+    }
+
+    /// <summary>Every collider the ray meets within <paramref name="maxDistance"/>, nearest first.</summary>
+    public int RaycastAll(Ray ray, List<RaycastHit> results, float maxDistance = float.PositiveInfinity, int layerMask = ~0)
+    {
+        Refresh();
+        var start = results.Count;
+        var dir = ray.Direction.LengthSquared() > 0 ? Vector3.Normalize(ray.Direction) : Vector3.UnitZ;
+        var r = ray with { Direction = dir };
+        foreach (var c in colliders)
+        {
+            if ((layerMask & (1 << c.GameObject.Layer)) == 0)
+            {
+                continue;
+            }
+
+            if (c.Raycast(r, maxDistance, out var d))
+            {
+                results.Add(new RaycastHit(c, r.GetPoint(d), d));
+            }
+        }
+
+        // Insertion sort: hit lists are short and this keeps the query allocation-free.
+        for (var i = start + 1; i < results.Count; i++)
+        {
+            var hit = results[i];
+            var j = i - 1;
+            while (j >= start && results[j].Distance > hit.Distance)
+            {
+                results[j + 1] = results[j];
+                j--;
+            }
+
+            results[j + 1] = hit;
+        }
+
+        return results.Count - start;
+    }
+
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = ~0)
+    {
+        hit = default;
+        var found = false;
+        var dir = ray.Direction.LengthSquared() > 0 ? Vector3.Normalize(ray.Direction) : Vector3.UnitZ;
+        var r = ray with { Direction = dir };
+        Refresh();
+        foreach (var c in colliders)
+        {
+            if ((layerMask & (1 << c.GameObject.Layer)) != 0 && c.Raycast(r, maxDistance, out var d) && (!found || d < hit.Distance))
+            {
+                hit = new RaycastHit(c, r.GetPoint(d), d);
+                found = true;
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>True when something lies on the segment from <paramref name="start"/> to <paramref name="end"/>.</summary>
+    public bool Linecast(Vector3 start, Vector3 end, out RaycastHit hit, int layerMask = ~0)
+    {
+        var delta = end - start;
+        var length = delta.Length();
+        if (length <= 0f)
+        {
+            hit = default;
+            return false;
+        }
+
+        return Raycast(new Ray(start, delta / length), out hit, length, layerMask);
+    }
+
+    internal void Add(Collider c)
+    {
+        if (c.QueryId < 0)
+        {
+            c.QueryId = nextQueryId++;
+        }
+
+        var i = colliders.Count;
+        while (i > 0 && colliders[i - 1].QueryId > c.QueryId)
+        {
+            i--;
+        }
+
+        colliders.Insert(i, c);
+        c.CellKey = long.MinValue;
+        refreshedFrame = -1;
+    }
+
+    internal void Remove(Collider c)
+    {
+        colliders.Remove(c);
+        Unplace(c);
+    }
+
+    internal void AddBody(Rigidbody body) => bodies.Add(body);
+
+    internal void RemoveBody(Rigidbody body) => bodies.Remove(body);
+
+    internal void RemoveAll(GameObject go)
+    {
+        foreach (var component in go.Components)
+        {
+            if (component is Collider c)
+            {
+                Remove(c);
+            }
+            else if (component is Rigidbody b)
+            {
+                bodies.Remove(b);
+            }
+        }
+    }
+
+    internal void Step(float deltaTime)
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            bodies[i].Integrate(deltaTime);
+        }
+
+        refreshedFrame = -1;
+        DispatchTriggerStay();
+    }
+
+    private void DispatchTriggerStay()
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            if (!body.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var own = body.GameObject.GetComponent<Collider>();
+            if (own is null || !own.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            triggerScratch.Clear();
+            OverlapSphere(own.WorldCenter, own.BoundingRadius, triggerScratch);
+            foreach (var other in triggerScratch)
+            {
+                if (other == own || !other.IsTrigger || !own.OverlapsSphere(other.WorldCenter, 0f) && !other.OverlapsSphere(own.WorldCenter, own.BoundingRadius))
+                {
+                    continue;
+                }
+
+                Notify(other.GameObject, own);
+                Notify(body.GameObject, other);
+            }
+        }
+    }
+
+    private void Notify(GameObject target, Collider other)
+    {
+        callbackScratch.Clear();
+        target.GetComponents(callbackScratch);
+        foreach (var c in callbackScratch)
+        {
+            if (c.IsActiveAndEnabled && LifecycleOverrides.Overrides(c.GetType(), nameof(Component.OnTriggerStay)))
+            {
+                c.OnTriggerStay(other);
+            }
+        }
+    }
+
+    private void Consider(Collider c, Vector3 center, float radius, List<Collider> results, int layerMask, bool includeTriggers)
+    {
+        if ((layerMask & (1 << c.GameObject.Layer)) == 0 || (!includeTriggers && c.IsTrigger))
+        {
+            return;
+        }
+
+        if (c.OverlapsSphere(center, radius))
+        {
+            results.Add(c);
+        }
+    }
+
+    private void Refresh()
+    {
+        var frame = world.Time.FrameCount;
+        if (refreshedFrame == frame)
+        {
+            return;
+        }
+
+        refreshedFrame = frame;
+        foreach (var c in colliders)
+        {
+            var isLarge = c.BoundingRadius > LargeRadius;
+            var p = c.WorldCenter;
+            var key = isLarge ? long.MaxValue : Key(CellOf(p.X), CellOf(p.Z));
+            if (key == c.CellKey)
+            {
+                continue;
+            }
+
+            Unplace(c);
+            c.CellKey = key;
+            c.IsLarge = isLarge;
+            if (isLarge)
+            {
+                large.Add(c);
+            }
+            else
+            {
+                if (!cells.TryGetValue(key, out var list))
+                {
+                    list = spareCells.Count > 0 ? spareCells.Pop() : new List<Collider>();
+                    cells[key] = list;
+                }
+
+                list.Add(c);
+            }
+        }
+    }
+
+    private void Unplace(Collider c)
+    {
+        if (c.CellKey == long.MinValue)
+        {
+            return;
+        }
+
+        if (c.IsLarge)
+        {
+            large.Remove(c);
+        }
+        else if (cells.TryGetValue(c.CellKey, out var list))
+        {
+            list.Remove(c);
+            if (list.Count == 0)
+            {
+                cells.Remove(c.CellKey);
+                spareCells.Push(list);
+            }
+        }
+
+        c.CellKey = long.MinValue;
+    }
+
+    private static void SortById(List<Collider> list, int start)
+    {
+        for (var i = start + 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            var j = i - 1;
+            while (j >= start && list[j].QueryId > item.QueryId)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+
+            list[j + 1] = item;
+        }
+    }
+
+    private static int CellOf(float v) => (int)MathF.Floor(v / CellSize);
+
+    private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
+}

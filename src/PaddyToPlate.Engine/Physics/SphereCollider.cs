@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace PaddyToPlate.Engine.Physics;
+
+public sealed class SphereCollider : Collider
+{
+    public float Radius { get; set; } = 0.5f;
+
+    public float WorldRadius
+    {
+        get
+        {
+            var s = Transform.LossyScale;
+            return Radius * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
+        }
+    }
+
+    public override float BoundingRadius => WorldRadius;
+
+    public override bool OverlapsSphere(Vector3 center, float radius)
+    {
+        var r = WorldRadius + radius;
+        return Vector3.DistanceSquared(center, WorldCenter) <= r * r;
+    }
+
+    public override bool Raycast(Ray ray, float maxDistance, out float distance)
+    {
+        distance = 0f;
+        var oc = ray.Origin - WorldCenter;
+        var r = WorldRadius;
+        var b = Vector3.Dot(oc, ray.Direction);
+        var c = oc.LengthSquared() - (r * r);
+        var disc = (b * b) - c;
+        if (disc < 0f)
+        {
+            return false;
+        }
+
+        var sq = MathF.Sqrt(disc);
+        var t = -b - sq;
+        if (t < 0f)
+        {
+            t = -b + sq;
+        }
+
+        if (t < 0f || t > maxDistance)
+        {
+            return false;
+        }
+
+        distance = t;
+        return true;
+    }
+}
