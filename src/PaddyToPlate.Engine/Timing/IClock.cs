@@ -6,4 +6,10 @@ public interface IClock
     DateTime UtcNow { get; }
 
     DateTime LocalNow { get; }
+
+    /// <summary>
+    /// The zone that <see cref="LocalNow"/> is expressed in. Saved local times are converted through
+    /// it, so a clock with its own zone gets consistent round trips.
+    /// </summary>
+    TimeZoneInfo LocalZone => TimeZoneInfo.Local;
 }
