@@ -10,8 +10,8 @@ namespace PaddyToPlate.Engine.Core;
 /// <summary>
 /// One game world: its objects, clock, random numbers, input, physics, tweens and timed sequences.
 /// <see cref="Step"/> runs one fixed step in this order:
-/// input latched → time advanced → pending <c>Start</c> calls → physics (bodies move, trigger-stay
-/// callbacks) → <c>Update</c> → timed sequences and delayed calls → tweens → <c>LateUpdate</c> →
+/// input latched → time advanced → input processors (the widget layer claims presses) → pending
+/// <c>Start</c> calls → physics (bodies move, trigger-stay callbacks) → <c>Update</c> → timed sequences and delayed calls → tweens → <c>LateUpdate</c> →
 /// deferred destruction → step listeners (autosave and the like).
 /// </summary>
 public sealed class World
@@ -27,6 +27,7 @@ public sealed class World
     private readonly List<GameObject> destroyQueue = new();
     private readonly List<IAmbient> ambients = new();
     private readonly List<Action> stepListeners = new();
+    private readonly List<Action> inputProcessors = new();
     private readonly Dictionary<Type, object> services = new();
     private int nextObjectId;
     private int nextComponentOrder;
@@ -42,6 +43,7 @@ public sealed class World
         Scheduler = new Scheduler(Time);
         Physics = new PhysicsWorld(this);
         Tweens = new TweenEngine(this);
+        Scenes = new SceneManager(this);
     }
 
     /// <summary>The world whose step (or explicit <see cref="Enter"/> scope) is running on this thread.</summary>
@@ -67,6 +69,8 @@ public sealed class World
 
     public ResourceRegistry Resources { get; } = new();
 
+    public SceneManager Scenes { get; }
+
     public IReadOnlyList<GameObject> Roots => roots;
 
     /// <summary>Screen size in pixels, kept up to date by the host (window or headless).</summary>
@@ -88,6 +92,15 @@ public sealed class World
     }
 
     public void AddStepListener(Action listener) => stepListeners.Add(listener);
+
+    /// <summary>
+    /// Registers a handler that reads the step's input before any component does, so the widget
+    /// layer can claim a press (<see cref="InputState.PointerOverUi"/>) before game code looks at
+    /// the pointer. Handlers run in registration order, after the clock has advanced.
+    /// </summary>
+    public void AddInputProcessor(Action processor) => inputProcessors.Add(processor);
+
+    public void RemoveInputProcessor(Action processor) => inputProcessors.Remove(processor);
 
     public void SetService<T>(T service) where T : class => services[typeof(T)] = service;
 
@@ -229,6 +242,12 @@ public sealed class World
         using var scope = Enter();
         Input.Begin(input);
         Time.Advance();
+        Input.PointerOverUi = false;
+        for (var i = 0; i < inputProcessors.Count; i++)
+        {
+            inputProcessors[i]();
+        }
+
         RunStarts();
         Physics.Step(Time.DeltaTime);
         for (var i = 0; i < updaters.Count; i++)

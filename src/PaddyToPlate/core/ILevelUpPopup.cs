@@ -1,0 +1,6 @@
+namespace PaddyToPlate.Core;
+
+public interface ILevelUpPopup
+{
+    void ShowPopup();
+}

@@ -1,0 +1,85 @@
+using PaddyToPlate.Engine.Core;
+
+namespace PaddyToPlate.Core;
+
+/// <summary>
+/// A component with one instance per world, found lazily. The instance is kept per world (not in
+/// a process-wide static) so that two worlds in one process never share it.
+/// </summary>
+public abstract class SingletonComponent<T> : InitOnceComponent
+    where T : SingletonComponent<T>
+{
+    /// <summary>The instance in the running world, initialised on first read; null (and logged) when absent.</summary>
+    public static T? Instance => Resolve(Engine.Core.World.Current);
+
+    /// <summary>The instance without the " is nothing" log line, for optional lookups.</summary>
+    public static T? InstanceOrNull
+    {
+        get
+        {
+            var world = Engine.Core.World.CurrentOrNull;
+            if (world is null)
+            {
+                return null;
+            }
+
+            var found = Lookup(world);
+            found?.InitIfNeeded();
+            return found;
+        }
+    }
+
+    protected override void Awake()
+    {
+        using var scope = World.Enter();
+        if (Resolve(World) != this)
+        {
+            World.Log.Error(typeof(T).Name + " is duplicated");
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        var registry = World.GetService<SingletonRegistry>();
+        if (registry is not null && registry.TryGet(typeof(T), out var current) && current == this)
+        {
+            registry.Remove(typeof(T));
+        }
+    }
+
+    private static T? Resolve(Engine.Core.World world)
+    {
+        var found = Lookup(world);
+        if (found is null)
+        {
+            world.Log.Error(typeof(T).Name + " is nothing");
+            return null;
+        }
+
+        found.InitIfNeeded();
+        return found;
+    }
+
+    private static T? Lookup(Engine.Core.World world)
+    {
+        var registry = world.GetService<SingletonRegistry>();
+        if (registry is null)
+        {
+            registry = new SingletonRegistry();
+            world.SetService(registry);
+        }
+
+        if (registry.TryGet(typeof(T), out var known) && !known.IsDestroyed)
+        {
+            return (T)known;
+        }
+
+        var found = world.FindObjectOfType<T>(includeInactive: false);
+        if (found is not null)
+        {
+            registry.Set(typeof(T), found);
+        }
+
+        return found;
+    }
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Physics;
+using PaddyToPlate.Engine.Rendering;
+
+namespace PaddyToPlate.Tests.Engine;
+
+public sealed class TransformAndPhysicsTests
+{
+    [Fact]
+    public void Euler_angles_follow_the_left_handed_y_up_frame()
+    {
+        var yaw = MathUtil.FromEuler(0, 90, 0);
+        AssertClose(Vector3.UnitX, Vector3.Transform(Vector3.UnitZ, yaw));
+        var pitch = MathUtil.FromEuler(90, 0, 0);
+        AssertClose(-Vector3.UnitY, Vector3.Transform(Vector3.UnitZ, pitch));
+        var e = new Vector3(35, 120, 10);
+        AssertClose(e, MathUtil.ToEuler(MathUtil.FromEuler(e)), 0.01f);
+    }
+
+    [Fact]
+    public void Child_world_position_follows_parent_and_reparenting_keeps_world_pose()
+    {
+        var f = new EngineFixture();
+        var parent = f.World.CreateObject("parent");
+        parent.Transform.Position = new Vector3(10, 0, 0);
+        parent.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        parent.Transform.LocalScale = new Vector3(2, 2, 2);
+        var child = f.World.CreateObject("child", parent);
+        child.Transform.LocalPosition = new Vector3(0, 0, 1);
+        AssertClose(new Vector3(12, 0, 0), child.Transform.Position);
+
+        child.Transform.SetParent(null);
+        AssertClose(new Vector3(12, 0, 0), child.Transform.Position);
+        AssertClose(new Vector3(2, 2, 2), child.Transform.LocalScale);
+        Assert.Contains(child, f.World.Roots);
+    }
+
+    [Fact]
+    public void Overlap_sphere_finds_touching_shapes_in_registration_order()
+    {
+        var f = new EngineFixture();
+        var far = Add(f, new Vector3(50, 0, 50), 1f, "far");
+        var b = Add(f, new Vector3(1, 0, 0), 0.5f, "b");
+        var a = Add(f, new Vector3(-1, 0, 0), 0.5f, "a");
+        var box = f.World.CreateObject("box");
+        box.Transform.Position = new Vector3(0, 0, 3);
+        box.AddComponent(new BoxCollider { Size = new Vector3(2, 2, 2) });
+        var results = new List<Collider>();
+        f.World.Physics.OverlapSphere(Vector3.Zero, 1.0f, results);
+        Assert.Equal(new[] { "b", "a" }, results.Select(c => c.Name));
+
+        results.Clear();
+        f.World.Physics.OverlapSphere(new Vector3(0, 0, 1.5f), 0.6f, results);
+        Assert.Equal(new[] { "box" }, results.Select(c => c.Name));
+
+        // Moving an object moves it in the grid.
+        far.Transform.Position = Vector3.Zero;
+        f.Step();
+        results.Clear();
+        f.World.Physics.OverlapSphere(Vector3.Zero, 1.0f, results);
+        Assert.Equal(new[] { "far", "b", "a" }, results.Select(c => c.Name));
+
+        // A disabled collider is not found.
+        a.Enabled = false;
+        results.Clear();
+        f.World.Physics.OverlapSphere(Vector3.Zero, 1.0f, results);
+        Assert.DoesNotContain("a", results.Select(c => c.Name));
+    }
+
+    [Fact]
+    public void Ray_from_a_camera_hits_the_ground_under_the_screen_point()
+    {
+        var f = new EngineFixture();
+        var ground = f.World.CreateObject("ground");
+        ground.Tag = "Ground";
+        ground.AddComponent(new BoxCollider { Size = new Vector3(100, 1, 100), Center = new Vector3(0, -0.5f, 0) });
+        var camObject = f.World.CreateObject("camera");
+        camObject.Transform.Position = new Vector3(0, 10, -10);
+        camObject.Transform.LookAt(Vector3.Zero);
+        var camera = camObject.AddComponent(new Camera { FieldOfView = 60 });
+        var centre = new Vector2(f.World.ScreenWidth / 2f, f.World.ScreenHeight / 2f);
+        var ray = camera.ScreenPointToRay(centre);
+        Assert.True(f.World.Physics.Raycast(ray, out var hit));
+        Assert.Equal("Ground", hit.Collider.Tag);
+        AssertClose(Vector3.Zero, hit.Point, 0.01f);
+
+        var screen = camera.WorldToScreenPoint(new Vector3(3, 0, 2));
+        var back = f.World.Physics.Raycast(camera.ScreenPointToRay(new Vector2(screen.X, screen.Y)), out var hit2);
+        Assert.True(back);
+        AssertClose(new Vector3(3, 0, 2), hit2.Point, 0.01f);
+
+        camera.Orthographic = true;
+        camera.OrthographicSize = 6;
+        var top = camera.ViewportToWorldPoint(new Vector3(0.5f, 1f, 0f));
+        var bottom = camera.ViewportToWorldPoint(new Vector3(0.5f, 0f, 0f));
+        Assert.Equal(12f, Vector3.Distance(top, bottom), 3);
+    }
+
+    [Fact]
+    public void Bodies_move_by_velocity_and_trigger_stay_is_reported()
+    {
+        var f = new EngineFixture();
+        var zone = f.World.CreateObject("zone");
+        zone.AddComponent(new BoxCollider { Size = new Vector3(4, 4, 4), IsTrigger = true });
+        var counter = zone.AddComponent(new StayCounter());
+        var body = f.World.CreateObject("body");
+        body.Transform.Position = new Vector3(-5, 0, 0);
+        body.AddComponent(new SphereCollider { Radius = 0.5f });
+        var rb = body.AddComponent(new Rigidbody { Velocity = new Vector3(6, 0, 0) });
+        f.Step(60);
+        AssertClose(new Vector3(1, 0, 0), body.Transform.Position, 0.01f);
+        Assert.InRange(counter.Count, 30, 60);
+        rb.IsKinematic = true;
+        rb.MovePosition(new Vector3(20, 0, 0));
+        f.Step();
+        AssertClose(new Vector3(20, 0, 0), body.Transform.Position);
+    }
+
+    private static Collider Add(EngineFixture f, Vector3 at, float radius, string name)
+    {
+        var go = f.World.CreateObject(name);
+        go.Transform.Position = at;
+        return go.AddComponent(new SphereCollider { Radius = radius });
+    }
+
+    private static void AssertClose(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
+
+    private sealed class StayCounter : Component
+    {
+        public int Count { get; private set; }
+
+        protected internal override void OnTriggerStay(Collider other) => Count++;
+    }
+}
