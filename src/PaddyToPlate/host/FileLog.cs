@@ -1,0 +1,58 @@
+using PaddyToPlate.Engine.Logging;
+
+namespace PaddyToPlate.Host;
+
+/// <summary>
+/// Writes log lines to standard error and to "game.log" in the data folder (the previous run's log
+/// is kept as "game.log.1"). A log file that cannot be opened leaves standard error alone.
+/// </summary>
+public sealed class FileLog : ILog, IDisposable
+{
+    private readonly StreamWriter? file;
+    private readonly TextWriter console;
+
+    public FileLog(string? directory, TextWriter? console = null)
+    {
+        this.console = console ?? Console.Error;
+        if (directory is null)
+        {
+            return;
+        }
+
+        try
+        {
+            var path = Path.Combine(directory, "game.log");
+            if (File.Exists(path))
+            {
+                File.Copy(path, path + ".1", overwrite: true);
+            }
+
+            file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            Path = path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            this.console.WriteLine($"Log file not available in {directory}: {e.Message}");
+        }
+    }
+
+    public string? Path { get; }
+
+    public bool Quiet { get; set; }
+
+    public void Info(string line) => Write(line);
+
+    public void Error(string line) => Write(line);
+
+    public void Dispose() => file?.Dispose();
+
+    private void Write(string line)
+    {
+        if (!Quiet)
+        {
+            console.WriteLine(line);
+        }
+
+        file?.WriteLine(line);
+    }
+}
