@@ -1,0 +1,67 @@
+using System.Globalization;
+using PaddyToPlate.Engine.Storage;
+
+namespace PaddyToPlate.Core;
+
+/// <summary>
+/// The save data: one property per saved value, each bound to a fixed key with a default for an
+/// absent key, and change events raised after the write with the new value. Integer values are
+/// written through to the store at once; <see cref="Save"/> writes the two cached settings and
+/// flushes the store to disk. No setter clamps: callers test before they subtract.
+/// The values belong to the <see cref="UserDataState"/> bound to the calling thread.
+/// </summary>
+public static partial class UserData
+{
+    public const string FIELD_KEY_FORMAT = "KEY_OF_FIELD_{0}";
+    public const string STORE_KEY_FORMAT = "KEY_OF_STORE_{0}";
+    public const string FRUIT_UNLOCKED_KEY_FORMAT = "KEY_Fruit_{0}_Unlocked";
+    public const string CHARA_UNLOCKED_KEY_FORMAT = "Chara_{0}_Unlocked";
+
+    /// <summary>The bound store, for the few per-index values written to it directly.</summary>
+    public static IKeyValueStore Store => State.Store;
+
+    private static UserDataState State => UserDataState.Current;
+
+    /// <summary>Writes <see cref="IsMute"/> and <see cref="IsVibrate"/>, then flushes the whole store to disk.</summary>
+    public static void Save()
+    {
+        var state = State;
+        PrefsUtility.Save("IS_MUTE_KEY", IsMute);
+        PrefsUtility.Save("IS_VIBRATE_KEY", IsVibrate);
+        state.Store.Save();
+    }
+
+    /// <summary>Raises <see cref="OnUnlockedNewField"/> with the kind's number; stores nothing.</summary>
+    public static void UnlockNewField(int fruitIdx) => State.Raise(nameof(OnUnlockedNewField), fruitIdx);
+
+    public static event Action<int> OnUnlockedNewField
+    {
+        add => State.AddHandler(nameof(OnUnlockedNewField), value);
+        remove => State.RemoveHandler(nameof(OnUnlockedNewField), value);
+    }
+
+    public static string FruitUnlockedKey(int fieldType) => string.Format(CultureInfo.InvariantCulture, FRUIT_UNLOCKED_KEY_FORMAT, fieldType);
+
+    public static string CharaUnlockedKey(int skinIndex) => string.Format(CultureInfo.InvariantCulture, CHARA_UNLOCKED_KEY_FORMAT, skinIndex);
+
+    /// <summary>True once a field group of this kind has been unlocked ("KEY_Fruit_{0}_Unlocked" holds 1).</summary>
+    public static bool IsFruitUnlocked(int fieldType) => State.Store.GetInt(FruitUnlockedKey(fieldType), 0) == 1;
+
+    public static void SetFruitUnlocked(int fieldType) => State.Store.SetInt(FruitUnlockedKey(fieldType), 1);
+
+    /// <summary>True once the skin is owned ("Chara_{0}_Unlocked" holds 1).</summary>
+    public static bool IsCharaUnlocked(int skinIndex) => State.Store.GetInt(CharaUnlockedKey(skinIndex), 0) == 1;
+
+    public static void SetCharaUnlocked(int skinIndex) => State.Store.SetInt(CharaUnlockedKey(skinIndex), 1);
+
+    private static int ReadInt(string key, int defaultValue) => State.Store.GetInt(key, defaultValue);
+
+    private static void WriteInt(string key, int value) => State.Store.SetInt(key, value);
+
+    private static void WriteInt(string key, int value, string eventName)
+    {
+        var state = State;
+        state.Store.SetInt(key, value);
+        state.Raise(eventName, value);
+    }
+}

@@ -1,0 +1,98 @@
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Logging;
+using PaddyToPlate.Engine.Storage;
+using PaddyToPlate.Engine.Timing;
+
+namespace PaddyToPlate.Core;
+
+/// <summary>
+/// Everything behind the static <see cref="UserData"/> facade for one world: its store, clock, log,
+/// device, the cached settings and the event handlers. The facade reaches it through a per-thread
+/// binding, so two worlds in one process (tests) never share saved values or listeners.
+/// Bind it with <see cref="Bind"/> or register it with the world as an ambient, which binds it
+/// around every step.
+/// </summary>
+public sealed class UserDataState : IAmbient
+{
+    [ThreadStatic]
+    private static UserDataState? current;
+
+    private readonly Dictionary<string, Delegate> handlers = new(StringComparer.Ordinal);
+    private readonly Stack<UserDataState?> outerStates = new();
+
+    public UserDataState(IKeyValueStore store, IClock clock, ILog log, DeviceInfo device)
+    {
+        Store = store;
+        Clock = clock;
+        Log = log;
+        Device = device;
+    }
+
+    /// <summary>The state bound to this thread.</summary>
+    /// <exception cref="InvalidOperationException">Nothing is bound.</exception>
+    public static UserDataState Current => current ?? throw new InvalidOperationException(
+        "No save data is bound to this thread: create a UserDataState and bind it with UserDataState.Bind(...) "
+        + "or add it to the world as an ambient before using UserData, PrefsUtility or Define's device tests.");
+
+    public static UserDataState? CurrentOrNull => current;
+
+    public IKeyValueStore Store { get; }
+
+    public IClock Clock { get; }
+
+    public ILog Log { get; }
+
+    public DeviceInfo Device { get; }
+
+    /// <summary>The zone saved local times are converted through.</summary>
+    public TimeZoneInfo LocalZone => Clock.LocalZone;
+
+    // The two settings live in memory after their first read and reach the store only through UserData.Save().
+    internal bool? IsMuteCache { get; set; }
+
+    internal bool? IsVibrateCache { get; set; }
+
+    /// <summary>Makes <paramref name="state"/> current on this thread until the result is disposed.</summary>
+    public static IDisposable Bind(UserDataState state)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        var binding = new UserDataBinding(current);
+        current = state;
+        return binding;
+    }
+
+    internal static void Restore(UserDataState? previous) => current = previous;
+
+    void IAmbient.Enter()
+    {
+        outerStates.Push(current);
+        current = this;
+    }
+
+    void IAmbient.Exit() => current = outerStates.Count > 0 ? outerStates.Pop() : null;
+
+    internal void AddHandler<T>(string eventName, Action<T>? handler) =>
+        handlers[eventName] = Delegate.Combine(Slot<T>(eventName), handler)!;
+
+    internal void RemoveHandler<T>(string eventName, Action<T>? handler) =>
+        handlers[eventName] = Delegate.Remove(Slot<T>(eventName), handler) ?? (Action<T>)Empty;
+
+    internal void Raise<T>(string eventName, T value) => Slot<T>(eventName)(value);
+
+    // Every event starts with one empty handler, so raising one nobody listens to is safe.
+    private Action<T> Slot<T>(string eventName)
+    {
+        if (handlers.TryGetValue(eventName, out var existing))
+        {
+            return (Action<T>)existing;
+        }
+
+        Action<T> empty = Empty;
+        handlers[eventName] = empty;
+        return empty;
+    }
+
+    private static void Empty<T>(T value)
+    {
+    }
+}
