@@ -10,7 +10,7 @@ public sealed class SceneNavigator : SingletonComponent<SceneNavigator>
     public event Action<int> OnLoadedScene
     {
         add => onLoadedScene += value;
-        remove => onLoadedScene -= value;
+        remove => onLoadedScene = (onLoadedScene - value) ?? delegate { };
     }
 
     public string CurrentSceneName => World.Scenes.ActiveSceneName;

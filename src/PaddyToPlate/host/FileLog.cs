@@ -21,14 +21,14 @@ public sealed class FileLog : ILog, IDisposable
 
         try
         {
-            var path = Path.Combine(directory, "game.log");
+            var path = System.IO.Path.Combine(directory, "game.log");
             if (File.Exists(path))
             {
                 File.Copy(path, path + ".1", overwrite: true);
             }
 
             file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
-            Path = path;
+            FilePath = path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -36,7 +36,7 @@ public sealed class FileLog : ILog, IDisposable
         }
     }
 
-    public string? Path { get; }
+    public string? FilePath { get; }
 
     public bool Quiet { get; set; }
 
