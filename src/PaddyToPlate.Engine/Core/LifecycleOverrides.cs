@@ -11,7 +11,14 @@ internal static class LifecycleOverrides
     public static bool Overrides(Type type, string method) =>
         Cache.GetOrAdd((type, method), static key =>
         {
-            var m = key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
-            return m is not null && m.DeclaringType != typeof(Component);
+            foreach (var m in key.Item1.GetMethods(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public))
+            {
+                if (m.Name == key.Item2 && m.GetBaseDefinition().DeclaringType == typeof(Component) && m.DeclaringType != typeof(Component))
+                {
+                    return true;
+                }
+            }
+
+            return false;
         });
 }

@@ -1,3 +1,6 @@
+using PaddyToPlate.Services;
+using PaddyToPlate.Shell;
+
 namespace PaddyToPlate.Core;
 
 /// <summary>
@@ -22,15 +25,27 @@ public sealed class MainManager : SingletonComponent<MainManager>
         World.Scenes.DontDestroyOnLoad(GameObject);
         World.Time.TimeScale = 1f;
         World.Time.TargetFrameRate = 60;
-        World.CreateObject("SceneNavigator", GameObject).AddComponent<SceneNavigator>();
+        UserData.SetCharaUnlocked(0);
+
+        var navigator = World.CreateObject("SceneNavigator", GameObject);
+        navigator.AddComponent<SceneNavigator>();
+
+        var audio = World.CreateObject("AudioManager", GameObject);
+        audio.AddComponent<BGMManager>();
+        audio.AddComponent<SEManager>();
+
+        var analytic = World.CreateObject("AnalyticController", GameObject);
+        analytic.AddComponent<InitTracking>();
+        analytic.AddComponent<AdsManager>();
     }
 
     protected override void OnApplicationPause(bool paused)
     {
-        _ = paused;
+        if (paused)
+        {
+            UserData.Save();
+        }
     }
 
-    protected override void OnApplicationQuit()
-    {
-    }
+    protected override void OnApplicationQuit() => UserData.Save();
 }

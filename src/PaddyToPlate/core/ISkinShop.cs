@@ -1,0 +1,8 @@
+namespace PaddyToPlate.Core;
+
+public interface ISkinShop
+{
+    void ShowForScene(GameManager.SceneType scene);
+
+    void Hide();
+}

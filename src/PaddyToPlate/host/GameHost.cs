@@ -1,0 +1,313 @@
+using System.Numerics;
+using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Input;
+using PaddyToPlate.Engine.Logging;
+using PaddyToPlate.Engine.Rendering;
+using PaddyToPlate.Engine.Storage;
+using PaddyToPlate.Engine.Timing;
+using PaddyToPlate.Engine.Ui;
+using PaddyToPlate.Platform;
+using PaddyToPlate.SceneData;
+
+namespace PaddyToPlate.Host;
+
+/// <summary>
+/// Owns one game world and drives it step by step: the desktop window, the headless runner, the
+/// benchmarks and the scenario tests all play through it. The pointer helpers speak screen pixels
+/// (origin bottom-left, y up) like the real input.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    public const string GameSceneName = "Game";
+
+    private readonly float autosaveSeconds;
+    private double lastAutosave;
+    private InputFrame input;
+
+    private GameHost(GameHostConfig config)
+    {
+        Log = config.Log ?? new MemoryLog();
+        Clock = config.Clock ?? new ManualClock();
+        Store = config.Store ?? new MemoryKeyValueStore();
+        Device = config.Device ?? new DeviceInfo(540, 960);
+        DataDirectory = config.DataDirectory;
+        World = new World(Clock, new GameRandom(config.Seed), Log)
+        {
+            ScreenWidth = Device.ScreenWidth,
+            ScreenHeight = Device.ScreenHeight,
+        };
+        if (Clock is StepClock stepClock)
+        {
+            stepClock.Attach(World);
+        }
+
+        autosaveSeconds = config.AutosaveSeconds;
+        SaveState = new UserDataState(Store, Clock, Log, Device);
+        World.AddAmbient(SaveState);
+        World.SetService(Device);
+        Platform = config.Platform ?? HeadlessPlatform(World, config.DataDirectory, config.Seed);
+        World.SetService(Platform);
+        SceneResources.RegisterClips(World.Resources);
+        World.AddStepListener(Autosave);
+        input = InputFrame.Idle(new Vector2(Device.ScreenWidth / 2f, Device.ScreenHeight / 2f));
+
+        MainManager.CreateSelf(World);
+        if (config.BuildScene)
+        {
+            World.Scenes.Register(GameSceneName, GameScene.Build);
+            using var scope = World.Enter();
+            SceneNavigator.Instance?.LoadScene(GameSceneName);
+        }
+    }
+
+    public World World { get; }
+
+    public ILog Log { get; }
+
+    public IClock Clock { get; }
+
+    public IKeyValueStore Store { get; }
+
+    public DeviceInfo Device { get; }
+
+    public UserDataState SaveState { get; }
+
+    public PlatformServices Platform { get; }
+
+    public string? DataDirectory { get; }
+
+    /// <summary>Called with every step's input before the step runs (recording).</summary>
+    public Action<long, InputFrame>? InputObserver { get; set; }
+
+    public long Frame => World.Time.FrameCount;
+
+    public InputFrame CurrentInput => input;
+
+    public static GameHost Create(GameHostConfig config) => new(config);
+
+    /// <summary>A fresh headless world on an empty memory store: the usual start of a scenario test.</summary>
+    public static GameHost CreateFresh(ulong seed = 1, IKeyValueStore? store = null, IClock? clock = null) =>
+        new(new GameHostConfig { Seed = seed, Store = store, Clock = clock });
+
+    /// <summary>Runs one step with <paramref name="frame"/> as the player's input.</summary>
+    public void Step(InputFrame frame)
+    {
+        input = frame;
+        InputObserver?.Invoke(World.Time.FrameCount, frame);
+        World.Step(frame);
+        if (Clock is ManualClock manual)
+        {
+            manual.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / GameTime.StepsPerSecond));
+        }
+    }
+
+    /// <summary>Runs <paramref name="count"/> steps holding the current input.</summary>
+    public void StepFrames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Step(input);
+        }
+    }
+
+    public void RunSeconds(float seconds) => StepFrames((int)MathF.Round(seconds * GameTime.StepsPerSecond));
+
+    public void MovePointer(Vector2 screen) => input = input with { Pointer = screen };
+
+    /// <summary>Puts the pointer down at a screen point and runs one step.</summary>
+    public void Press(Vector2 screen)
+    {
+        input = input with { Pointer = screen, PointerDown = true };
+        Step(input);
+    }
+
+    /// <summary>Keeps the pointer down (optionally moving it) for <paramref name="frames"/> steps.</summary>
+    public void Hold(int frames, Vector2? screen = null)
+    {
+        input = input with { Pointer = screen ?? input.Pointer, PointerDown = true };
+        StepFrames(frames);
+    }
+
+    public void Release()
+    {
+        input = input with { PointerDown = false };
+        Step(input);
+    }
+
+    /// <summary>A press and release at one point, as a tap on a button.</summary>
+    public void Tap(Vector2 screen)
+    {
+        Press(screen);
+        Release();
+    }
+
+    /// <summary>Taps the centre of a button's widget (through the real pointer path).</summary>
+    public void Tap(Button button)
+    {
+        var root = button.GetComponentInParent<UiRoot>() ?? throw new InvalidOperationException($"{button.Name} is not under a UI root");
+        var widget = button.Area ?? button.GetComponent<Widget>() ?? throw new InvalidOperationException($"{button.Name} has no widget");
+        Tap(root.ReferenceToScreen(widget.ReferencePosition));
+    }
+
+    /// <summary>Holds an intent key (Action, Cancel) for one step, then lets it go.</summary>
+    public void PressKey(GameKeys key)
+    {
+        Step(input with { Keys = input.Keys | key });
+        input = input with { Keys = input.Keys & ~key };
+        Step(input);
+    }
+
+    /// <summary>
+    /// Steers <paramref name="mover"/> to <paramref name="target"/> the way a player drags: the
+    /// finger goes down mid-screen and slides over the ground toward the target, re-gripping when
+    /// it nears the edge of the screen. Returns whether the mover arrived within the tolerance.
+    /// </summary>
+    public bool DragTo(Transform mover, Vector3 target, Camera camera, float tolerance = 0.4f, int maxSteps = 6000)
+    {
+        var centre = new Vector2(World.ScreenWidth / 2f, World.ScreenHeight * 0.45f);
+        var regrip = true;
+        var finger = centre;
+        for (var i = 0; i < maxSteps; i++)
+        {
+            var to = target - mover.Position;
+            to.Y = 0;
+            if (to.Length() <= tolerance)
+            {
+                Release();
+                return true;
+            }
+
+            if (regrip)
+            {
+                finger = centre;
+                Press(finger);
+                regrip = false;
+                continue;
+            }
+
+            // Slide the finger's ground point a little toward the target each step.
+            var ground = GroundUnder(camera, finger) ?? mover.Position;
+            var next = ground + (Vector3.Normalize(to) * MathF.Min(0.08f, to.Length()));
+            var screen = camera.WorldToScreenPoint(next);
+            finger = new Vector2(screen.X, screen.Y);
+            if (finger.X < 20 || finger.Y < 20 || finger.X > World.ScreenWidth - 20 || finger.Y > World.ScreenHeight * 0.8f)
+            {
+                Release();
+                regrip = true;
+                continue;
+            }
+
+            input = input with { Pointer = finger, PointerDown = true };
+            Step(input);
+        }
+
+        Release();
+        return false;
+    }
+
+    /// <summary>Lets the player stand still (pointer up) for <paramref name="frames"/> steps.</summary>
+    public void Idle(int frames)
+    {
+        input = input with { PointerDown = false, Keys = GameKeys.None, Move = Vector2.Zero };
+        StepFrames(frames);
+    }
+
+    public void SetPause(bool paused)
+    {
+        World.SetApplicationPause(paused);
+        if (paused)
+        {
+            Flush();
+        }
+    }
+
+    /// <summary>Quits the world (saving) and flushes the store.</summary>
+    public void Quit()
+    {
+        World.Quit();
+        Flush();
+    }
+
+    public T? Find<T>() where T : class
+    {
+        using var scope = World.Enter();
+        return World.FindObjectOfType<T>(includeInactive: true);
+    }
+
+    public GameObject? FindObject(string name)
+    {
+        using var scope = World.Enter();
+        return World.FindByName(name);
+    }
+
+    /// <summary>Runs game code against this world's state (saved data, singletons).</summary>
+    public T With<T>(Func<T> read)
+    {
+        using var scope = World.Enter();
+        return read();
+    }
+
+    public void With(Action act)
+    {
+        using var scope = World.Enter();
+        act();
+    }
+
+    public void Dispose()
+    {
+        if (!World.IsQuitting)
+        {
+            Quit();
+        }
+
+        (Log as IDisposable)?.Dispose();
+    }
+
+    /// <summary>Local stand-ins for every service; adverts close by themselves after a few seconds.</summary>
+    public static PlatformServices HeadlessPlatform(World world, string? dataDirectory, ulong seed) =>
+        PlatformServices.CreateLocal(
+            world,
+            dataDirectory ?? NoFilesFolder,
+            new RecordingAudioOutput(world),
+            ServiceSettings.Defaults,
+            new GameRandom(seed ^ 0x5EED_AD5UL),
+            new SimulatedAdOptions { AutoCloseAfter = 6f });
+
+    // A world with no data folder keeps its settings and analytics to itself.
+    private static string NoFilesFolder => Path.Combine(Path.GetTempPath(), "paddy-to-plate-no-files", "none");
+
+    private static Vector3? GroundUnder(Camera camera, Vector2 screen)
+    {
+        var ray = camera.ScreenPointToRay(screen);
+        if (MathF.Abs(ray.Direction.Y) < 1e-5f)
+        {
+            return null;
+        }
+
+        var t = -ray.Origin.Y / ray.Direction.Y;
+        return t > 0 ? ray.GetPoint(t) : null;
+    }
+
+    private void Flush()
+    {
+        try
+        {
+            Store.Save();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Could not write the save: " + e.Message);
+        }
+    }
+
+    private void Autosave()
+    {
+        var now = World.Time.UnscaledTime;
+        if (Store.IsDirty && now - lastAutosave >= autosaveSeconds)
+        {
+            lastAutosave = now;
+            Flush();
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Logging;
+using PaddyToPlate.Engine.Storage;
+using PaddyToPlate.Engine.Timing;
+using PaddyToPlate.Platform;
+
+namespace PaddyToPlate.Host;
+
+/// <summary>Everything a world is built from. Missing pieces get headless stand-ins.</summary>
+public sealed class GameHostConfig
+{
+    public IKeyValueStore? Store { get; init; }
+
+    public IClock? Clock { get; init; }
+
+    public ulong Seed { get; init; } = 1;
+
+    public ILog? Log { get; init; }
+
+    public DeviceInfo? Device { get; init; }
+
+    public PlatformServices? Platform { get; init; }
+
+    /// <summary>Folder of the save, the logs and the settings files; null for a world with no files.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>Seconds between flushes of a changed store (a window can close by a crash or power loss).</summary>
+    public float AutosaveSeconds { get; init; } = 5f;
+
+    /// <summary>Build the game scene (false gives the application object alone).</summary>
+    public bool BuildScene { get; init; } = true;
+}

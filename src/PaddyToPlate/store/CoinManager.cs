@@ -1,0 +1,76 @@
+using System.Collections;
+using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Timing;
+using PaddyToPlate.Engine.Ui;
+using PaddyToPlate.Shell;
+
+namespace PaddyToPlate.Store;
+
+/// <summary>The coin balance in the top bar; follows the balance while shown and counts credits up.</summary>
+public sealed class CoinManager : Engine.Core.Component
+{
+    private Coroutine? countUp;
+
+    public Label? CoinText { get; set; }
+
+    public SpriteWidget? CoinIcon { get; set; }
+
+    public void ChangeCoin(int value)
+    {
+        _ = value;
+        if (CoinText is not null)
+        {
+            CoinText.Text = Define.ConvertCoinView(UserData.Coins, 2);
+        }
+    }
+
+    public void ShowCoin(bool show)
+    {
+        CoinText?.GameObject.SetActive(show);
+        CoinIcon?.GameObject.SetActive(show);
+    }
+
+    /// <summary>Credits <paramref name="value"/> at once and lets the label count up to it over a second.</summary>
+    public void UpdateCoin(int value)
+    {
+        var start = UserData.Coins;
+        var total = start + value;
+        StopCoroutine(countUp);
+        UserData.Coins = total;
+        countUp = StartCoroutine(IncreaseAnimation(start, total, 1f));
+    }
+
+    protected override void OnEnable()
+    {
+        UserData.OnUpdateCoin += ChangeCoin;
+        ChangeCoin(UserData.Coins);
+    }
+
+    protected override void OnDisable() => UserData.OnUpdateCoin -= ChangeCoin;
+
+    private IEnumerator IncreaseAnimation(int start, int total, float duration)
+    {
+        // The balance is already stored; while counting, the label shows the running figure.
+        UserData.OnUpdateCoin -= ChangeCoin;
+        var rate = 1f / duration;
+        var i = 0f;
+        while (i < 1f)
+        {
+            i += rate * World.Time.DeltaTime;
+            var shown = (int)Math.Round(start + (Math.Min(i, 1f) * (total - start)), MidpointRounding.AwayFromZero);
+            if (CoinText is not null)
+            {
+                CoinText.Text = Define.ConvertCoinView(Math.Min(shown, total), 2);
+            }
+
+            CustomVibration.Do(EVibrationType.VibrateSuperLight_Peek, false);
+            yield return null;
+        }
+
+        if (IsActiveAndEnabled)
+        {
+            UserData.OnUpdateCoin += ChangeCoin;
+            ChangeCoin(UserData.Coins);
+        }
+    }
+}

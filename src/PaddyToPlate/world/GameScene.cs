@@ -1,0 +1,52 @@
+using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Core;
+
+namespace PaddyToPlate.SceneData;
+
+/// <summary>
+/// Builds the one game scene: the four areas, the interface and the game manager wired to them.
+/// The game manager's object is activated last, when every reference it needs is in place.
+/// </summary>
+public static class GameScene
+{
+    public static void Build(World world)
+    {
+        var farm = FarmArea.Build(world);
+        var sea = SeaArea.Build(world);
+        var store = StoreArea.Build(world);
+        var bar = BarArea.Build(world);
+        var hud = HudBuilder.Build(world);
+
+        var managerObject = world.CreateObject("GameManager", active: false);
+        var gm = managerObject.AddComponent<GameManager>();
+        gm.FarmList.AddRange(farm.Shown);
+        gm.SeaList.AddRange(sea.Shown);
+        gm.StoreList.AddRange(store.Shown);
+        gm.BarList.AddRange(bar.Shown);
+        gm.BarList.Add(hud.QuitBarButton.GameObject);
+        gm.HideOnBarList.Add(hud.TopBar.GameObject);
+        gm.HideOnBarList.Add(hud.AreaButtonGrid.GameObject);
+        gm.GameLevelLabel = hud.GameLevelLabel;
+        gm.ListButton.Add(hud.FarmButton.GameObject);
+        gm.ListButton.Add(hud.SeaButton.GameObject);
+        gm.ListButton.Add(hud.StoreButton.GameObject);
+        gm.SeaButton = hud.SeaButton.GameObject;
+        gm.ButtonGrid = hud.AreaButtonGrid;
+        gm.CookingButton = hud.CookingButton.GameObject;
+        gm.SpecialTimerGroup = hud.SpecialTimerGroup.GameObject;
+        gm.HandFarmButton = hud.HandAtFarmButton.GameObject;
+        gm.DragTutorial = hud.DragTutorial;
+
+        hud.FarmButton.OnClick += gm.OnButtonFarmClick;
+        hud.SeaButton.OnClick += gm.OnButtonSeaClick;
+        hud.StoreButton.OnClick += gm.OnButtonStoreClick;
+        hud.CookingButton.OnClick += gm.OnButtonBarClick;
+        hud.QuitBarButton.OnClick += gm.OnButtonQuitBarClick;
+
+        // Every area starts hidden but the Farm; the game manager shows the Farm when it starts.
+        gm.ShowSea(false);
+        gm.ShowStore(false);
+        gm.ShowBar(false);
+        managerObject.SetActive(true);
+    }
+}

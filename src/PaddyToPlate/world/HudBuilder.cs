@@ -1,0 +1,77 @@
+using System.Numerics;
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Rendering;
+using PaddyToPlate.Engine.Ui;
+using PaddyToPlate.Store;
+
+namespace PaddyToPlate.SceneData;
+
+/// <summary>Builds the top bar, the area buttons and the overlays, laid out on the 640 × 960 reference screen.</summary>
+public static class HudBuilder
+{
+    private static readonly Color4 Cream = new(1f, 0.97f, 0.88f, 1f);
+
+    public static Hud Build(World world)
+    {
+        var uiObject = world.CreateObject("UI");
+        var root = uiObject.AddComponent<UiRoot>();
+
+        var topBar = SceneKit.Widget<UiPanel>(world, "TopBar", uiObject, new Vector2(0, 440), new Vector2(640, 80));
+        topBar.Color = new Color4(0.27f, 0.45f, 0.25f, 0.85f);
+        var coinIcon = SceneKit.Sprite(world, "CoinIcon", topBar.GameObject, new Vector2(-270, 0), new Vector2(52, 52), "icon_coin");
+        var coinText = SceneKit.Text(world, "CoinText", topBar.GameObject, new Vector2(-150, 0), "500", 36, Cream, 180);
+        coinText.Alignment = LabelAlignment.Left;
+        coinText.Outline = true;
+        var coins = topBar.GameObject.AddComponent<CoinManager>();
+        coins.CoinText = coinText;
+        coins.CoinIcon = coinIcon;
+        var level = SceneKit.Text(world, "GameLevelLabel", topBar.GameObject, new Vector2(200, 0), "Game Lv.1", 30, Cream, 220);
+        level.Outline = true;
+
+        var gridObject = SceneKit.Node(world, "AreaButtons", uiObject, new Vector3(0, -400, 0));
+        var grid = gridObject.AddComponent<Grid>();
+        grid.CellWidth = 150;
+        grid.CellHeight = 120;
+        grid.Centered = true;
+        var farm = AreaButton(world, gridObject, "ButtonFarm", "btn_farm");
+        var sea = AreaButton(world, gridObject, "ButtonSea", "btn_sea");
+        var store = AreaButton(world, gridObject, "ButtonStore", "btn_store");
+        grid.Reposition();
+
+        var hand = SceneKit.Sprite(world, "HandFarmButton", gridObject, new Vector2(40, 60), new Vector2(80, 80), "hand");
+        hand.GameObject.SetActive(false);
+
+        var cooking = SceneKit.ButtonSprite(world, "ButtonCooking", uiObject, new Vector2(250, -250), new Vector2(120, 120), "btn_cooking");
+        cooking.GameObject.SetActive(false);
+        var timers = SceneKit.Widget<UiPanel>(world, "SpecialTimerGroup", uiObject, new Vector2(-250, 330), new Vector2(120, 200));
+        timers.Color = Color4.Clear;
+
+        var quitBar = SceneKit.ButtonSprite(world, "ButtonQuitBar", uiObject, new Vector2(260, 380), new Vector2(90, 90), "btn_close");
+        quitBar.GameObject.SetActive(false);
+
+        var drag = SceneKit.Widget<UiPanel>(world, "DragTutorial", uiObject, new Vector2(0, -120), new Vector2(420, 160), active: false);
+        drag.Color = new Color4(0f, 0f, 0f, 0.35f);
+        SceneKit.Text(world, "DragText", drag.GameObject, new Vector2(0, 40), "Drag to move", 32, Cream, 400);
+        SceneKit.Sprite(world, "DragHand", drag.GameObject, new Vector2(0, -30), new Vector2(80, 80), "hand");
+
+        return new Hud
+        {
+            Root = root,
+            TopBar = topBar,
+            GameLevelLabel = level,
+            Coins = coins,
+            FarmButton = farm,
+            SeaButton = sea,
+            StoreButton = store,
+            AreaButtonGrid = grid,
+            CookingButton = cooking,
+            QuitBarButton = quitBar,
+            HandAtFarmButton = hand,
+            DragTutorial = drag,
+            SpecialTimerGroup = timers,
+        };
+    }
+
+    private static Button AreaButton(World world, GameObject grid, string name, string sprite) =>
+        SceneKit.ButtonSprite(world, name, grid, Vector2.Zero, new Vector2(130, 110), sprite);
+}
