@@ -1,0 +1,7 @@
+namespace PaddyToPlate.Platform;
+
+/// <summary>The device's plain, untyped vibration.</summary>
+public interface IVibrator
+{
+    void Vibrate();
+}
