@@ -31,7 +31,7 @@ public sealed class Coroutine
 
     internal object? Wait { get; set; }
 
-    internal float Remaining { get; set; } = -1f;
+    internal double Remaining { get; set; } = -1d;
 
     internal long LastTick { get; set; }
 
@@ -69,7 +69,7 @@ public sealed class Coroutine
             }
 
             Wait = current;
-            Remaining = -1f;
+            Remaining = -1d;
             return true;
         }
 

@@ -9,7 +9,7 @@ namespace PaddyToPlate.Engine.Timing;
 /// </summary>
 public sealed class Scheduler
 {
-    private const float Epsilon = 1e-5f;
+    private const double Epsilon = 1e-6;
     private readonly List<Coroutine> running = new();
     private readonly GameTime time;
 

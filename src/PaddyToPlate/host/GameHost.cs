@@ -46,7 +46,7 @@ public sealed class GameHost : IDisposable
         SaveState = new UserDataState(Store, Clock, Log, Device);
         World.AddAmbient(SaveState);
         World.SetService(Device);
-        Platform = config.Platform ?? HeadlessPlatform(World, config.DataDirectory, config.Seed);
+        Platform = config.Platform ?? config.PlatformFactory?.Invoke(World) ?? HeadlessPlatform(World, config.DataDirectory, config.Seed);
         World.SetService(Platform);
         SceneResources.RegisterClips(World.Resources);
         World.AddStepListener(Autosave);
@@ -81,6 +81,9 @@ public sealed class GameHost : IDisposable
     public Action<long, InputFrame>? InputObserver { get; set; }
 
     public long Frame => World.Time.FrameCount;
+
+    /// <summary>Raised once when the host is disposed (recordings close then).</summary>
+    public event Action Disposed = delegate { };
 
     public InputFrame CurrentInput => input;
 
@@ -261,18 +264,23 @@ public sealed class GameHost : IDisposable
             Quit();
         }
 
-        (Log as IDisposable)?.Dispose();
+        Disposed();
+        Disposed = delegate { };
     }
 
     /// <summary>Local stand-ins for every service; adverts close by themselves after a few seconds.</summary>
     public static PlatformServices HeadlessPlatform(World world, string? dataDirectory, ulong seed) =>
+        LocalPlatform(world, dataDirectory, new RecordingAudioOutput(world), seed);
+
+    /// <summary>Local services over the given audio output; settings from the data folder when there is one.</summary>
+    public static PlatformServices LocalPlatform(World world, string? dataDirectory, IAudioOutput audio, ulong seed, SimulatedAdOptions? ads = null) =>
         PlatformServices.CreateLocal(
             world,
             dataDirectory ?? NoFilesFolder,
-            new RecordingAudioOutput(world),
-            ServiceSettings.Defaults,
+            audio,
+            dataDirectory is null ? ServiceSettings.Defaults : ServiceSettings.Load(dataDirectory, Environment.GetEnvironmentVariable, world.Log),
             new GameRandom(seed ^ 0x5EED_AD5UL),
-            new SimulatedAdOptions { AutoCloseAfter = 6f });
+            ads ?? new SimulatedAdOptions { AutoCloseAfter = 6f });
 
     // A world with no data folder keeps its settings and analytics to itself.
     private static string NoFilesFolder => Path.Combine(Path.GetTempPath(), "paddy-to-plate-no-files", "none");

@@ -21,6 +21,9 @@ public sealed class GameHostConfig
 
     public PlatformServices? Platform { get; init; }
 
+    /// <summary>Builds the platform services once the world exists (the window's audio and adverts).</summary>
+    public Func<World, PlatformServices>? PlatformFactory { get; init; }
+
     /// <summary>Folder of the save, the logs and the settings files; null for a world with no files.</summary>
     public string? DataDirectory { get; init; }
 

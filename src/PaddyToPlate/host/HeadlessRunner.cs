@@ -1,0 +1,178 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Input;
+using PaddyToPlate.Engine.Storage;
+using PaddyToPlate.Engine.Timing;
+using PaddyToPlate.Platform;
+
+namespace PaddyToPlate.Host;
+
+/// <summary>
+/// Everything the game does without a window: --help, option errors, --print-save and --headless
+/// runs (with --record / --replay). The desktop calls <see cref="TryRun"/> first and opens its
+/// window only when this returns null.
+/// </summary>
+public static class HeadlessRunner
+{
+    public const int DefaultFrames = 600;
+
+    /// <summary>Handles the run if no window is needed; returns its exit code, or null to open the window.</summary>
+    public static int? TryRun(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, out GameOptions? options)
+    {
+        options = GameOptions.Parse(args, out var error);
+        if (options is null)
+        {
+            stderr.WriteLine("error: " + error);
+            stderr.WriteLine(GameOptions.Usage);
+            return 2;
+        }
+
+        if (options.Help)
+        {
+            stdout.WriteLine(GameOptions.Usage);
+            return 0;
+        }
+
+        if (options.PrintSave)
+        {
+            return PrintSave(options, stdout, stderr);
+        }
+
+        return options.Headless ? Run(options, stdout, stderr) : null;
+    }
+
+    /// <summary>Prepares the data folder, or says why it cannot be used.</summary>
+    public static string? PrepareDataDirectory(GameOptions options, TextWriter stderr)
+    {
+        try
+        {
+            return DataDirectory.ResolveAndCreate(options.DataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            stderr.WriteLine($"error: the data folder cannot be used: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Builds the host the window or the headless run plays with, from the options.</summary>
+    public static GameHost? CreateHost(GameOptions options, string dataDir, FileLog log, TextWriter stderr, Func<World, PlatformServices>? platform, out InputReplay? replay)
+    {
+        replay = null;
+        if (options.ReplayPath is not null)
+        {
+            try
+            {
+                using var reader = new StreamReader(options.ReplayPath);
+                replay = InputReplay.Parse(reader, out var replayError);
+                if (replay is null)
+                {
+                    stderr.WriteLine("error: " + replayError);
+                    return null;
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                stderr.WriteLine($"error: cannot read {options.ReplayPath}: {e.Message}");
+                return null;
+            }
+        }
+
+        var deterministic = options.RecordPath is not null || replay is not null;
+        IClock clock = deterministic ? new StepClock(replay?.ClockStartUtc ?? DateTime.UtcNow) : SystemClock.Instance;
+        var seed = options.Seed ?? replay?.Seed ?? (ulong)clock.UtcNow.Ticks;
+        var device = new DeviceInfo(options.Width, options.Height, "Desktop", DeviceInfo.DetectLanguage(options.Lang ?? replay?.Lang));
+        var store = new FileKeyValueStore(dataDir, log);
+        var config = new GameHostConfig
+        {
+            Store = store,
+            Clock = clock,
+            Seed = seed,
+            Log = log,
+            Device = device,
+            DataDirectory = dataDir,
+            PlatformFactory = platform,
+        };
+        var host = GameHost.Create(config);
+        if (options.RecordPath is not null)
+        {
+            var start = clock is StepClock step ? step.StartUtc : clock.UtcNow;
+            var recorder = new InputRecorder(new StreamWriter(options.RecordPath), seed, start, device.ScreenWidth, device.ScreenHeight, device.Language);
+            host.InputObserver = recorder.Record;
+            host.Disposed += recorder.Dispose;
+        }
+
+        return host;
+    }
+
+    /// <summary>A digest of everything saved, so two runs can be compared.</summary>
+    public static string Digest(IKeyValueStore store)
+    {
+        var text = new StringBuilder();
+        foreach (var (key, value) in store.Entries.OrderBy(e => e.Key, StringComparer.Ordinal))
+        {
+            text.Append(key).Append('=').Append(value.Kind switch
+            {
+                StoreValueKind.Int => value.Int.ToString(CultureInfo.InvariantCulture),
+                StoreValueKind.Float => value.Float.ToString("R", CultureInfo.InvariantCulture),
+                _ => value.Text,
+            }).Append('\n');
+        }
+
+        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())))[..16];
+    }
+
+    private static int Run(GameOptions options, TextWriter stdout, TextWriter stderr)
+    {
+        var dataDir = PrepareDataDirectory(options, stderr);
+        if (dataDir is null)
+        {
+            return 1;
+        }
+
+        using var log = new FileLog(dataDir, stderr) { Quiet = true };
+        using var host = CreateHost(options, dataDir, log, stderr, w => GameHost.LocalPlatform(w, dataDir, new SilentAudioOutput(), options.Seed ?? 1), out var replay);
+        if (host is null)
+        {
+            return 2;
+        }
+
+        var frames = options.Frames ?? (int?)replay?.Length ?? DefaultFrames;
+        var watch = Stopwatch.StartNew();
+        var idle = host.CurrentInput;
+        for (var i = 0; i < frames; i++)
+        {
+            host.Step(replay?.FrameAt(i) ?? idle);
+        }
+
+        watch.Stop();
+        host.Quit();
+        var summary = host.With(() => $"coins {UserData.Coins}, level {UserData.GameLevel}, tutorial {UserData.TutorialIndex}");
+        stdout.WriteLine(FormattableString.Invariant(
+            $"ran {frames} steps ({frames / 60.0:0.##} s of game time) in {watch.Elapsed.TotalMilliseconds:0} ms; {summary}; state {Digest(host.Store)}"));
+        return 0;
+    }
+
+    private static int PrintSave(GameOptions options, TextWriter stdout, TextWriter stderr)
+    {
+        var dataDir = PrepareDataDirectory(options, stderr);
+        if (dataDir is null)
+        {
+            return 1;
+        }
+
+        using var log = new FileLog(dataDir, stderr);
+        var store = new FileKeyValueStore(dataDir, log);
+        var state = new UserDataState(store, SystemClock.Instance, log, new DeviceInfo(options.Width, options.Height));
+        using (UserDataState.Bind(state))
+        {
+            stdout.WriteLine(SavePrinter.ToJson(store));
+        }
+
+        return 0;
+    }
+}

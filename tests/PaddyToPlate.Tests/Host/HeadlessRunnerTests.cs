@@ -1,0 +1,90 @@
+using System.Text.Json;
+using PaddyToPlate.Host;
+
+namespace PaddyToPlate.Tests.Host;
+
+public sealed class HeadlessRunnerTests
+{
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--frames")]
+    [InlineData("--size", "540by960")]
+    [InlineData("--size", "10x10")]
+    [InlineData("--lang", "fr")]
+    [InlineData("--seed", "-4")]
+    [InlineData("--record", "a.txt", "--replay", "b.txt")]
+    public void A_bad_option_prints_one_line_and_the_usage_and_exits_2(params string[] args)
+    {
+        var (code, _, err) = Run(args);
+        Assert.Equal(2, code);
+        var lines = err.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.StartsWith("error: ", lines[0]);
+        Assert.Contains("Usage:", err);
+    }
+
+    [Fact]
+    public void Help_prints_the_usage_and_a_window_run_is_left_to_the_desktop()
+    {
+        var (code, output, _) = Run("--help");
+        Assert.Equal(0, code);
+        Assert.Contains("--print-save", output);
+        Assert.Null(HeadlessRunner.TryRun(new[] { "--size", "600x1000" }, TextWriter.Null, TextWriter.Null, out var options));
+        Assert.Equal(600, options!.Width);
+    }
+
+    [Fact]
+    public void A_headless_run_saves_and_print_save_shows_every_key_with_records_decoded()
+    {
+        using var dir = new TempFolder();
+        var (code, output, err) = Run("--headless", "--frames", "600", "--data-dir", dir.Path, "--seed", "3");
+        Assert.True(code == 0, err);
+        Assert.Contains("ran 600 steps", output);
+        Assert.True(File.Exists(dir.File("save.dat")));
+        Assert.True(File.Exists(dir.File("game.log")));
+
+        var (printCode, json, _) = Run("--print-save", "--data-dir", dir.Path);
+        Assert.Equal(0, printCode);
+        using var doc = JsonDocument.Parse(json);
+        var root = doc.RootElement;
+        Assert.Equal("int", root.GetProperty("Chara_0_Unlocked").GetProperty("type").GetString());
+        Assert.Equal(1, root.GetProperty("Chara_0_Unlocked").GetProperty("value").GetInt32());
+        Assert.Equal("text", root.GetProperty("INTERUPTION_TIME").GetProperty("type").GetString());
+    }
+
+    [Fact]
+    public void A_replay_reproduces_the_recorded_play_through()
+    {
+        using var first = new TempFolder();
+        using var second = new TempFolder();
+        var recording = first.File("input.txt");
+        var (code, recorded, err) = Run("--headless", "--frames", "900", "--data-dir", first.Path, "--record", recording, "--seed", "77");
+        Assert.True(code == 0, err);
+        Assert.StartsWith("paddy-to-plate-input 1", File.ReadAllText(recording));
+
+        var (replayCode, replayed, replayErr) = Run("--headless", "--data-dir", second.Path, "--replay", recording);
+        Assert.True(replayCode == 0, replayErr);
+        Assert.Contains("ran 900 steps", replayed);
+        Assert.Equal(StateOf(recorded), StateOf(replayed));
+    }
+
+    [Fact]
+    public void A_damaged_recording_is_refused_with_its_line()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("bad.txt"), "paddy-to-plate-input 1\nseed 1\n12 x y\n");
+        var (code, _, err) = Run("--headless", "--data-dir", dir.Path, "--replay", dir.File("bad.txt"));
+        Assert.Equal(2, code);
+        Assert.Contains("line 3", err);
+    }
+
+    private static string StateOf(string summary) => summary[(summary.LastIndexOf("state ", StringComparison.Ordinal) + 6)..].Trim();
+
+    private static (int Code, string Out, string Err) Run(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var code = HeadlessRunner.TryRun(args, output, error, out _) ?? -1;
+        return (code, output.ToString(), error.ToString());
+    }
+}
