@@ -30,8 +30,18 @@ public sealed class SimulatedAdSdk : IAdMediationSdk
         this.world = world;
         this.random = random;
         Options = options ?? new SimulatedAdOptions();
+        // Made once: the step must not allocate.
+        interLoaded = u => InterstitialLoaded?.Invoke(u);
+        interFailed = (u, e) => InterstitialLoadFailed?.Invoke(u, e);
+        rewardLoaded = u => RewardedLoaded?.Invoke(u);
+        rewardFailed = (u, e) => RewardedLoadFailed?.Invoke(u, e);
         world.AddStepListener(() => Tick(world.Time.UnscaledDeltaTime));
     }
+
+    private readonly Action<string> interLoaded;
+    private readonly Action<string, string> interFailed;
+    private readonly Action<string> rewardLoaded;
+    private readonly Action<string, string> rewardFailed;
 
     public event Action<string>? InterstitialLoaded;
 
@@ -189,8 +199,8 @@ public sealed class SimulatedAdSdk : IAdMediationSdk
             }
         }
 
-        TickLoad(inter, seconds, u => InterstitialLoaded?.Invoke(u), (u, e) => InterstitialLoadFailed?.Invoke(u, e));
-        TickLoad(reward, seconds, u => RewardedLoaded?.Invoke(u), (u, e) => RewardedLoadFailed?.Invoke(u, e));
+        TickLoad(inter, seconds, interLoaded, interFailed);
+        TickLoad(reward, seconds, rewardLoaded, rewardFailed);
         TickShowing(seconds);
     }
 
