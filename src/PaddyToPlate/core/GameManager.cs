@@ -144,31 +144,19 @@ public sealed class GameManager : SingletonComponent<GameManager>
     {
         AdsManager.InterAdClose -= FinishedInterFarmClick;
         SetActive(HandFarmButton, false);
-        Arrive(SceneType.Farm);
-        ShowFarm(true);
-        ShowSea(false);
-        ShowStore(false);
-        ShowBar(false);
+        ArriveAndShowOnly(SceneType.Farm);
     }
 
     public void FinishedInterSeaClick()
     {
         AdsManager.InterAdClose -= FinishedInterSeaClick;
-        Arrive(SceneType.Sea);
-        ShowSea(true);
-        ShowFarm(false);
-        ShowStore(false);
-        ShowBar(false);
+        ArriveAndShowOnly(SceneType.Sea);
     }
 
     public void FinishedInterStoreClick()
     {
         AdsManager.InterAdClose -= FinishedInterStoreClick;
-        Arrive(SceneType.Store);
-        ShowStore(true);
-        ShowFarm(false);
-        ShowSea(false);
-        ShowBar(false);
+        ArriveAndShowOnly(SceneType.Store);
         if (UserData.TutorialIndex == 6)
         {
             UserData.TutorialIndex = 7;
@@ -499,25 +487,39 @@ public sealed class GameManager : SingletonComponent<GameManager>
         }
     }
 
-    private void Arrive(SceneType area)
+    /// <summary>Makes <paramref name="area"/> current, shows its list, then hides the others in area order.</summary>
+    private void ArriveAndShowOnly(SceneType area)
     {
         sceneType = area;
         onSwitchScene(area);
+        ShowArea(area, true);
+        for (var other = SceneType.Farm; other <= SceneType.Bar; other++)
+        {
+            if (other != area)
+            {
+                ShowArea(other, false);
+            }
+        }
     }
 
-    private void ShowCurrentAreaList(bool value)
+    private void ShowArea(SceneType area, bool value)
     {
-        switch (sceneType)
+        switch (area)
         {
-            case SceneType.Sea:
-                ShowSea(value);
-                break;
             case SceneType.Farm:
                 ShowFarm(value);
                 break;
-            default:
+            case SceneType.Sea:
+                ShowSea(value);
+                break;
+            case SceneType.Store:
                 ShowStore(value);
+                break;
+            default:
+                ShowBar(value);
                 break;
         }
     }
+
+    private void ShowCurrentAreaList(bool value) => ShowArea(sceneType is SceneType.Farm or SceneType.Sea ? sceneType : SceneType.Store, value);
 }
