@@ -153,6 +153,17 @@ public sealed class GameHost : IDisposable
         Tap(root.ReferenceToScreen(widget.ReferencePosition));
     }
 
+    /// <summary>Presses Play on the title overlay, as a player does first; nothing when the title is gone.</summary>
+    public void PressPlay()
+    {
+        var play = FindObject("TitleOverlay")?.Find("PlayButton")?.GetComponent<Button>();
+        if (play is not null && play.IsActiveAndEnabled)
+        {
+            Tap(play);
+            Step(input);
+        }
+    }
+
     /// <summary>Holds an intent key (Action, Cancel) for one step, then lets it go.</summary>
     public void PressKey(GameKeys key)
     {

@@ -1,5 +1,6 @@
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Shell;
 
 namespace PaddyToPlate.SceneData;
 
@@ -48,5 +49,8 @@ public static class GameScene
         gm.ShowStore(false);
         gm.ShowBar(false);
         managerObject.SetActive(true);
+
+        // The title covers the Farm until Play is pressed.
+        TitleScreenBuilder.Build(world, hud.Root.GameObject);
     }
 }

@@ -31,6 +31,19 @@ public sealed class AreaSwitchScenarioTests
     }
 
     [Fact]
+    public void The_title_covers_the_farm_until_play_is_pressed()
+    {
+        using var host = GameHost.CreateFresh();
+        host.StepFrames(5);
+        var title = host.FindObject("TitleOverlay")!;
+        Assert.True(title.ActiveInHierarchy);
+        host.Tap(title.Find("PlayButton")!.GetComponent<Button>()!);
+        host.StepFrames(2);
+        Assert.False(title.ActiveInHierarchy);
+        Assert.Contains(((RecordingAudioOutput)host.Platform.Audio).Plays, p => p.Clip == "Click");
+    }
+
+    [Fact]
     public void Entering_the_bar_and_leaving_it_switch_at_once_with_no_advert()
     {
         using var host = GameHost.CreateFresh();
@@ -63,6 +76,7 @@ public sealed class AreaSwitchScenarioTests
     public void Switching_early_shows_no_interstitial_but_a_due_one_pauses_the_game_until_it_closes()
     {
         using var host = GameHost.CreateFresh();
+        host.PressPlay();
         host.RunSeconds(10);
         var gm = host.Find<GameManager>()!;
         host.Tap(Button(host, "ButtonStore"));
