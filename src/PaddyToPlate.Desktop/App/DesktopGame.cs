@@ -1,0 +1,232 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using PaddyToPlate.Desktop.Ads;
+using PaddyToPlate.Desktop.Audio;
+using PaddyToPlate.Desktop.Rendering;
+using PaddyToPlate.Desktop.Text;
+using PaddyToPlate.Desktop.Ui;
+using PaddyToPlate.Engine.Input;
+using PaddyToPlate.Engine.Ui;
+using PaddyToPlate.Host;
+using PaddyToPlate.Platform;
+
+namespace PaddyToPlate.Desktop.App;
+
+/// <summary>
+/// The window: runs the host's world at exactly 60 steps a second, draws it as often as the
+/// display allows into a portrait render target, and shows that letterboxed. Losing focus pauses
+/// the game (which saves); closing quits it (which saves). F11 toggles full screen, F12 saves a
+/// screenshot to the data folder.
+/// </summary>
+internal sealed class DesktopGame : Game
+{
+    private static readonly Color BarColor = new(38, 30, 26);
+    private readonly GraphicsDeviceManager graphics;
+    private readonly GameHost host;
+    private readonly DesktopRunOptions run;
+    private readonly GamepadVibrator? vibrator;
+    private readonly FixedStepper stepper = new();
+    private FrameRenderer? renderer;
+    private FontLibrary? fonts;
+    private RenderTarget2D? target;
+    private SpriteBatch? present;
+    private AdOverlay? ads;
+    private PortraitLayout layout;
+    private KeyboardState lastKeys;
+    private bool lastActive = true;
+    private bool quitDone;
+
+    public DesktopGame(GameHost host, DesktopRunOptions run, GamepadVibrator? vibrator)
+    {
+        this.host = host;
+        this.run = run;
+        this.vibrator = vibrator;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = run.Width,
+            PreferredBackBufferHeight = run.Height,
+            SynchronizeWithVerticalRetrace = true,
+            HardwareModeSwitch = false,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            PreferredDepthStencilFormat = DepthFormat.Depth24,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Paddy to Plate";
+        TouchPanel.EnableMouseTouchPoint = false;
+    }
+
+    /// <summary>Set when a requested screenshot could not be written.</summary>
+    public string? ScreenshotError { get; private set; }
+
+    public FrameRenderer Renderer => renderer ?? throw new InvalidOperationException("Not initialised yet.");
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        fonts = new FontLibrary(host.Log);
+        renderer = new FrameRenderer(GraphicsDevice, host.Log, fonts);
+        SpriteRecipes.PublishSizes(SpriteSizes.Of(host.World));
+        if (host.Platform.Ads is SimulatedAdSdk sdk)
+        {
+            ads = new AdOverlay(sdk, () => host.Device.IsJapanese);
+            renderer.AddOverlay(ads);
+        }
+
+        present = new SpriteBatch(GraphicsDevice);
+        UpdateLayout();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        UpdateLayout();
+        if (run.ScreenshotPath is not null)
+        {
+            // Screenshots step a fixed number of frames with no player, then draw once.
+            var idle = host.CurrentInput with { PointerDown = false };
+            for (var i = 0; i < run.Frames; i++)
+            {
+                host.Step(idle);
+            }
+
+            return;
+        }
+
+        if (IsActive != lastActive)
+        {
+            lastActive = IsActive;
+            host.SetPause(!IsActive);
+        }
+
+        var keys = Keyboard.GetState();
+        if (Pressed(keys, Keys.F11))
+        {
+            graphics.IsFullScreen = !graphics.IsFullScreen;
+            graphics.ApplyChanges();
+        }
+
+        if (Pressed(keys, Keys.F12))
+        {
+            SaveScreenshot(Path.Combine(host.DataDirectory ?? ".", $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
+        }
+
+        lastKeys = keys;
+        vibrator?.Tick(gameTime.TotalGameTime.TotalSeconds);
+        var steps = stepper.Advance(gameTime.ElapsedGameTime.TotalSeconds);
+        if (steps == 0)
+        {
+            return;
+        }
+
+        var frame = InputMapper.Map(layout, Mouse.GetState(Window), TouchPanel.GetState(), keys, GamePad.GetState(PlayerIndex.One), IsActive);
+        if (ads is not null && ads.HandlePointer(frame.Pointer, frame.PointerDown, layout.TargetWidth, layout.TargetHeight))
+        {
+            frame = frame with { PointerDown = false, Keys = GameKeys.None };
+        }
+
+        for (var i = 0; i < steps; i++)
+        {
+            host.Step(frame);
+        }
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (renderer is null || target is null || present is null)
+        {
+            return;
+        }
+
+        renderer.Render(host.World, target);
+        if (run.ScreenshotPath is not null)
+        {
+            SaveScreenshot(run.ScreenshotPath);
+            Exit();
+            return;
+        }
+
+        GraphicsDevice.Clear(BarColor);
+        present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        present.Draw(target, layout.Destination, Color.White);
+        present.End();
+        base.Draw(gameTime);
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        QuitOnce();
+        base.OnExiting(sender, args);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            QuitOnce();
+            renderer?.Dispose();
+            fonts?.Dispose();
+            target?.Dispose();
+            present?.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
+
+    private void QuitOnce()
+    {
+        if (!quitDone)
+        {
+            quitDone = true;
+            host.Quit();
+        }
+    }
+
+    private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !lastKeys.IsKeyDown(key);
+
+    private void UpdateLayout()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        layout = run.ScreenshotPath is not null
+            ? PortraitLayout.Fixed(run.Width, run.Height, pp.BackBufferWidth, pp.BackBufferHeight)
+            : PortraitLayout.ForWindow(pp.BackBufferWidth, pp.BackBufferHeight);
+        if (target is null || target.Width != layout.TargetWidth || target.Height != layout.TargetHeight)
+        {
+            target?.Dispose();
+            target = new RenderTarget2D(GraphicsDevice, layout.TargetWidth, layout.TargetHeight, false, SurfaceFormat.Color, DepthFormat.Depth24, 0, RenderTargetUsage.PreserveContents);
+        }
+
+        host.World.ScreenWidth = layout.TargetWidth;
+        host.World.ScreenHeight = layout.TargetHeight;
+        host.Device.ScreenWidth = layout.TargetWidth;
+        host.Device.ScreenHeight = layout.TargetHeight;
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        if (target is null)
+        {
+            return;
+        }
+
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            using var file = File.Create(path);
+            target.SaveAsPng(file, target.Width, target.Height);
+            host.Log.Info($"Screenshot saved: {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            ScreenshotError = e.Message;
+            host.Log.Error($"Screenshot not saved to {path}: {e.Message}");
+        }
+    }
+}

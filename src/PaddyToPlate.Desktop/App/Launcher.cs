@@ -1,0 +1,76 @@
+using PaddyToPlate.Desktop.Audio;
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Host;
+using PaddyToPlate.Platform;
+
+namespace PaddyToPlate.Desktop.App;
+
+/// <summary>
+/// Start-up: everything that needs no window (help, bad options, --print-save, --headless) is the
+/// headless runner's; otherwise the world is built over real sound and a gamepad rumble and the
+/// window opens (or, for --screenshot, renders the frames and saves the picture).
+/// </summary>
+internal static class Launcher
+{
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    {
+        var handled = HeadlessRunner.TryRun(args, stdout, stderr, out var options);
+        if (handled is { } code)
+        {
+            return code;
+        }
+
+        var dataDir = HeadlessRunner.PrepareDataDirectory(options!, stderr);
+        if (dataDir is null)
+        {
+            return 1;
+        }
+
+        using var log = new FileLog(dataDir, stderr);
+        using var audio = MonoGameAudioOutput.Open(log);
+        var vibrator = new GamepadVibrator();
+        var seed = options!.Seed ?? 1;
+        var screenshot = options.Screenshot is not null;
+        using var host = HeadlessRunner.CreateHost(options, dataDir, log, stderr, w => Platform(w, dataDir, audio, vibrator, seed, screenshot), out var replay);
+        if (host is null)
+        {
+            return 2;
+        }
+
+        if (replay is not null)
+        {
+            log.Info("--replay runs headless; use --headless --replay FILE");
+        }
+
+        var run = new DesktopRunOptions(options.Width, options.Height, options.Screenshot, options.Frames ?? 120);
+        try
+        {
+            using var game = new DesktopGame(host, run, vibrator);
+            game.Run();
+            if (game.ScreenshotError is not null)
+            {
+                stderr.WriteLine("error: screenshot not saved: " + game.ScreenshotError);
+                return 1;
+            }
+        }
+        catch (Exception e) when (e is InvalidOperationException or PlatformNotSupportedException or DllNotFoundException or TypeInitializationException)
+        {
+            stderr.WriteLine($"error: no window could be opened ({e.GetType().Name}: {e.Message}); try --headless, or SDL_VIDEODRIVER=offscreen");
+            return 1;
+        }
+
+        if (screenshot)
+        {
+            stdout.WriteLine($"screenshot saved to {options.Screenshot}");
+        }
+
+        return 0;
+    }
+
+    private static PlatformServices Platform(World world, string dataDir, IAudioOutput audio, GamepadVibrator vibrator, ulong seed, bool screenshot)
+    {
+        // A screenshot run has nobody to press an advert's close button.
+        var ads = screenshot ? new SimulatedAdOptions { AutoCloseAfter = 6f } : new SimulatedAdOptions();
+        return GameHost.LocalPlatform(world, dataDir, audio, seed, ads) with { Vibrator = vibrator };
+    }
+}

@@ -1,0 +1,61 @@
+using Microsoft.Xna.Framework;
+using PaddyToPlate.Desktop.Rendering;
+
+namespace PaddyToPlate.Desktop.Models;
+
+/// <summary>Headwear shapes, centred on the head's centre.</summary>
+internal static class HatBuilder
+{
+    public static void Build(MeshBuilder b, CharacterLook look, Vector3 head)
+    {
+        var c = look.HatColor;
+        var dark = MeshBuilder.Shade(c, 0.8f);
+        switch (look.Hat)
+        {
+            case HatKind.StrawHat:
+                b.Cylinder(head + new Vector3(0, 0.16f, 0), 0.46f, 0.42f, 0.03f, 14, dark, c);
+                b.Cylinder(head + new Vector3(0, 0.19f, 0), 0.22f, 0.17f, 0.14f, 12, c, c);
+                b.Cylinder(head + new Vector3(0, 0.19f, 0), 0.225f, 0.22f, 0.04f, 12, Palette.Coral, Palette.Coral);
+                break;
+            case HatKind.Bandana:
+                b.Sphere(head + new Vector3(0, 0.1f, -0.02f), new Vector3(0.29f, 0.2f, 0.27f), 10, 4, c);
+                b.Box(head + new Vector3(0.1f, 0.05f, -0.28f), new Vector3(0.08f, 0.12f, 0.04f), c);
+                break;
+            case HatKind.ChefHat:
+                b.Cylinder(head + new Vector3(0, 0.14f, 0), 0.2f, 0.22f, 0.2f, 12, c, c);
+                b.Sphere(head + new Vector3(0, 0.4f, 0), new Vector3(0.28f, 0.16f, 0.28f), 10, 5, c);
+                break;
+            case HatKind.Cap:
+                b.Sphere(head + new Vector3(0, 0.12f, 0), new Vector3(0.28f, 0.18f, 0.27f), 10, 4, c);
+                b.Box(head + new Vector3(0, 0.14f, 0.3f), new Vector3(0.3f, 0.03f, 0.18f), dark);
+                break;
+            case HatKind.Topknot:
+                b.Sphere(head + new Vector3(0, 0.27f, -0.06f), new Vector3(0.08f, 0.07f, 0.12f), 6, 4, c);
+                break;
+            case HatKind.Hood:
+                b.Sphere(head, new Vector3(0.3f, 0.28f, 0.28f), 10, 7, c);
+                b.Box(head + new Vector3(0, 0.01f, 0.22f), new Vector3(0.34f, 0.12f, 0.1f), look.Skin);
+                b.Box(head + new Vector3(-0.08f, 0.01f, 0.275f), new Vector3(0.05f, 0.06f, 0.01f), new Color(50, 36, 30));
+                b.Box(head + new Vector3(0.08f, 0.01f, 0.275f), new Vector3(0.05f, 0.06f, 0.01f), new Color(50, 36, 30));
+                break;
+            case HatKind.Bun:
+                b.Sphere(head + new Vector3(0, 0.3f, -0.04f), new Vector3(0.17f, 0.13f, 0.15f), 8, 5, c);
+                b.Box(head + new Vector3(0.12f, 0.32f, 0), new Vector3(0.16f, 0.02f, 0.02f), Palette.Coral);
+                break;
+            case HatKind.CowboyHat:
+                b.Cylinder(head + new Vector3(0, 0.15f, 0), 0.44f, 0.44f, 0.03f, 14, dark, c);
+                b.Cylinder(head + new Vector3(0, 0.17f, 0), 0.2f, 0.17f, 0.2f, 10, c, dark);
+                break;
+            case HatKind.SpaceHelmet:
+                b.Sphere(head, new Vector3(0.33f, 0.32f, 0.32f), 12, 8, new Color(238, 242, 248));
+                b.Box(head + new Vector3(0, 0.0f, 0.27f), new Vector3(0.36f, 0.22f, 0.1f), new Color(70, 110, 160));
+                b.Box(head + new Vector3(-0.09f, 0.0f, 0.325f), new Vector3(0.05f, 0.07f, 0.01f), new Color(250, 252, 255));
+                break;
+            case HatKind.Helmet:
+                b.Sphere(head + new Vector3(0, 0.08f, 0), new Vector3(0.3f, 0.22f, 0.29f), 10, 4, c);
+                break;
+            case HatKind.None:
+                break;
+        }
+    }
+}

@@ -1,0 +1,19 @@
+using PaddyToPlate.Desktop.Rendering;
+
+namespace PaddyToPlate.Desktop.Models;
+
+/// <summary>
+/// Every model the game draws, by name. A new model is one builder method in one of the
+/// theme classes (or a new one) plus its line in that class's <c>Register</c>.
+/// </summary>
+internal static class ModelCatalog
+{
+    public static void RegisterAll(ModelRegistry registry)
+    {
+        PrimitiveModels.Register(registry);
+        TerrainModels.Register(registry);
+        NatureModels.Register(registry);
+        MarkerModels.Register(registry);
+        CharacterModels.Register(registry);
+    }
+}

@@ -1,0 +1,80 @@
+using Microsoft.Xna.Framework;
+using PaddyToPlate.Desktop.Rendering;
+
+namespace PaddyToPlate.Desktop.Models;
+
+/// <summary>
+/// Grounds of the four areas and the tiles around them. Each spans one unit square on x/z with its
+/// top at y = 0 (scene data scales them to the area), so they tile and stack predictably.
+/// </summary>
+internal static class TerrainModels
+{
+    public static void Register(ModelRegistry r)
+    {
+        r.Add("Ground_Tile", b => Tile(b, Palette.Grass, Palette.GrassDark));
+        r.Add("Ground_Tile_Dark", b => Tile(b, Palette.GrassDark, MeshBuilder.Shade(Palette.GrassDark, 0.85f)));
+        r.Add("Ground_Sand", b => Tile(b, Palette.Sand, MeshBuilder.Shade(Palette.Sand, 0.85f)));
+        r.Add("Farm_Field", FarmField);
+        r.Add("Sea_Water", SeaWater);
+        r.Add("Store_Floor", StoreFloor);
+        r.Add("Bar_Counter", BarCounter);
+    }
+
+    private static void Tile(MeshBuilder b, Color top, Color side) =>
+        b.Box(new Vector3(0, -0.1f, 0), new Vector3(1f, 0.2f, 1f), side, top);
+
+    // Tilled soil: a raised bed with furrows running along z, framed by a grass lip.
+    private static void FarmField(MeshBuilder b)
+    {
+        b.Box(new Vector3(0, -0.1f, 0), new Vector3(1f, 0.2f, 1f), Palette.SoilDark, Palette.Soil);
+        const int rows = 5;
+        for (var i = 0; i < rows; i++)
+        {
+            var x = -0.4f + (0.8f * i / (rows - 1));
+            b.Box(new Vector3(x, 0.015f, 0), new Vector3(0.09f, 0.03f, 0.9f), Palette.SoilDark, Palette.SoilLight);
+        }
+    }
+
+    private static void SeaWater(MeshBuilder b)
+    {
+        b.Box(new Vector3(0, -0.15f, 0), new Vector3(1f, 0.3f, 1f), Palette.WaterDeep, Palette.Water);
+        // A few foam ripples so a large sheet of water does not read as flat paint.
+        var spots = new (float X, float Z, float W)[] { (-0.3f, -0.25f, 0.12f), (0.2f, 0.1f, 0.16f), (-0.05f, 0.35f, 0.1f), (0.33f, -0.36f, 0.08f) };
+        foreach (var (x, z, w) in spots)
+        {
+            b.FlatRect(x - w, z - 0.006f, x + w, z + 0.006f, 0.002f, Palette.WaterFoam);
+        }
+    }
+
+    private static void StoreFloor(MeshBuilder b)
+    {
+        b.Box(new Vector3(0, -0.11f, 0), new Vector3(1f, 0.2f, 1f), Palette.TileDark, Palette.TileDark);
+        const int n = 8;
+        var cell = 1f / n;
+        for (var i = 0; i < n; i++)
+        {
+            for (var j = 0; j < n; j++)
+            {
+                if ((i + j) % 2 == 0)
+                {
+                    var x0 = -0.5f + (i * cell);
+                    var z0 = -0.5f + (j * cell);
+                    b.FlatRect(x0, z0, x0 + cell, z0 + cell, 0.001f, Palette.TileLight);
+                }
+            }
+        }
+    }
+
+    // A sushi counter one unit long: a cream top over warm wood panels, with a dark kick plate.
+    private static void BarCounter(MeshBuilder b)
+    {
+        b.Box(new Vector3(0, 0.05f, 0), new Vector3(1f, 0.1f, 0.58f), Palette.Ink);
+        b.Box(new Vector3(0, 0.5f, 0), new Vector3(1f, 0.8f, 0.55f), Palette.Wood, Palette.WoodDark);
+        for (var i = 0; i < 3; i++)
+        {
+            b.Box(new Vector3(-0.33f + (0.33f * i), 0.5f, -0.28f), new Vector3(0.26f, 0.6f, 0.02f), Palette.WoodLight);
+        }
+
+        b.Box(new Vector3(0, 0.94f, 0), new Vector3(1.02f, 0.08f, 0.64f), Palette.Cream);
+    }
+}

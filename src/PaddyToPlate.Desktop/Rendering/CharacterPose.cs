@@ -1,0 +1,147 @@
+using Microsoft.Xna.Framework;
+
+namespace PaddyToPlate.Desktop.Rendering;
+
+/// <summary>
+/// Where a character's limbs are for an animator state at a time in it. Angles are radians of
+/// pitch about the limb's pivot; a negative pitch swings a limb forward (+z).
+/// </summary>
+internal struct CharacterPose
+{
+    private const float HipY = 0.36f;
+
+    public float BodyBob;
+    public float BodyLean;
+    public float BodyTwist;
+    public float HeadNod;
+    public float ArmLeft;
+    public float ArmRight;
+    public float ArmRightRoll;
+    public float LegLeft;
+    public float LegRight;
+    public string Tool;
+
+    public static CharacterPose For(string state, float t)
+    {
+        var p = new CharacterPose { Tool = string.Empty };
+        switch (state)
+        {
+            case "run":
+            case "walk":
+            {
+                var speed = state == "run" ? 2.4f : 1.6f;
+                var swing = state == "run" ? 0.75f : 0.5f;
+                var phase = MathF.Sin(t * MathHelper.TwoPi * speed);
+                p.LegLeft = phase * swing;
+                p.LegRight = -phase * swing;
+                p.ArmLeft = -phase * swing * 0.9f;
+                p.ArmRight = phase * swing * 0.9f;
+                p.BodyBob = MathF.Abs(MathF.Cos(t * MathHelper.TwoPi * speed)) * 0.06f;
+                p.BodyLean = state == "run" ? 0.12f : 0.05f;
+                break;
+            }
+
+            case "seeding":
+            {
+                // A scattering throw: reach forward, flick out, back again.
+                var s = MathF.Sin(t * MathHelper.TwoPi * 1.4f);
+                p.ArmRight = -0.9f + (s * 0.6f);
+                p.ArmRightRoll = 0.25f * s;
+                p.ArmLeft = -0.3f;
+                p.BodyLean = 0.12f;
+                p.BodyBob = 0.015f * s;
+                p.Tool = "seeding";
+                break;
+            }
+
+            case "watering":
+            {
+                var s = MathF.Sin(t * MathHelper.TwoPi * 0.8f);
+                p.ArmRight = -1.2f + (s * 0.12f);
+                p.ArmLeft = -0.2f;
+                p.BodyLean = 0.14f;
+                p.HeadNod = 0.15f;
+                p.Tool = "watering";
+                break;
+            }
+
+            case "cutting":
+            {
+                // Fast sweeps of the sickle across the body.
+                var s = MathF.Sin(t * MathHelper.TwoPi * 2.2f);
+                p.ArmRight = -1.0f + (s * 0.7f);
+                p.ArmRightRoll = -0.45f * s;
+                p.BodyTwist = 0.25f * s;
+                p.BodyLean = 0.2f;
+                p.LegLeft = 0.15f;
+                p.LegRight = -0.15f;
+                p.Tool = "cutting";
+                break;
+            }
+
+            case "eating":
+            {
+                var s = MathF.Sin(t * MathHelper.TwoPi * 1.5f);
+                p.ArmRight = -1.9f + (MathF.Max(0f, s) * 0.5f);
+                p.ArmLeft = -1.9f + (MathF.Max(0f, -s) * 0.5f);
+                p.HeadNod = 0.1f * s;
+                p.BodyBob = 0.01f * s;
+                break;
+            }
+
+            case "sit":
+            case "sitting":
+                p.LegLeft = -1.4f;
+                p.LegRight = -1.4f;
+                p.ArmLeft = -0.5f;
+                p.ArmRight = -0.5f;
+                break;
+
+            case "happy":
+            case "cheer":
+            {
+                var s = MathF.Abs(MathF.Sin(t * MathHelper.TwoPi * 1.8f));
+                p.ArmLeft = -2.6f;
+                p.ArmRight = -2.6f;
+                p.BodyBob = s * 0.12f;
+                break;
+            }
+
+            default:
+            {
+                // Idle breathing, so nobody stands frozen.
+                var s = MathF.Sin(t * MathHelper.TwoPi * 0.7f);
+                p.BodyBob = 0.012f * (s + 1f);
+                p.ArmLeft = 0.05f * s;
+                p.ArmRight = -0.05f * s;
+                p.HeadNod = 0.03f * s;
+                break;
+            }
+        }
+
+        return p;
+    }
+
+    /// <summary>The model-space matrix of one part in this pose.</summary>
+    public readonly Matrix PartMatrix(in ModelPart part)
+    {
+        var torso = Matrix.CreateTranslation(0, -HipY, 0)
+            * Matrix.CreateRotationX(BodyLean)
+            * Matrix.CreateRotationY(BodyTwist)
+            * Matrix.CreateTranslation(0, HipY + BodyBob, 0);
+        var legLift = Matrix.CreateTranslation(0, BodyBob * 0.3f, 0);
+        return part.Role switch
+        {
+            PartRole.LegLeft => AboutPivot(part.Pivot, LegLeft, 0f) * legLift,
+            PartRole.LegRight => AboutPivot(part.Pivot, LegRight, 0f) * legLift,
+            PartRole.Body => torso,
+            PartRole.Head => AboutPivot(part.Pivot, HeadNod, 0f) * torso,
+            PartRole.ArmLeft => AboutPivot(part.Pivot, ArmLeft, 0f) * torso,
+            PartRole.ArmRight or PartRole.Tool => AboutPivot(part.Pivot, ArmRight, ArmRightRoll) * torso,
+            _ => Matrix.Identity,
+        };
+    }
+
+    private static Matrix AboutPivot(Vector3 pivot, float pitch, float roll) =>
+        Matrix.CreateTranslation(-pivot) * Matrix.CreateRotationZ(roll) * Matrix.CreateRotationX(pitch) * Matrix.CreateTranslation(pivot);
+}

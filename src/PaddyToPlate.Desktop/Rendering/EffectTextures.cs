@@ -1,0 +1,73 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace PaddyToPlate.Desktop.Rendering;
+
+/// <summary>Small soft textures for shadows, particles and the guidance arrow, painted once in code.</summary>
+internal sealed class EffectTextures : IDisposable
+{
+    public EffectTextures(GraphicsDevice device)
+    {
+        Blob = Paint(device, 64, 64, (x, y) =>
+        {
+            var d = MathF.Sqrt((x * x) + (y * y));
+            var a = Math.Clamp(1f - d, 0f, 1f);
+            return new Color(1f, 1f, 1f, a * a * (3f - (2f * a)));
+        });
+        Ring = Paint(device, 64, 64, (x, y) =>
+        {
+            var d = MathF.Sqrt((x * x) + (y * y));
+            var a = Math.Clamp(1f - (MathF.Abs(d - 0.8f) / 0.15f), 0f, 1f);
+            return new Color(1f, 1f, 1f, a);
+        });
+        Star = Paint(device, 64, 64, (x, y) =>
+        {
+            var d = MathF.Sqrt((x * x) + (y * y));
+            var cross = MathF.Max(1f - (MathF.Abs(x) * 8f), 0f) * (1f - MathF.Abs(y));
+            var cross2 = MathF.Max(1f - (MathF.Abs(y) * 8f), 0f) * (1f - MathF.Abs(x));
+            var core = Math.Clamp(1f - (d * 2.2f), 0f, 1f);
+            return new Color(1f, 1f, 1f, Math.Clamp(MathF.Max(MathF.Max(cross, cross2), core), 0f, 1f));
+        });
+        Chevron = Paint(device, 64, 64, (x, y) =>
+        {
+            // One chevron per tile pointing along −v, the direction the guide arrow runs.
+            var band = MathF.Abs(y + (MathF.Abs(x) * 0.9f) - 0.1f);
+            var a = Math.Clamp(1f - ((band - 0.22f) / 0.06f), 0f, 1f) * Math.Clamp((0.9f - MathF.Abs(x)) / 0.08f, 0f, 1f);
+            return new Color(1f, 1f, 1f, a);
+        });
+    }
+
+    public Texture2D Blob { get; }
+
+    public Texture2D Ring { get; }
+
+    public Texture2D Star { get; }
+
+    public Texture2D Chevron { get; }
+
+    public void Dispose()
+    {
+        Blob.Dispose();
+        Ring.Dispose();
+        Star.Dispose();
+        Chevron.Dispose();
+    }
+
+    // x, y run −1 … 1 across the texture.
+    private static Texture2D Paint(GraphicsDevice device, int w, int h, Func<float, float, Color> shade)
+    {
+        var pixels = new Color[w * h];
+        for (var j = 0; j < h; j++)
+        {
+            for (var i = 0; i < w; i++)
+            {
+                var c = shade(((i + 0.5f) / w * 2f) - 1f, ((j + 0.5f) / h * 2f) - 1f);
+                pixels[(j * w) + i] = Color.FromNonPremultiplied(c.R, c.G, c.B, c.A);
+            }
+        }
+
+        var texture = new Texture2D(device, w, h);
+        texture.SetData(pixels);
+        return texture;
+    }
+}

@@ -1,0 +1,119 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using PaddyToPlate.Desktop.Models;
+using PaddyToPlate.Desktop.Text;
+using PaddyToPlate.Desktop.Ui;
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Logging;
+
+namespace PaddyToPlate.Desktop.Rendering;
+
+/// <summary>
+/// Draws one frame of a world into a portrait render target: every active camera by depth (models,
+/// shadows, the guide arrow, particles, 3D labels), then the widget trees, then any overlays (the
+/// advert card). It only reads the world.
+/// </summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    private static readonly Color NoCameraColor = new(135, 205, 240);
+    private readonly GraphicsDevice device;
+    private readonly SceneSnapshot snapshot = new();
+    private readonly BoundingFrustum frustum = new(Matrix.Identity);
+    private readonly ModelRegistry models;
+    private readonly EffectTextures textures;
+    private readonly QuadBatch quads;
+    private readonly MeshPass meshes;
+    private readonly ShadowPass shadows;
+    private readonly ArrowPass arrows;
+    private readonly ParticlePass particles;
+    private readonly TextMeshPass texts;
+    private readonly SpriteBatch batch;
+    private readonly UiRenderer ui;
+    private readonly List<IOverlay> overlays = new();
+
+    public FrameRenderer(GraphicsDevice device, ILog log, FontLibrary fonts)
+    {
+        this.device = device;
+        Fonts = fonts;
+        models = new ModelRegistry(device, log);
+        ModelCatalog.RegisterAll(models);
+        textures = new EffectTextures(device);
+        quads = new QuadBatch(device);
+        meshes = new MeshPass(device, models);
+        shadows = new ShadowPass(quads, textures);
+        arrows = new ArrowPass(quads, textures);
+        particles = new ParticlePass(quads, textures);
+        batch = new SpriteBatch(device);
+        Sprites = new SpriteAtlas(device, log);
+        Text = new TextDrawer(fonts, Sprites.White);
+        texts = new TextMeshPass(batch, Text);
+        ui = new UiRenderer(device, batch, Sprites, Text);
+    }
+
+    public FontLibrary Fonts { get; }
+
+    public SpriteAtlas Sprites { get; }
+
+    public TextDrawer Text { get; }
+
+    public SpriteBatch Batch => batch;
+
+    public ModelRegistry Models => models;
+
+    /// <summary>Mesh draw calls of the last frame (all cameras).</summary>
+    public int DrawCalls { get; private set; }
+
+    public void AddOverlay(IOverlay overlay) => overlays.Add(overlay);
+
+    public void Render(World world, RenderTarget2D target)
+    {
+        snapshot.Collect(world);
+        device.SetRenderTarget(target);
+        var w = target.Width;
+        var h = target.Height;
+        DrawCalls = 0;
+        if (snapshot.Cameras.Count == 0)
+        {
+            device.Clear(NoCameraColor);
+        }
+
+        for (var i = 0; i < snapshot.Cameras.Count; i++)
+        {
+            var camera = snapshot.Cameras[i];
+            if (camera.ClearsBackground)
+            {
+                device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, GameSpace.ToXna(camera.BackgroundColor).ToVector4(), 1f, 0);
+            }
+            else
+            {
+                device.Clear(ClearOptions.DepthBuffer, Vector4.Zero, 1f, 0);
+            }
+
+            var view = new CameraView(camera, w, h, frustum);
+            meshes.Draw(view, snapshot.Meshes);
+            DrawCalls += meshes.DrawCalls;
+            shadows.Draw(view, snapshot.Meshes);
+            arrows.Draw(view, snapshot.Meshes);
+            particles.Draw(view, snapshot.Particles);
+            texts.Draw(view, snapshot.Texts);
+        }
+
+        ui.Draw(snapshot.UiRoots, w, h);
+        for (var i = 0; i < overlays.Count; i++)
+        {
+            overlays[i].Draw(this, w, h);
+        }
+
+        device.SetRenderTarget(null);
+    }
+
+    public void Dispose()
+    {
+        models.Dispose();
+        textures.Dispose();
+        quads.Dispose();
+        meshes.Dispose();
+        batch.Dispose();
+        Sprites.Dispose();
+    }
+}

@@ -1,0 +1,209 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace PaddyToPlate.Desktop.Rendering;
+
+/// <summary>
+/// Collects flat-shaded, vertex-coloured triangles in the game's own coordinates (y up, z forward),
+/// with each model's origin at its base. Faces are ordered from their intended outward normal, so
+/// shapes never come out inside-out whatever order the corners were given in.
+/// </summary>
+internal sealed class MeshBuilder
+{
+    private readonly List<VertexPositionNormalColor> vertices = new();
+    private readonly List<int> indices = new();
+    private readonly List<ModelPart> parts = new();
+    private PartRole role = PartRole.Static;
+    private Vector3 pivot;
+    private string toolName = string.Empty;
+    private int partStart;
+
+    /// <summary>Applied to every point added until changed (places a shape inside the model).</summary>
+    public Matrix Transform { get; set; } = Matrix.Identity;
+
+    public int VertexCount => vertices.Count;
+
+    /// <summary>Starts a new limb; everything added afterwards moves with it.</summary>
+    public void BeginPart(PartRole partRole, Vector3 partPivot, string tool = "")
+    {
+        ClosePart();
+        role = partRole;
+        pivot = partPivot;
+        toolName = tool;
+    }
+
+    public void Triangle(Vector3 a, Vector3 b, Vector3 c, Color color)
+    {
+        a = Vector3.Transform(a, Transform);
+        b = Vector3.Transform(b, Transform);
+        c = Vector3.Transform(c, Transform);
+        var n = Vector3.Cross(b - a, c - a);
+        if (n.LengthSquared() < 1e-12f)
+        {
+            return;
+        }
+
+        n.Normalize();
+        var start = vertices.Count;
+        vertices.Add(new VertexPositionNormalColor(a, n, color));
+        vertices.Add(new VertexPositionNormalColor(b, n, color));
+        vertices.Add(new VertexPositionNormalColor(c, n, color));
+        indices.Add(start);
+        indices.Add(start + 1);
+        indices.Add(start + 2);
+    }
+
+    /// <summary>A triangle facing along <paramref name="outward"/> (given in the same space as the corners).</summary>
+    public void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector3 outward, Color color)
+    {
+        if (Vector3.Dot(Vector3.Cross(b - a, c - a), outward) < 0)
+        {
+            (b, c) = (c, b);
+        }
+
+        Triangle(a, b, c, color);
+    }
+
+    /// <summary>A four-cornered face; the corners go round its edge in either direction.</summary>
+    public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 outward, Color color)
+    {
+        Triangle(a, b, c, outward, color);
+        Triangle(a, c, d, outward, color);
+    }
+
+    public void Box(Vector3 center, Vector3 size, Color color) => Box(center, size, color, color);
+
+    /// <summary>An axis-aligned box with its own colour on the top face.</summary>
+    public void Box(Vector3 center, Vector3 size, Color sides, Color top)
+    {
+        var h = size * 0.5f;
+        Vector3 P(float x, float y, float z) => center + new Vector3(x * h.X, y * h.Y, z * h.Z);
+        Quad(P(-1, 1, -1), P(1, 1, -1), P(1, 1, 1), P(-1, 1, 1), Vector3.Up, top);
+        Quad(P(-1, -1, -1), P(1, -1, -1), P(1, -1, 1), P(-1, -1, 1), Vector3.Down, Shade(sides, 0.6f));
+        Quad(P(-1, -1, 1), P(1, -1, 1), P(1, 1, 1), P(-1, 1, 1), Vector3.Backward, sides);
+        Quad(P(-1, -1, -1), P(1, -1, -1), P(1, 1, -1), P(-1, 1, -1), Vector3.Forward, sides);
+        Quad(P(1, -1, -1), P(1, -1, 1), P(1, 1, 1), P(1, 1, -1), Vector3.Right, sides);
+        Quad(P(-1, -1, -1), P(-1, -1, 1), P(-1, 1, 1), P(-1, 1, -1), Vector3.Left, sides);
+    }
+
+    /// <summary>An upright cylinder (or a cone when the radii differ) standing on <paramref name="basePoint"/>.</summary>
+    public void Cylinder(Vector3 basePoint, float bottomRadius, float topRadius, float height, int segments, Color sides, Color caps)
+    {
+        var topCenter = basePoint + new Vector3(0, height, 0);
+        for (var i = 0; i < segments; i++)
+        {
+            var a0 = MathHelper.TwoPi * i / segments;
+            var a1 = MathHelper.TwoPi * (i + 1) / segments;
+            var d0 = new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0));
+            var d1 = new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1));
+            var b0 = basePoint + (d0 * bottomRadius);
+            var b1 = basePoint + (d1 * bottomRadius);
+            var t0 = topCenter + (d0 * topRadius);
+            var t1 = topCenter + (d1 * topRadius);
+            var outward = d0 + d1;
+            if (topRadius > 1e-4f)
+            {
+                Quad(b0, b1, t1, t0, outward, sides);
+                Triangle(topCenter, t0, t1, Vector3.Up, caps);
+            }
+            else
+            {
+                Triangle(b0, b1, topCenter, outward + new Vector3(0, bottomRadius / MathF.Max(height, 1e-3f), 0), sides);
+            }
+
+            if (bottomRadius > 1e-4f)
+            {
+                Triangle(basePoint, b0, b1, Vector3.Down, Shade(caps, 0.6f));
+            }
+        }
+    }
+
+    /// <summary>A faceted sphere centred on <paramref name="center"/>, optionally squashed per axis.</summary>
+    public void Sphere(Vector3 center, Vector3 radii, int segments, int rings, Color color)
+    {
+        Vector3 P(int ring, int seg)
+        {
+            var theta = MathHelper.Pi * ring / rings;
+            var phi = MathHelper.TwoPi * seg / segments;
+            return center + new Vector3(MathF.Sin(theta) * MathF.Cos(phi) * radii.X, MathF.Cos(theta) * radii.Y, MathF.Sin(theta) * MathF.Sin(phi) * radii.Z);
+        }
+
+        for (var r = 0; r < rings; r++)
+        {
+            for (var s = 0; s < segments; s++)
+            {
+                var a = P(r, s);
+                var b = P(r, s + 1);
+                var c = P(r + 1, s + 1);
+                var d = P(r + 1, s);
+                var outward = ((a + b + c + d) * 0.25f) - center;
+                if (r == 0)
+                {
+                    Triangle(a, c, d, outward, color);
+                }
+                else if (r == rings - 1)
+                {
+                    Triangle(a, b, c, outward, color);
+                }
+                else
+                {
+                    Quad(a, b, c, d, outward, color);
+                }
+            }
+        }
+    }
+
+    public void Sphere(Vector3 center, float radius, int segments, int rings, Color color) =>
+        Sphere(center, new Vector3(radius), segments, rings, color);
+
+    /// <summary>A flat horizontal rectangle at height <paramref name="y"/>, facing up.</summary>
+    public void FlatRect(float minX, float minZ, float maxX, float maxZ, float y, Color color) =>
+        Quad(new Vector3(minX, y, minZ), new Vector3(maxX, y, minZ), new Vector3(maxX, y, maxZ), new Vector3(minX, y, maxZ), Vector3.Up, color);
+
+    public Model Build(GraphicsDevice device, string name)
+    {
+        ClosePart();
+        var vb = new VertexBuffer(device, VertexPositionNormalColor.Declaration, Math.Max(1, vertices.Count), BufferUsage.WriteOnly);
+        if (vertices.Count > 0)
+        {
+            vb.SetData(vertices.ToArray());
+        }
+
+        var ib = new IndexBuffer(device, IndexElementSize.ThirtyTwoBits, Math.Max(3, indices.Count), BufferUsage.WriteOnly);
+        if (indices.Count > 0)
+        {
+            ib.SetData(indices.ToArray());
+        }
+
+        var radius = 0f;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var v in vertices)
+        {
+            min = Vector3.Min(min, v.Position);
+            max = Vector3.Max(max, v.Position);
+        }
+
+        var centre = vertices.Count == 0 ? Vector3.Zero : (min + max) * 0.5f;
+        foreach (var v in vertices)
+        {
+            radius = MathF.Max(radius, Vector3.Distance(v.Position, centre));
+        }
+
+        return new Model(name, vb, ib, parts.ToArray(), new BoundingSphere(centre, radius));
+    }
+
+    public static Color Shade(Color c, float factor) =>
+        new((byte)Math.Clamp(c.R * factor, 0, 255), (byte)Math.Clamp(c.G * factor, 0, 255), (byte)Math.Clamp(c.B * factor, 0, 255), c.A);
+
+    private void ClosePart()
+    {
+        var count = indices.Count - partStart;
+        if (count > 0)
+        {
+            parts.Add(new ModelPart(role, pivot, partStart, count / 3, toolName));
+        }
+
+        partStart = indices.Count;
+    }
+}

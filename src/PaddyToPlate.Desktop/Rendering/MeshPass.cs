@@ -1,0 +1,195 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using PaddyToPlate.Desktop.Models;
+using PaddyToPlate.Engine.Rendering;
+
+namespace PaddyToPlate.Desktop.Rendering;
+
+/// <summary>
+/// Draws the scene's models for one camera: vertex-coloured, lit by BasicEffect's three-light rig,
+/// tinted by the material colour, glowing by "_GlowColor", rings cut by "_Arc2", gauges by
+/// "_Cutoff", characters posed from their animator. Opaque models first, see-through ones after.
+/// </summary>
+internal sealed class MeshPass : IDisposable
+{
+    private static readonly RasterizerState MirroredCull = new() { CullMode = CullMode.CullClockwiseFace };
+    private readonly GraphicsDevice device;
+    private readonly ModelRegistry models;
+    private readonly BasicEffect effect;
+    private readonly List<MeshRenderer> transparent = new();
+    private VertexBuffer? boundVertices;
+
+    public MeshPass(GraphicsDevice device, ModelRegistry models)
+    {
+        this.device = device;
+        this.models = models;
+        effect = new BasicEffect(device) { VertexColorEnabled = true, LightingEnabled = true };
+        effect.EnableDefaultLighting();
+        effect.PreferPerPixelLighting = false;
+        effect.SpecularColor = Vector3.Zero;
+        effect.SpecularPower = 1f;
+
+        // The default rig lights a right-handed world from +z; our cameras look along +z, so the key
+        // light comes over the viewer's left shoulder instead, with a warm key and cool fill.
+        effect.AmbientLightColor = new Vector3(0.42f, 0.40f, 0.38f);
+        effect.DirectionalLight0.Direction = Vector3.Normalize(new Vector3(0.45f, -0.8f, 0.4f));
+        effect.DirectionalLight0.DiffuseColor = new Vector3(0.72f, 0.66f, 0.56f);
+        effect.DirectionalLight0.SpecularColor = Vector3.Zero;
+        effect.DirectionalLight1.Direction = Vector3.Normalize(new Vector3(-0.7f, -0.3f, -0.2f));
+        effect.DirectionalLight1.DiffuseColor = new Vector3(0.16f, 0.2f, 0.26f);
+        effect.DirectionalLight1.SpecularColor = Vector3.Zero;
+        effect.DirectionalLight2.Direction = Vector3.Normalize(new Vector3(0f, -1f, 0.1f));
+        effect.DirectionalLight2.DiffuseColor = new Vector3(0.12f, 0.12f, 0.1f);
+        effect.DirectionalLight2.SpecularColor = Vector3.Zero;
+    }
+
+    /// <summary>Draw calls issued by the last <see cref="Draw"/>, for the benchmark.</summary>
+    public int DrawCalls { get; private set; }
+
+    public void Draw(in CameraView camera, List<MeshRenderer> meshes)
+    {
+        DrawCalls = 0;
+        boundVertices = null;
+        effect.View = camera.View;
+        effect.Projection = camera.Projection;
+        device.BlendState = BlendState.Opaque;
+        device.DepthStencilState = DepthStencilState.Default;
+        device.RasterizerState = RasterizerState.CullCounterClockwise;
+        transparent.Clear();
+        for (var i = 0; i < meshes.Count; i++)
+        {
+            var mesh = meshes[i];
+            if (mesh.ModelName == MarkerModels.ArrowGuide)
+            {
+                continue;
+            }
+
+            if (mesh.Material.Color.A < 0.999f)
+            {
+                transparent.Add(mesh);
+                continue;
+            }
+
+            DrawOne(camera, mesh);
+        }
+
+        if (transparent.Count > 0)
+        {
+            device.BlendState = BlendState.NonPremultiplied;
+            device.DepthStencilState = DepthStencilState.DepthRead;
+            for (var i = 0; i < transparent.Count; i++)
+            {
+                DrawOne(camera, transparent[i]);
+            }
+        }
+
+        device.RasterizerState = RasterizerState.CullCounterClockwise;
+    }
+
+    public void Dispose() => effect.Dispose();
+
+    private void DrawOne(in CameraView camera, MeshRenderer mesh)
+    {
+        var model = models.Get(mesh.ModelName);
+        var world = GameSpace.ToXna(mesh.Transform.LocalToWorld);
+        model.Bounds.Transform(ref world, out var bounds);
+        if (camera.Frustum.Contains(bounds) == ContainmentType.Disjoint)
+        {
+            return;
+        }
+
+        var material = mesh.Material;
+        var c = material.Color;
+        effect.DiffuseColor = new Vector3(c.R, c.G, c.B);
+        effect.Alpha = c.A;
+        if (material.HasColor("_GlowColor"))
+        {
+            var g = material.GetColor("_GlowColor", Color4.Black);
+            effect.EmissiveColor = new Vector3(g.R, g.G, g.B) * g.A;
+        }
+        else
+        {
+            effect.EmissiveColor = Vector3.Zero;
+        }
+
+        device.RasterizerState = GameSpace.Mirrors(world) ? MirroredCull : RasterizerState.CullCounterClockwise;
+        if (boundVertices != model.Vertices)
+        {
+            device.SetVertexBuffer(model.Vertices);
+            device.Indices = model.Indices;
+            boundVertices = model.Vertices;
+        }
+
+        if (!model.IsAnimated)
+        {
+            effect.World = world;
+            effect.CurrentTechnique.Passes[0].Apply();
+            var count = 0;
+            var start = 0;
+            foreach (var part in model.Parts)
+            {
+                if (part.Role is PartRole.ArcSweep or PartRole.FillSweep)
+                {
+                    DrawRange(start, count);
+                    DrawSwept(part, material);
+                    start = part.StartIndex + (part.PrimitiveCount * 3);
+                    count = 0;
+                    continue;
+                }
+
+                count += part.PrimitiveCount;
+            }
+
+            DrawRange(start, count);
+            return;
+        }
+
+        var animator = AnimatorOf(mesh);
+        var pose = CharacterPose.For(animator?.State ?? "idle", animator?.StateTime ?? 0f);
+        foreach (var part in model.Parts)
+        {
+            if (part.Role == PartRole.Tool && part.ToolName != pose.Tool)
+            {
+                continue;
+            }
+
+            effect.World = pose.PartMatrix(part) * world;
+            effect.CurrentTechnique.Passes[0].Apply();
+            DrawRange(part.StartIndex, part.PrimitiveCount);
+        }
+    }
+
+    private void DrawSwept(in ModelPart part, Material material)
+    {
+        float shown;
+        int segments;
+        if (part.Role == PartRole.ArcSweep)
+        {
+            segments = MarkerModels.RingSegments;
+            shown = material.HasFloat("_Arc2") ? material.GetFloat("_Arc2") / 360f : 1f;
+        }
+        else
+        {
+            segments = MarkerModels.FillSlices;
+            shown = material.HasFloat("_Cutoff") ? material.GetFloat("_Cutoff") : 1f;
+        }
+
+        var perSegment = part.PrimitiveCount / segments;
+        var visible = (int)MathF.Round(Math.Clamp(shown, 0f, 1f) * segments);
+        DrawRange(part.StartIndex, visible * perSegment);
+    }
+
+    private void DrawRange(int startIndex, int primitives)
+    {
+        if (primitives <= 0)
+        {
+            return;
+        }
+
+        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, startIndex, primitives);
+        DrawCalls++;
+    }
+
+    private static Animator? AnimatorOf(MeshRenderer mesh) =>
+        mesh.GameObject.GetComponent<Animator>() ?? mesh.GameObject.GetComponentInParent<Animator>();
+}

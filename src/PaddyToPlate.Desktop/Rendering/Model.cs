@@ -1,0 +1,58 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace PaddyToPlate.Desktop.Rendering;
+
+/// <summary>A built model on the GPU: one vertex and index buffer shared by its parts.</summary>
+internal sealed class Model : IDisposable
+{
+    public Model(string name, VertexBuffer vertices, IndexBuffer indices, ModelPart[] parts, BoundingSphere bounds)
+    {
+        Name = name;
+        Vertices = vertices;
+        Indices = indices;
+        Parts = parts;
+        Bounds = bounds;
+        foreach (var p in parts)
+        {
+            if (p.Role != PartRole.Static)
+            {
+                IsAnimated = true;
+            }
+        }
+    }
+
+    public string Name { get; }
+
+    public VertexBuffer Vertices { get; }
+
+    public IndexBuffer Indices { get; }
+
+    public ModelPart[] Parts { get; }
+
+    /// <summary>Bounds in model space, for culling.</summary>
+    public BoundingSphere Bounds { get; }
+
+    /// <summary>Has limbs that a pose moves; static models draw in one call.</summary>
+    public bool IsAnimated { get; }
+
+    public int PrimitiveCount
+    {
+        get
+        {
+            var n = 0;
+            foreach (var p in Parts)
+            {
+                n += p.PrimitiveCount;
+            }
+
+            return n;
+        }
+    }
+
+    public void Dispose()
+    {
+        Vertices.Dispose();
+        Indices.Dispose();
+    }
+}

@@ -1,0 +1,78 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using PaddyToPlate.Engine.Logging;
+
+namespace PaddyToPlate.Desktop.Rendering;
+
+/// <summary>
+/// Models by the names the scenes give their renderers. Each is built in code the first time it
+/// is drawn. A name nobody registered draws a loud placeholder and is logged once, so a typo in
+/// scene data shows on screen instead of leaving a hole.
+/// </summary>
+internal sealed class ModelRegistry : IDisposable
+{
+    private readonly GraphicsDevice device;
+    private readonly ILog log;
+    private readonly Dictionary<string, Action<MeshBuilder>> builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Model> built = new(StringComparer.Ordinal);
+    private Model? placeholder;
+
+    public ModelRegistry(GraphicsDevice device, ILog log)
+    {
+        this.device = device;
+        this.log = log;
+    }
+
+    public IEnumerable<string> Names => builders.Keys;
+
+    public void Add(string name, Action<MeshBuilder> build) => builders[name] = build;
+
+    public bool Has(string name) => builders.ContainsKey(name);
+
+    public Model Get(string name)
+    {
+        if (built.TryGetValue(name, out var model))
+        {
+            return model;
+        }
+
+        if (builders.TryGetValue(name, out var build))
+        {
+            var b = new MeshBuilder();
+            build(b);
+            model = b.Build(device, name);
+        }
+        else
+        {
+            log.Error($"Unknown model '{name}': drawing a placeholder");
+            model = Placeholder;
+        }
+
+        built[name] = model;
+        return model;
+    }
+
+    private Model Placeholder => placeholder ??= BuildPlaceholder();
+
+    public void Dispose()
+    {
+        foreach (var m in built.Values)
+        {
+            if (m != placeholder)
+            {
+                m.Dispose();
+            }
+        }
+
+        placeholder?.Dispose();
+        built.Clear();
+    }
+
+    private Model BuildPlaceholder()
+    {
+        var b = new MeshBuilder();
+        b.Box(new Vector3(0, 0.5f, 0), new Vector3(1f), Palette.Placeholder, Color.Yellow);
+        b.Box(new Vector3(0, 1.15f, 0), new Vector3(0.3f), Color.Yellow);
+        return b.Build(device, "?");
+    }
+}

@@ -1,0 +1,22 @@
+namespace PaddyToPlate.Desktop.Rendering;
+
+/// <summary>Which limb a piece of a model is, so a character pose can move it.</summary>
+internal enum PartRole
+{
+    Static,
+    Body,
+    Head,
+    ArmLeft,
+    ArmRight,
+    LegLeft,
+    LegRight,
+
+    /// <summary>Held in the right hand; drawn only while the pose uses a tool.</summary>
+    Tool,
+
+    /// <summary>A ring of equal segments ordered by angle; "_Arc2" (degrees) says how many show.</summary>
+    ArcSweep,
+
+    /// <summary>Slices ordered bottom-up; "_Cutoff" (0 … 1) says how many show.</summary>
+    FillSweep,
+}

@@ -1,0 +1,72 @@
+using System.Runtime.CompilerServices;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using PaddyToPlate.Desktop.Text;
+using PaddyToPlate.Engine.Rendering;
+
+namespace PaddyToPlate.Desktop.Rendering;
+
+/// <summary>
+/// 3D labels: each is placed where its object projects and sized by the camera's scale at that
+/// depth, upright on screen, so it always faces the camera. Lines are centred on the anchor and
+/// get a thin dark outline so they read over grass and water alike.
+/// </summary>
+internal sealed class TextMeshPass
+{
+    private readonly SpriteBatch batch;
+    private readonly TextDrawer drawer;
+    private readonly ConditionalWeakTable<TextMesh3D, TextLayout> layouts = new();
+
+    public TextMeshPass(SpriteBatch batch, TextDrawer drawer)
+    {
+        this.batch = batch;
+        this.drawer = drawer;
+    }
+
+    public void Draw(in CameraView camera, List<TextMesh3D> texts)
+    {
+        if (texts.Count == 0)
+        {
+            return;
+        }
+
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        for (var i = 0; i < texts.Count; i++)
+        {
+            var t = texts[i];
+            if (t.Text.Length == 0 || t.Color.A <= 0f)
+            {
+                continue;
+            }
+
+            var anchor = GameSpace.ToXna(t.Transform.Position);
+            if (!camera.Project(anchor, out var pixel, out _)
+                || !camera.Project(anchor + (camera.Up * t.CharacterSize), out var above, out _))
+            {
+                continue;
+            }
+
+            var scale = t.Transform.LossyScale;
+            var size = MathF.Abs(pixel.Y - above.Y) * MathF.Max(0.01f, MathF.Abs(scale.Y));
+            if (size < 3f || pixel.X < -camera.Width || pixel.X > camera.Width * 2 || pixel.Y < -camera.Height || pixel.Y > camera.Height * 2)
+            {
+                continue;
+            }
+
+            var layout = layouts.GetValue(t, static _ => new TextLayout());
+            layout.Update(drawer, t.Text, 32f, 0f, false);
+            var color = new Color(t.Color.R, t.Color.G, t.Color.B) * t.Color.A;
+            var effects = new TextEffects(new Color(60, 40, 30) * (0.85f * t.Color.A), MathF.Max(1f, size * 0.07f), Color.Transparent);
+            var lineHeight = size * 1.1f;
+            var top = pixel.Y - (lineHeight * layout.Lines.Count * 0.5f);
+            for (var l = 0; l < layout.Lines.Count; l++)
+            {
+                var line = layout.Lines[l];
+                var width = layout.LineWidths[l] * size / 32f;
+                drawer.DrawLine(batch, line, new Vector2(pixel.X - (width * 0.5f), top + (l * lineHeight)), size, color, effects);
+            }
+        }
+
+        batch.End();
+    }
+}

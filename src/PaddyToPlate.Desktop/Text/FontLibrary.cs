@@ -1,0 +1,120 @@
+using FontStashSharp;
+using PaddyToPlate.Engine.Logging;
+
+namespace PaddyToPlate.Desktop.Text;
+
+/// <summary>
+/// The game's typeface: Motoya L Maruberi (rounded, Latin and Japanese) shipped inside the
+/// program, with DejaVu Sans from the system behind it for any glyph it lacks. If the bundled face
+/// cannot be read the system one carries on alone; with neither, <see cref="Fonts"/> is null and
+/// text is drawn by the block fallback. A broken font never stops the game.
+/// </summary>
+internal sealed class FontLibrary : IDisposable
+{
+    public const string BundledResource = "PaddyToPlate.Desktop.Fonts.MTLmr3m.ttf";
+
+    private static readonly string[] SystemFallbacks =
+    {
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+        "/Library/Fonts/Arial Unicode.ttf",
+        "C:\\Windows\\Fonts\\arial.ttf",
+    };
+
+    private readonly Dictionary<int, SpriteFontBase> sizes = new();
+
+    public FontLibrary(ILog log, byte[]? bundledOverride = null)
+    {
+        var system = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1f, KernelWidth = 1, KernelHeight = 1, TextureWidth = 2048, TextureHeight = 2048 });
+        var loaded = 0;
+        var bundled = bundledOverride ?? ReadBundled();
+        if (bundled is null)
+        {
+            log.Error($"The bundled font '{BundledResource}' is missing; using a system font");
+        }
+        else if (TryAdd(system, bundled, "bundled Motoya L Maruberi", log))
+        {
+            loaded++;
+            UsesBundledFont = true;
+        }
+
+        foreach (var path in SystemFallbacks)
+        {
+            if (File.Exists(path) && TryAdd(system, File.ReadAllBytes(path), path, log))
+            {
+                loaded++;
+                break;
+            }
+        }
+
+        if (loaded == 0)
+        {
+            log.Error("No usable font found: text is drawn as blocks");
+            system.Dispose();
+            return;
+        }
+
+        Fonts = system;
+    }
+
+    /// <summary>Null when no font could be loaded at all.</summary>
+    public FontSystem? Fonts { get; }
+
+    public bool UsesBundledFont { get; }
+
+    /// <summary>The face at a pixel size, quantised to whole pixels so the glyph atlas stays small.</summary>
+    public SpriteFontBase? Get(float pixelSize)
+    {
+        if (Fonts is null)
+        {
+            return null;
+        }
+
+        var key = Math.Clamp((int)MathF.Round(pixelSize), 4, 256);
+        if (!sizes.TryGetValue(key, out var font))
+        {
+            font = Fonts.GetFont(key);
+            sizes[key] = font;
+        }
+
+        return font;
+    }
+
+    public void Dispose() => Fonts?.Dispose();
+
+    public static byte[]? ReadBundled()
+    {
+        using var stream = typeof(FontLibrary).Assembly.GetManifestResourceStream(BundledResource);
+        if (stream is null)
+        {
+            return null;
+        }
+
+        using var copy = new MemoryStream();
+        stream.CopyTo(copy);
+        return copy.ToArray();
+    }
+
+    // stb_truetype accepts some broken files and fails on first use, so each face is tried alone
+    // (rasterising a few glyphs) before it joins the real font system.
+    private static bool TryAdd(FontSystem system, byte[] bytes, string what, ILog log)
+    {
+        try
+        {
+            using (var probe = new FontSystem())
+            {
+                probe.AddFont(bytes);
+                probe.GetFont(16).MeasureString("Ag");
+            }
+
+            system.AddFont(bytes);
+            return true;
+        }
+        catch (Exception e)
+        {
+            log.Error($"Font '{what}' could not be loaded ({e.GetType().Name}: {e.Message}); trying the next one");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace PaddyToPlate.Desktop.Text;
+
+/// <summary>
+/// Draws single lines of text into a sprite batch at any pixel size, with the bundled font or,
+/// when no font loaded, as rounded blocks of the right width so layouts still read.
+/// </summary>
+internal sealed class TextDrawer
+{
+    private static readonly Vector2[] OutlineOffsets =
+    {
+        new(-1, 0), new(1, 0), new(0, -1), new(0, 1), new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f),
+    };
+
+    private readonly FontLibrary fonts;
+    private readonly Texture2D white;
+
+    public TextDrawer(FontLibrary fonts, Texture2D white)
+    {
+        this.fonts = fonts;
+        this.white = white;
+    }
+
+    public bool HasFont => fonts.Fonts is not null;
+
+    /// <summary>Size of one line at a pixel size (height is the size itself, so lines stack evenly).</summary>
+    public Vector2 Measure(string text, float pixelSize)
+    {
+        if (text.Length == 0)
+        {
+            return new Vector2(0, pixelSize);
+        }
+
+        var font = fonts.Get(pixelSize);
+        if (font is null)
+        {
+            return new Vector2(text.Length * pixelSize * 0.6f, pixelSize);
+        }
+
+        var scale = pixelSize / font.FontSize;
+        return new Vector2(font.MeasureString(text).X * scale, pixelSize);
+    }
+
+    /// <summary>
+    /// Draws one line whose box (its measured size) has its top-left corner at <paramref name="topLeft"/>
+    /// before <paramref name="rotation"/> turns it about <paramref name="pivot"/> (in target pixels).
+    /// </summary>
+    public void DrawLine(SpriteBatch batch, string text, Vector2 topLeft, float pixelSize, Color color, TextEffects effects = default)
+    {
+        if (text.Length == 0 || color.A == 0)
+        {
+            return;
+        }
+
+        var font = fonts.Get(pixelSize);
+        if (font is null)
+        {
+            DrawBlocks(batch, text, topLeft, pixelSize, color);
+            return;
+        }
+
+        var scale = new Vector2(pixelSize / font.FontSize);
+
+        // Glyph boxes include the line gap above; centre the ink in the line box.
+        var inkTop = (font.LineHeight - font.FontSize) * 0.5f * scale.Y;
+        var pos = topLeft - new Vector2(0, inkTop);
+        if (effects.ShadowColor.A > 0)
+        {
+            var s = MathF.Max(1f, pixelSize * 0.06f);
+            font.DrawText(batch, text, pos + new Vector2(s * 0.4f, s), effects.ShadowColor, 0f, Vector2.Zero, scale);
+        }
+
+        if (effects.OutlineColor.A > 0 && effects.OutlineWidth > 0f)
+        {
+            for (var i = 0; i < OutlineOffsets.Length; i++)
+            {
+                font.DrawText(batch, text, pos + (OutlineOffsets[i] * effects.OutlineWidth), effects.OutlineColor, 0f, Vector2.Zero, scale);
+            }
+        }
+
+        font.DrawText(batch, text, pos, color, 0f, Vector2.Zero, scale);
+    }
+
+    private void DrawBlocks(SpriteBatch batch, string text, Vector2 topLeft, float pixelSize, Color color)
+    {
+        var w = pixelSize * 0.6f;
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (!char.IsWhiteSpace(text[i]))
+            {
+                var r = new Rectangle((int)(topLeft.X + (i * w) + (w * 0.1f)), (int)(topLeft.Y + (pixelSize * 0.15f)), (int)MathF.Max(1, w * 0.8f), (int)MathF.Max(1, pixelSize * 0.7f));
+                batch.Draw(white, r, color);
+            }
+        }
+    }
+}

@@ -1,0 +1,144 @@
+using Microsoft.Xna.Framework;
+using PaddyToPlate.Desktop.Rendering;
+
+namespace PaddyToPlate.Desktop.Ui;
+
+/// <summary>"icon_{0}": one badge per item kind (the number is the kind's value).</summary>
+internal static class ItemIcons
+{
+    private const float S = 96f;
+
+    public static SpriteRecipe Recipe(int kind) => new(S, S, 0, c => Paint(c, kind));
+
+    private static void Paint(SpriteCanvas c, int kind)
+    {
+        c.Circle(S * 0.5f, S * 0.52f, S * 0.47f, new Color(0, 0, 0, 40));
+        c.Circle(S * 0.5f, S * 0.5f, S * 0.46f, Palette.White, new Color(250, 240, 222));
+        switch (kind)
+        {
+            case 0: // paddy
+                for (var i = 0; i < 3; i++)
+                {
+                    var x = 34 + (i * 14);
+                    c.Line(x, 78, x + 4, 30, 4, new Color(150, 170, 60));
+                    for (var k = 0; k < 4; k++)
+                    {
+                        c.Ellipse(x + 6 + (k * 0.8f), 30 + (k * 10), 6, 4, new Color(236, 196, 80));
+                    }
+                }
+
+                break;
+            case 1: // soybeans
+                c.Ellipse(48, 50, 30, 14, new Color(140, 200, 80));
+                for (var i = 0; i < 3; i++)
+                {
+                    c.Circle(30 + (i * 18), 50, 9, new Color(200, 232, 130));
+                }
+
+                break;
+            case 2: // cucumber
+                c.Ellipse(48, 50, 32, 13, new Color(70, 150, 60));
+                c.Ellipse(44, 46, 22, 5, new Color(120, 190, 90));
+                break;
+            case 3: // egg
+                c.Ellipse(48, 52, 20, 26, new Color(255, 246, 230));
+                c.Ellipse(42, 42, 6, 9, Palette.White);
+                break;
+            case 4: // chicken
+                c.Ellipse(54, 44, 20, 18, new Color(214, 140, 70));
+                c.Line(42, 56, 28, 72, 8, new Color(250, 236, 210));
+                c.Circle(26, 74, 6, new Color(250, 236, 210));
+                break;
+            case 5: // pork
+                c.Ellipse(48, 50, 28, 20, new Color(246, 150, 150));
+                c.Ellipse(48, 44, 20, 8, new Color(255, 220, 214));
+                break;
+            case 6: // seaweed
+                for (var i = 0; i < 3; i++)
+                {
+                    c.Line(34 + (i * 14), 80, 38 + (i * 14), 24 + (i * 6), 9, new Color(50 + (i * 20), 130, 80));
+                }
+
+                break;
+            case 7: // tuna
+            case 10: // salmon
+                Fish(c, kind == 7 ? new Color(80, 110, 160) : new Color(250, 140, 110));
+                break;
+            case 8: // squid
+                c.Ellipse(48, 38, 16, 22, new Color(250, 220, 210));
+                for (var i = 0; i < 4; i++)
+                {
+                    c.Line(38 + (i * 7), 56, 36 + (i * 7), 78, 5, new Color(250, 200, 190));
+                }
+
+                break;
+            case 9: // octopus
+                c.Circle(48, 40, 20, new Color(230, 96, 96));
+                for (var i = 0; i < 4; i++)
+                {
+                    c.Line(34 + (i * 9), 56, 30 + (i * 11), 76, 6, new Color(230, 96, 96));
+                }
+
+                c.Circle(41, 40, 3, Palette.Ink);
+                c.Circle(55, 40, 3, Palette.Ink);
+                break;
+            case 11: // scallop
+                c.Ellipse(48, 52, 28, 22, new Color(252, 210, 170));
+                for (var i = -2; i <= 2; i++)
+                {
+                    c.Line(48, 72, 48 + (i * 11), 34, 3, new Color(226, 160, 120));
+                }
+
+                break;
+            case 12: // shrimp
+                c.Ring(50, 50, 18, 11, new Color(250, 130, 90));
+                c.EraseRect(50, 50, 30, 30);
+                c.Line(50, 68, 64, 72, 8, new Color(250, 130, 90));
+                break;
+            case 13: // crab
+                c.Ellipse(48, 54, 26, 18, new Color(230, 80, 60));
+                c.Circle(24, 36, 9, new Color(230, 80, 60));
+                c.Circle(72, 36, 9, new Color(230, 80, 60));
+                c.Circle(42, 48, 3, Palette.White);
+                c.Circle(54, 48, 3, Palette.White);
+                break;
+            case 14: // polished rice
+                c.Ellipse(48, 58, 28, 16, new Color(200, 110, 90));
+                c.Circle(48, 48, 22, Palette.White);
+                c.RoundRect(20, 56, 56, 20, 10, new Color(200, 110, 90));
+                break;
+            case 15: // soy sauce
+                c.RoundRect(36, 34, 24, 44, 8, new Color(120, 60, 40));
+                c.RoundRect(42, 20, 12, 16, 3, new Color(220, 60, 50));
+                c.RoundRect(38, 48, 20, 14, 3, Palette.Cream);
+                break;
+            case 16: // minced tuna
+                c.Ellipse(48, 52, 26, 18, new Color(240, 130, 150));
+                c.Circle(40, 44, 4, new Color(120, 190, 80));
+                c.Circle(56, 50, 4, new Color(120, 190, 80));
+                break;
+            case 17: // sea urchin
+                c.Ellipse(48, 52, 26, 16, new Color(246, 170, 60));
+                c.Ellipse(40, 48, 10, 6, new Color(255, 200, 90));
+                break;
+            case 18: // salmon roe
+                for (var i = 0; i < 6; i++)
+                {
+                    c.Circle(34 + ((i % 3) * 14), 42 + ((i / 3) * 14), 7, new Color(250, 110, 50));
+                }
+
+                break;
+            default:
+                Glyphs.Barn(c, 14, 12, 68);
+                break;
+        }
+    }
+
+    private static void Fish(SpriteCanvas c, Color body)
+    {
+        c.Ellipse(44, 50, 26, 15, body);
+        c.Polygon(body, new Vector2(64, 50), new Vector2(82, 36), new Vector2(82, 64));
+        c.Ellipse(40, 54, 18, 6, Color.Lerp(body, Color.White, 0.5f));
+        c.Circle(30, 46, 3, Palette.Ink);
+    }
+}

@@ -1,0 +1,196 @@
+using System.Runtime.CompilerServices;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using PaddyToPlate.Desktop.Text;
+using PaddyToPlate.Engine.Ui;
+
+namespace PaddyToPlate.Desktop.Ui;
+
+/// <summary>
+/// Draws the widget trees over the 3D scene, root by root (lowest sort order first), in the
+/// toolkit's own back-to-front order. Scroll views clip through the scissor rectangle; a pressed
+/// button sinks a little so a tap feels physical.
+/// </summary>
+internal sealed class UiRenderer
+{
+    private static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private static readonly Comparison<UiRoot> BySortOrder = static (a, b) => a.SortOrder.CompareTo(b.SortOrder);
+    private readonly GraphicsDevice device;
+    private readonly SpriteBatch batch;
+    private readonly SpriteAtlas atlas;
+    private readonly TextDrawer drawer;
+    private readonly RadialFillDrawer radial;
+    private readonly List<Widget> widgets = new();
+    private readonly List<UiRoot> roots = new();
+    private readonly ConditionalWeakTable<Label, TextLayout> layouts = new();
+    private Rectangle? currentClip;
+    private bool begun;
+    private int targetHeight;
+
+    public UiRenderer(GraphicsDevice device, SpriteBatch batch, SpriteAtlas atlas, TextDrawer drawer)
+    {
+        this.device = device;
+        this.batch = batch;
+        this.atlas = atlas;
+        this.drawer = drawer;
+        radial = new RadialFillDrawer(device);
+    }
+
+    public void Draw(List<UiRoot> uiRoots, int width, int height)
+    {
+        targetHeight = height;
+        roots.Clear();
+        roots.AddRange(uiRoots);
+        roots.Sort(BySortOrder);
+        foreach (var root in roots)
+        {
+            widgets.Clear();
+            root.CollectDrawList(widgets);
+            var scale = root.Scale;
+            for (var i = 0; i < widgets.Count; i++)
+            {
+                var w = widgets[i];
+                var clip = w.TryGetClipRect(out var c) ? ToPixels(root, c) : (Rectangle?)null;
+                if (clip is { } cr && (cr.Width <= 0 || cr.Height <= 0))
+                {
+                    continue;
+                }
+
+                Use(clip);
+                switch (w)
+                {
+                    case SpriteWidget s:
+                        DrawSprite(root, s, scale);
+                        break;
+                    case Label l:
+                        DrawLabel(root, l, scale);
+                        break;
+                }
+            }
+        }
+
+        if (begun)
+        {
+            batch.End();
+            begun = false;
+        }
+
+        currentClip = null;
+    }
+
+    private void Use(Rectangle? clip)
+    {
+        if (begun && clip == currentClip)
+        {
+            return;
+        }
+
+        if (begun)
+        {
+            batch.End();
+        }
+
+        currentClip = clip;
+        if (clip is { } r)
+        {
+            device.ScissorRectangle = r;
+            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Scissored);
+        }
+        else
+        {
+            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        }
+
+        begun = true;
+    }
+
+    // Reference space (centre origin, y up) → target pixels (top-left origin, y down).
+    private Vector2 ToPixel(UiRoot root, System.Numerics.Vector2 reference)
+    {
+        var s = root.ReferenceToScreen(reference);
+        return new Vector2(s.X, targetHeight - s.Y);
+    }
+
+    private Rectangle ToPixels(UiRoot root, UiRect r)
+    {
+        var a = ToPixel(root, new System.Numerics.Vector2(r.Left, r.Top));
+        var b = ToPixel(root, new System.Numerics.Vector2(r.Right, r.Bottom));
+        var x = (int)MathF.Floor(a.X);
+        var y = (int)MathF.Floor(a.Y);
+        return new Rectangle(x, y, Math.Max(0, (int)MathF.Ceiling(b.X) - x), Math.Max(0, (int)MathF.Ceiling(b.Y) - y));
+    }
+
+    private void DrawSprite(UiRoot root, SpriteWidget s, float rootScale)
+    {
+        var final = s.FinalColor;
+        if (final.A <= 0.002f || s.FillAmount <= 0f || s.SpriteName.Length == 0 || s.Width <= 0f || s.Height <= 0f)
+        {
+            return;
+        }
+
+        var image = atlas.Get(s.SpriteName);
+        var placement = WidgetPlacement.Of(s, rootScale, PressScale(s));
+        var centre = ToPixel(root, placement.Centre);
+        var color = new Color(final.R, final.G, final.B) * final.A;
+        var size = new Vector2(s.Width * placement.ScaleX * rootScale, s.Height * placement.ScaleY * rootScale);
+
+        if (s.FillMethod == SpriteFillMethod.Radial360 && s.FillAmount < 0.999f)
+        {
+            batch.End();
+            radial.Draw(image.Texture, centre, size, placement.Rotation, s.FillAmount, s.ResolvedFillOrigin, s.FillClockwise, color, device.Viewport.Width, device.Viewport.Height, currentClip);
+            begun = false;
+            Use(currentClip);
+            return;
+        }
+
+        var fill = s.FillAmount < 0.999f ? s.FillAmount : 1f;
+        var sliced = image.Border > 0f;
+        SpriteDrawing.Draw(batch, image, centre, size, placement.Rotation, color, fill, s.FillMethod, s.ResolvedFillOrigin, sliced ? image.Border * rootScale * MathF.Min(placement.ScaleX, placement.ScaleY) : 0f);
+    }
+
+    private void DrawLabel(UiRoot root, Label l, float rootScale)
+    {
+        var final = l.FinalColor;
+        if (final.A <= 0.002f || l.Text.Length == 0)
+        {
+            return;
+        }
+
+        var layout = layouts.GetValue(l, static _ => new TextLayout());
+        layout.Update(drawer, l.Text, l.FontSize, l.MaxWidth, l.ShrinkToFit);
+        var placement = WidgetPlacement.Of(l, rootScale, 1f);
+        var px = rootScale * placement.ScaleY;
+        var size = l.FontSize * px * layout.Scale;
+        if (size < 2f)
+        {
+            return;
+        }
+
+        var centre = ToPixel(root, placement.Centre);
+        var boxWidth = l.Width * rootScale * placement.ScaleX;
+        var color = new Color(final.R, final.G, final.B) * final.A;
+        var effects = new TextEffects(
+            l.Outline ? new Color(l.OutlineColor.R, l.OutlineColor.G, l.OutlineColor.B) * (l.OutlineColor.A * final.A) : Color.Transparent,
+            l.OutlineWidth * px,
+            l.Shadow ? new Color(l.ShadowColor.R, l.ShadowColor.G, l.ShadowColor.B) * (l.ShadowColor.A * final.A) : Color.Transparent);
+        var lineHeight = size * 1.15f;
+        var top = centre.Y - (lineHeight * layout.Lines.Count * 0.5f) + ((lineHeight - size) * 0.5f);
+        for (var i = 0; i < layout.Lines.Count; i++)
+        {
+            var width = layout.LineWidths[i] * px * layout.Scale;
+            var x = l.Alignment switch
+            {
+                LabelAlignment.Left => centre.X - (boxWidth * 0.5f),
+                LabelAlignment.Right => centre.X + (boxWidth * 0.5f) - width,
+                _ => centre.X - (width * 0.5f),
+            };
+            drawer.DrawLine(batch, layout.Lines[i], new Vector2(x, top + (i * lineHeight)), size, color, effects);
+        }
+    }
+
+    private static float PressScale(SpriteWidget s)
+    {
+        var button = s.GameObject.GetComponent<Button>();
+        return button is { State: ButtonState.Pressed } && (button.Area == s || button.Target == s) ? 0.94f : 1f;
+    }
+}
