@@ -1,0 +1,29 @@
+using System.Globalization;
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Ui;
+
+namespace PaddyToPlate.Farm;
+
+/// <summary>One row of the store's stock list: the amount on a background that warns when stock runs low.</summary>
+public sealed class ItemAmountManager : Component
+{
+    public const string THEME_FULL = "Storage_theme_1";
+    public const string THEME_MIDDLE = "Storage_theme_2";
+    public const string THEME_LOW = "Storage_theme_3";
+
+    public Label? amountLabel;
+    public SpriteWidget? mySprite;
+
+    public void UpdateAmount(int amount)
+    {
+        if (amountLabel is not null)
+        {
+            amountLabel.Text = amount.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (mySprite is not null)
+        {
+            mySprite.SpriteName = amount > 500 ? THEME_FULL : amount <= 100 ? THEME_LOW : THEME_MIDDLE;
+        }
+    }
+}

@@ -1,0 +1,451 @@
+using System.Globalization;
+using System.Numerics;
+using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Ui;
+using PaddyToPlate.Shell;
+using static PaddyToPlate.Core.GameManager;
+
+namespace PaddyToPlate.Farm;
+
+/// <summary>
+/// The barn's upgrade panel, shared by the Farm and the Sea: farmer speed and stack, hiring staff,
+/// staff speed and stack, and the barn level. The farmer of the area opens it from the barn's
+/// upgrade zone after setting <see cref="sceneType"/>.
+/// </summary>
+public sealed class UIBarnManager : Component
+{
+    public const string FRAME_SHORT = "pop_upgrade_barn";
+    public const string FRAME_LONG = "pop_upgrade_barn_2";
+
+    /// <summary>Not shown; may open.</summary>
+    public const int STATUS_READY = 0;
+
+    /// <summary>Shown.</summary>
+    public const int STATUS_SHOWN = 1;
+
+    /// <summary>Closed; may open again once the farmer has walked away.</summary>
+    public const int STATUS_CLOSED = 2;
+
+    public StoreOfFarm? BarnOfFarm;
+    public StoreOfFarm? BarnOfSea;
+    public SceneType sceneType;
+
+    // Labels in panel order.
+    public Label? playerSpeedLvText;
+    public Label? playerSpeedPercentText;
+    public Label? playerStackLvText;
+    public Label? playerStackValueText;
+    public Label? staffCountText;
+    public Label? staffMaxText;
+    public Label? staffSpeedLvText;
+    public Label? staffSpeedPercentText;
+    public Label? staffStackLvText;
+    public Label? staffStackValueText;
+    public Label? barnLvText;
+    public Label? barnCapacityText;
+
+    public UpgradeButton? playerSpeedButton;
+    public UpgradeButton? playerStackButton;
+    public UpgradeButton? staffButton;
+    public UpgradeButton? staffSpeedButton;
+    public UpgradeButton? staffStackButton;
+    public UpgradeButton? barnButton;
+
+    public GameObject? handUpgradeUI;
+    public SpriteWidget? staffIcon;
+    public SpriteWidget? barnIcon;
+
+    public int PricePlayerSpeed;
+    public int PricePlayerStack;
+    public int PriceStaffSpeed;
+    public int PriceStaffStack;
+    public int PriceStaff;
+    public int PriceBarn;
+
+    /// <summary>Field groups a newly hired worker could still take.</summary>
+    public int CountTask;
+
+    public int isShowingUIStatus;
+
+    // Layout.
+    public SpriteWidget? popupFrame;
+    public Transform? title;
+    public Transform? closeButton;
+    public GameObject? farmerGroup;
+    public GameObject? staffGroup;
+    public GameObject? barnGroup;
+
+    /// <summary>Where the hire button asks how many groups are free (the staff managers of the two areas).</summary>
+    public IStaffTaskCounter? farmStaffManager;
+    public IStaffTaskCounter? seaStaffManager;
+
+    // The area whose events are subscribed while the panel is shown.
+    private SceneType? listeningArea;
+
+    private bool AtSea => sceneType == SceneType.Sea;
+
+    private int StaffCount => AtSea ? UserData.SeaStaff : UserData.FarmStaff;
+
+    private int StaffMax => AtSea ? BarnRules.SEA_STAFF_MAX : BarnRules.FARM_STAFF_MAX;
+
+    private int StaffSpeedLevel => AtSea ? UserData.SeaStaffSpeed : UserData.FarmStaffSpeed;
+
+    private int StaffStackLevel => AtSea ? UserData.SeaStaffStackLv : UserData.FarmStaffStackLv;
+
+    private int BarnLevel => AtSea ? UserData.SeaBarnLv : UserData.FarmBarnLv;
+
+    /// <summary>The price of the next worker of an area: 1000, 3000 … on the Farm; 3000, 6000 … at Sea.</summary>
+    public static int StaffPrice(SceneType area, int count) => area == SceneType.Sea ? (count * 3000) + 3000 : (count * 2000) + 1000;
+
+    /// <summary>Serves <paramref name="area"/> and shows the panel (what the area's farmer does when its countdown runs out).</summary>
+    public void Show(SceneType area)
+    {
+        sceneType = area;
+        GameObject.SetActive(true);
+    }
+
+    public void UpdatePlayerSpeedLv(int level) =>
+        RefreshLevelRow(level, playerSpeedLvText, playerSpeedPercentText, Percent(BarnRules.SpeedPercent(level)), playerSpeedButton, level * 1000, ref PricePlayerSpeed);
+
+    public void UpdatePlayerSTACKLv(int level) =>
+        RefreshLevelRow(level, playerStackLvText, playerStackValueText, Number(BarnRules.CarryCapacity(level)), playerStackButton, level * 500, ref PricePlayerStack);
+
+    public void UpdateStaffSpeed(int level) =>
+        RefreshLevelRow(level, staffSpeedLvText, staffSpeedPercentText, Percent(BarnRules.SpeedPercent(level)), staffSpeedButton, level * (AtSea ? 1600 : 800), ref PriceStaffSpeed);
+
+    public void UpdateStaffSTACKSLv(int level) =>
+        RefreshLevelRow(level, staffStackLvText, staffStackValueText, Number(BarnRules.CarryCapacity(level)), staffStackButton, level * (AtSea ? 800 : 400), ref PriceStaffStack);
+
+    public void UpdateBarnLevel(int level)
+    {
+        (AtSea ? BarnOfSea : BarnOfFarm)?.UpdateBarnLevelText3D(level);
+        RefreshLevelRow(level, barnLvText, barnCapacityText, Number(BarnRules.StoreCapacity(level)), barnButton, level * (AtSea ? 1000 : 500), ref PriceBarn);
+    }
+
+    public void UpdateStaff(int count)
+    {
+        var hired = StaffCount;
+        CountTask = CountNewTask();
+        PriceStaff = StaffPrice(sceneType, hired);
+        SetText(staffCountText, Number(hired));
+        SetText(staffMaxText, "/" + Number(StaffMax));
+        if (staffButton is null)
+        {
+            return;
+        }
+
+        if (hired > StaffMax - 1)
+        {
+            staffButton.MAX();
+            return;
+        }
+
+        staffButton.SetPriceText(Define.ConvertCoinView(PriceStaff, 2));
+        staffButton.SetButtonEnable(CountTask > 0 && UserData.Coins >= PriceStaff);
+    }
+
+    public void OnButtonPlayerSpeedUpClicked()
+    {
+        if (TryPay(PricePlayerSpeed, UserData.PlayerSpeedLv))
+        {
+            UserData.PlayerSpeedLv += 1;
+        }
+
+        FinishTutorialStep();
+    }
+
+    public void OnButtonPlayerSTACKClicked()
+    {
+        if (TryPay(PricePlayerStack, UserData.PlayerStackLv))
+        {
+            UserData.PlayerStackLv += 1;
+        }
+
+        FinishTutorialStep();
+    }
+
+    public void OnButtonStaffSpeedUpClicked()
+    {
+        if (TryPay(PriceStaffSpeed, StaffSpeedLevel))
+        {
+            if (AtSea)
+            {
+                UserData.SeaStaffSpeed += 1;
+            }
+            else
+            {
+                UserData.FarmStaffSpeed += 1;
+            }
+        }
+
+        FinishTutorialStep();
+    }
+
+    public void OnButtonStaffSTACKClicked()
+    {
+        if (TryPay(PriceStaffStack, StaffStackLevel))
+        {
+            if (AtSea)
+            {
+                UserData.SeaStaffStackLv += 1;
+            }
+            else
+            {
+                UserData.FarmStaffStackLv += 1;
+            }
+        }
+
+        FinishTutorialStep();
+    }
+
+    public void OnButtonUpgradeBarnClicked()
+    {
+        if (TryPay(PriceBarn, BarnLevel))
+        {
+            if (AtSea)
+            {
+                UserData.SeaBarnLv += 1;
+            }
+            else
+            {
+                UserData.FarmBarnLv += 1;
+            }
+        }
+
+        FinishTutorialStep();
+    }
+
+    public void OnButtonBuyStaffClicked()
+    {
+        if (CountTask <= 0)
+        {
+            return;
+        }
+
+        // The count check keeps a seventh (ninth at Sea) worker out even if the handler is reached without the button.
+        if (UserData.Coins >= PriceStaff && StaffCount < StaffMax)
+        {
+            PlayButtonSound();
+            UserData.Coins -= PriceStaff;
+            if (AtSea)
+            {
+                UserData.SeaStaff += 1;
+            }
+            else
+            {
+                UserData.FarmStaff += 1;
+            }
+
+            var hired = StaffCount;
+            SetText(staffCountText, Number(hired));
+            CountTask = CountNewTask();
+            if (hired > StaffMax - 1)
+            {
+                staffButton?.MAX();
+            }
+            else
+            {
+                PriceStaff = StaffPrice(sceneType, hired);
+                staffButton?.SetPriceText(Define.ConvertCoinView(PriceStaff, 2));
+                staffButton?.SetButtonEnable(CountTask > 0 && UserData.Coins >= PriceStaff);
+            }
+
+            CHECK_COIN_OTHER_BUTTON();
+        }
+
+        FinishTutorialStep();
+    }
+
+    public void OnButtonCloseBarnUIClicked()
+    {
+        PlayButtonSound();
+        isShowingUIStatus = STATUS_CLOSED;
+        GameObject.SetActive(false);
+        FinishTutorialStep();
+    }
+
+    /// <summary>Re-decides every button that is not at its maximum against the coin balance.</summary>
+    public void CHECK_COIN_OTHER_BUTTON()
+    {
+        var coins = UserData.Coins;
+        if (StaffCount < StaffMax)
+        {
+            staffButton?.SetButtonEnable(CountTask > 0 && coins >= PriceStaff);
+        }
+
+        CheckLevelButton(staffSpeedButton, StaffSpeedLevel, PriceStaffSpeed, coins);
+        CheckLevelButton(staffStackButton, StaffStackLevel, PriceStaffStack, coins);
+        CheckLevelButton(barnButton, BarnLevel, PriceBarn, coins);
+        CheckLevelButton(playerSpeedButton, UserData.PlayerSpeedLv, PricePlayerSpeed, coins);
+        CheckLevelButton(playerStackButton, UserData.PlayerStackLv, PricePlayerStack, coins);
+    }
+
+    /// <summary>The short layout (no farmer rows) when true, the full one when false.</summary>
+    public void SetShortPopup(bool value)
+    {
+        if (popupFrame is not null)
+        {
+            popupFrame.SpriteName = value ? FRAME_SHORT : FRAME_LONG;
+            popupFrame.MakePixelPerfect();
+        }
+
+        SetY(title, value ? 275f : 410f);
+        SetY(closeButton, value ? 315f : 450f);
+        SetY(staffGroup?.Transform, value ? 125f : 0f);
+        SetY(barnGroup?.Transform, value ? 35f : -90f);
+        farmerGroup?.SetActive(!value);
+    }
+
+    protected override void OnEnable()
+    {
+        isShowingUIStatus = STATUS_SHOWN;
+        SEManager.Instance?.PlaySE(Define.SE_POPUP, 0f, 1f, 1f);
+        Listen(sceneType, true);
+        UpdatePlayerSpeedLv(UserData.PlayerSpeedLv);
+        UpdatePlayerSTACKLv(UserData.PlayerStackLv);
+        UpdateStaff(StaffCount);
+        UpdateStaffSpeed(StaffSpeedLevel);
+        UpdateStaffSTACKSLv(StaffStackLevel);
+        UpdateBarnLevel(BarnLevel);
+        if (staffIcon is not null)
+        {
+            staffIcon.SpriteName = AtSea ? "pop_icon_staff_3" : "pop_icon_staff_1";
+        }
+
+        if (barnIcon is not null)
+        {
+            barnIcon.SpriteName = AtSea ? "pop_icon_barn_3" : "pop_icon_barn_1";
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        isShowingUIStatus = STATUS_CLOSED;
+        if (listeningArea is { } area)
+        {
+            Listen(area, false);
+        }
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static string Percent(int value) => string.Format(CultureInfo.InvariantCulture, "{0}%", value);
+
+    private static void SetText(Label? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Text = text;
+        }
+    }
+
+    private static void SetY(Transform? t, float y)
+    {
+        if (t is not null)
+        {
+            t.LocalPosition = new Vector3(t.LocalPosition.X, y, t.LocalPosition.Z);
+        }
+    }
+
+    private static void CheckLevelButton(UpgradeButton? button, int level, int price, int coins)
+    {
+        if (level <= BarnRules.MAX_LEVEL - 1)
+        {
+            button?.SetButtonEnable(coins >= price);
+        }
+    }
+
+    private static void PlayButtonSound() => SEManager.Instance?.PlaySE(Define.SE_BUTTON, 0f, 1f, 1f);
+
+    private static bool TryPay(int price, int level)
+    {
+        if (UserData.Coins < price || level >= BarnRules.MAX_LEVEL)
+        {
+            return false;
+        }
+
+        PlayButtonSound();
+        UserData.Coins -= price;
+        return true;
+    }
+
+    private int CountNewTask() => (AtSea ? seaStaffManager : farmStaffManager)?.CountNewTask() ?? 0;
+
+    private void RefreshLevelRow(int level, Label? levelLabel, Label? valueLabel, string value, UpgradeButton? button, int price, ref int priceField)
+    {
+        SetText(levelLabel, string.Format(CultureInfo.InvariantCulture, "Lv.{0}", level));
+        SetText(valueLabel, value);
+        if (level < BarnRules.MAX_LEVEL)
+        {
+            priceField = price;
+            button?.SetPriceText(Define.ConvertCoinView(price, 2));
+            button?.SetButtonEnable(UserData.Coins >= price);
+        }
+        else
+        {
+            button?.MAX();
+        }
+
+        CHECK_COIN_OTHER_BUTTON();
+    }
+
+    private void FinishTutorialStep()
+    {
+        if (UserData.TutorialIndex == 11)
+        {
+            UserData.TutorialIndex = 12;
+        }
+
+        handUpgradeUI?.SetActive(false);
+    }
+
+    private void Listen(SceneType area, bool on)
+    {
+        if (on)
+        {
+            if (listeningArea is not null)
+            {
+                return;
+            }
+
+            listeningArea = area;
+            UserData.OnUpdatePlayerSpeedLv += UpdatePlayerSpeedLv;
+            UserData.OnUpdatePlayerStackLv += UpdatePlayerSTACKLv;
+            if (area == SceneType.Sea)
+            {
+                UserData.OnUpdateSeaStaff += UpdateStaff;
+                UserData.OnUpdateSeaStaffSpeed += UpdateStaffSpeed;
+                UserData.OnUpdateSeaStaffStackLv += UpdateStaffSTACKSLv;
+                UserData.OnUpdateSeaBarnLv += UpdateBarnLevel;
+            }
+            else
+            {
+                UserData.OnUpdateFarmStaff += UpdateStaff;
+                UserData.OnUpdateFarmStaffSpeed += UpdateStaffSpeed;
+                UserData.OnUpdateFarmStaffStackLv += UpdateStaffSTACKSLv;
+                UserData.OnUpdateFarmBarnLv += UpdateBarnLevel;
+            }
+
+            return;
+        }
+
+        listeningArea = null;
+        UserData.OnUpdatePlayerSpeedLv -= UpdatePlayerSpeedLv;
+        UserData.OnUpdatePlayerStackLv -= UpdatePlayerSTACKLv;
+        if (area == SceneType.Sea)
+        {
+            UserData.OnUpdateSeaStaff -= UpdateStaff;
+            UserData.OnUpdateSeaStaffSpeed -= UpdateStaffSpeed;
+            UserData.OnUpdateSeaStaffStackLv -= UpdateStaffSTACKSLv;
+            UserData.OnUpdateSeaBarnLv -= UpdateBarnLevel;
+        }
+        else
+        {
+            UserData.OnUpdateFarmStaff -= UpdateStaff;
+            UserData.OnUpdateFarmStaffSpeed -= UpdateStaffSpeed;
+            UserData.OnUpdateFarmStaffStackLv -= UpdateStaffSTACKSLv;
+            UserData.OnUpdateFarmBarnLv -= UpdateBarnLevel;
+        }
+    }
+}

@@ -1,0 +1,301 @@
+using System.Collections;
+using System.Numerics;
+using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Rendering;
+using PaddyToPlate.Engine.Resources;
+using PaddyToPlate.Engine.Timing;
+using PaddyToPlate.Engine.Tweens;
+using PaddyToPlate.Shell;
+using static PaddyToPlate.Core.GameManager;
+
+namespace PaddyToPlate.Farm;
+
+/// <summary>
+/// What the two factories share: an input store, a production loop that turns 10 input units into
+/// one vat worth 7 units of product, a pile of vats laid out 9 to a layer, and an upgrade zone
+/// whose ring counts 80 frames down before the factory panel opens.
+/// </summary>
+/// <remarks>
+/// The loop keeps no state besides the saved counters. It runs while the Farm is shown and picks
+/// up again whenever the factory is shown anew (hiding an object stops its timed sequences, and a
+/// loop started only once would never come back after the first trip to another area).
+/// </remarks>
+public abstract class NhaMayBase : Component
+{
+    public const int INPUT_PER_VAT = 10;
+    public const int UNITS_PER_VAT = 7;
+    public const int VATS_PER_LAYER = 9;
+    public const int COUNTDOWN_FRAMES = 80;
+    public const float OPEN_DISTANCE = 1.5f;
+    public const float RESET_DISTANCE = 2f;
+    public const string ARC = "_Arc2";
+
+    /// <summary>The nine cells of one layer of the pile, back row first.</summary>
+    public Vector3[] gaoPos =
+    [
+        new(-1f, 0f, 1f), new(0f, 0f, 1f), new(1f, 0f, 1f),
+        new(-1f, 0f, 0f), new(0f, 0f, 0f), new(1f, 0f, 0f),
+        new(-1f, 0f, -1f), new(0f, 0f, -1f), new(1f, 0f, -1f),
+    ];
+
+    /// <summary>The vat objects of the pile, oldest first.</summary>
+    public List<GameObject> StackList = new();
+    public UIFactoryManager? uIFactoryManager;
+
+    /// <summary>The upgrade zone; it is shown by the game manager together with the barn's.</summary>
+    public GameObject? vendorPoint;
+    public MeshRenderer? popUpCircleFill;
+    public GameObject? maxText;
+    public TextMesh3D? capacityLvText;
+    public int countDownShowPopup = COUNTDOWN_FRAMES;
+
+    /// <summary>0: may open; 1: opened, waiting for the farmer to walk away.</summary>
+    public int uiStatus;
+
+    /// <summary>Seconds between two production ticks.</summary>
+    public float waitingTime = 2f;
+
+    /// <summary>The farmer; the game manager's Farm character when not set.</summary>
+    public IAreaCharacter? player;
+
+    /// <summary>Where the farmer stands; the farmer's own transform when not set.</summary>
+    public Transform? playerTransform;
+
+    private Coroutine? loop;
+    private bool started;
+
+    /// <summary>The kind the factory makes (<see cref="FieldType.Gao"/> or <see cref="FieldType.NuocTuong"/>).</summary>
+    public abstract FieldType ProductKind { get; }
+
+    /// <summary>The raw kind it takes in (<see cref="FieldType.Lua"/> or <see cref="FieldType.DauNanh"/>).</summary>
+    public abstract FieldType InputKind { get; }
+
+    /// <summary>Most vats the pile holds at the current stack level: 18 at level 1.</summary>
+    public int MaxVats => (StackLevel * VATS_PER_LAYER) + VATS_PER_LAYER;
+
+    /// <summary>Input units that fit at the current capacity level.</summary>
+    public int InputCapacity => BarnRules.StoreCapacity(CapacityLevel);
+
+    protected abstract int InputCount { get; set; }
+
+    protected abstract int OutputCount { get; set; }
+
+    protected abstract int StackLevel { get; }
+
+    protected abstract int CapacityLevel { get; }
+
+    /// <summary>The parent of the pile.</summary>
+    protected abstract Transform? PileParent { get; }
+
+    /// <summary>The vat template.</summary>
+    protected abstract Prefab? VatTemplate { get; }
+
+    private IAreaCharacter? Farmer => player ?? GameManager.InstanceOrNull?.FarmCharacter;
+
+    private Transform? FarmerTransform => playerTransform ?? (Farmer as Component)?.Transform;
+
+    public void UpdateCapacity(int level)
+    {
+        if (capacityLvText is not null)
+        {
+            capacityLvText.Text = "Lv." + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void UpdateGameLevel(int level) => waitingTime = 2f - (0.05f * level);
+
+    /// <summary>Where vat <paramref name="index"/> of the pile rests, in the pile's space.</summary>
+    public abstract Vector3 SlotPosition(int index);
+
+    /// <summary>Where a new vat of layer <paramref name="layer"/> appears before it jumps onto the pile.</summary>
+    protected abstract Vector3 SpawnPosition(int layer);
+
+    protected abstract void ApplyVatScale(Transform vat);
+
+    protected abstract void ListenCapacity(bool on);
+
+    protected abstract void AddProductTo(bool farmer, int units);
+
+    /// <summary>The production loop: one tick every <see cref="waitingTime"/> seconds, for as long as the factory is shown.</summary>
+    protected IEnumerator Production()
+    {
+        while (true)
+        {
+            yield return new WaitForSeconds(waitingTime);
+            if (OutputCount >= MaxVats)
+            {
+                maxText?.SetActive(true);
+            }
+            else if (InputCount > INPUT_PER_VAT - 1)
+            {
+                MakeVat();
+            }
+        }
+    }
+
+    /// <summary>Makes one vat: it jumps from the machine onto the pile, and only when it lands do the counters change.</summary>
+    protected void MakeVat()
+    {
+        var n = OutputCount;
+        var layer = n / VATS_PER_LAYER;
+        var cell = Math.Clamp(n % VATS_PER_LAYER, 0, VATS_PER_LAYER - 1);
+        var vat = CreateVat();
+        if (vat is null)
+        {
+            return;
+        }
+
+        vat.Transform.LocalPosition = SpawnPosition(layer);
+        StackList.Add(vat);
+        var target = SlotPosition((layer * VATS_PER_LAYER) + cell);
+        vat.Transform.DoLocalJump(target, 2f, 1, 0.25f).OnComplete(() => Landed(vat));
+    }
+
+    /// <summary>Hands the newest vat to a taker at <paramref name="position"/>; false when there is none.</summary>
+    protected bool TakeVat(Vector3 position, bool byFarmer)
+    {
+        var count = OutputCount;
+        if (count <= 0)
+        {
+            return false;
+        }
+
+        maxText?.SetActive(false);
+        var index = count - 1;
+        if (index < 0 || index >= StackList.Count || StackList[index] is not { IsDestroyed: false } vat)
+        {
+            return false;
+        }
+
+        vat.Transform.DoJump(position + Vector3.UnitY, 2f, 1, 0.25f);
+        vat.Transform.DoScale(0.25f, 0.25f).OnComplete(() => World.Destroy(vat));
+        StackList.RemoveAt(index);
+        AddProductTo(byFarmer, UNITS_PER_VAT);
+        OutputCount = count - 1;
+        if (byFarmer)
+        {
+            CustomVibration.Do(EVibrationType.VibrateSuperLight_Peek);
+        }
+
+        return true;
+    }
+
+    protected override void Start()
+    {
+        started = true;
+        ListenCapacity(true);
+        UpdateCapacity(CapacityLevel);
+        UserData.OnUpdateGameLevel += UpdateGameLevel;
+        UpdateGameLevel(UserData.GameLevel);
+        RebuildPile();
+        loop = StartCoroutine(Production());
+    }
+
+    protected override void OnEnable()
+    {
+        if (started && loop is not { IsDone: false })
+        {
+            loop = StartCoroutine(Production());
+        }
+    }
+
+    protected override void Update()
+    {
+        if (GameManager.InstanceOrNull is { } gm && gm.sceneType != SceneType.Farm)
+        {
+            return;
+        }
+
+        if (Farmer is not { IsOtherPopUp: false } || vendorPoint is not { ActiveInHierarchy: true } zone || FarmerTransform is not { } farmer)
+        {
+            return;
+        }
+
+        var distance = Vector3.Distance(farmer.Position, zone.Transform.Position);
+        if (uiStatus == 0)
+        {
+            if (distance < OPEN_DISTANCE)
+            {
+                countDownShowPopup--;
+                DrawRing();
+                if (countDownShowPopup < 0)
+                {
+                    uiStatus = 1;
+                    uIFactoryManager?.Show(ProductKind);
+                }
+            }
+            else if (distance > RESET_DISTANCE)
+            {
+                countDownShowPopup = COUNTDOWN_FRAMES;
+                DrawRing();
+            }
+        }
+        else if (distance > RESET_DISTANCE)
+        {
+            countDownShowPopup = COUNTDOWN_FRAMES;
+            uiStatus = 0;
+            DrawRing();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (started)
+        {
+            ListenCapacity(false);
+            UserData.OnUpdateGameLevel -= UpdateGameLevel;
+        }
+    }
+
+    private void DrawRing() => popUpCircleFill?.Material.SetFloat(ARC, countDownShowPopup * 360f / COUNTDOWN_FRAMES);
+
+    private GameObject? CreateVat()
+    {
+        if (VatTemplate is not { } template || PileParent is not { } parent)
+        {
+            return null;
+        }
+
+        var vat = World.Instantiate(template, parent.GameObject);
+        vat.SetActive(true);
+        vat.Transform.LocalRotation = Quaternion.Identity;
+        ApplyVatScale(vat.Transform);
+        return vat;
+    }
+
+    private void RebuildPile()
+    {
+        foreach (var old in StackList)
+        {
+            World.Destroy(old);
+        }
+
+        StackList.Clear();
+        var count = OutputCount;
+        for (var i = 0; i < count; i++)
+        {
+            var vat = CreateVat();
+            if (vat is null)
+            {
+                return;
+            }
+
+            vat.Transform.LocalPosition = SlotPosition(i);
+            StackList.Add(vat);
+        }
+    }
+
+    private void Landed(GameObject vat)
+    {
+        // A vat taken from under a flying one leaves a gap; the lander settles into its real place.
+        var index = StackList.IndexOf(vat);
+        if (index >= 0)
+        {
+            vat.Transform.LocalPosition = SlotPosition(index);
+        }
+
+        InputCount -= INPUT_PER_VAT;
+        OutputCount += 1;
+    }
+}
