@@ -11,6 +11,7 @@ internal static class NatureModels
         r.Add("Grass", Grass);
         r.Add("Fence", Fence);
         r.Add("Tree", Tree);
+        r.Add("Tree_Round", Tree);
         r.Add("Tree_Pine", PineTree);
         r.Add("Bush", Bush);
         r.Add("Rock", Rock);

@@ -15,8 +15,12 @@ internal static class TerrainModels
         r.Add("Ground_Tile_Dark", b => Tile(b, Palette.GrassDark, MeshBuilder.Shade(Palette.GrassDark, 0.85f)));
         r.Add("Ground_Sand", b => Tile(b, Palette.Sand, MeshBuilder.Shade(Palette.Sand, 0.85f)));
         r.Add("Farm_Field", FarmField);
+        r.Add("Ground_Farm", FarmGround);
         r.Add("Sea_Water", SeaWater);
+        r.Add("Water", SeaWater);
         r.Add("Store_Floor", StoreFloor);
+        r.Add("Ground_Store", StoreFloor);
+        r.Add("Ground_Bar", BarFloor);
         r.Add("Bar_Counter", BarCounter);
     }
 
@@ -35,6 +39,29 @@ internal static class TerrainModels
         }
     }
 
+    // The lawn an area stands on: grass with a few mown stripes so its size reads on screen.
+    private static void FarmGround(MeshBuilder b)
+    {
+        b.Box(new Vector3(0, -0.1f, 0), new Vector3(1f, 0.2f, 1f), Palette.GrassDark, Palette.Grass);
+        const int stripes = 7;
+        for (var i = 0; i < stripes; i += 2)
+        {
+            var x0 = -0.5f + ((float)i / stripes);
+            b.FlatRect(x0, -0.5f, x0 + (1f / stripes), 0.5f, 0.001f, Color.Lerp(Palette.Grass, Palette.GrassLight, 0.35f));
+        }
+    }
+
+    private static void BarFloor(MeshBuilder b)
+    {
+        b.Box(new Vector3(0, -0.1f, 0), new Vector3(1f, 0.2f, 1f), Palette.WoodDark, Palette.WoodDark);
+        const int planks = 10;
+        for (var i = 0; i < planks; i++)
+        {
+            var z0 = -0.5f + ((float)i / planks);
+            b.FlatRect(-0.5f, z0 + 0.004f, 0.5f, z0 + (1f / planks) - 0.004f, 0.001f, i % 2 == 0 ? Palette.Wood : MeshBuilder.Shade(Palette.Wood, 0.92f));
+        }
+    }
+
     private static void SeaWater(MeshBuilder b)
     {
         b.Box(new Vector3(0, -0.15f, 0), new Vector3(1f, 0.3f, 1f), Palette.WaterDeep, Palette.Water);
@@ -49,7 +76,7 @@ internal static class TerrainModels
     private static void StoreFloor(MeshBuilder b)
     {
         b.Box(new Vector3(0, -0.11f, 0), new Vector3(1f, 0.2f, 1f), Palette.TileDark, Palette.TileDark);
-        const int n = 8;
+        const int n = 16;
         var cell = 1f / n;
         for (var i = 0; i < n; i++)
         {

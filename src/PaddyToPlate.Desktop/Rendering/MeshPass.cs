@@ -31,9 +31,9 @@ internal sealed class MeshPass : IDisposable
 
         // The default rig lights a right-handed world from +z; our cameras look along +z, so the key
         // light comes over the viewer's left shoulder instead, with a warm key and cool fill.
-        effect.AmbientLightColor = new Vector3(0.42f, 0.40f, 0.38f);
+        effect.AmbientLightColor = new Vector3(0.44f, 0.42f, 0.42f);
         effect.DirectionalLight0.Direction = Vector3.Normalize(new Vector3(0.45f, -0.8f, 0.4f));
-        effect.DirectionalLight0.DiffuseColor = new Vector3(0.72f, 0.66f, 0.56f);
+        effect.DirectionalLight0.DiffuseColor = new Vector3(0.64f, 0.58f, 0.48f);
         effect.DirectionalLight0.SpecularColor = Vector3.Zero;
         effect.DirectionalLight1.Direction = Vector3.Normalize(new Vector3(-0.7f, -0.3f, -0.2f));
         effect.DirectionalLight1.DiffuseColor = new Vector3(0.16f, 0.2f, 0.26f);

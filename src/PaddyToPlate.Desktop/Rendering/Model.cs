@@ -15,7 +15,7 @@ internal sealed class Model : IDisposable
         Bounds = bounds;
         foreach (var p in parts)
         {
-            if (p.Role != PartRole.Static)
+            if (p.Role is not (PartRole.Static or PartRole.ArcSweep or PartRole.FillSweep))
             {
                 IsAnimated = true;
             }

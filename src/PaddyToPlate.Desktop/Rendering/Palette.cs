@@ -8,9 +8,9 @@ namespace PaddyToPlate.Desktop.Rendering;
 /// </summary>
 internal static class Palette
 {
-    public static readonly Color Grass = new(124, 196, 82);
-    public static readonly Color GrassDark = new(92, 160, 66);
-    public static readonly Color GrassLight = new(160, 214, 98);
+    public static readonly Color Grass = new(112, 182, 78);
+    public static readonly Color GrassDark = new(88, 152, 64);
+    public static readonly Color GrassLight = new(146, 200, 92);
     public static readonly Color Soil = new(150, 98, 62);
     public static readonly Color SoilDark = new(118, 74, 48);
     public static readonly Color SoilLight = new(178, 124, 82);

@@ -172,4 +172,41 @@ internal static class Glyphs
                 break;
         }
     }
+
+    public static void Sprout(SpriteCanvas c, float x, float y, float s)
+    {
+        c.RoundRect(x + (s * 0.16f), y + (s * 0.7f), s * 0.68f, s * 0.18f, s * 0.09f, Palette.Soil);
+        c.Line(x + (s * 0.5f), y + (s * 0.72f), x + (s * 0.5f), y + (s * 0.4f), s * 0.08f, new Color(90, 160, 60));
+        c.Ellipse(x + (s * 0.34f), y + (s * 0.38f), s * 0.17f, s * 0.1f, new Color(150, 220, 100));
+        c.Ellipse(x + (s * 0.66f), y + (s * 0.3f), s * 0.19f, s * 0.11f, new Color(130, 210, 90));
+    }
+
+    public static void Fish(SpriteCanvas c, float x, float y, float s)
+    {
+        var body = new Color(255, 190, 90);
+        c.Ellipse(x + (s * 0.44f), y + (s * 0.5f), s * 0.3f, s * 0.2f, body);
+        c.Polygon(body, new Vector2(x + (s * 0.68f), y + (s * 0.5f)), new Vector2(x + (s * 0.92f), y + (s * 0.3f)), new Vector2(x + (s * 0.92f), y + (s * 0.7f)));
+        c.Circle(x + (s * 0.3f), y + (s * 0.46f), s * 0.045f, Palette.Ink);
+        c.Ellipse(x + (s * 0.46f), y + (s * 0.58f), s * 0.18f, s * 0.06f, new Color(255, 236, 190));
+    }
+
+    public static void Shop(SpriteCanvas c, float x, float y, float s)
+    {
+        c.RoundRect(x + (s * 0.16f), y + (s * 0.44f), s * 0.68f, s * 0.42f, s * 0.04f, Palette.Cream);
+        for (var i = 0; i < 4; i++)
+        {
+            c.RoundRect(x + (s * (0.12f + (i * 0.19f))), y + (s * 0.2f), s * 0.19f, s * 0.28f, s * 0.08f, i % 2 == 0 ? Palette.Coral : Palette.White);
+        }
+
+        c.RoundRect(x + (s * 0.42f), y + (s * 0.6f), s * 0.16f, s * 0.26f, s * 0.03f, Palette.WoodDark);
+    }
+
+    public static void Sushi(SpriteCanvas c, float x, float y, float s)
+    {
+        c.RoundRect(x + (s * 0.18f), y + (s * 0.48f), s * 0.64f, s * 0.3f, s * 0.14f, Palette.White);
+        c.RoundRect(x + (s * 0.14f), y + (s * 0.32f), s * 0.72f, s * 0.24f, s * 0.12f, new Color(250, 120, 90));
+        c.Line(x + (s * 0.3f), y + (s * 0.4f), x + (s * 0.42f), y + (s * 0.48f), s * 0.04f, new Color(255, 200, 180));
+        c.Line(x + (s * 0.5f), y + (s * 0.38f), x + (s * 0.62f), y + (s * 0.46f), s * 0.04f, new Color(255, 200, 180));
+        c.RoundRect(x + (s * 0.44f), y + (s * 0.3f), s * 0.12f, s * 0.5f, s * 0.02f, new Color(40, 60, 40));
+    }
 }

@@ -118,7 +118,10 @@ internal static class SpriteRecipes
             ["btn_close"] = new(80, 80, 0, c => ButtonSprites.Round(c, 80, red, (k, x, y, s) => Glyphs.Cross(k, x, y, s, Palette.White))),
             ["btn_ok"] = new(80, 80, 0, c => ButtonSprites.Round(c, 80, green, (k, x, y, s) => Glyphs.Check(k, x, y, s, Palette.White))),
             ["btn_ad"] = new(200, 90, 40, c => ButtonSprites.Pill(c, 200, 90, orange)),
-            ["btn_area"] = new(112, 112, 0, c => ButtonSprites.Round(c, 112, orange, (k, x, y, s) => { })),
+            ["btn_farm"] = new(112, 112, 0, c => ButtonSprites.Round(c, 112, green, Glyphs.Sprout)),
+            ["btn_sea"] = new(112, 112, 0, c => ButtonSprites.Round(c, 112, blue, Glyphs.Fish)),
+            ["btn_store"] = new(112, 112, 0, c => ButtonSprites.Round(c, 112, orange, Glyphs.Shop)),
+            ["btn_cooking"] = new(120, 120, 0, c => ButtonSprites.Round(c, 120, red, Glyphs.Sushi)),
 
             // On/off switches of the settings panel.
             ["popup_on"] = new(120, 64, 0, c => ButtonSprites.Switch(c, true)),

@@ -1,0 +1,63 @@
+using Microsoft.Xna.Framework;
+
+namespace PaddyToPlate.Desktop.Tests;
+
+/// <summary>Simple measures over a rendered frame (pixels row by row from the top).</summary>
+internal static class ImageStats
+{
+    /// <summary>Variance of the luminance inside a rectangle.</summary>
+    public static double LumaVariance(Color[] pixels, int width, Rectangle area)
+    {
+        double sum = 0, sq = 0;
+        var n = 0;
+        for (var y = Math.Max(0, area.Top); y < area.Bottom; y++)
+        {
+            for (var x = Math.Max(0, area.Left); x < Math.Min(width, area.Right); x++)
+            {
+                var c = pixels[(y * width) + x];
+                var l = (0.299 * c.R) + (0.587 * c.G) + (0.114 * c.B);
+                sum += l;
+                sq += l * l;
+                n++;
+            }
+        }
+
+        if (n == 0)
+        {
+            return 0;
+        }
+
+        var mean = sum / n;
+        return (sq / n) - (mean * mean);
+    }
+
+    /// <summary>How many pixels of a rectangle lie within <paramref name="tolerance"/> of a colour (per channel).</summary>
+    public static int CountNear(Color[] pixels, int width, Rectangle area, Color color, int tolerance)
+    {
+        var count = 0;
+        for (var y = Math.Max(0, area.Top); y < area.Bottom; y++)
+        {
+            for (var x = Math.Max(0, area.Left); x < Math.Min(width, area.Right); x++)
+            {
+                var c = pixels[(y * width) + x];
+                if (Math.Abs(c.R - color.R) <= tolerance && Math.Abs(c.G - color.G) <= tolerance && Math.Abs(c.B - color.B) <= tolerance)
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+
+    public static int DistinctColours(Color[] pixels)
+    {
+        var set = new HashSet<uint>();
+        foreach (var c in pixels)
+        {
+            set.Add(c.PackedValue & 0xF8F8F8u);
+        }
+
+        return set.Count;
+    }
+}

@@ -1,0 +1,73 @@
+using PaddyToPlate.Desktop.App;
+
+namespace PaddyToPlate.Desktop.Tests;
+
+[Collection(RenderingCollection.Name)]
+public sealed class LauncherTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "ptp-launcher-" + Guid.NewGuid().ToString("N"));
+
+    [Fact]
+    public void Screenshot_runs_the_frames_saves_a_png_of_the_asked_size_and_exits_zero()
+    {
+        var png = Path.Combine(folder, "shots", "title.png");
+        var (code, output) = RunProgram("--screenshot", png, "--frames", "30", "--size", "360x640", "--data-dir", folder, "--lang", "ja");
+
+        Assert.Equal(0, code);
+        var (w, h) = PngSize(png);
+        Assert.Equal((360, 640), (w, h));
+        Assert.Contains("screenshot saved", output, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames", "lots")]
+    [InlineData("--size", "wide")]
+    public void A_bad_option_prints_one_error_line_and_the_usage_and_exits_two(params string[] args)
+    {
+        var errors = new StringWriter();
+
+        var code = Launcher.Run(args, new StringWriter(), errors);
+
+        Assert.Equal(2, code);
+        var lines = errors.ToString().Split('\n');
+        Assert.StartsWith("error: ", lines[0], StringComparison.Ordinal);
+        Assert.Contains("Usage:", errors.ToString(), StringComparison.Ordinal);
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // The window path runs in its own process, as a player starts it: one GL context per process.
+    private static (int Code, string Output) RunProgram(params string[] args)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "PaddyToPlate.Desktop.dll");
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(program);
+        foreach (var a in args)
+        {
+            start.ArgumentList.Add(a);
+        }
+
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        using var process = System.Diagnostics.Process.Start(start)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        var stdout = process.StandardOutput.ReadToEnd();
+        Assert.True(process.WaitForExit(120_000), "the program did not exit");
+        return (process.ExitCode, stdout + stderr.Result);
+    }
+
+    private static (int Width, int Height) PngSize(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        Assert.Equal(0x89, bytes[0]);
+        Assert.Equal((byte)'P', bytes[1]);
+        int Be(int at) => (bytes[at] << 24) | (bytes[at + 1] << 16) | (bytes[at + 2] << 8) | bytes[at + 3];
+        return (Be(16), Be(20));
+    }
+}
