@@ -1,0 +1,134 @@
+using System.Numerics;
+using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Resources;
+
+namespace PaddyToPlate.Farm;
+
+/// <summary>
+/// Creates the farm workers, one per hire, and gives each the first field group (in list order)
+/// that has no worker yet and has a field bought. The saved workers come back 1.25 s after start,
+/// once the field groups have loaded.
+/// </summary>
+public sealed class StaffManager : SingletonComponent<StaffManager>, IStaffTaskCounter
+{
+    /// <summary>Where a new worker appears, in the manager's space.</summary>
+    public static readonly Vector3 SPAWN_LOCAL = new(-13.5f, 0f, 4.5f);
+
+    public const float LOAD_DELAY = 1.25f;
+
+    /// <summary>The field groups a worker can be given, in the order they are handed out.</summary>
+    public List<TheFieldGroupStatus?> TheFieldGroupsList = new();
+
+    /// <summary>The worker template.</summary>
+    public Prefab? staffBase;
+
+    public List<TheStaff> StaffList = new();
+
+    /// <summary>Indices into <see cref="TheFieldGroupsList"/> of the groups already given to a worker.</summary>
+    public List<int> WasAssignTaskIdx = new();
+
+    private bool listening;
+    private bool loaded;
+
+    /// <summary>Listener on the hired count: every hire adds one worker.</summary>
+    public void StaffUpdate(int count) => AddStaff();
+
+    /// <summary>Creates the saved workers.</summary>
+    /// <remarks>
+    /// Counts the workers already made: a hire in the first 1.25 s has made its worker and is
+    /// already part of the saved count, and must not get a second one.
+    /// </remarks>
+    public void LoadStaff()
+    {
+        loaded = true;
+        while (StaffList.Count < UserData.FarmStaff)
+        {
+            if (AddStaff() is null)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Creates one worker and gives it the first free group with a field bought; without one it stands idle.</summary>
+    public TheStaff? AddStaff()
+    {
+        if (staffBase is null)
+        {
+            World.Log.Error("StaffManager: no worker template");
+            return null;
+        }
+
+        var go = World.Instantiate(staffBase, GameObject);
+        go.Transform.LocalPosition = SPAWN_LOCAL;
+        go.SetActive(true);
+        var staff = go.GetComponent<TheStaff>();
+        if (staff is null)
+        {
+            World.Log.Error("StaffManager: the worker template has no TheStaff");
+            World.Destroy(go);
+            return null;
+        }
+
+        for (var i = 0; i < TheFieldGroupsList.Count; i++)
+        {
+            if (IsFree(i, out var group))
+            {
+                WasAssignTaskIdx.Add(i);
+                staff.DoingTask(group.fieldType, group.FieldList);
+                break;
+            }
+        }
+
+        StaffList.Add(staff);
+        return staff;
+    }
+
+    /// <summary>How many groups a newly hired worker could still take; hiring is allowed only above 0.</summary>
+    public int CountNewTask()
+    {
+        var n = 0;
+        for (var i = 0; i < TheFieldGroupsList.Count; i++)
+        {
+            if (IsFree(i, out _))
+            {
+                n++;
+            }
+        }
+
+        return n;
+    }
+
+    protected override void Start()
+    {
+        UserData.OnUpdateFarmStaff += StaffUpdate;
+        listening = true;
+        DelayedCall(LOAD_DELAY, LoadStaff);
+    }
+
+    protected override void OnEnable()
+    {
+        // Hiding the Farm within the first 1.25 s cancels the pending load; showing it again resumes it.
+        if (listening && !loaded)
+        {
+            DelayedCall(LOAD_DELAY, LoadStaff);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (listening)
+        {
+            UserData.OnUpdateFarmStaff -= StaffUpdate;
+            listening = false;
+        }
+    }
+
+    private bool IsFree(int index, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out TheFieldGroupStatus? group)
+    {
+        group = TheFieldGroupsList[index];
+        return group is not null && !WasAssignTaskIdx.Contains(index) && group.CanBuyStaff();
+    }
+}
