@@ -1,0 +1,177 @@
+using System.Collections;
+using System.Numerics;
+using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Timing;
+using PaddyToPlate.Engine.Tweens;
+using PaddyToPlate.Shell;
+using static PaddyToPlate.Core.GameManager;
+
+namespace PaddyToPlate.Farm;
+
+/// <summary>
+/// The plant (or animal) of one plot: a seed, a little plant and a grown plant shown in turn, and
+/// the harvest that credits the plot's yield.
+/// </summary>
+public sealed class TheSeed : Component
+{
+    private const float GROW_SECONDS = 0.75f;
+    private const float LITTLE_SCALE = 2f;
+    private const float LITTLE_SCALE_WHEN_GROWN = 2.5f;
+    private const float DEFAULT_GROWN_SCALE = 2f;
+
+    public GameObject? seedObject;
+    public GameObject? littlePlant;
+    public GameObject? grownPlant;
+
+    public FieldType seedType;
+
+    /// <summary>True for kinds that grow without watering (pens and sea beds).</summary>
+    public bool NeedIgnoreWatering;
+
+    /// <summary>Scale of the grown plant; 0 or less means 2.</summary>
+    public float customScale;
+
+    private float GrownScale => customScale <= 0f ? DEFAULT_GROWN_SCALE : customScale;
+
+    public void Seeding()
+    {
+        StopAllCoroutines();
+        StartCoroutine(NeedIgnoreWatering ? SeedingBySelf() : SeedingToSprout());
+    }
+
+    public void GrowingUp()
+    {
+        // A seed still sprouting would otherwise pop its little plant up over the grown one.
+        StopAllCoroutines();
+        if (NeedIgnoreWatering)
+        {
+            SetActive(seedObject, false);
+            SetActive(grownPlant, true);
+            return;
+        }
+
+        SetActive(seedObject, false);
+        if (grownPlant is not null)
+        {
+            grownPlant.Transform.DoKill();
+            grownPlant.Transform.LocalScale = Vector3.Zero;
+            grownPlant.SetActive(true);
+            grownPlant.Transform.DoScale(GrownScale, GROW_SECONDS);
+        }
+
+        if (littlePlant is not null)
+        {
+            littlePlant.Transform.DoKill();
+            littlePlant.Transform.DoScale(LITTLE_SCALE_WHEN_GROWN, GROW_SECONDS);
+            DelayedCall(GROW_SECONDS, () => SetActive(littlePlant, false));
+        }
+    }
+
+    public void ForceShowLitteTree()
+    {
+        SetActive(seedObject, false);
+        if (NeedIgnoreWatering)
+        {
+            SetActive(grownPlant, true);
+            return;
+        }
+
+        if (littlePlant is not null)
+        {
+            littlePlant.Transform.LocalScale = new Vector3(LITTLE_SCALE);
+            littlePlant.SetActive(true);
+        }
+    }
+
+    public void ForceGrowUp()
+    {
+        SetActive(seedObject, false);
+        if (!NeedIgnoreWatering)
+        {
+            SetActive(littlePlant, false);
+            if (grownPlant is not null)
+            {
+                grownPlant.Transform.LocalScale = new Vector3(GrownScale);
+            }
+        }
+
+        SetActive(grownPlant, true);
+    }
+
+    /// <summary>Harvests the plot: credits the yield to the farmer (or to the staff) and clears the plant.</summary>
+    public void Clearing(FieldType kind, bool isStaff)
+    {
+        StopAllCoroutines();
+        if (!isStaff)
+        {
+            CustomVibration.Do(EVibrationType.VibrateSuperLight_Peek);
+        }
+
+        var yield = FieldRules.Yield(kind);
+        if (kind < FieldType.Gao && yield > 0)
+        {
+            UserData.AddCounter(kind, isStaff ? CounterFamily.ThuHoachStaff : CounterFamily.ThuHoach, yield);
+        }
+
+        if (ShowsFlyingItem(kind) && (World.Random.Range(0, 100) > 50 || NeedIgnoreWatering))
+        {
+            ThrowFruit(kind, isStaff);
+        }
+
+        SetActive(seedObject, false);
+        SetActive(littlePlant, false);
+        SetActive(grownPlant, false);
+    }
+
+    private static void SetActive(GameObject? go, bool value) => go?.SetActive(value);
+
+    // The flying item is decoration for the area on screen: farm kinds on the Farm, sea kinds at Sea.
+    private static bool ShowsFlyingItem(FieldType kind)
+    {
+        var gm = GameManager.InstanceOrNull;
+        if (gm is null)
+        {
+            return false;
+        }
+
+        return (gm.sceneType == SceneType.Sea && FieldRules.IsSeaKind(kind))
+            || (gm.sceneType == SceneType.Farm && kind <= FieldType.ThitHeo);
+    }
+
+    private void ThrowFruit(FieldType kind, bool isStaff)
+    {
+        var list = GameManager.InstanceOrNull?.FruitList;
+        if (list is null || (int)kind >= list.Count || list[(int)kind] is not { } template)
+        {
+            return;
+        }
+
+        var item = World.Instantiate(template);
+        item.SetActive(true);
+        item.GetComponent<Fruit>()?.ThuHoach(Transform.Position, kind, isStaff);
+    }
+
+    private IEnumerator SeedingToSprout()
+    {
+        yield return new WaitForSeconds(0.5f);
+        SetActive(seedObject, true);
+        yield return new WaitForSeconds(GROW_SECONDS);
+        SetActive(seedObject, false);
+        if (littlePlant is not null)
+        {
+            littlePlant.Transform.DoKill();
+            littlePlant.Transform.LocalScale = Vector3.Zero;
+            littlePlant.SetActive(true);
+            littlePlant.Transform.DoScale(LITTLE_SCALE, GROW_SECONDS);
+        }
+    }
+
+    private IEnumerator SeedingBySelf()
+    {
+        yield return new WaitForSeconds(0.5f);
+        SetActive(seedObject, true);
+        yield return new WaitForSeconds(3f);
+        SetActive(grownPlant, true);
+    }
+}

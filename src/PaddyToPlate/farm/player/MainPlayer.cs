@@ -1,0 +1,350 @@
+using System.Numerics;
+using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Resources;
+using PaddyToPlate.Engine.Tweens;
+using PaddyToPlate.Shell;
+using static PaddyToPlate.Core.GameManager;
+
+namespace PaddyToPlate.Farm;
+
+/// <summary>
+/// The stack carried on the back of the farmer (and of the sea farmer): one row per 20 units of a
+/// kind carried. The amounts live in the saved ThuHoach counters; the rows only show them, and
+/// standing near the barn or a factory unloads them one row every 0.3 s, from the top down.
+/// </summary>
+public sealed class MainPlayer : Component
+{
+    public const float BARN_RADIUS = 6f;
+    public const float FACTORY_RADIUS = 4f;
+    private const float DESTACK_PERIOD = 0.3f;
+    private const float ROW_SCALE = 0.2f;
+    private const float ROW_Z = -0.12f;
+    private const int KIND_COUNT = (int)FieldType.NuocTuong + 1;
+
+    // Scene settings.
+    public SceneType mySceneType = SceneType.Farm;
+    public GameObject? stackParent;
+    public GameObject? maxText;
+
+    /// <summary>Where the unloaded items fly to: the drop-off being served (set by the carrier before each unloading check).</summary>
+    public Transform? unloadTarget;
+
+    public float StackSpace = 0.1f;
+    public int AmountPerRow = 20;
+    public float MaxY = 0.05f;
+    public float destackTiming = DESTACK_PERIOD;
+
+    public int StackTotalRow;
+    public List<GameObject> StackList = new();
+    public int destackIdx;
+
+    private readonly int[] rows = new int[KIND_COUNT];
+    private readonly List<FieldType> stackKinds = new();
+
+    public int LuaRow => rows[(int)FieldType.Lua];
+
+    public int DauNanhRow => rows[(int)FieldType.DauNanh];
+
+    public int DuaChuotRow => rows[(int)FieldType.DuaChuot];
+
+    public int TrungGaRow => rows[(int)FieldType.TrungGa];
+
+    public int ThitGaRow => rows[(int)FieldType.ThitGa];
+
+    public int ThitHeoRow => rows[(int)FieldType.ThitHeo];
+
+    public int RongRow => rows[(int)FieldType.Rong];
+
+    public int CaNguRow => rows[(int)FieldType.CaNgu];
+
+    public int MucRow => rows[(int)FieldType.Muc];
+
+    public int BachTuotRow => rows[(int)FieldType.BachTuot];
+
+    public int CaHoiRow => rows[(int)FieldType.CaHoi];
+
+    public int SoDiepRow => rows[(int)FieldType.SoDiep];
+
+    public int TomRow => rows[(int)FieldType.Tom];
+
+    public int CuaRow => rows[(int)FieldType.Cua];
+
+    public int GaoRow => rows[(int)FieldType.Gao];
+
+    public int NuocTuongRow => rows[(int)FieldType.NuocTuong];
+
+    /// <summary>The kinds of the rows of <see cref="StackList"/>, in the same order.</summary>
+    public IReadOnlyList<FieldType> StackKinds => stackKinds;
+
+    public int RowsOf(FieldType kind) => (int)kind < KIND_COUNT ? rows[(int)kind] : 0;
+
+    /// <summary>Rows shown (not yet unloaded) in the stack.</summary>
+    public int ShownRowCount
+    {
+        get
+        {
+            var n = 0;
+            foreach (var item in StackList)
+            {
+                if (!item.IsDestroyed && item.ActiveSelf)
+                {
+                    n++;
+                }
+            }
+
+            return n;
+        }
+    }
+
+    /// <summary>Adds rows until the kind's rows match its carried amount (one row per started 20 units); rows are never removed here.</summary>
+    public void UpdateStack(FieldType seedType, bool needAnim)
+    {
+        if ((int)seedType >= KIND_COUNT)
+        {
+            return;
+        }
+
+        var carried = UserData.GetCounter(seedType, CounterFamily.ThuHoach);
+        var needed = carried <= 0 ? 0 : (carried + AmountPerRow - 1) / AmountPerRow;
+        while (rows[(int)seedType] < needed)
+        {
+            if (!LoadStack(seedType, needAnim))
+            {
+                return;
+            }
+
+            rows[(int)seedType]++;
+            StackTotalRow++;
+        }
+    }
+
+    /// <summary>Puts one row of <paramref name="kind"/> on top of the stack.</summary>
+    public bool LoadStack(FieldType kind, bool needAnim)
+    {
+        if (Template(GameManager.InstanceOrNull?.FruitListNoBody, kind) is not { } template)
+        {
+            return false;
+        }
+
+        var item = World.Instantiate(template, stackParent ?? GameObject);
+        item.SetActive(true);
+        item.Transform.LocalPosition = new Vector3(0, MaxY + (StackSpace * StackTotalRow), ROW_Z);
+        item.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        if (needAnim)
+        {
+            item.Transform.LocalScale = Vector3.Zero;
+            item.Transform.DoScale(ROW_SCALE, 0.3f);
+        }
+        else
+        {
+            item.Transform.LocalScale = new Vector3(ROW_SCALE);
+        }
+
+        StackList.Add(item);
+        stackKinds.Add(kind);
+        return true;
+    }
+
+    /// <summary>
+    /// Called every frame with the distance to the nearest drop-off and what it is: the barn
+    /// (<see cref="FieldType.DefaultAll"/>, zone radius 6), the rice mill (<see cref="FieldType.Gao"/>)
+    /// or the soy factory (<see cref="FieldType.NuocTuong"/>), zone radius 4.
+    /// </summary>
+    public void CheckSendToBarn(float radius, FieldType nhaMayType)
+    {
+        var zoneRadius = nhaMayType == FieldType.DefaultAll ? BARN_RADIUS : FACTORY_RADIUS;
+        if (radius >= zoneRadius)
+        {
+            // The first row goes as soon as the carrier walks in.
+            destackIdx = StackList.Count - 1;
+            destackTiming = DESTACK_PERIOD;
+            if (StackTotalRow <= 0 && StackList.Count > 0)
+            {
+                ResetStack();
+            }
+
+            return;
+        }
+
+        destackTiming += World.Time.DeltaTime;
+        if (!(destackTiming > DESTACK_PERIOD))
+        {
+            return;
+        }
+
+        destackTiming = 0f;
+        if (destackIdx < 0)
+        {
+            // A new pass from the top: the top row is looked at on the next frame, so rows a
+            // full store refused are tried again.
+            destackIdx = StackList.Count - 1;
+            destackTiming = DESTACK_PERIOD;
+            return;
+        }
+
+        if (destackIdx < StackList.Count && StackList[destackIdx] is { IsDestroyed: false } item && item.ActiveSelf)
+        {
+            var kind = stackKinds[destackIdx];
+            var taken = nhaMayType switch
+            {
+                FieldType.Gao when kind == FieldType.Lua => DeStackLuaMi(item),
+                FieldType.NuocTuong when kind == FieldType.DauNanh => DeStackDauNanh(item),
+                FieldType.DefaultAll => DeStack(item, kind),
+                _ => (bool?)null,
+            };
+            if (taken is not null)
+            {
+                destackIdx--;
+                SetMaxText(false);
+                return;
+            }
+        }
+
+        // Nothing for this drop-off here: look at the next row on the next frame.
+        destackTiming = DESTACK_PERIOD;
+        destackIdx--;
+        SetMaxText(false);
+    }
+
+    /// <summary>Unloads one row into the barn of this stack's area (kinds 2–15; paddy and soybeans stay on the stack).</summary>
+    public bool DeStack(GameObject row, FieldType kind)
+    {
+        if (kind < FieldType.DuaChuot || kind > FieldType.NuocTuong)
+        {
+            return false;
+        }
+
+        var level = mySceneType == SceneType.Sea ? UserData.SeaBarnLv : UserData.FarmBarnLv;
+        return MoveRow(row, kind, CounterFamily.Kho, BarnRules.StoreCapacity(level));
+    }
+
+    /// <summary>Unloads one paddy row into the rice mill's input.</summary>
+    public bool DeStackLuaMi(GameObject row) =>
+        MoveRow(row, FieldType.Lua, CounterFamily.NhaMay, BarnRules.StoreCapacity(UserData.LuaCapacityLv));
+
+    /// <summary>Unloads one soybean row into the soy factory's input.</summary>
+    public bool DeStackDauNanh(GameObject row) =>
+        MoveRow(row, FieldType.DauNanh, CounterFamily.NhaMay, BarnRules.StoreCapacity(UserData.DauNanhCapacityLv));
+
+    /// <summary>Four copies of the kind's item hop out of the stack and fly to the kind's icon at the drop-off.</summary>
+    public void DeStackAnim(FieldType kind, Vector3 position)
+    {
+        if (Template(GameManager.InstanceOrNull?.FruitListNoBody, kind) is not { } template)
+        {
+            return;
+        }
+
+        var iconAt = ShowIcon(kind, position);
+        var start = position + new Vector3(-0.5f, 0.5f, 0.5f);
+        for (var j = 0; j < 4; j++)
+        {
+            var copy = World.Instantiate(template);
+            copy.SetActive(true);
+            copy.Transform.Position = start;
+            copy.Transform.LocalScale = new Vector3(ROW_SCALE);
+            var b = World.Random.Range(0, 9);
+            var c = World.Random.Range(0, 9);
+            var landing = position + new Vector3((b * 0.5f) - 4f, 0.5f, c * 0.5f);
+            var t = copy.Transform;
+            var seq = World.Tweens.Sequence();
+            seq.AppendInterval(j * 0.1f)
+                .Append(t.DoJump(landing, 1f, 1, 0.3f))
+                .AppendInterval(0.4f)
+                .Append(t.DoMove(iconAt, 0.3f))
+                .AppendCallback(() => World.Destroy(copy));
+        }
+    }
+
+    /// <summary>Lays the rows still shown out again from the bottom.</summary>
+    public void UpdateStackPosition()
+    {
+        var a = 0;
+        foreach (var item in StackList)
+        {
+            if (item.IsDestroyed || !item.ActiveSelf)
+            {
+                continue;
+            }
+
+            if (stackParent is not null && item.Parent != stackParent)
+            {
+                item.Transform.SetParent(stackParent.Transform, false);
+            }
+
+            item.Transform.DoKill();
+            item.Transform.LocalPosition = new Vector3(0, MaxY + (StackSpace * a), ROW_Z);
+            item.Transform.LocalScale = new Vector3(ROW_SCALE);
+            a++;
+        }
+    }
+
+    public void ResetStack()
+    {
+        Array.Clear(rows);
+        StackTotalRow = 0;
+        MaxY = 0.05f;
+        foreach (var item in StackList)
+        {
+            World.Destroy(item);
+        }
+
+        StackList = new List<GameObject>();
+        stackKinds.Clear();
+    }
+
+    private static Prefab? Template(List<Prefab?>? list, FieldType kind) =>
+        list is not null && (int)kind < list.Count ? list[(int)kind] : null;
+
+    // Moves one row (20 units, or what is left) from the carried counter to a store of the given
+    // capacity; whatever the store cannot hold goes back on the stack. False when the store is full.
+    private bool MoveRow(GameObject row, FieldType kind, CounterFamily target, int capacity)
+    {
+        var stored = UserData.GetCounter(kind, target);
+        if (stored >= capacity)
+        {
+            return false;
+        }
+
+        rows[(int)kind]--;
+        var carried = UserData.GetCounter(kind, CounterFamily.ThuHoach);
+        var moved = Math.Min(AmountPerRow, carried);
+        stored += moved;
+        carried -= moved;
+        if (stored > capacity)
+        {
+            carried += stored - capacity;
+            stored = capacity;
+        }
+
+        UserData.SetCounter(kind, CounterFamily.ThuHoach, carried);
+        UserData.SetCounter(kind, target, stored);
+        row.SetActive(false);
+        StackTotalRow--;
+        DeStackAnim(kind, row.Transform.Position);
+        CustomVibration.Do(EVibrationType.VibrateLight_Pop);
+        UpdateStackPosition();
+        return true;
+    }
+
+    private Vector3 ShowIcon(FieldType kind, Vector3 from)
+    {
+        var at = (unloadTarget?.Position ?? from) + new Vector3(0, 3f, 0);
+        if (Template(GameManager.InstanceOrNull?.FruitListIcon, kind) is { } iconTemplate)
+        {
+            var icon = World.Instantiate(iconTemplate);
+            icon.SetActive(true);
+            icon.Transform.Position = at;
+            icon.Transform.LocalScale = Vector3.Zero;
+            var seq = World.Tweens.Sequence();
+            seq.Append(icon.Transform.DoScale(1f, 0.2f))
+                .AppendInterval(1.1f)
+                .Append(icon.Transform.DoScale(0f, 0.2f))
+                .AppendCallback(() => World.Destroy(icon));
+        }
+
+        return at;
+    }
+
+    private void SetMaxText(bool value) => maxText?.SetActive(value);
+}

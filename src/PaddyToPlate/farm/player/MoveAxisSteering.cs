@@ -1,0 +1,43 @@
+using System.Numerics;
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Rendering;
+
+namespace PaddyToPlate.Farm;
+
+/// <summary>
+/// The arrow keys and the gamepad stick steer the farmer the way a finger drag does: up on the
+/// keys is away from the camera on the ground, right is the camera's right.
+/// </summary>
+public sealed class MoveAxisSteering : Component
+{
+    private const float DEAD_ZONE = 0.2f;
+
+    public Camera? view;
+
+    /// <summary>The ground direction the keys ask for, or none while they rest.</summary>
+    public Vector3? Direction()
+    {
+        var axis = World.Input.MoveAxis;
+        if (axis.Length() < DEAD_ZONE)
+        {
+            return null;
+        }
+
+        var forward = Vector3.UnitZ;
+        var right = Vector3.UnitX;
+        if (view is not null)
+        {
+            forward = Flat(view.Transform.Forward, forward);
+            right = Flat(view.Transform.Right, right);
+        }
+
+        var d = (right * axis.X) + (forward * axis.Y);
+        return d.LengthSquared() > 1e-8f ? Vector3.Normalize(d) : null;
+    }
+
+    private static Vector3 Flat(Vector3 v, Vector3 fallback)
+    {
+        v.Y = 0;
+        return v.LengthSquared() > 1e-8f ? Vector3.Normalize(v) : fallback;
+    }
+}
