@@ -1,8 +1,14 @@
 using PaddyToPlate.Bench;
 
-// Benchmarks, not tests: `dotnet run -c Release --project bench/PaddyToPlate.Bench [-- headless|all]`.
+// Benchmarks, not tests: `dotnet run -c Release --project bench/PaddyToPlate.Bench [-- headless|render|all]`.
 var mode = args.Length > 0 ? args[0] : "all";
 if (mode is "headless" or "all")
 {
     HeadlessStepBench.RunAll();
+}
+
+if (mode is "render" or "all")
+{
+    // Software rendering works without a display: SDL falls back to offscreen EGL.
+    RenderBench.RunAll();
 }

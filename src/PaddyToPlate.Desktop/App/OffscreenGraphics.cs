@@ -18,7 +18,10 @@ internal sealed class OffscreenGraphics : IDisposable
 {
     private readonly Game game;
     private readonly GraphicsDeviceManager manager;
+    private readonly Color[] probePixel = new Color[1];
     private RenderTarget2D? target;
+    private RenderTarget2D? probe;
+    private SpriteBatch? probeBatch;
 
     public OffscreenGraphics(ILog log)
     {
@@ -72,11 +75,21 @@ internal sealed class OffscreenGraphics : IDisposable
         return data;
     }
 
-    /// <summary>Waits for the GPU to finish (for timing).</summary>
+    /// <summary>
+    /// Waits for the GPU to finish the last frame (for timing): the frame is sampled into a 1 × 1
+    /// target and that pixel read back, which cannot happen before the frame is done. Reading the
+    /// big target directly would copy all of it.
+    /// </summary>
     public void Finish()
     {
-        var one = new Color[1];
-        Target.GetData(0, new Rectangle(0, 0, 1, 1), one, 0, 1);
+        probe ??= new RenderTarget2D(Device, 1, 1);
+        probeBatch ??= new SpriteBatch(Device);
+        Device.SetRenderTarget(probe);
+        probeBatch.Begin();
+        probeBatch.Draw(Target, new Rectangle(0, 0, 1, 1), Color.White);
+        probeBatch.End();
+        Device.SetRenderTarget(null);
+        probe.GetData(probePixel);
     }
 
     public void SavePng(string path)
@@ -88,6 +101,8 @@ internal sealed class OffscreenGraphics : IDisposable
     public void Dispose()
     {
         target?.Dispose();
+        probe?.Dispose();
+        probeBatch?.Dispose();
         Renderer.Dispose();
         Fonts.Dispose();
         manager.Dispose();

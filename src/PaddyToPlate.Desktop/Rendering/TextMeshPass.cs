@@ -56,7 +56,7 @@ internal sealed class TextMeshPass
             var layout = layouts.GetValue(t, static _ => new TextLayout());
             layout.Update(drawer, t.Text, 32f, 0f, false);
             var color = new Color(t.Color.R, t.Color.G, t.Color.B) * t.Color.A;
-            var effects = new TextEffects(new Color(60, 40, 30) * (0.85f * t.Color.A), MathF.Max(1f, size * 0.07f), Color.Transparent);
+            var effects = new TextEffects(Color.Black, MathF.Max(1f, size * 0.07f), Color.Transparent, BakedOutline: true);
             var lineHeight = size * 1.1f;
             var top = pixel.Y - (lineHeight * layout.Lines.Count * 0.5f);
             for (var l = 0; l < layout.Lines.Count; l++)

@@ -75,6 +75,14 @@ internal sealed class TextDrawer
 
         if (effects.OutlineColor.A > 0 && effects.OutlineWidth > 0f)
         {
+            if (effects.BakedOutline)
+            {
+                // The glyphs carry a dark rim of their own: one draw instead of nine.
+                var amount = Math.Clamp((int)MathF.Round(effects.OutlineWidth / scale.X), 1, 4);
+                font.DrawText(batch, text, pos - (new Vector2(amount) * scale), color, 0f, Vector2.Zero, scale, 0f, 0f, 0f, TextStyle.None, FontSystemEffect.Stroked, amount);
+                return;
+            }
+
             for (var i = 0; i < OutlineOffsets.Length; i++)
             {
                 font.DrawText(batch, text, pos + (OutlineOffsets[i] * effects.OutlineWidth), effects.OutlineColor, 0f, Vector2.Zero, scale);

@@ -1,0 +1,87 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using PaddyToPlate.Desktop.Rendering;
+using PaddyToPlate.Desktop.Ui;
+using Model = PaddyToPlate.Desktop.Rendering.Model;
+
+namespace PaddyToPlate.Bench;
+
+/// <summary>
+/// The yardstick: the stress scene's meshes, labels and sprites drawn straight with MonoGame — a
+/// precomputed matrix per model, one BasicEffect, a sprite batch — with no world to walk.
+/// </summary>
+internal sealed class BareMonoGameLoop
+{
+    private readonly GraphicsDevice device;
+    private readonly BasicEffect effect;
+    private readonly SpriteBatch batch;
+    private readonly (Model Model, Matrix World)[] meshes;
+    private readonly (Vector3 Position, string Text)[] labels;
+    private readonly SpriteFontBase font;
+    private readonly Texture2D sprite;
+    private readonly Matrix view;
+    private readonly Matrix projection;
+
+    public BareMonoGameLoop(GraphicsDevice device, FrameRenderer renderer, PaddyToPlate.Engine.Rendering.Camera camera, int width, int height)
+    {
+        this.device = device;
+        effect = new BasicEffect(device) { VertexColorEnabled = true, LightingEnabled = true };
+        effect.EnableDefaultLighting();
+        batch = new SpriteBatch(device);
+        meshes = RenderStressScene.Placements()
+            .Select(p => (renderer.Models.Get(p.Model), Matrix.CreateScale(p.Scale) * Matrix.CreateTranslation(p.Position.X, p.Position.Y, p.Position.Z)))
+            .ToArray();
+        labels = Enumerable.Range(0, RenderStressScene.Labels)
+            .Select(i => (new Vector3(((i % 20) - 9.5f) * 2.2f, 2f, ((i / 20) - 4.5f) * 5f), (i * 37 % 1000) + "/100"))
+            .ToArray();
+        font = renderer.Fonts.Get(24)!;
+        sprite = renderer.Sprites.Get("btn_upgrade").Texture;
+        // The same camera matrices and face culling as the game's renderer, so both draw the same pixels.
+        view = GameSpace.View(camera);
+        projection = GameSpace.Projection(camera, (float)width / height);
+    }
+
+    public void Draw(RenderTarget2D target)
+    {
+        device.SetRenderTarget(target);
+        device.Clear(Color.CornflowerBlue);
+        device.BlendState = BlendState.Opaque;
+        device.DepthStencilState = DepthStencilState.Default;
+        device.RasterizerState = RasterizerState.CullCounterClockwise;
+        effect.View = view;
+        effect.Projection = projection;
+        foreach (var (model, world) in meshes)
+        {
+            device.SetVertexBuffer(model.Vertices);
+            device.Indices = model.Indices;
+            effect.World = world;
+            effect.CurrentTechnique.Passes[0].Apply();
+            device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 0, model.PrimitiveCount);
+        }
+
+        var vp = device.Viewport;
+        batch.Begin();
+        foreach (var (position, text) in labels)
+        {
+            var p = vp.Project(position, projection, view, Matrix.Identity);
+            font.DrawText(batch, text, new Vector2(p.X, p.Y), Color.White);
+        }
+
+        for (var i = 0; i < RenderStressScene.Widgets; i++)
+        {
+            var r = new Rectangle(40 + ((i % 5) * 100), 100 + ((i / 5) * 80), 90, 60);
+            if (i % 2 == 0)
+            {
+                batch.Draw(sprite, r, Color.White);
+            }
+            else
+            {
+                font.DrawText(batch, "Lv.", new Vector2(r.X, r.Y), Color.White);
+            }
+        }
+
+        batch.End();
+        device.SetRenderTarget(null);
+    }
+}
