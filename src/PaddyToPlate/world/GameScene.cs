@@ -1,5 +1,6 @@
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
+using PaddyToPlate.SceneData.Farm;
 using PaddyToPlate.Shell;
 
 namespace PaddyToPlate.SceneData;
@@ -13,10 +14,15 @@ public static class GameScene
     public static void Build(World world)
     {
         var farm = FarmArea.Build(world);
+        var farmBuildings = FarmBuildings.Build(world, farm.Root);
         var sea = SeaArea.Build(world);
         var store = StoreArea.Build(world);
         var bar = BarArea.Build(world);
         var hud = HudBuilder.Build(world);
+        farmBuildings.BuildPanels(world, hud.Root.GameObject);
+        var fields = FieldsBuilder.Build(world);
+        var farmer = FarmerBuilder.Build(world, farm, hud, fields, FarmerLinks.From(farmBuildings));
+        StaffBuilder.Build(world, fields, farmBuildings, farm.Camera);
 
         var managerObject = world.CreateObject("GameManager", active: false);
         var gm = managerObject.AddComponent<GameManager>();
@@ -37,6 +43,9 @@ public static class GameScene
         gm.SpecialTimerGroup = hud.SpecialTimerGroup.GameObject;
         gm.HandFarmButton = hud.HandAtFarmButton.GameObject;
         gm.DragTutorial = hud.DragTutorial;
+        farmBuildings.Wire(gm);
+        FarmTemplatesBuilder.Register(world, gm);
+        gm.FarmCharacter = farmer.Player;
 
         hud.FarmButton.OnClick += gm.OnButtonFarmClick;
         hud.SeaButton.OnClick += gm.OnButtonSeaClick;
