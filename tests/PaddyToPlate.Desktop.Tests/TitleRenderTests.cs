@@ -19,7 +19,7 @@ public sealed class TitleRenderTests
         var log = new MemoryLog();
         using var host = GameHost.Create(new GameHostConfig { Seed = 5, Log = log, Device = new DeviceInfo(width, height, "Desktop", lang) });
         host.StepFrames(120);
-        var name = host.FindObject("Name")?.GetComponent<Label>();
+        var name = host.FindObject("TitleOverlay")?.Find("Logo/Name")?.GetComponent<Label>();
         Assert.NotNull(name);
 
         var gfx = SharedGraphics.Get();

@@ -1,0 +1,68 @@
+using Microsoft.Xna.Framework;
+using PaddyToPlate.Desktop.Rendering;
+
+namespace PaddyToPlate.Desktop.Tests;
+
+public sealed class CharacterPoseTests
+{
+    [Theory]
+    [InlineData("seeding", "seeding")]
+    [InlineData("watering", "watering")]
+    [InlineData("cutting", "cutting")]
+    [InlineData("run", "")]
+    [InlineData("idle", "")]
+    [InlineData("no-such-state", "")]
+    public void Work_states_hold_their_tool_and_others_none(string state, string tool)
+    {
+        Assert.Equal(tool, CharacterPose.For(state, 0.3f).Tool);
+    }
+
+    [Fact]
+    public void Running_swings_the_legs_against_each_other_and_the_arms_against_the_legs()
+    {
+        var pose = CharacterPose.For("run", 0.1f);
+
+        Assert.True(MathF.Abs(pose.LegLeft) > 0.2f);
+        Assert.Equal(-pose.LegLeft, pose.LegRight, 0.001f);
+        Assert.True(pose.ArmLeft * pose.LegLeft < 0);
+    }
+
+    [Fact]
+    public void An_unknown_state_breathes_like_idle()
+    {
+        var idle = CharacterPose.For("idle", 1.3f);
+        var unknown = CharacterPose.For("dance", 1.3f);
+
+        Assert.Equal(idle.BodyBob, unknown.BodyBob);
+        Assert.Equal(idle.ArmLeft, unknown.ArmLeft);
+    }
+
+    [Theory]
+    [InlineData((int)PartRole.ArmLeft)]
+    [InlineData((int)PartRole.LegRight)]
+    public void A_limb_turns_about_its_joint_so_the_joint_stays_attached(int limb)
+    {
+        var role = (PartRole)limb;
+        var pivot = new Vector3(0.2f, 0.7f, 0f);
+        var part = new ModelPart(role, pivot, 0, 1, string.Empty);
+        var pose = new CharacterPose { ArmLeft = -1.2f, LegRight = 0.8f, Tool = string.Empty };
+
+        var moved = Vector3.Transform(pivot, pose.PartMatrix(part));
+
+        Assert.Equal(pivot.X, moved.X, 0.001f);
+        Assert.Equal(pivot.Y, moved.Y, 0.001f);
+        Assert.Equal(pivot.Z, moved.Z, 0.001f);
+    }
+
+    [Fact]
+    public void A_forward_swing_moves_the_hand_toward_plus_z()
+    {
+        var shoulder = new Vector3(0.23f, 0.74f, 0f);
+        var part = new ModelPart(PartRole.ArmRight, shoulder, 0, 1, string.Empty);
+        var pose = new CharacterPose { ArmRight = -1.0f, Tool = string.Empty };
+
+        var hand = Vector3.Transform(shoulder - new Vector3(0, 0.3f, 0), pose.PartMatrix(part));
+
+        Assert.True(hand.Z > 0.2f);
+    }
+}
