@@ -1,0 +1,79 @@
+using System.Numerics;
+using PaddyToPlate.Desktop.Ads;
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Input;
+using PaddyToPlate.Engine.Logging;
+using PaddyToPlate.Engine.Timing;
+using PaddyToPlate.Platform;
+
+namespace PaddyToPlate.Desktop.Tests;
+
+public sealed class AdOverlayTests
+{
+    private const int W = 540;
+    private const int H = 960;
+
+    [Fact]
+    public void The_card_takes_every_press_and_its_close_button_closes_the_interstitial_once_offered()
+    {
+        var (world, sdk) = ShowingInterstitial();
+        var overlay = new AdOverlay(sdk, () => false);
+        var close = CloseButtonPoint();
+
+        Assert.True(overlay.HandlePointer(close, true, W, H));
+        Assert.False(sdk.Showing!.IsCloseRequested);
+        overlay.HandlePointer(close, false, W, H);
+
+        Run(world, 6f);
+        Assert.True(sdk.Showing!.CanClose);
+        overlay.HandlePointer(close, true, W, H);
+        Assert.True(sdk.Showing!.IsCloseRequested);
+
+        Run(world, 0.1f);
+        Assert.Null(sdk.Showing);
+        Assert.False(overlay.HandlePointer(close, false, W, H));
+    }
+
+    [Fact]
+    public void Holding_the_pointer_over_the_close_button_does_not_close_it_without_a_new_press()
+    {
+        var (world, sdk) = ShowingInterstitial();
+        var overlay = new AdOverlay(sdk, () => true);
+        var close = CloseButtonPoint();
+        overlay.HandlePointer(close, true, W, H);
+
+        Run(world, 6f);
+        overlay.HandlePointer(close, true, W, H);
+
+        Assert.False(sdk.Showing!.IsCloseRequested);
+    }
+
+    private static Vector2 CloseButtonPoint()
+    {
+        var layout = AdCardLayout.For(W, H);
+        return new Vector2(layout.Close.Center.X, H - layout.Close.Center.Y);
+    }
+
+    private static (World World, SimulatedAdSdk Sdk) ShowingInterstitial()
+    {
+        var world = new World(new ManualClock(), new GameRandom(9), new MemoryLog());
+        var sdk = new SimulatedAdSdk(world, new GameRandom(4), new SimulatedAdOptions { LoadLatencySeconds = 0.1f, InterstitialSeconds = 5f });
+        sdk.Initialize(() => { });
+        Run(world, 0.1f);
+        sdk.LoadInterstitial("inter");
+        Run(world, 0.5f);
+        Assert.True(sdk.IsInterstitialReady("inter"));
+        sdk.ShowInterstitial("inter");
+        Run(world, 0.1f);
+        Assert.NotNull(sdk.Showing);
+        return (world, sdk);
+    }
+
+    private static void Run(World world, float seconds)
+    {
+        for (var i = 0; i < (int)(seconds * 60) + 1; i++)
+        {
+            world.Step(InputFrame.Idle(Vector2.Zero));
+        }
+    }
+}
