@@ -76,9 +76,9 @@ public static class BuildingKit
         }
 
         SceneKit.Model(world, "Icon", row, "Icon3D_" + kind, new Vector3(-2.1f, 0f, -0.04f), new Vector3(0.5f, 0.5f, 0.5f));
-        var fill = SceneKit.Model(world, "Fill", row, MarkerFill, new Vector3(-1.7f, 0f, -0.04f), new Vector3(0.75f, 1.9f, 1f));
+        var fill = SceneKit.Model(world, "Fill", row, MarkerFill, new Vector3(-1.7f, 0f, -0.04f), new Vector3(0.75f, 1.75f, 1f));
         fill.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
-        var text = Text3D(world, "Amount", row, new Vector3(1.4f, 0f, -0.06f), "0/100", 0.42f, SignText);
+        var text = Text3D(world, "Amount", row, new Vector3(1.35f, 0f, -0.06f), "0/100", 0.48f, SignText);
         var counter = row.AddComponent<ItemKho>();
         counter.sceneType = area;
         counter.fieldType = kind;

@@ -24,7 +24,7 @@ public static class FactoryPanelBuilder
 
         var capacity = UpgradePanelKit.UpgradeRow(world, "RowCapacity", root, 10f, "pop_icon_capacity", "Input capacity", "材料の容量", "100");
         var stack = UpgradePanelKit.UpgradeRow(world, "RowStack", root, -125f, "pop_icon_stack", "Output stack", "製品の積み上げ", "126");
-        var offset = UpgradePanelKit.LeftText(world, "Offset", stack.Root, 18f, -22f, "(+63)", 22, UpgradePanelKit.Green, 80f);
+        var offset = UpgradePanelKit.LeftText(world, "Offset", stack.Root, 2f, -22f, "(+63)", 20, UpgradePanelKit.Green, 62f);
 
         panel.capacityLvText = capacity.Level;
         panel.capacityCurrentText = capacity.Value;

@@ -98,7 +98,7 @@ public static class UpgradePanelKit
         title.ShrinkToFit = true;
         title.MaxWidth = 200f;
         var level = LeftText(world, "Level", row.GameObject, -138f, -22f, "Lv.1", 28, Orange, 90f);
-        var valueLabel = LeftText(world, "Value", row.GameObject, -40f, -22f, value, 28, Green, 100f);
+        var valueLabel = LeftText(world, "Value", row.GameObject, -52f, -22f, value, 28, Green, 100f);
         var button = Button(world, "ButtonUpgrade", row.GameObject, new Vector2(155f, 0f));
         return new Row(row.GameObject, iconWidget, title, level, valueLabel, button);
     }
