@@ -37,6 +37,7 @@ internal sealed class DesktopGame : Game
     private KeyboardState lastKeys;
     private bool lastActive = true;
     private bool quitDone;
+    private volatile bool closeRequested;
 
     public DesktopGame(GameHost host, DesktopRunOptions run, GamepadVibrator? vibrator)
     {
@@ -58,6 +59,12 @@ internal sealed class DesktopGame : Game
         Window.Title = "Paddy to Plate";
         TouchPanel.EnableMouseTouchPoint = false;
     }
+
+    /// <summary>
+    /// Asks the window to close as if its close button were pressed (from any thread: Ctrl+C or
+    /// SIGTERM in a terminal), so the game still quits through its save.
+    /// </summary>
+    public void RequestClose() => closeRequested = true;
 
     /// <summary>Set when a requested screenshot could not be written.</summary>
     public string? ScreenshotError { get; private set; }
@@ -83,6 +90,12 @@ internal sealed class DesktopGame : Game
     protected override void Update(GameTime gameTime)
     {
         UpdateLayout();
+        if (closeRequested)
+        {
+            Exit();
+            return;
+        }
+
         if (run.ScreenshotPath is not null)
         {
             // Screenshots step a fixed number of frames with no player, then draw once.

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using PaddyToPlate.Desktop.Audio;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Host;
@@ -46,6 +47,8 @@ internal static class Launcher
         try
         {
             using var game = new DesktopGame(host, run, vibrator);
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close(game));
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close(game));
             game.Run();
             if (game.ScreenshotError is not null)
             {
@@ -66,6 +69,13 @@ internal static class Launcher
 
         return 0;
     }
+
+    // A terminal's Ctrl+C or a SIGTERM closes the window the normal way, which saves.
+    private static Action<PosixSignalContext> Close(DesktopGame game) => context =>
+    {
+        context.Cancel = true;
+        game.RequestClose();
+    };
 
     private static PlatformServices Platform(World world, string dataDir, IAudioOutput audio, GamepadVibrator vibrator, ulong seed, bool screenshot)
     {
