@@ -20,6 +20,8 @@ public static class GameScene
         var bar = BarArea.Build(world);
         var hud = HudBuilder.Build(world);
         farmBuildings.BuildPanels(world, hud.Root.GameObject);
+        var fields = FieldsBuilder.Build(world);
+        var farmer = FarmerBuilder.Build(world, farm, hud, fields, FarmerLinks.From(farmBuildings));
 
         var managerObject = world.CreateObject("GameManager", active: false);
         var gm = managerObject.AddComponent<GameManager>();
@@ -41,6 +43,8 @@ public static class GameScene
         gm.HandFarmButton = hud.HandAtFarmButton.GameObject;
         gm.DragTutorial = hud.DragTutorial;
         farmBuildings.Wire(gm);
+        FarmTemplatesBuilder.Register(world, gm);
+        gm.FarmCharacter = farmer.Player;
 
         hud.FarmButton.OnClick += gm.OnButtonFarmClick;
         hud.SeaButton.OnClick += gm.OnButtonSeaClick;

@@ -1,4 +1,5 @@
 using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Storage;
 using PaddyToPlate.Engine.Ui;
 using PaddyToPlate.Host;
 using PaddyToPlate.Platform;
@@ -23,10 +24,11 @@ public sealed class AreaSwitchScenarioTests
         Assert.Equal("Game Lv.1", gm.GameLevelLabel!.Text);
         Assert.Equal("BGM_Forest_Light_Wind", Music(host)?.Clip?.Name);
         Assert.True(Music(host)!.IsPlaying);
-        // The Farm's own button is hidden; the Sea button waits for the tutorial.
+        // The Farm's own button is hidden; the Sea button waits for the tutorial, and the farmer
+        // keeps the Store button back until the first rice has reached the barn.
         Assert.False(gm.ListButton[0]!.ActiveSelf);
         Assert.False(gm.ListButton[1]!.ActiveSelf);
-        Assert.True(gm.ListButton[2]!.ActiveSelf);
+        Assert.False(gm.ListButton[2]!.ActiveSelf);
         Assert.Equal(500, host.With(() => UserData.Coins));
     }
 
@@ -75,7 +77,10 @@ public sealed class AreaSwitchScenarioTests
     [Fact]
     public void Switching_early_shows_no_interstitial_but_a_due_one_pauses_the_game_until_it_closes()
     {
-        using var host = GameHost.CreateFresh();
+        // Past the farm tutorial, so the Store button is offered from the start.
+        var store = new MemoryKeyValueStore();
+        store.SetInt("KEY_TutorialIndex", 8);
+        using var host = GameHost.CreateFresh(store: store);
         host.PressPlay();
         host.RunSeconds(10);
         var gm = host.Find<GameManager>()!;

@@ -1,0 +1,145 @@
+using System.Numerics;
+using PaddyToPlate.Core;
+using PaddyToPlate.Farm;
+using PaddyToPlate.Host;
+using static PaddyToPlate.Tests.Farm.Fields.FarmKit;
+
+namespace PaddyToPlate.Tests.Farm.Carrying;
+
+public sealed class CarriedStackTests
+{
+    [Fact]
+    public void Carried_amounts_show_one_row_per_started_twenty_and_rows_leave_the_top_every_three_tenths_of_a_second_at_the_barn()
+    {
+        using var host = Start(level: 3);
+        var farmer = Farmer(host);
+        var stack = farmer.mainPlayer!;
+        host.With(() =>
+        {
+            UserData.DuaChuotThuHoach = 45;
+            UserData.TrungGaThuHoach = 25;
+            stack.UpdateStack(FieldType.DuaChuot, false);
+            stack.UpdateStack(FieldType.TrungGa, true);
+        });
+        Assert.Equal(3, stack.DuaChuotRow);
+        Assert.Equal(2, stack.TrungGaRow);
+        Assert.Equal(5, stack.ShownRowCount);
+        Assert.Equal(FieldType.TrungGa, stack.StackKinds[^1]);
+
+        // The first row goes on the frame the farmer walks in, the next ones 0.3 s apart.
+        host.Idle(1);
+        Place(host, farmer.centerOfZoneSendToBarn!.Position);
+        Assert.Equal(4, stack.ShownRowCount);
+        Assert.Equal(20, host.With(() => UserData.TrungGaKho));
+        host.Idle(17);
+        Assert.Equal(4, stack.ShownRowCount);
+        host.Idle(2);
+        Assert.Equal(3, stack.ShownRowCount);
+        Assert.Equal(25, host.With(() => UserData.TrungGaKho));
+        host.Idle(60);
+        Assert.Equal(0, stack.ShownRowCount);
+        Assert.Equal(45, host.With(() => UserData.DuaChuotKho));
+        Assert.Equal(0, host.With(() => UserData.DuaChuotThuHoach + UserData.TrungGaThuHoach));
+        Assert.Equal(0, stack.StackTotalRow);
+
+        // Walking off clears the emptied stack.
+        Place(host, QuietCorner);
+        Assert.Empty(stack.StackList);
+    }
+
+    [Theory]
+    [InlineData(FieldType.DuaChuot, 90, 45, 100, 35, 2)]
+    [InlineData(FieldType.Lua, 95, 36, 100, 31, 1)]
+    public void A_row_brought_to_an_almost_full_store_fills_it_and_the_rest_stays_on_the_stack(FieldType kind, int stored, int carried, int storedAfter, int carriedAfter, int rowsAfter)
+    {
+        using var host = Start(level: 3);
+        var farmer = Farmer(host);
+        var stack = farmer.mainPlayer!;
+        var family = kind == FieldType.Lua ? CounterFamily.NhaMay : CounterFamily.Kho;
+        host.With(() =>
+        {
+            UserData.SetCounter(kind, family, stored);
+            UserData.SetCounter(kind, CounterFamily.ThuHoach, carried);
+            stack.UpdateStack(kind, false);
+        });
+
+        var at = kind == FieldType.Lua ? farmer.nhaMayGaoDropOff! : farmer.centerOfZoneSendToBarn!;
+        Place(host, at.Position);
+        host.Idle(90);
+        Assert.Equal(storedAfter, host.With(() => UserData.GetCounter(kind, family)));
+        Assert.Equal(carriedAfter, host.With(() => UserData.GetCounter(kind, CounterFamily.ThuHoach)));
+        Assert.Equal(rowsAfter, stack.RowsOf(kind));
+        Assert.Equal(rowsAfter, stack.ShownRowCount);
+    }
+
+    [Fact]
+    public void The_rice_mill_takes_only_paddy_and_looks_at_one_row_per_frame()
+    {
+        using var host = Start(level: 3);
+        var farmer = Farmer(host);
+        var stack = farmer.mainPlayer!;
+        host.With(() =>
+        {
+            UserData.DuaChuotThuHoach = 45;
+            stack.UpdateStack(FieldType.DuaChuot, false);
+        });
+
+        host.Idle(1);
+        Place(host, farmer.nhaMayGaoDropOff!.Position);
+        Assert.Equal(1, stack.destackIdx);
+        host.Idle(2);
+        Assert.Equal(-1, stack.destackIdx);
+        host.Idle(120);
+        Assert.Equal(3, stack.ShownRowCount);
+        Assert.Equal(0, host.With(() => UserData.LuaNhaMay));
+        Assert.Equal(45, host.With(() => UserData.DuaChuotThuHoach));
+    }
+
+    [Fact]
+    public void Carrying_48_the_farmer_still_harvests_a_frame_past_fifty_and_then_stops_with_the_full_sign()
+    {
+        using var host = Start(level: 1);
+        var field = Field(host, FieldType.Lua, 0);
+        Buy(host, field);
+        host.With(() =>
+        {
+            foreach (var land in field.LandList)
+            {
+                land.Seeding(true);
+                land.ReceiveWater(true);
+            }
+
+            UserData.LuaThuHoach = 48;
+        });
+        host.RunSeconds(1.2f);
+        var farmer = Farmer(host);
+        Place(host, field.Transform.Position);
+        host.With(() => farmer.myState = PlayerState.Harvesting);
+
+        host.Idle(1);
+        var carried = host.With(() => UserData.LuaThuHoach);
+        Assert.True(carried > 50, $"carried {carried}");
+        Assert.False(farmer.maxText!.ActiveSelf);
+
+        host.Idle(1);
+        Assert.Equal(carried, host.With(() => UserData.LuaThuHoach));
+        Assert.True(farmer.maxText.ActiveSelf);
+        Assert.Equal(PlayerState.Normal, farmer.myState);
+    }
+
+    [Fact]
+    public void The_saved_carried_amounts_come_back_as_rows_at_start()
+    {
+        var store = Save(level: 2, tutorial: 12);
+        store.SetInt("KEY_LuaThuHoach", 45);
+        store.SetInt("KEY_GaoThuHoach", 7);
+        store.SetInt("KEY_ThitHeoThuHoach", 36);
+        using var host = Start(store);
+        var stack = Farmer(host).mainPlayer!;
+        Assert.Equal(new[] { FieldType.Lua, FieldType.Lua, FieldType.Lua, FieldType.Gao, FieldType.ThitHeo, FieldType.ThitHeo }, stack.StackKinds);
+        var heights = stack.StackList.Select(r => r.Transform.LocalPosition.Y).ToList();
+        Assert.Equal(heights.OrderBy(h => h), heights);
+        Assert.Equal(0.05f, heights[0], 4);
+        Assert.Equal(0.05f + (0.1f * 5), heights[5], 4);
+    }
+}
