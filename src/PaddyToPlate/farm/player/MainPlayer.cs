@@ -237,12 +237,14 @@ public sealed class MainPlayer : Component
 
         var iconAt = ShowIcon(kind, position);
         var start = position + new Vector3(-0.5f, 0.5f, 0.5f);
+        // The copies look like the rows they come from.
+        var size = ROW_SCALE * (stackParent?.Transform.LossyScale.X ?? 1f);
         for (var j = 0; j < 4; j++)
         {
             var copy = World.Instantiate(template);
             copy.SetActive(true);
             copy.Transform.Position = start;
-            copy.Transform.LocalScale = new Vector3(ROW_SCALE);
+            copy.Transform.LocalScale = new Vector3(size);
             var b = World.Random.Range(0, 9);
             var c = World.Random.Range(0, 9);
             var landing = position + new Vector3((b * 0.5f) - 4f, 0.5f, c * 0.5f);
