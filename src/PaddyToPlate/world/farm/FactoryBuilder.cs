@@ -78,6 +78,11 @@ public static class FactoryBuilder
         SceneKit.Model(world, "Pad", dropOff, "DropOff_Pad", Vector3.Zero, new Vector3(2.2f, 1f, 2.2f));
         var sign = SceneKit.Node(world, "InputSign", root, DropOffAt + new Vector3(0f, 2.4f, 1.3f));
         SceneKit.Model(world, "Board", sign, "Counter_Sign", Vector3.Zero, new Vector3(5.4f, 1.5f, 1f));
+        for (var side = -1; side <= 1; side += 2)
+        {
+            SceneKit.Model(world, side < 0 ? "PostLeft" : "PostRight", sign, "BarnBoard_Post", new Vector3(side * 2.2f, -1.2f, 0.08f), new Vector3(0.18f, 2.4f, 0.18f));
+        }
+
         BuildingKit.Text3D(world, "Name", sign, new Vector3(-1.3f, 0.38f, -0.08f), BuildingKit.KindName(input), 0.42f, BuildingKit.SignText);
         var capacityLevel = BuildingKit.Text3D(world, "CapacityLevel", sign, new Vector3(1.7f, 0.38f, -0.08f), "Lv.1", 0.42f, new Color4(0.85f, 0.42f, 0.08f, 1f));
         var counter = BuildingKit.Counter(world, "InputCounter", sign, new Vector3(0f, -0.3f, -0.05f), SceneType.Farm, input, background: true);
