@@ -22,6 +22,7 @@ public static class GameScene
         farmBuildings.BuildPanels(world, hud.Root.GameObject);
         var fields = FieldsBuilder.Build(world);
         var farmer = FarmerBuilder.Build(world, farm, hud, fields, FarmerLinks.From(farmBuildings));
+        StaffBuilder.Build(world, fields, farmBuildings, farm.Camera);
 
         var managerObject = world.CreateObject("GameManager", active: false);
         var gm = managerObject.AddComponent<GameManager>();

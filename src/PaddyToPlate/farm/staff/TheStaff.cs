@@ -352,12 +352,15 @@ public sealed class TheStaff : Component
         var iconAt = ShowIcon(kind, position);
         var start = position + new Vector3(-0.5f, 0.5f, 0.5f);
         var copies = World.Random.Range(1, 4);
+
+        // The copies look like the rows they come from.
+        var size = ROW_SCALE * (stackParrent?.LossyScale.X ?? 1f);
         for (var j = 0; j < copies; j++)
         {
             var copy = World.Instantiate(template);
             copy.SetActive(true);
             copy.Transform.Position = start;
-            copy.Transform.LocalScale = new Vector3(ROW_SCALE);
+            copy.Transform.LocalScale = new Vector3(size);
             var a = World.Random.Range(0, 9);
             var b = World.Random.Range(0, 9);
             var landing = new Vector3(position.X + (0.5f * a) - 4f, position.Y + 0.5f, position.Z + (0.5f * b));
