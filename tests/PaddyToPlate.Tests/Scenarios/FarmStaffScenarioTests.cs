@@ -30,9 +30,40 @@ public sealed class FarmStaffScenarioTests
         Assert.Equal(new[] { FieldType.Lua, FieldType.DuaChuot }, farm.Workers.Select(w => w.fieldType));
         farm.With(() => farm.BarnPanel.OnButtonCloseBarnUIClicked());
 
-        var ledger = new HarvestLedger(farm, FieldType.Lua, FieldType.DuaChuot);
+        var (ledger, seen) = RunAndAudit(farm, 240, FieldType.Lua, FieldType.DuaChuot);
+
+        Assert.Equal(new[] { "DuaChuot in barn", "Gao carried", "Gao in barn", "Gao vats", "Lua in factory" }, seen.Order());
+        Assert.True(ledger.Harvested(FieldType.Lua) >= 72, $"rice harvested: {ledger.Harvested(FieldType.Lua)}");
+        Assert.True(ledger.Harvested(FieldType.DuaChuot) >= 50, $"cucumbers harvested: {ledger.Harvested(FieldType.DuaChuot)}");
+    }
+
+    [Fact]
+    public void Soybean_and_egg_workers_keep_the_soy_factory_and_the_barn_supplied_without_losing_a_unit()
+    {
+        // Saved workers come back by themselves 1.25 s after the start.
+        using var farm = new StaffFarmHost(() =>
+        {
+            UserData.GameLevel = 4;
+            UserData.FarmStaff = 2;
+            StaffFarmHost.Unlock(FieldType.DauNanh, 0);
+            StaffFarmHost.Unlock(FieldType.DauNanh, 1);
+            StaffFarmHost.Unlock(FieldType.TrungGa, 0);
+        });
+        farm.Host.RunSeconds(2);
+        Assert.Equal(new[] { FieldType.DauNanh, FieldType.TrungGa }, farm.Workers.Select(w => w.fieldType));
+
+        var (ledger, seen) = RunAndAudit(farm, 240, FieldType.DauNanh, FieldType.TrungGa);
+
+        Assert.Equal(new[] { "DauNanh in factory", "NuocTuong carried", "NuocTuong in barn", "NuocTuong vats", "TrungGa in barn" }, seen.Order());
+        Assert.True(ledger.Harvested(FieldType.TrungGa) >= 50, $"eggs collected: {ledger.Harvested(FieldType.TrungGa)}");
+    }
+
+    /// <summary>Runs the farm for some seconds, checking every second that nothing went negative and every harvested unit is somewhere.</summary>
+    private static (HarvestLedger Ledger, HashSet<string> Seen) RunAndAudit(StaffFarmHost farm, int seconds, params FieldType[] kinds)
+    {
+        var ledger = new HarvestLedger(farm, kinds);
         var seen = new HashSet<string>();
-        for (var second = 0; second < 240; second++)
+        for (var second = 0; second < seconds; second++)
         {
             for (var f = 0; f < 60; f++)
             {
@@ -40,39 +71,35 @@ public sealed class FarmStaffScenarioTests
                 ledger.Observe();
             }
 
-            // Every few seconds: nothing negative, and every harvested unit is somewhere.
             farm.With(() =>
             {
                 ledger.AssertConserved();
-                if (UserData.LuaNhaMay > 0)
+                foreach (var kind in kinds)
                 {
-                    seen.Add("mill");
-                }
-
-                if (UserData.GaoNhaMay > 0)
-                {
-                    seen.Add("vats");
-                }
-
-                if (UserData.GaoThuHoachStaff > 0)
-                {
-                    seen.Add("rice carried");
-                }
-
-                if (UserData.GaoKho > 0)
-                {
-                    seen.Add("rice in barn");
-                }
-
-                if (UserData.DuaChuotKho > 0)
-                {
-                    seen.Add("cucumbers in barn");
+                    if (kind is FieldType.Lua or FieldType.DauNanh)
+                    {
+                        var product = kind == FieldType.Lua ? FieldType.Gao : FieldType.NuocTuong;
+                        Note(seen, UserData.GetCounter(kind, CounterFamily.NhaMay), kind + " in factory");
+                        Note(seen, UserData.GetCounter(product, CounterFamily.NhaMay), product + " vats");
+                        Note(seen, UserData.GetCounter(product, CounterFamily.ThuHoachStaff), product + " carried");
+                        Note(seen, UserData.GetCounter(product, CounterFamily.Kho), product + " in barn");
+                    }
+                    else
+                    {
+                        Note(seen, UserData.GetCounter(kind, CounterFamily.Kho), kind + " in barn");
+                    }
                 }
             });
         }
 
-        Assert.Equal(new[] { "cucumbers in barn", "mill", "rice carried", "rice in barn", "vats" }, seen.Order());
-        Assert.True(ledger.Harvested(FieldType.Lua) >= 72, $"rice harvested: {ledger.Harvested(FieldType.Lua)}");
-        Assert.True(ledger.Harvested(FieldType.DuaChuot) >= 50, $"cucumbers harvested: {ledger.Harvested(FieldType.DuaChuot)}");
+        return (ledger, seen);
+    }
+
+    private static void Note(HashSet<string> seen, int amount, string what)
+    {
+        if (amount > 0)
+        {
+            seen.Add(what);
+        }
     }
 }
