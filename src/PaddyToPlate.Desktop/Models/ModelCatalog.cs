@@ -15,5 +15,10 @@ internal static class ModelCatalog
         NatureModels.Register(registry);
         MarkerModels.Register(registry);
         CharacterModels.Register(registry);
+        GoodsModels.Register(registry);
+        CropModels.Register(registry);
+        AnimalModels.Register(registry);
+        FarmBuildingModels.Register(registry);
+        SignModels.Register(registry);
     }
 }

@@ -30,10 +30,12 @@ internal sealed class EffectTextures : IDisposable
         });
         Chevron = Paint(device, 64, 64, (x, y) =>
         {
-            // One chevron per tile pointing along −v, the direction the guide arrow runs.
-            var band = MathF.Abs(y + (MathF.Abs(x) * 0.9f) - 0.1f);
-            var a = Math.Clamp(1f - ((band - 0.22f) / 0.06f), 0f, 1f) * Math.Clamp((0.9f - MathF.Abs(x)) / 0.08f, 0f, 1f);
-            return new Color(1f, 1f, 1f, a);
+            // One bold chevron per tile pointing along −v (the way the guide arrow runs) over a
+            // faint lane, so the path reads even between chevrons.
+            var band = MathF.Abs(y + (MathF.Abs(x) * 0.8f) - 0.15f);
+            var chevron = Math.Clamp((0.28f - band) / 0.05f, 0f, 1f) * Math.Clamp((0.92f - MathF.Abs(x)) / 0.06f, 0f, 1f);
+            var lane = Math.Clamp((0.98f - MathF.Abs(x)) / 0.05f, 0f, 1f) * 0.3f;
+            return new Color(1f, 1f, 1f, MathF.Max(chevron, lane));
         });
     }
 

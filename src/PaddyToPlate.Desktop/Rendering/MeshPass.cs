@@ -30,16 +30,17 @@ internal sealed class MeshPass : IDisposable
         effect.SpecularPower = 1f;
 
         // The default rig lights a right-handed world from +z; our cameras look along +z, so the key
-        // light comes over the viewer's left shoulder instead, with a warm key and cool fill.
-        effect.AmbientLightColor = new Vector3(0.44f, 0.42f, 0.42f);
+        // light comes over the viewer's left shoulder instead (warm), with a cool fill from the
+        // camera so signs and faces turned to the player are never dull.
+        effect.AmbientLightColor = new Vector3(0.42f, 0.4f, 0.42f);
         effect.DirectionalLight0.Direction = Vector3.Normalize(new Vector3(0.45f, -0.8f, 0.4f));
-        effect.DirectionalLight0.DiffuseColor = new Vector3(0.64f, 0.58f, 0.48f);
+        effect.DirectionalLight0.DiffuseColor = new Vector3(0.58f, 0.53f, 0.44f);
         effect.DirectionalLight0.SpecularColor = Vector3.Zero;
-        effect.DirectionalLight1.Direction = Vector3.Normalize(new Vector3(-0.7f, -0.3f, -0.2f));
-        effect.DirectionalLight1.DiffuseColor = new Vector3(0.16f, 0.2f, 0.26f);
+        effect.DirectionalLight1.Direction = Vector3.Normalize(new Vector3(-0.3f, -0.25f, 0.9f));
+        effect.DirectionalLight1.DiffuseColor = new Vector3(0.2f, 0.22f, 0.26f);
         effect.DirectionalLight1.SpecularColor = Vector3.Zero;
         effect.DirectionalLight2.Direction = Vector3.Normalize(new Vector3(0f, -1f, 0.1f));
-        effect.DirectionalLight2.DiffuseColor = new Vector3(0.12f, 0.12f, 0.1f);
+        effect.DirectionalLight2.DiffuseColor = new Vector3(0.06f, 0.06f, 0.05f);
         effect.DirectionalLight2.SpecularColor = Vector3.Zero;
     }
 

@@ -15,6 +15,7 @@ internal sealed class ModelRegistry : IDisposable
     private readonly ILog log;
     private readonly Dictionary<string, Action<MeshBuilder>> builders = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Model> built = new(StringComparer.Ordinal);
+    private readonly List<(string Prefix, Func<string, Action<MeshBuilder>?> Resolve)> families = new();
     private Model? placeholder;
 
     public ModelRegistry(GraphicsDevice device, ILog log)
@@ -27,7 +28,13 @@ internal sealed class ModelRegistry : IDisposable
 
     public void Add(string name, Action<MeshBuilder> build) => builders[name] = build;
 
-    public bool Has(string name) => builders.ContainsKey(name);
+    /// <summary>
+    /// A numbered or per-kind family ("Item_Lua", "Icon3D_Gao" …): <paramref name="resolve"/> gets
+    /// the text after the prefix and returns the builder, or null when it names nothing.
+    /// </summary>
+    public void AddFamily(string prefix, Func<string, Action<MeshBuilder>?> resolve) => families.Add((prefix, resolve));
+
+    public bool Has(string name) => Find(name) is not null;
 
     public Model Get(string name)
     {
@@ -36,7 +43,7 @@ internal sealed class ModelRegistry : IDisposable
             return model;
         }
 
-        if (builders.TryGetValue(name, out var build))
+        if (Find(name) is { } build)
         {
             var b = new MeshBuilder();
             build(b);
@@ -53,6 +60,24 @@ internal sealed class ModelRegistry : IDisposable
     }
 
     private Model Placeholder => placeholder ??= BuildPlaceholder();
+
+    private Action<MeshBuilder>? Find(string name)
+    {
+        if (builders.TryGetValue(name, out var build))
+        {
+            return build;
+        }
+
+        foreach (var (prefix, resolve) in families)
+        {
+            if (name.StartsWith(prefix, StringComparison.Ordinal) && resolve(name[prefix.Length..]) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
 
     public void Dispose()
     {

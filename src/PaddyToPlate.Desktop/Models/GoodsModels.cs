@@ -1,0 +1,52 @@
+using Microsoft.Xna.Framework;
+using PaddyToPlate.Core;
+using PaddyToPlate.Desktop.Rendering;
+
+namespace PaddyToPlate.Desktop.Models;
+
+/// <summary>
+/// Per-kind families of the goods: "Item_{kind}" (the harvested item flying to its carrier),
+/// "Stack_{kind}" (one row of a carried stack), "Icon_{kind}" (the unloading icon), "Icon3D_{kind}"
+/// (the badge on stock counters) and "Sea_{kind}" (a sea kind growing in its bed).
+/// </summary>
+internal static class GoodsModels
+{
+    public static void Register(ModelRegistry r)
+    {
+        r.AddFamily("Item_", k => Kind(k) is { } kind ? b => GoodsShapes.Build(b, kind, 0.7f) : null);
+        r.AddFamily("Stack_", k => Kind(k) is { } kind ? b => StackRow(b, kind) : null);
+        r.AddFamily("Icon3D_", k => Kind(k) is { } kind ? b => Badge(b, kind) : null);
+        r.AddFamily("Icon_", k => Kind(k) is { } kind ? b => GoodsShapes.Build(b, kind, 0.5f) : null);
+        r.AddFamily("Sea_", k => Kind(k) is { } kind and >= FieldType.Rong and <= FieldType.Cua ? b => SeaCrop(b, kind) : null);
+    }
+
+    private static FieldType? Kind(string name) => Enum.TryParse<FieldType>(name, out var kind) && Enum.IsDefined(kind) ? kind : null;
+
+    // A low crate carried on the head: the kind's goods heaped on a wooden tray.
+    private static void StackRow(MeshBuilder b, FieldType kind)
+    {
+        b.Box(new Vector3(0, 0.03f, 0), new Vector3(0.62f, 0.06f, 0.42f), Palette.WoodDark, Palette.Wood);
+        var c = GoodsShapes.MainColor(kind);
+        b.Box(new Vector3(0, 0.075f, 0), new Vector3(0.56f, 0.05f, 0.36f), MeshBuilder.Shade(c, 0.85f), c);
+    }
+
+    // A round badge facing the camera (−z), the good standing in front of it.
+    private static void Badge(MeshBuilder b, FieldType kind)
+    {
+        b.Transform = Matrix.CreateRotationX(-MathHelper.PiOver2) * Matrix.CreateTranslation(0, 0, 0.04f);
+        b.Cylinder(Vector3.Zero, 0.5f, 0.5f, 0.06f, 16, Palette.WoodLight, Palette.Cream);
+        b.Transform = Matrix.CreateRotationX(-MathHelper.PiOver2) * Matrix.CreateTranslation(0, 0, -0.02f);
+        b.Cylinder(Vector3.Zero, 0.42f, 0.42f, 0.01f, 16, Palette.White, Palette.White);
+        b.Transform = Matrix.CreateRotationX(-0.5f) * Matrix.CreateTranslation(0, -0.28f, -0.1f);
+        GoodsShapes.Build(b, kind, 0.75f);
+        b.Transform = Matrix.Identity;
+    }
+
+    private static void SeaCrop(MeshBuilder b, FieldType kind)
+    {
+        b.Cylinder(Vector3.Zero, 0.22f, 0.26f, 0.08f, 10, Palette.WaterDeep, Palette.WaterFoam);
+        b.Transform = Matrix.CreateTranslation(0, 0.06f, 0);
+        GoodsShapes.Build(b, kind, 0.9f);
+        b.Transform = Matrix.Identity;
+    }
+}
