@@ -4,14 +4,15 @@ using PaddyToPlate.Engine.Logging;
 namespace PaddyToPlate.Desktop.Text;
 
 /// <summary>
-/// The game's typeface: Motoya L Maruberi (rounded, Latin and Japanese) shipped inside the
-/// program, with DejaVu Sans from the system behind it for any glyph it lacks. If the bundled face
-/// cannot be read the system one carries on alone; with neither, <see cref="Fonts"/> is null and
-/// text is drawn by the block fallback. A broken font never stops the game.
+/// The game's typefaces, shipped inside the program: Quicksand Bold for Latin (rounded and
+/// proportional) and Motoya L Maruberi for Japanese, with DejaVu Sans from the system behind them
+/// for any glyph both lack. A face that cannot be read is logged and skipped; with none at all,
+/// <see cref="Fonts"/> is null and text is drawn by the block fallback. A broken font never stops the game.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
     public const string BundledResource = "PaddyToPlate.Desktop.Fonts.MTLmr3m.ttf";
+    public const string LatinResource = "PaddyToPlate.Desktop.Fonts.Quicksand-Bold.ttf";
 
     private static readonly string[] SystemFallbacks =
     {
@@ -28,6 +29,13 @@ internal sealed class FontLibrary : IDisposable
     {
         var system = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1f, KernelWidth = 1, KernelHeight = 1, TextureWidth = 2048, TextureHeight = 2048 });
         var loaded = 0;
+
+        // The first face that has a glyph draws it, so Latin comes from Quicksand.
+        if (bundledOverride is null && ReadResource(LatinResource) is { } latin && TryAdd(system, latin, "bundled Quicksand", log))
+        {
+            loaded++;
+        }
+
         var bundled = bundledOverride ?? ReadBundled();
         if (bundled is null)
         {
@@ -83,9 +91,11 @@ internal sealed class FontLibrary : IDisposable
 
     public void Dispose() => Fonts?.Dispose();
 
-    public static byte[]? ReadBundled()
+    public static byte[]? ReadBundled() => ReadResource(BundledResource);
+
+    private static byte[]? ReadResource(string name)
     {
-        using var stream = typeof(FontLibrary).Assembly.GetManifestResourceStream(BundledResource);
+        using var stream = typeof(FontLibrary).Assembly.GetManifestResourceStream(name);
         if (stream is null)
         {
             return null;
