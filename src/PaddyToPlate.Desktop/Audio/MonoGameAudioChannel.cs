@@ -27,7 +27,20 @@ internal sealed class MonoGameAudioChannel : IAudioChannel
         set
         {
             volume = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
-            Do(i => i.Volume = volume);
+            if (instance is null)
+            {
+                return;
+            }
+
+            // Music fades set this every step: no closure here, so a fade allocates nothing.
+            try
+            {
+                instance.Volume = volume;
+            }
+            catch (Exception e)
+            {
+                output.Fail(e);
+            }
         }
     }
 
