@@ -27,5 +27,11 @@ internal static class HeadlessStepBench
         Console.WriteLine("| headless world                   |  per step   | alloc/step   | colliders |");
         Console.WriteLine("|----------------------------------|-------------|--------------|-----------|");
         Run("fresh game (title, idle farm)", () => GameHost.CreateFresh(seed: 1));
+        Run("whole farm: 54 groups, 6 workers", () =>
+        {
+            var host = GameHost.CreateFresh(seed: 1, store: FullFarmSave.Create());
+            host.PressPlay();
+            return host;
+        });
     }
 }

@@ -154,6 +154,7 @@ public sealed class TheStaff : Component
 
     private readonly List<FieldType> stackKinds = new();
     private readonly List<Collider> hits = new();
+    private readonly List<TheLand> lands = new();
     private readonly List<Collider> presence = new();
     private int noRow;
     private bool listening;
@@ -887,15 +888,19 @@ public sealed class TheStaff : Component
         UpdateStack(theFieldFocus?.fieldType ?? fieldType, true);
     }
 
-    private IEnumerable<TheLand> LandsOfMyKind()
+    // Filled into a kept list: workers scan their plots every step and must not allocate doing it.
+    private List<TheLand> LandsOfMyKind()
     {
+        lands.Clear();
         foreach (var c in hits)
         {
             if (c.Tag == LAND_TAG && (c.GetComponent<TheLand>() ?? c.GetComponentInParent<TheLand>()) is { } land && land.seedType == fieldType)
             {
-                yield return land;
+                lands.Add(land);
             }
         }
+
+        return lands;
     }
 
     private void HalfSpeed()
