@@ -5,6 +5,7 @@ var mode = args.Length > 0 ? args[0] : "all";
 if (mode is "headless" or "all")
 {
     HeadlessStepBench.RunAll();
+    OverlapQueryBench.RunAll();
 }
 
 if (mode is "render" or "all")

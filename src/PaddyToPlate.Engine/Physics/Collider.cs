@@ -13,9 +13,21 @@ public abstract class Collider : Component
     /// <summary>Registration number; queries return colliders in this order.</summary>
     internal int QueryId { get; set; } = -1;
 
-    internal long CellKey { get; set; } = long.MinValue;
+    /// <summary>The grid cells the shape covers (x and z ranges, inclusive); unplaced while <see cref="Placed"/> is false.</summary>
+    internal int CellMinX { get; set; }
+
+    internal int CellMaxX { get; set; }
+
+    internal int CellMinZ { get; set; }
+
+    internal int CellMaxZ { get; set; }
+
+    internal bool Placed { get; set; }
 
     internal bool IsLarge { get; set; }
+
+    /// <summary>The last query that looked at this collider, so one found in several cells is reported once.</summary>
+    internal int QueryStamp { get; set; }
 
     public Rigidbody? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();
 

@@ -4,15 +4,16 @@ using PaddyToPlate.Engine.Core;
 namespace PaddyToPlate.Engine.Physics;
 
 /// <summary>
-/// Overlap and ray queries over the enabled colliders. Colliders live in a uniform grid (cells of
-/// <see cref="CellSize"/> units on the ground plane) refreshed once per step, so an overlap query
-/// only looks at the cells it touches, however many colliders the world holds. Shapes wider than
-/// a few cells are kept in a short list that every query checks.
+/// Overlap and ray queries over the enabled colliders. Each collider is filed in every cell of a
+/// uniform grid (cells of <see cref="CellSize"/> units on the ground plane) that its bounds cover,
+/// refreshed once per step; an overlap query visits only the cells it touches, so its cost does
+/// not grow with the number of colliders elsewhere in the world. Shapes covering more than
+/// <see cref="MaxCellsPerCollider"/> cells (the ground) sit in a short list every query checks.
 /// </summary>
 public sealed class PhysicsWorld
 {
     public const float CellSize = 4f;
-    private const float LargeRadius = CellSize * 2f;
+    public const int MaxCellsPerCollider = 64;
 
     private readonly World world;
     private readonly List<Collider> colliders = new();
@@ -25,6 +26,7 @@ public sealed class PhysicsWorld
     private readonly List<Component> callbackScratch = new();
     private long refreshedFrame = -1;
     private int nextQueryId;
+    private int queryStamp;
 
     internal PhysicsWorld(World world) => this.world = world;
 
@@ -35,10 +37,11 @@ public sealed class PhysicsWorld
     {
         Refresh();
         var start = results.Count;
-        var minX = CellOf(center.X - radius - LargeRadius);
-        var maxX = CellOf(center.X + radius + LargeRadius);
-        var minZ = CellOf(center.Z - radius - LargeRadius);
-        var maxZ = CellOf(center.Z + radius + LargeRadius);
+        var stamp = ++queryStamp;
+        var minX = CellOf(center.X - radius);
+        var maxX = CellOf(center.X + radius);
+        var minZ = CellOf(center.Z - radius);
+        var maxZ = CellOf(center.Z + radius);
         for (var cx = minX; cx <= maxX; cx++)
         {
             for (var cz = minZ; cz <= maxZ; cz++)
@@ -47,7 +50,11 @@ public sealed class PhysicsWorld
                 {
                     foreach (var c in list)
                     {
-                        Consider(c, center, radius, results, layerMask, includeTriggers);
+                        if (c.QueryStamp != stamp)
+                        {
+                            c.QueryStamp = stamp;
+                            Consider(c, center, radius, results, layerMask, includeTriggers);
+                        }
                     }
                 }
             }
@@ -61,7 +68,6 @@ public sealed class PhysicsWorld
         SortById(results, start);
         return results.Count - start;
     }
-
     public bool CheckSphere(Vector3 center, float radius, int layerMask = ~0)
     {
         scratch.Clear();
@@ -152,7 +158,6 @@ public sealed class PhysicsWorld
         }
 
         colliders.Insert(i, c);
-        c.CellKey = long.MinValue;
         refreshedFrame = -1;
     }
 
@@ -260,56 +265,74 @@ public sealed class PhysicsWorld
         refreshedFrame = frame;
         foreach (var c in colliders)
         {
-            var isLarge = c.BoundingRadius > LargeRadius;
             var p = c.WorldCenter;
-            var key = isLarge ? long.MaxValue : Key(CellOf(p.X), CellOf(p.Z));
-            if (key == c.CellKey)
+            var r = c.BoundingRadius;
+            int minX = CellOf(p.X - r), maxX = CellOf(p.X + r), minZ = CellOf(p.Z - r), maxZ = CellOf(p.Z + r);
+            if (c.Placed && minX == c.CellMinX && maxX == c.CellMaxX && minZ == c.CellMinZ && maxZ == c.CellMaxZ)
             {
                 continue;
             }
 
             Unplace(c);
-            c.CellKey = key;
-            c.IsLarge = isLarge;
-            if (isLarge)
+            c.CellMinX = minX;
+            c.CellMaxX = maxX;
+            c.CellMinZ = minZ;
+            c.CellMaxZ = maxZ;
+            c.Placed = true;
+            c.IsLarge = (long)(maxX - minX + 1) * (maxZ - minZ + 1) > MaxCellsPerCollider;
+            if (c.IsLarge)
             {
                 large.Add(c);
+                continue;
             }
-            else
-            {
-                if (!cells.TryGetValue(key, out var list))
-                {
-                    list = spareCells.Count > 0 ? spareCells.Pop() : new List<Collider>();
-                    cells[key] = list;
-                }
 
-                list.Add(c);
+            for (var x = minX; x <= maxX; x++)
+            {
+                for (var z = minZ; z <= maxZ; z++)
+                {
+                    var key = Key(x, z);
+                    if (!cells.TryGetValue(key, out var list))
+                    {
+                        list = spareCells.Count > 0 ? spareCells.Pop() : new List<Collider>();
+                        cells[key] = list;
+                    }
+
+                    list.Add(c);
+                }
             }
         }
     }
 
     private void Unplace(Collider c)
     {
-        if (c.CellKey == long.MinValue)
+        if (!c.Placed)
         {
             return;
         }
 
+        c.Placed = false;
         if (c.IsLarge)
         {
             large.Remove(c);
-        }
-        else if (cells.TryGetValue(c.CellKey, out var list))
-        {
-            list.Remove(c);
-            if (list.Count == 0)
-            {
-                cells.Remove(c.CellKey);
-                spareCells.Push(list);
-            }
+            return;
         }
 
-        c.CellKey = long.MinValue;
+        for (var x = c.CellMinX; x <= c.CellMaxX; x++)
+        {
+            for (var z = c.CellMinZ; z <= c.CellMaxZ; z++)
+            {
+                var key = Key(x, z);
+                if (cells.TryGetValue(key, out var list))
+                {
+                    list.Remove(c);
+                    if (list.Count == 0)
+                    {
+                        cells.Remove(key);
+                        spareCells.Push(list);
+                    }
+                }
+            }
+        }
     }
 
     private static void SortById(List<Collider> list, int start)
