@@ -19,6 +19,24 @@ public sealed class LauncherTests : IDisposable
         Assert.Contains("screenshot saved", output, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_landscape_screenshot_shows_the_portrait_frame_between_bars()
+    {
+        var png = Path.Combine(folder, "wide.png");
+
+        var (code, _) = RunProgram("--screenshot", png, "--frames", "10", "--size", "800x450", "--data-dir", folder);
+
+        Assert.Equal(0, code);
+        Assert.Equal((800, 450), PngSize(png));
+        using var stream = File.OpenRead(png);
+        using var image = Microsoft.Xna.Framework.Graphics.Texture2D.FromStream(SharedGraphics.Get().Device, stream);
+        var pixels = new Microsoft.Xna.Framework.Color[800 * 450];
+        image.GetData(pixels);
+        var bar = pixels[(225 * 800) + 20];
+        Assert.Equal((38, 30, 26), (bar.R, bar.G, bar.B));
+        Assert.True(ImageStats.LumaVariance(pixels, 800, new Microsoft.Xna.Framework.Rectangle(300, 0, 200, 450)) > 50, "the frame between the bars is drawn");
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--frames", "lots")]

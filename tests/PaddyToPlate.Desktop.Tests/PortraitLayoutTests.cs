@@ -44,15 +44,4 @@ public sealed class PortraitLayoutTests
         Assert.Equal(0.5f, bottomRight.Y, 0.01f);
         Assert.True(inBar.X < 0);
     }
-
-    [Fact]
-    public void A_fixed_target_is_scaled_down_into_a_smaller_window_and_centred()
-    {
-        var layout = PortraitLayout.Fixed(540, 960, 800, 480);
-
-        Assert.Equal(new Rectangle(265, 0, 270, 480), layout.Destination);
-        var centre = layout.ToGamePointer(new Point(400, 240));
-        Assert.Equal(270f, centre.X, 2f);
-        Assert.Equal(480f, centre.Y, 2f);
-    }
 }

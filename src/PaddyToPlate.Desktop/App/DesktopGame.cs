@@ -38,6 +38,7 @@ internal sealed class DesktopGame : Game
     private bool lastActive = true;
     private bool quitDone;
     private volatile bool closeRequested;
+    private bool screenshotStepped;
 
     public DesktopGame(GameHost host, DesktopRunOptions run, GamepadVibrator? vibrator)
     {
@@ -99,6 +100,12 @@ internal sealed class DesktopGame : Game
         if (run.ScreenshotPath is not null)
         {
             // Screenshots step a fixed number of frames with no player, then draw once.
+            if (screenshotStepped)
+            {
+                return;
+            }
+
+            screenshotStepped = true;
             var idle = host.CurrentInput with { PointerDown = false };
             for (var i = 0; i < run.Frames; i++)
             {
@@ -154,7 +161,7 @@ internal sealed class DesktopGame : Game
         }
 
         renderer.Render(host.World, target);
-        if (run.ScreenshotPath is not null)
+        if (run.ScreenshotPath is not null && screenshotStepped)
         {
             SaveScreenshot(run.ScreenshotPath);
             Exit();
@@ -202,8 +209,10 @@ internal sealed class DesktopGame : Game
     private void UpdateLayout()
     {
         var pp = GraphicsDevice.PresentationParameters;
+        // A screenshot shows what a window of the asked size would: the portrait frame, with bars
+        // when the size is wider than 9:16.
         layout = run.ScreenshotPath is not null
-            ? PortraitLayout.Fixed(run.Width, run.Height, pp.BackBufferWidth, pp.BackBufferHeight)
+            ? PortraitLayout.ForWindow(run.Width, run.Height)
             : PortraitLayout.ForWindow(pp.BackBufferWidth, pp.BackBufferHeight);
         if (target is null || target.Width != layout.TargetWidth || target.Height != layout.TargetHeight)
         {
@@ -219,7 +228,7 @@ internal sealed class DesktopGame : Game
 
     private void SaveScreenshot(string path)
     {
-        if (target is null)
+        if (target is null || present is null)
         {
             return;
         }
@@ -233,7 +242,26 @@ internal sealed class DesktopGame : Game
             }
 
             using var file = File.Create(path);
-            target.SaveAsPng(file, target.Width, target.Height);
+            var (w, h) = run.ScreenshotPath is not null
+                ? (run.Width, run.Height)
+                : (GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+            if (w == target.Width && h == target.Height)
+            {
+                target.SaveAsPng(file, w, h);
+            }
+            else
+            {
+                using var frame = new RenderTarget2D(GraphicsDevice, w, h);
+                var fitted = PortraitLayout.ForWindow(w, h);
+                GraphicsDevice.SetRenderTarget(frame);
+                GraphicsDevice.Clear(BarColor);
+                present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+                present.Draw(target, fitted.Destination, Color.White);
+                present.End();
+                GraphicsDevice.SetRenderTarget(null);
+                frame.SaveAsPng(file, w, h);
+            }
+
             host.Log.Info($"Screenshot saved: {path}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)

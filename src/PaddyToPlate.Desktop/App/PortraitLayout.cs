@@ -25,15 +25,6 @@ internal readonly record struct PortraitLayout(int TargetWidth, int TargetHeight
         return new PortraitLayout(w, h, new Rectangle(0, 0, w, h));
     }
 
-    /// <summary>A fixed target size (screenshots) shown fitted into a window.</summary>
-    public static PortraitLayout Fixed(int targetWidth, int targetHeight, int windowWidth, int windowHeight)
-    {
-        var scale = MathF.Min((float)windowWidth / targetWidth, (float)windowHeight / targetHeight);
-        var dw = (int)MathF.Round(targetWidth * scale);
-        var dh = (int)MathF.Round(targetHeight * scale);
-        return new PortraitLayout(targetWidth, targetHeight, new Rectangle((windowWidth - dw) / 2, (windowHeight - dh) / 2, dw, dh));
-    }
-
     /// <summary>
     /// A window point (pixels, origin top-left, y down) in the game's screen space: target pixels
     /// with the origin at the bottom-left and y up. Points on the bars fall outside 0 … size.
