@@ -19,6 +19,9 @@ internal static class RenderBench
     private const int Width = 540;
     private const int Height = 960;
 
+    // Frames drawn before measuring: shaders, glyph atlases and the JIT's second tier settle.
+    private const int Warmup = 30;
+
     public static void RunAll(int frames = 120)
     {
         var log = new MemoryLog();
@@ -36,7 +39,7 @@ internal static class RenderBench
         var target = gfx.Render(world, Width, Height);
 
         // Warm both paths (shaders, glyph atlas, JIT), then alternate them so both see the same machine state.
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < Warmup; i++)
         {
             gfx.Render(world, Width, Height);
             bare.Draw(target);
@@ -76,6 +79,41 @@ internal static class RenderBench
             gfx.Render(world, Width, Height);
             gfx.SavePng(png);
         }
+
+        GameFrame(gfx, "the game: title over the farm", host => { }, frames);
+        GameFrame(gfx, "the game: farm after Play", host => host.PressPlay(), frames);
+    }
+
+    // The real scene, stepped and drawn as the window does it, so the numbers include the world.
+    private static void GameFrame(OffscreenGraphics gfx, string name, Action<PaddyToPlate.Host.GameHost> setUp, int frames)
+    {
+        using var host = PaddyToPlate.Host.GameHost.CreateFresh(seed: 1);
+        host.StepFrames(60);
+        setUp(host);
+        host.StepFrames(60);
+        for (var i = 0; i < Warmup; i++)
+        {
+            host.StepFrames(1);
+            gfx.Render(host.World, Width, Height);
+            gfx.Finish();
+        }
+
+        var times = new double[frames];
+        long allocated = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            host.StepFrames(1);
+            var t0 = Stopwatch.GetTimestamp();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            gfx.Render(host.World, Width, Height);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            gfx.Finish();
+            times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        }
+
+        Array.Sort(times);
+        Row($"{name} (render only, {gfx.Renderer.DrawCalls} draw calls)", Ms(times[frames / 2]), Ms(times[frames * 9 / 10]));
+        Row($"  managed allocation per rendered frame", FormattableString.Invariant($"{(double)allocated / frames:0} B"), string.Empty);
     }
 
     private static string Ms(double ms) => FormattableString.Invariant($"{ms:0.00} ms");

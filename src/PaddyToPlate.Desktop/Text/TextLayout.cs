@@ -29,7 +29,8 @@ internal sealed class TextLayout
 
     public void Update(TextDrawer drawer, string value, float fontSize, float limit, bool shrinkToFit)
     {
-        if (ReferenceEquals(value, text) && fontSize == size && limit == maxWidth && shrinkToFit == shrink)
+        // Game code often sets an equal text anew each step (a formatted counter): compare contents.
+        if (string.Equals(value, text, StringComparison.Ordinal) && fontSize == size && limit == maxWidth && shrinkToFit == shrink)
         {
             return;
         }
