@@ -103,6 +103,9 @@ internal static class ShowcaseScene
         title.OutlineColor = new Color4(0.42f, 0.24f, 0.07f, 1f);
         title.Color = new Color4(1f, 0.97f, 0.88f, 1f);
         Text(world, ui, "JapaneseLabel", new Vector2(0, 230), "パディ・トゥ・プレート", 40);
+        var tilted = Text(world, ui, "Tilted", new Vector2(200, 150), "SALE!", 40);
+        tilted.Transform.LocalEulerAngles = new Vector3(0, 0, 20f);
+        tilted.Color = new Color4(1f, 0.85f, 0.2f, 1f);
 
         var buttons = new[] { "btn_seed", "btn_water", "btn_sickle" };
         for (var i = 0; i < buttons.Length; i++)

@@ -45,10 +45,10 @@ internal sealed class TextDrawer
     }
 
     /// <summary>
-    /// Draws one line whose box (its measured size) has its top-left corner at <paramref name="topLeft"/>
-    /// before <paramref name="rotation"/> turns it about <paramref name="pivot"/> (in target pixels).
+    /// Draws one line whose box (its measured size) has its top-left corner at <paramref name="topLeft"/>,
+    /// then turns it by <paramref name="rotation"/> (radians, clockwise on screen) about <paramref name="pivot"/>.
     /// </summary>
-    public void DrawLine(SpriteBatch batch, string text, Vector2 topLeft, float pixelSize, Color color, TextEffects effects = default)
+    public void DrawLine(SpriteBatch batch, string text, Vector2 topLeft, float pixelSize, Color color, TextEffects effects = default, float rotation = 0f, Vector2 pivot = default)
     {
         if (text.Length == 0 || color.A == 0)
         {
@@ -67,10 +67,18 @@ internal sealed class TextDrawer
         // Glyph boxes include the line gap above; centre the ink in the line box.
         var inkTop = (font.LineHeight - font.FontSize) * 0.5f * scale.Y;
         var pos = topLeft - new Vector2(0, inkTop);
+        if (rotation != 0f)
+        {
+            // Turn the line's corner about the label's centre; the glyphs turn about that corner.
+            var d = pos - pivot;
+            var (sin, cos) = MathF.SinCos(rotation);
+            pos = pivot + new Vector2((d.X * cos) - (d.Y * sin), (d.X * sin) + (d.Y * cos));
+        }
+
         if (effects.ShadowColor.A > 0)
         {
             var s = MathF.Max(1f, pixelSize * 0.06f);
-            font.DrawText(batch, text, pos + new Vector2(s * 0.4f, s), effects.ShadowColor, 0f, Vector2.Zero, scale);
+            font.DrawText(batch, text, pos + new Vector2(s * 0.4f, s), effects.ShadowColor, rotation, Vector2.Zero, scale);
         }
 
         if (effects.OutlineColor.A > 0 && effects.OutlineWidth > 0f)
@@ -79,17 +87,17 @@ internal sealed class TextDrawer
             {
                 // The glyphs carry a dark rim of their own: one draw instead of nine.
                 var amount = Math.Clamp((int)MathF.Round(effects.OutlineWidth / scale.X), 1, 4);
-                font.DrawText(batch, text, pos - (new Vector2(amount) * scale), color, 0f, Vector2.Zero, scale, 0f, 0f, 0f, TextStyle.None, FontSystemEffect.Stroked, amount);
+                font.DrawText(batch, text, pos - (new Vector2(amount) * scale), color, rotation, Vector2.Zero, scale, 0f, 0f, 0f, TextStyle.None, FontSystemEffect.Stroked, amount);
                 return;
             }
 
             for (var i = 0; i < OutlineOffsets.Length; i++)
             {
-                font.DrawText(batch, text, pos + (OutlineOffsets[i] * effects.OutlineWidth), effects.OutlineColor, 0f, Vector2.Zero, scale);
+                font.DrawText(batch, text, pos + (OutlineOffsets[i] * effects.OutlineWidth), effects.OutlineColor, rotation, Vector2.Zero, scale);
             }
         }
 
-        font.DrawText(batch, text, pos, color, 0f, Vector2.Zero, scale);
+        font.DrawText(batch, text, pos, color, rotation, Vector2.Zero, scale);
     }
 
     private void DrawBlocks(SpriteBatch batch, string text, Vector2 topLeft, float pixelSize, Color color)

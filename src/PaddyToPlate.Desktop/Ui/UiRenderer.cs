@@ -184,7 +184,7 @@ internal sealed class UiRenderer
                 LabelAlignment.Right => centre.X + (boxWidth * 0.5f) - width,
                 _ => centre.X - (width * 0.5f),
             };
-            drawer.DrawLine(batch, layout.Lines[i], new Vector2(x, top + (i * lineHeight)), size, color, effects);
+            drawer.DrawLine(batch, layout.Lines[i], new Vector2(x, top + (i * lineHeight)), size, color, effects, placement.Rotation, centre);
         }
     }
 
