@@ -1,5 +1,6 @@
 using System.Numerics;
 using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Shell;
 
 namespace PaddyToPlate.SceneData;
 
@@ -13,6 +14,7 @@ public static class BarArea
         var counter = SceneKit.Model(world, "Counter", root, "Bar_Counter", Vector3.Zero, new Vector3(8, 1, 5));
         SceneKit.Box(counter, Vector3.One, "Ground", center: new Vector3(0, -0.5f, 0));
         var camera = SceneKit.AreaCamera(world, "BarCamera", root, new Vector3(0, 0, 1f), 55f, 12f, 6f);
+        camera.GameObject.AddComponent<BarCameraSizeAdjust>();
         return new AreaParts(root, camera);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Rendering;
 using PaddyToPlate.Engine.Ui;
+using PaddyToPlate.Shell;
 using PaddyToPlate.Store;
 
 namespace PaddyToPlate.SceneData;
@@ -53,6 +54,9 @@ public static class HudBuilder
         drag.Color = new Color4(0f, 0f, 0f, 0.35f);
         SceneKit.Text(world, "DragText", drag.GameObject, new Vector2(0, 40), "Drag to move", 32, Cream, 400);
         SceneKit.Sprite(world, "DragHand", drag.GameObject, new Vector2(0, -30), new Vector2(80, 80), "hand");
+
+        // On a tall screen the top bar moves down, clear of the screen's notch.
+        uiObject.AddComponent(new TopBarIphoneX { ListObject = { topBar.GameObject } });
 
         return new Hud
         {
