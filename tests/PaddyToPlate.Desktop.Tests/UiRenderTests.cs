@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using PaddyToPlate.Desktop.Ui;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Input;
 using PaddyToPlate.Engine.Logging;
@@ -83,6 +84,30 @@ public sealed class UiRenderTests
         panel.Alpha = 0f;
         pixels = Render(world);
         Assert.False(IsRed(pixels, 320, 480));
+    }
+
+    [Fact]
+    public void Every_named_sprite_paints_something_visible()
+    {
+        var (world, ui) = Ui();
+        var names = SpriteRecipes.Names.Concat(Enumerable.Range(0, 20).Select(i => "icon_" + i))
+            .Concat(Enumerable.Range(0, 10).Select(i => "skin_" + i)).Concat(["judge_face_1", "judge_face_2", "judge_face_3"]).ToList();
+        for (var i = 0; i < names.Count; i++)
+        {
+            var s = Widget<SpriteWidget>(world, ui, names[i], new Vector2(-280 + ((i % 8) * 80), 440 - ((i / 8) * 80)), new Vector2(72, 72));
+            s.SpriteName = names[i];
+        }
+
+        Render(world);
+        ShowcaseRenderTests.SaveForInspection(SharedGraphics.Get(), "sprites.png");
+
+        foreach (var name in names)
+        {
+            var image = SharedGraphics.Get().Renderer.Sprites.Get(name);
+            var texels = new Color[image.Texture.Width * image.Texture.Height];
+            image.Texture.GetData(texels);
+            Assert.True(texels.Count(t => t.A > 40) > texels.Length / 20, $"{name} is nearly empty");
+        }
     }
 
     private static (World World, GameObject Ui) Ui()

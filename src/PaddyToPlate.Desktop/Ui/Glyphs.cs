@@ -31,12 +31,20 @@ internal static class Glyphs
         Drop(c, x + (s * 0.66f), y + (s * 0.55f), s * 0.3f, new Color(170, 225, 255));
     }
 
-    public static void Sickle(SpriteCanvas c, float x, float y, float s)
+    public static void Sickle(SpriteCanvas c, float x, float y, float s) => Layer(c, k =>
     {
-        c.Circle(x + (s * 0.56f), y + (s * 0.4f), s * 0.3f, new Color(214, 226, 236));
-        c.EraseCircle(x + (s * 0.62f), y + (s * 0.5f), s * 0.27f);
-        c.Line(x + (s * 0.3f), y + (s * 0.86f), x + (s * 0.42f), y + (s * 0.6f), s * 0.11f, Palette.WoodDark);
+        // The blade is a disc with a bite taken out; the bite must not cut the button below.
+        k.Circle(x + (s * 0.56f), y + (s * 0.4f), s * 0.3f, new Color(214, 226, 236));
+        k.EraseCircle(x + (s * 0.62f), y + (s * 0.5f), s * 0.27f);
+        k.Line(x + (s * 0.3f), y + (s * 0.86f), x + (s * 0.42f), y + (s * 0.6f), s * 0.11f, Palette.WoodDark);
+    });
 
+    /// <summary>Paints on a layer of its own, then lays it over the canvas (for shapes that erase).</summary>
+    public static void Layer(SpriteCanvas c, Action<SpriteCanvas> paint)
+    {
+        var layer = new SpriteCanvas(c.Width, c.Height, c.Scale);
+        paint(layer);
+        c.Composite(layer, 0, 0);
     }
 
     public static void Bolt(SpriteCanvas c, float x, float y, float s, Color color) =>
@@ -143,13 +151,13 @@ internal static class Glyphs
         c.RoundRect(x + (s * 0.3f), y + (s * 0.4f), s * 0.5f, s * 0.5f, s * 0.16f, skin);
     }
 
-    public static void Question(SpriteCanvas c, float x, float y, float s, Color color)
+    public static void Question(SpriteCanvas c, float x, float y, float s, Color color) => Layer(c, k =>
     {
-        c.Ring(x + (s * 0.5f), y + (s * 0.36f), s * 0.16f, s * 0.1f, color);
-        c.EraseRect(x + (s * 0.28f), y + (s * 0.38f), s * 0.22f, s * 0.2f);
-        c.Line(x + (s * 0.5f), y + (s * 0.52f), x + (s * 0.5f), y + (s * 0.62f), s * 0.1f, color);
-        c.Circle(x + (s * 0.5f), y + (s * 0.78f), s * 0.06f, color);
-    }
+        k.Ring(x + (s * 0.5f), y + (s * 0.36f), s * 0.16f, s * 0.1f, color);
+        k.EraseRect(x + (s * 0.28f), y + (s * 0.38f), s * 0.22f, s * 0.2f);
+        k.Line(x + (s * 0.5f), y + (s * 0.52f), x + (s * 0.5f), y + (s * 0.62f), s * 0.1f, color);
+        k.Circle(x + (s * 0.5f), y + (s * 0.78f), s * 0.06f, color);
+    });
 
     public static void Face(SpriteCanvas c, float x, float y, float s, int mood)
     {
@@ -208,5 +216,29 @@ internal static class Glyphs
         c.Line(x + (s * 0.3f), y + (s * 0.4f), x + (s * 0.42f), y + (s * 0.48f), s * 0.04f, new Color(255, 200, 180));
         c.Line(x + (s * 0.5f), y + (s * 0.38f), x + (s * 0.62f), y + (s * 0.46f), s * 0.04f, new Color(255, 200, 180));
         c.RoundRect(x + (s * 0.44f), y + (s * 0.3f), s * 0.12f, s * 0.5f, s * 0.02f, new Color(40, 60, 40));
+    }
+
+    public static void Speed(SpriteCanvas c, float x, float y, float s)
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            var ox = x + (s * (0.2f + (i * 0.28f)));
+            c.Line(ox, y + (s * 0.26f), ox + (s * 0.22f), y + (s * 0.5f), s * 0.12f, Palette.White);
+            c.Line(ox + (s * 0.22f), y + (s * 0.5f), ox, y + (s * 0.74f), s * 0.12f, Palette.White);
+        }
+    }
+
+    public static void Crates(SpriteCanvas c, float x, float y, float s)
+    {
+        void Crate(float cx, float cy, float w)
+        {
+            c.RoundRect(cx - (w * 0.5f), cy - (w * 0.5f), w, w, w * 0.1f, Palette.WoodDark);
+            c.RoundRect(cx - (w * 0.42f), cy - (w * 0.42f), w * 0.84f, w * 0.84f, w * 0.08f, Palette.WoodLight);
+            c.Line(cx - (w * 0.3f), cy - (w * 0.3f), cx + (w * 0.3f), cy + (w * 0.3f), w * 0.1f, Palette.Wood);
+        }
+
+        Crate(x + (s * 0.32f), y + (s * 0.68f), s * 0.34f);
+        Crate(x + (s * 0.68f), y + (s * 0.68f), s * 0.34f);
+        Crate(x + (s * 0.5f), y + (s * 0.34f), s * 0.34f);
     }
 }

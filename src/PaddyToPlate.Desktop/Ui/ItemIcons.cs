@@ -10,10 +10,24 @@ internal static class ItemIcons
 
     public static SpriteRecipe Recipe(int kind) => new(S, S, 0, c => Paint(c, kind));
 
+    /// <summary>The kind's picture alone, fitted into a square of side <paramref name="s"/> at (x, y).</summary>
+    public static void Glyph(SpriteCanvas c, int kind, float x, float y, float s)
+    {
+        // The pictures are drawn on a 96-unit square; paint onto a scratch canvas and composite.
+        var scratch = new SpriteCanvas(c.Width, c.Height, c.Scale * s / S);
+        PaintPicture(scratch, kind);
+        c.Composite(scratch, x, y);
+    }
+
     private static void Paint(SpriteCanvas c, int kind)
     {
         c.Circle(S * 0.5f, S * 0.52f, S * 0.47f, new Color(0, 0, 0, 40));
         c.Circle(S * 0.5f, S * 0.5f, S * 0.46f, Palette.White, new Color(250, 240, 222));
+        PaintPicture(c, kind);
+    }
+
+    private static void PaintPicture(SpriteCanvas c, int kind)
+    {
         switch (kind)
         {
             case 0: // paddy
@@ -41,6 +55,7 @@ internal static class ItemIcons
                 c.Ellipse(44, 46, 22, 5, new Color(120, 190, 90));
                 break;
             case 3: // egg
+                c.Ellipse(48, 53, 22, 28, new Color(226, 206, 176));
                 c.Ellipse(48, 52, 20, 26, new Color(255, 246, 230));
                 c.Ellipse(42, 42, 6, 9, Palette.White);
                 break;
@@ -90,10 +105,15 @@ internal static class ItemIcons
                 }
 
                 break;
-            case 12: // shrimp
-                c.Ring(50, 50, 18, 11, new Color(250, 130, 90));
-                c.EraseRect(50, 50, 30, 30);
-                c.Line(50, 68, 64, 72, 8, new Color(250, 130, 90));
+            case 12: // shrimp: a curl of shrinking segments and a tail fan
+                for (var i = 0; i < 7; i++)
+                {
+                    var a = MathHelper.Pi * (1.1f - (i * 0.22f));
+                    c.Circle(50 + (MathF.Cos(a) * 18), 48 - (MathF.Sin(a) * 18), 10 - i, i % 2 == 0 ? new Color(250, 130, 90) : new Color(255, 160, 120));
+                }
+
+                c.Polygon(new Color(240, 110, 80), new Vector2(64, 60), new Vector2(78, 54), new Vector2(76, 70));
+                c.Circle(34, 40, 2.5f, Palette.Ink);
                 break;
             case 13: // crab
                 c.Ellipse(48, 54, 26, 18, new Color(230, 80, 60));

@@ -121,6 +121,38 @@ internal sealed class SpriteCanvas
     public void EraseRect(float x, float y, float w, float h) =>
         Shape(x, y, x + w, y + h, (px, py) => MathF.Max(MathF.Max(x - px, px - (x + w)), MathF.Max(y - py, py - (y + h))), (_, _) => default, erase: true);
 
+    /// <summary>
+    /// Lays another canvas's pixels over this one, its top-left at (x, y) in this canvas's units.
+    /// </summary>
+    public void Composite(SpriteCanvas other, float x, float y)
+    {
+        var ox = (int)MathF.Round(x * Scale);
+        var oy = (int)MathF.Round(y * Scale);
+        for (var j = 0; j < other.Height; j++)
+        {
+            var ty = j + oy;
+            if (ty < 0 || ty >= Height)
+            {
+                continue;
+            }
+
+            for (var i = 0; i < other.Width; i++)
+            {
+                var tx = i + ox;
+                var src = other.pixels[(j * other.Width) + i];
+                if (tx < 0 || tx >= Width || src.W <= 0f)
+                {
+                    continue;
+                }
+
+                ref var dst = ref pixels[(ty * Width) + tx];
+                var outA = src.W + (dst.W * (1f - src.W));
+                var rgb = ((new Vector3(src.X, src.Y, src.Z) * src.W) + (new Vector3(dst.X, dst.Y, dst.Z) * dst.W * (1f - src.W))) / outA;
+                dst = new Vector4(rgb, outA);
+            }
+        }
+    }
+
     /// <summary>The finished pixels, premultiplied, row by row from the top.</summary>
     public Color[] ToPremultiplied()
     {
