@@ -71,7 +71,10 @@ internal sealed class FontLibrary : IDisposable
 
     public bool UsesBundledFont { get; }
 
-    /// <summary>The face at a pixel size, quantised to whole pixels so the glyph atlas stays small.</summary>
+    /// <summary>
+    /// The face near a pixel size: whole pixels up to 24, steps of 4 above, so zooming 3D labels do
+    /// not fill the glyph atlas with one set of glyphs per size (the caller scales the rest).
+    /// </summary>
     public SpriteFontBase? Get(float pixelSize)
     {
         if (Fonts is null)
@@ -79,7 +82,8 @@ internal sealed class FontLibrary : IDisposable
             return null;
         }
 
-        var key = Math.Clamp((int)MathF.Round(pixelSize), 4, 256);
+        var rounded = pixelSize <= 24f ? (int)MathF.Round(pixelSize) : (int)MathF.Round(pixelSize / 4f) * 4;
+        var key = Math.Clamp(rounded, 4, 256);
         if (!sizes.TryGetValue(key, out var font))
         {
             font = Fonts.GetFont(key);
