@@ -109,7 +109,7 @@ internal sealed class DesktopGame : Game
             var idle = host.CurrentInput with { PointerDown = false };
             for (var i = 0; i < run.Frames; i++)
             {
-                host.Step(idle);
+                host.Step(run.Replay is { } replay && host.Frame < replay.Length ? replay.FrameAt(host.Frame) : idle);
             }
 
             return;
@@ -149,6 +149,13 @@ internal sealed class DesktopGame : Game
 
         for (var i = 0; i < steps; i++)
         {
+            // A recording plays its own input, step by step, until it runs out.
+            if (run.Replay is { } replay && host.Frame < replay.Length)
+            {
+                host.Step(replay.FrameAt(host.Frame));
+                continue;
+            }
+
             host.Step(frame);
         }
     }

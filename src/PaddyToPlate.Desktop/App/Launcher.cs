@@ -38,12 +38,7 @@ internal static class Launcher
             return 2;
         }
 
-        if (replay is not null)
-        {
-            log.Info("--replay runs headless; use --headless --replay FILE");
-        }
-
-        var run = new DesktopRunOptions(options.Width, options.Height, options.Screenshot, options.Frames ?? 120);
+        var run = new DesktopRunOptions(options.Width, options.Height, options.Screenshot, options.Frames ?? (int?)replay?.Length ?? 120, replay);
         try
         {
             using var game = new DesktopGame(host, run, vibrator);
