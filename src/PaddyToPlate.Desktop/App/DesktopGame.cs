@@ -106,10 +106,12 @@ internal sealed class DesktopGame : Game
             }
 
             screenshotStepped = true;
-            var idle = host.CurrentInput with { PointerDown = false };
             for (var i = 0; i < run.Frames; i++)
             {
-                host.Step(run.Replay is { } replay && host.Frame < replay.Length ? replay.FrameAt(host.Frame) : idle);
+                // After a recording ends the pointer rests where it left off, lifted.
+                host.Step(run.Replay is { } replay && host.Frame < replay.Length
+                    ? replay.FrameAt(host.Frame)
+                    : host.CurrentInput with { PointerDown = false });
             }
 
             return;

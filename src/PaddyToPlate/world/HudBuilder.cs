@@ -23,9 +23,8 @@ public static class HudBuilder
         var coinText = SceneKit.Text(world, "CoinText", topBar.GameObject, new Vector2(-150, 0), "500", 36, Cream, 180);
         coinText.Alignment = LabelAlignment.Left;
         coinText.Outline = true;
-        var coins = topBar.GameObject.AddComponent<CoinManager>();
-        coins.CoinText = coinText;
-        coins.CoinIcon = coinIcon;
+        // Set before it is added: the counter reads the balance as it is enabled.
+        var coins = topBar.GameObject.AddComponent(new CoinManager { CoinText = coinText, CoinIcon = coinIcon });
         var level = SceneKit.Text(world, "GameLevelLabel", topBar.GameObject, new Vector2(200, 0), "Game Lv.1", 30, Cream, 220);
         level.Outline = true;
 
