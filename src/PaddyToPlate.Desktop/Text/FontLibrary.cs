@@ -114,6 +114,12 @@ internal sealed class FontLibrary : IDisposable
     // (rasterising a few glyphs) before it joins the real font system.
     private static bool TryAdd(FontSystem system, byte[] bytes, string what, ILog log)
     {
+        if (FontFileCheck.Problem(bytes) is { } problem)
+        {
+            log.Error($"Font '{what}' could not be loaded ({problem}); trying the next one");
+            return false;
+        }
+
         try
         {
             using (var probe = new FontSystem())
