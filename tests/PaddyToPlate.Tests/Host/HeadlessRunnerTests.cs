@@ -50,6 +50,10 @@ public sealed class HeadlessRunnerTests
         Assert.Equal("int", root.GetProperty("Chara_0_Unlocked").GetProperty("type").GetString());
         Assert.Equal(1, root.GetProperty("Chara_0_Unlocked").GetProperty("value").GetInt32());
         Assert.Equal("text", root.GetProperty("INTERUPTION_TIME").GetProperty("type").GetString());
+        var field = root.GetProperty("KEY_OF_FIELD_Lua_0").GetProperty("record");
+        Assert.Equal("FieldData", field.GetProperty("type").GetString());
+        Assert.Equal(9, field.GetProperty("landAmount").GetInt32());
+        Assert.Equal(100, field.GetProperty("currentPrice").GetInt32());
     }
 
     [Fact]
