@@ -82,6 +82,21 @@ public static class HeadlessRunner
             }
         }
 
+        // Opened before the world exists: a recording that cannot be written is an option error, not a crash.
+        StreamWriter? recording = null;
+        if (options.RecordPath is not null)
+        {
+            try
+            {
+                recording = new StreamWriter(options.RecordPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                stderr.WriteLine($"error: cannot write {options.RecordPath}: {e.Message}");
+                return null;
+            }
+        }
+
         var deterministic = options.RecordPath is not null || replay is not null;
         IClock clock = deterministic ? new StepClock(replay?.ClockStartUtc ?? DateTime.UtcNow) : SystemClock.Instance;
         var seed = options.Seed ?? replay?.Seed ?? (ulong)clock.UtcNow.Ticks;
@@ -98,10 +113,10 @@ public static class HeadlessRunner
             PlatformFactory = platform,
         };
         var host = GameHost.Create(config);
-        if (options.RecordPath is not null)
+        if (recording is not null)
         {
             var start = clock is StepClock step ? step.StartUtc : clock.UtcNow;
-            var recorder = new InputRecorder(new StreamWriter(options.RecordPath), seed, start, device.ScreenWidth, device.ScreenHeight, device.Language);
+            var recorder = new InputRecorder(recording, seed, start, device.ScreenWidth, device.ScreenHeight, device.Language);
             host.InputObserver = recorder.Record;
             host.Disposed += recorder.Dispose;
         }

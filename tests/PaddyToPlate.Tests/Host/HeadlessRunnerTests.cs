@@ -82,6 +82,17 @@ public sealed class HeadlessRunnerTests
         Assert.Contains("line 3", err);
     }
 
+    [Fact]
+    public void A_recording_that_cannot_be_written_is_refused_without_running()
+    {
+        using var dir = new TempFolder();
+        var unwritable = Path.Combine(dir.Path, "no-such-folder", "input.txt");
+        var (code, output, err) = Run("--headless", "--frames", "10", "--data-dir", dir.Path, "--record", unwritable);
+        Assert.Equal(2, code);
+        Assert.StartsWith("error: cannot write " + unwritable, err);
+        Assert.DoesNotContain("ran ", output);
+    }
+
     private static string StateOf(string summary) => summary[(summary.LastIndexOf("state ", StringComparison.Ordinal) + 6)..].Trim();
 
     private static (int Code, string Out, string Err) Run(params string[] args)
