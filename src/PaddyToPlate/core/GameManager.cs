@@ -21,6 +21,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
     private Action<SceneType> onSwitchScene = delegate { };
     private Action<bool> onSpeedUp = delegate { };
     private Coroutine? dragTutFade;
+    private bool switchPending;
 
     /// <summary>The four areas of the world; the value also indexes <see cref="ListButton"/>.</summary>
     public enum SceneType
@@ -463,7 +464,9 @@ public sealed class GameManager : SingletonComponent<GameManager>
 
     private void LeaveFor(SceneType area, Action completion)
     {
-        if (sceneType == area)
+        // While an advert stands between the player and an area, another area button waits its
+        // turn: a second completion would switch twice when the advert closes.
+        if (sceneType == area || switchPending)
         {
             return;
         }
@@ -475,6 +478,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
             return;
         }
 
+        switchPending = true;
         AdsManager.InterAdClose += completion;
         if (AdsManager.Instance is { } ads)
         {
@@ -490,6 +494,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
     /// <summary>Makes <paramref name="area"/> current, shows its list, then hides the others in area order.</summary>
     private void ArriveAndShowOnly(SceneType area)
     {
+        switchPending = false;
         sceneType = area;
         onSwitchScene(area);
         ShowArea(area, true);

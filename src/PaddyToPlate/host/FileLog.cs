@@ -8,7 +8,7 @@ namespace PaddyToPlate.Host;
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
 {
-    private readonly StreamWriter? file;
+    private StreamWriter? file;
     private readonly TextWriter console;
 
     public FileLog(string? directory, TextWriter? console = null)
@@ -53,6 +53,20 @@ public sealed class FileLog : ILog, IDisposable
             console.WriteLine(line);
         }
 
-        file?.WriteLine(line);
+        if (file is null)
+        {
+            return;
+        }
+
+        try
+        {
+            file.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            // A full or vanished disk must not stop the game; the console keeps the lines.
+            file = null;
+            console.WriteLine($"The log file can no longer be written ({e.Message}); logging to the console only");
+        }
     }
 }

@@ -102,6 +102,31 @@ public sealed class AreaSwitchScenarioTests
         Assert.False(host.With(() => MainManager.Instance!.IsShowingAds));
     }
 
+    [Fact]
+    public void A_second_area_button_pressed_before_the_advert_is_up_is_ignored()
+    {
+        using var host = GameHost.CreateFresh();
+        host.With(() => UserData.TutorialIndex = 12);
+        host.PressPlay();
+        host.RunSeconds(40);
+        var gm = host.Find<GameManager>()!;
+        var switches = new List<SceneType>();
+        gm.OnSwitchScene += switches.Add;
+        host.With(() =>
+        {
+            gm.OnButtonStoreClick();
+            gm.OnButtonSeaClick();
+        });
+        host.RunSeconds(8);
+        Assert.Equal(new[] { SceneType.Store }, switches);
+        Assert.Equal(SceneType.Store, gm.sceneType);
+
+        // Once there, the next switch goes ahead as usual.
+        host.With(gm.OnButtonFarmClick);
+        host.RunSeconds(8);
+        Assert.Equal(SceneType.Farm, gm.sceneType);
+    }
+
     [Theory]
     [InlineData(6, 7, true)]
     [InlineData(3, 3, false)]
