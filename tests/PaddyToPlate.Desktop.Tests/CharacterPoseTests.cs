@@ -11,6 +11,7 @@ public sealed class CharacterPoseTests
     [InlineData("cutting", "cutting")]
     [InlineData("run", "")]
     [InlineData("idle", "")]
+    [InlineData("idle_wait", "")]
     [InlineData("no-such-state", "")]
     public void Work_states_hold_their_tool_and_others_none(string state, string tool)
     {
@@ -64,5 +65,26 @@ public sealed class CharacterPoseTests
         var hand = Vector3.Transform(shoulder - new Vector3(0, 0.3f, 0), pose.PartMatrix(part));
 
         Assert.True(hand.Z > 0.2f);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.9f)]
+    [InlineData(2.3f)]
+    public void Waiting_folds_both_hands_in_front_of_the_chest(float t)
+    {
+        var pose = CharacterPose.For("idle_wait", t);
+
+        foreach (var (role, x) in new[] { (PartRole.ArmLeft, -0.23f), (PartRole.ArmRight, 0.23f) })
+        {
+            var shoulder = new Vector3(x, 0.74f, 0f);
+            var part = new ModelPart(role, shoulder, 0, 1, string.Empty);
+            var hand = Vector3.Transform(new Vector3(x, 0.47f, 0f), pose.PartMatrix(part));
+
+            // In front of the torso (radius about 0.18 there), near the middle, at chest height.
+            Assert.True(hand.Z > 0.18f, $"{role} hand at z {hand.Z}");
+            Assert.True(MathF.Abs(hand.X) < 0.08f, $"{role} hand at x {hand.X}");
+            Assert.InRange(hand.Y, 0.55f, 0.8f);
+        }
     }
 }

@@ -50,6 +50,45 @@ internal static class ImageStats
         return count;
     }
 
+    /// <summary>How many pixels of a rectangle differ between two frames by more than <paramref name="tolerance"/> in some channel.</summary>
+    public static int CountDifferent(Color[] a, Color[] b, int width, Rectangle area, int tolerance)
+    {
+        var count = 0;
+        var height = a.Length / width;
+        for (var y = Math.Max(0, area.Top); y < Math.Min(height, area.Bottom); y++)
+        {
+            for (var x = Math.Max(0, area.Left); x < Math.Min(width, area.Right); x++)
+            {
+                var p = a[(y * width) + x];
+                var q = b[(y * width) + x];
+                if (Math.Abs(p.R - q.R) > tolerance || Math.Abs(p.G - q.G) > tolerance || Math.Abs(p.B - q.B) > tolerance)
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>
+    /// Pixels of the renderer's placeholder magenta (models shade it, so any strong pink-violet with
+    /// little green counts).
+    /// </summary>
+    public static int CountPlaceholder(Color[] pixels)
+    {
+        var count = 0;
+        foreach (var c in pixels)
+        {
+            if (c.R > 120 && c.B > 90 && c.G * 3 < c.R && c.G * 3 < c.B)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
     public static int DistinctColours(Color[] pixels)
     {
         var set = new HashSet<uint>();

@@ -5,7 +5,7 @@ using PaddyToPlate.Engine.Rendering;
 
 namespace PaddyToPlate.Desktop.Dev;
 
-/// <summary>The farm's own models side by side: buildings, pads and signs, crops, animals and every good.</summary>
+/// <summary>The farm's own models side by side: buildings, pads and signs, crops, animals, every good and a farm hand waiting under its barn-full sign.</summary>
 internal static class FarmShowcaseScene
 {
     public static readonly string[] Buildings = { "Barn", "RiceMill", "SoyFactory" };
@@ -33,6 +33,10 @@ internal static class FarmShowcaseScene
         Put(world, "Hand_Pointer", new Vector3(-8.5f, 1f, 6f), Vector3.One * 1.5f);
         var sign = Put(world, "Counter_Sign", new Vector3(-8f, 2.5f, 8f), new Vector3(3f, 1f, 1f));
         _ = sign;
+        var hand = Put(world, "Staff_Farmer", new Vector3(0.6f, 0, 5.5f), Vector3.One * 1.6f, 0.45f);
+        hand.Transform.LocalEulerAngles = new Vector3(0, 200f, 0);
+        hand.AddComponent<Animator>().Play("idle_wait");
+        Put(world, "Sign_BarnFull", new Vector3(0.6f, 3.1f, 5.5f), Vector3.One * 1.2f).Transform.Rotation = camObject.Transform.Rotation;
 
         var fields = new[] { "Field_Soil", "Pen_Ground", "SeaBed_A", "SeaBed_B" };
         for (var i = 0; i < fields.Length; i++)

@@ -4,12 +4,20 @@ using PaddyToPlate.Desktop.Rendering;
 namespace PaddyToPlate.Desktop.Models;
 
 /// <summary>
-/// The chibi characters: the default farmer "Player_FBX" and the nine skins. They share one body
-/// plan (origin at the feet, facing +z, about 1.3 units tall) with limbs as separate parts so the
-/// pose of <see cref="CharacterPose"/> can swing them.
+/// The chibi characters: the default farmer "Player_FBX", the nine skins and the hired farm hand
+/// "Staff_Farmer". They share one body plan (origin at the feet, facing +z, about 1.3 units tall)
+/// with limbs as separate parts so the pose of <see cref="CharacterPose"/> can swing them.
 /// </summary>
 internal static class CharacterModels
 {
+    public const string StaffFarmer = "Staff_Farmer";
+
+    /// <summary>
+    /// The farm hand: green overalls over a sunny shirt and an orange cap, so a worker never reads
+    /// as the player (coral shirt, straw hat) among the crops, even from behind.
+    /// </summary>
+    public static readonly CharacterLook StaffLook = new(new Color(255, 226, 128), new Color(70, 150, 84), Palette.Skin, new Color(120, 76, 46), HatKind.Cap, new Color(240, 124, 50), Overalls: true);
+
     public static readonly IReadOnlyDictionary<string, CharacterLook> Looks = new Dictionary<string, CharacterLook>(StringComparer.Ordinal)
     {
         ["Player_FBX"] = new(new Color(236, 96, 78), Palette.Denim, Palette.Skin, Palette.Hair, HatKind.StrawHat, new Color(240, 206, 120)),
@@ -33,6 +41,9 @@ internal static class CharacterModels
         {
             r.Add(name, b => Build(b, look));
         }
+
+        // Not a skin: the player never wears it, so it has no portrait or shop entry.
+        r.Add(StaffFarmer, b => Build(b, StaffLook));
     }
 
     public static void Build(MeshBuilder b, CharacterLook look)
@@ -51,7 +62,14 @@ internal static class CharacterModels
         b.BeginPart(PartRole.Body, new Vector3(0, HipY, 0));
         b.Box(new Vector3(0, 0.41f, 0), new Vector3(0.4f * g, 0.14f, 0.28f * g), look.Pants);
         b.Cylinder(new Vector3(0, 0.46f, 0), 0.2f * g, 0.17f * g, 0.32f, 8, look.Shirt, look.Shirt);
-        b.Box(new Vector3(0, 0.52f, 0.17f * g), new Vector3(0.12f, 0.12f, 0.02f), MeshBuilder.Shade(look.Shirt, 0.85f));
+        if (look.Overalls)
+        {
+            BuildOveralls(b, look.Pants, g);
+        }
+        else
+        {
+            b.Box(new Vector3(0, 0.52f, 0.17f * g), new Vector3(0.12f, 0.12f, 0.02f), MeshBuilder.Shade(look.Shirt, 0.85f));
+        }
 
         b.BeginPart(PartRole.Head, new Vector3(0, 0.78f, 0));
         BuildHead(b, look);
@@ -66,6 +84,25 @@ internal static class CharacterModels
         }
 
         BuildTools(b, new Vector3(0.23f * g, ShoulderY, 0), 0.23f * g);
+    }
+
+    // A bib in front, a lower panel behind and braces over both shoulders, hugging the torso
+    // (radius 0.2 at the waist narrowing to 0.17 at the shoulders).
+    private static void BuildOveralls(MeshBuilder b, Color cloth, float g)
+    {
+        var seam = MeshBuilder.Shade(cloth, 0.82f);
+        var button = new Color(250, 210, 90);
+        b.Box(new Vector3(0, 0.59f, 0.175f * g), new Vector3(0.26f * g, 0.22f, 0.05f), cloth);
+        b.Box(new Vector3(0, 0.57f, 0.2f * g), new Vector3(0.1f, 0.07f, 0.01f), seam);
+        b.Box(new Vector3(0, 0.56f, -0.175f * g), new Vector3(0.3f * g, 0.16f, 0.05f), cloth);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var x = 0.085f * side * g;
+            b.Box(new Vector3(x, 0.72f, 0.165f * g), new Vector3(0.05f, 0.12f, 0.04f), cloth);
+            b.Box(new Vector3(x, 0.79f, 0), new Vector3(0.05f, 0.025f, 0.34f * g), cloth);
+            b.Box(new Vector3(x * 0.9f, 0.69f, -0.165f * g), new Vector3(0.05f, 0.18f, 0.04f), cloth);
+            b.Sphere(new Vector3(x, 0.67f, 0.195f * g), 0.022f, 6, 3, button);
+        }
     }
 
     private static void BuildHead(MeshBuilder b, CharacterLook look)

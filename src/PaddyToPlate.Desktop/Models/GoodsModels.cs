@@ -22,12 +22,22 @@ internal static class GoodsModels
 
     private static FieldType? Kind(string name) => Enum.TryParse<FieldType>(name, out var kind) && Enum.IsDefined(kind) ? kind : null;
 
-    // A low crate carried on the head: the kind's goods heaped on a wooden tray.
+    // One row of a carried stack: a crate of the kind's goods, 0.48 tall. The carriers stack rows
+    // half a unit apart in the row's own scale (0.4 world units on the farmer's back), so the
+    // crates sit on one another as one column instead of floating as separate trays. The kind's
+    // colour fills the top and a panel on each face, so every row reads from any side.
     private static void StackRow(MeshBuilder b, FieldType kind)
     {
-        b.Box(new Vector3(0, 0.03f, 0), new Vector3(0.62f, 0.06f, 0.42f), Palette.WoodDark, Palette.Wood);
         var c = GoodsShapes.MainColor(kind);
-        b.Box(new Vector3(0, 0.075f, 0), new Vector3(0.56f, 0.05f, 0.36f), MeshBuilder.Shade(c, 0.85f), c);
+        b.Box(new Vector3(0, 0.19f, 0), new Vector3(0.62f, 0.38f, 0.44f), Palette.Wood, c);
+        foreach (var y in new[] { 0.04f, 0.34f })
+        {
+            b.Box(new Vector3(0, y, 0), new Vector3(0.64f, 0.06f, 0.46f), Palette.WoodDark, Palette.WoodLight);
+        }
+
+        b.Box(new Vector3(0, 0.19f, 0), new Vector3(0.36f, 0.18f, 0.47f), MeshBuilder.Shade(c, 0.92f));
+        b.Box(new Vector3(0, 0.19f, 0), new Vector3(0.65f, 0.18f, 0.26f), MeshBuilder.Shade(c, 0.85f));
+        b.Sphere(new Vector3(0, 0.39f, 0), new Vector3(0.26f, 0.09f, 0.18f), 8, 4, Color.Lerp(c, Color.White, 0.15f));
     }
 
     // A round badge facing the camera (−z), the good standing in front of it.

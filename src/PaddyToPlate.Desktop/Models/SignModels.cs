@@ -29,6 +29,7 @@ internal static class SignModels
             Board(b, 1.5f, 0.55f, Palette.Wood, Palette.Cream, 0.06f);
             b.Transform = Matrix.Identity;
         });
+        r.Add("Sign_BarnFull", BarnFullSign);
         r.Add("Marker_Arrow", MarkerArrow);
         r.Add("Hand_Pointer", HandPointer);
         r.Add("Lock_Marker", Lock);
@@ -40,6 +41,19 @@ internal static class SignModels
         b.Box(new Vector3(0, 0, depth * 0.5f), new Vector3(w, h, depth), frame, frame);
         var border = MathF.Min(w, h) * 0.08f;
         b.Box(new Vector3(0, 0, -0.005f), new Vector3(w - border, h - border, 0.02f), face);
+    }
+
+    // The board a waiting farm hand holds up: a plank 1.8 × 0.6 with a pale face for the dark
+    // text, nailed at both ends, and a coral edge along the bottom so it reads as a warning.
+    private static void BarnFullSign(MeshBuilder b)
+    {
+        Board(b, 1.8f, 0.6f, Palette.WoodDark, Palette.WoodLight, 0.07f);
+        b.Box(new Vector3(0, -0.255f, -0.012f), new Vector3(1.7f, 0.05f, 0.02f), Palette.Coral);
+        foreach (var x in new[] { -0.82f, 0.82f })
+        {
+            b.Sphere(new Vector3(x, 0.2f, -0.02f), 0.03f, 6, 3, Palette.Metal);
+            b.Sphere(new Vector3(x, -0.2f, -0.02f), 0.03f, 6, 3, Palette.Metal);
+        }
     }
 
     // A fat arrow pointing down, its tip at the origin, thick enough to read while it spins.

@@ -34,7 +34,7 @@ internal sealed class ArrowPass
 
             if (!begun)
             {
-                batch.Begin(camera, textures.Chevron, BlendState.NonPremultiplied, SamplerState.LinearWrap);
+                batch.Begin(camera, textures.Chevron, batch.SeeThrough, SamplerState.LinearWrap);
                 begun = true;
             }
 

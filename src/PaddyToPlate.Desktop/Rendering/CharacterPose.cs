@@ -4,7 +4,8 @@ namespace PaddyToPlate.Desktop.Rendering;
 
 /// <summary>
 /// Where a character's limbs are for an animator state at a time in it. Angles are radians of
-/// pitch about the limb's pivot; a negative pitch swings a limb forward (+z).
+/// pitch about the limb's pivot; a negative pitch swings a limb forward (+z). A roll swings an arm
+/// sideways first (positive toward +x), so a rolled and pitched arm reaches across the chest.
 /// </summary>
 internal struct CharacterPose
 {
@@ -15,10 +16,15 @@ internal struct CharacterPose
     public float BodyTwist;
     public float HeadNod;
     public float ArmLeft;
+    public float ArmLeftRoll;
     public float ArmRight;
     public float ArmRightRoll;
     public float LegLeft;
     public float LegRight;
+
+    /// <summary>How far both shoulders move forward (+z), so folded arms rest in front of the chest.</summary>
+    public float ArmReach;
+
     public string Tool;
 
     public static CharacterPose For(string state, float t)
@@ -89,6 +95,24 @@ internal struct CharacterPose
                 break;
             }
 
+            case "idle_wait":
+            {
+                // Waiting with folded arms, weight shifting from foot to foot and the right foot
+                // tapping now and then: impatience that reads even from behind.
+                var sway = MathF.Sin(t * MathHelper.TwoPi * 0.35f);
+                var tap = MathF.Max(0f, MathF.Sin(t * MathHelper.TwoPi * 1.6f)) * (MathF.Sin(t * MathHelper.TwoPi * 0.2f) > 0f ? 1f : 0f);
+                p.ArmRight = -1.3f;
+                p.ArmRightRoll = -1.05f;
+                p.ArmLeft = -1.15f;
+                p.ArmLeftRoll = 1.05f;
+                p.ArmReach = 0.1f;
+                p.BodyTwist = 0.08f * sway;
+                p.BodyBob = 0.01f * (sway + 1f);
+                p.HeadNod = 0.06f;
+                p.LegRight = -0.22f * tap;
+                break;
+            }
+
             case "sit":
             case "sitting":
                 p.LegLeft = -1.4f;
@@ -136,11 +160,13 @@ internal struct CharacterPose
             PartRole.LegRight => AboutPivot(part.Pivot, LegRight, 0f) * legLift,
             PartRole.Body => torso,
             PartRole.Head => AboutPivot(part.Pivot, HeadNod, 0f) * torso,
-            PartRole.ArmLeft => AboutPivot(part.Pivot, ArmLeft, 0f) * torso,
-            PartRole.ArmRight or PartRole.Tool => AboutPivot(part.Pivot, ArmRight, ArmRightRoll) * torso,
+            PartRole.ArmLeft => AboutPivot(part.Pivot, ArmLeft, ArmLeftRoll) * Reach * torso,
+            PartRole.ArmRight or PartRole.Tool => AboutPivot(part.Pivot, ArmRight, ArmRightRoll) * Reach * torso,
             _ => Matrix.Identity,
         };
     }
+
+    private readonly Matrix Reach => Matrix.CreateTranslation(0, 0, ArmReach);
 
     private static Matrix AboutPivot(Vector3 pivot, float pitch, float roll) =>
         Matrix.CreateTranslation(-pivot) * Matrix.CreateRotationZ(roll) * Matrix.CreateRotationX(pitch) * Matrix.CreateTranslation(pivot);

@@ -82,7 +82,10 @@ internal sealed class FrameRenderer : IDisposable
             var camera = snapshot.Cameras[i];
             if (camera.ClearsBackground)
             {
-                device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, GameSpace.ToXna(camera.BackgroundColor).ToVector4(), 1f, 0);
+                // The frame is opaque whatever the scene's colour says: screenshots must have no holes.
+                var background = GameSpace.ToXna(camera.BackgroundColor).ToVector4();
+                background.W = 1f;
+                device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, background, 1f, 0);
             }
             else
             {

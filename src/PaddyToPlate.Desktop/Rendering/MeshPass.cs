@@ -17,6 +17,7 @@ internal sealed class MeshPass : IDisposable
     private readonly ModelRegistry models;
     private readonly BasicEffect effect;
     private readonly List<MeshRenderer> transparent = new();
+    private readonly BlendState seeThrough = Blends.SeeThrough();
     private VertexBuffer? boundVertices;
 
     public MeshPass(GraphicsDevice device, ModelRegistry models)
@@ -76,7 +77,7 @@ internal sealed class MeshPass : IDisposable
 
         if (transparent.Count > 0)
         {
-            device.BlendState = BlendState.NonPremultiplied;
+            device.BlendState = seeThrough;
             device.DepthStencilState = DepthStencilState.DepthRead;
             for (var i = 0; i < transparent.Count; i++)
             {
@@ -87,7 +88,11 @@ internal sealed class MeshPass : IDisposable
         device.RasterizerState = RasterizerState.CullCounterClockwise;
     }
 
-    public void Dispose() => effect.Dispose();
+    public void Dispose()
+    {
+        effect.Dispose();
+        seeThrough.Dispose();
+    }
 
     private void DrawOne(in CameraView camera, MeshRenderer mesh)
     {

@@ -28,8 +28,8 @@ internal sealed class ParticlePass
         }
 
         // Ground ripples first (flat), then soft puffs, then sparkles on top.
-        DrawKind(camera, effects, ParticleLook.Ripple, textures.Ring, BlendState.NonPremultiplied);
-        DrawKind(camera, effects, ParticleLook.Puff, textures.Blob, BlendState.NonPremultiplied);
+        DrawKind(camera, effects, ParticleLook.Ripple, textures.Ring, batch.SeeThrough);
+        DrawKind(camera, effects, ParticleLook.Puff, textures.Blob, batch.SeeThrough);
         DrawKind(camera, effects, ParticleLook.Spark, textures.Star, BlendState.Additive);
     }
 

@@ -19,9 +19,13 @@ internal sealed class QuadBatch : IDisposable
     public QuadBatch(GraphicsDevice device)
     {
         this.device = device;
+        SeeThrough = Blends.SeeThrough();
         effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         BuildIndices(vertices.Length / 4);
     }
+
+    /// <summary>See-through blending that keeps the frame opaque, for the passes drawing through this batch.</summary>
+    public BlendState SeeThrough { get; }
 
     public void Begin(in CameraView camera, Texture2D tex, BlendState blend, SamplerState sampler)
     {
@@ -82,7 +86,11 @@ internal sealed class QuadBatch : IDisposable
         quads = 0;
     }
 
-    public void Dispose() => effect.Dispose();
+    public void Dispose()
+    {
+        effect.Dispose();
+        SeeThrough.Dispose();
+    }
 
     private void BuildIndices(int maxQuads)
     {

@@ -30,7 +30,7 @@ internal sealed class ShadowPass
 
             if (!begun)
             {
-                batch.Begin(camera, textures.Blob, BlendState.NonPremultiplied, SamplerState.LinearClamp);
+                batch.Begin(camera, textures.Blob, batch.SeeThrough, SamplerState.LinearClamp);
                 begun = true;
             }
 

@@ -19,6 +19,8 @@ public static class HudBuilder
 
         var topBar = SceneKit.Widget<UiPanel>(world, "TopBar", uiObject, new Vector2(0, 440), new Vector2(640, 80));
         topBar.Color = new Color4(0.27f, 0.45f, 0.25f, 0.85f);
+        // A panel draws nothing itself: the bar's backdrop is its first child, under the counters.
+        SceneKit.Sprite(world, "Backdrop", topBar.GameObject, Vector2.Zero, new Vector2(620, 76), "topbar");
         var coinIcon = SceneKit.Sprite(world, "CoinIcon", topBar.GameObject, new Vector2(-270, 0), new Vector2(52, 52), "icon_coin");
         var coinText = SceneKit.Text(world, "CoinText", topBar.GameObject, new Vector2(-150, 0), "500", 36, Cream, 180);
         coinText.Alignment = LabelAlignment.Left;

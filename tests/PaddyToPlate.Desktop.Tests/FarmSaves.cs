@@ -1,0 +1,79 @@
+using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Logging;
+using PaddyToPlate.Engine.Storage;
+using PaddyToPlate.Engine.Timing;
+using PaddyToPlate.SceneData.Farm;
+
+namespace PaddyToPlate.Desktop.Tests;
+
+/// <summary>Prepared saves for rendering the Farm in play without playing up to it.</summary>
+internal static class FarmSaves
+{
+    /// <summary>The whole Farm bought: every group of the six kinds, six workers, the tutorial done.</summary>
+    public static MemoryKeyValueStore Full() => Write(() =>
+    {
+        UserData.GameLevel = FieldPlan.MAX_GAME_LEVEL;
+        UserData.TutorialIndex = 12;
+        UserData.Coins = 1_000_000;
+        UserData.FarmStaff = 6;
+        for (var kind = FieldType.Lua; kind <= FieldType.ThitHeo; kind++)
+        {
+            UserData.SetFruitUnlocked((int)kind);
+            for (var i = 0; i < FieldPlan.GROUPS_PER_KIND; i++)
+            {
+                UserData.SaveField($"{kind}_{i}", new FieldData { fieldStatus = 1, landAmount = kind <= FieldType.DuaChuot ? 9 : 1, currentPrice = 0 });
+            }
+        }
+    });
+
+    /// <summary>Past the tutorial, the farmer carrying <paramref name="gao"/> units of polished rice.</summary>
+    public static MemoryKeyValueStore CarryingRice(int gao) => Write(() =>
+    {
+        UserData.TutorialIndex = 12;
+        UserData.GaoThuHoach = gao;
+    });
+
+    /// <summary>
+    /// A farm a few levels in, for the docs picture: three rice groups (the first bare, the other
+    /// two ripe), ripe soybeans and cucumbers, one rice worker with room for several rows, the
+    /// farmer carrying paddy and polished rice, and vats waiting at the rice mill.
+    /// </summary>
+    public static MemoryKeyValueStore InPlay() => Write(() =>
+    {
+        UserData.GameLevel = 3;
+        UserData.TutorialIndex = 12;
+        UserData.Coins = 12500;
+        UserData.FarmStaff = 1;
+        UserData.FarmStaffStackLv = 4;
+        UserData.PlayerStackLv = 3;
+        UserData.GaoThuHoach = 40;
+        UserData.LuaThuHoach = 40;
+        UserData.GaoNhaMay = 6;
+        UserData.LuaNhaMay = 20;
+        foreach (var group in new[] { "Lua_0", "Lua_1", "Lua_2", "DauNanh_0", "DuaChuot_0" })
+        {
+            UserData.SaveField(group, new FieldData { fieldStatus = 1, landAmount = 9, currentPrice = 0 });
+        }
+
+        foreach (var (group, kind) in new[] { ("Lua_1", FieldType.Lua), ("Lua_2", FieldType.Lua), ("DauNanh_0", FieldType.DauNanh), ("DuaChuot_0", FieldType.DuaChuot) })
+        {
+            for (var p = 0; p < 9; p++)
+            {
+                UserData.SaveLand($"{group}_{p}", new LandData { landId = p, landStatus = LandStatus.GrowUp, seedType = kind });
+            }
+        }
+    });
+
+    private static MemoryKeyValueStore Write(Action fill)
+    {
+        var store = new MemoryKeyValueStore();
+        var state = new UserDataState(store, new ManualClock(), new MemoryLog(), new DeviceInfo(540, 960));
+        using (UserDataState.Bind(state))
+        {
+            fill();
+        }
+
+        return store;
+    }
+}
