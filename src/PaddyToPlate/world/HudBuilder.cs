@@ -27,7 +27,7 @@ public static class HudBuilder
         coinText.Outline = true;
         // Set before it is added: the counter reads the balance as it is enabled.
         var coins = topBar.GameObject.AddComponent(new CoinManager { CoinText = coinText, CoinIcon = coinIcon });
-        var level = SceneKit.Text(world, "GameLevelLabel", topBar.GameObject, new Vector2(200, 0), "Game Lv.1", 30, Cream, 220);
+        var level = SceneKit.Text(world, "GameLevelLabel", topBar.GameObject, new Vector2(110, 0), "Game Lv.1", 30, Cream, 200);
         level.Outline = true;
 
         var gridObject = SceneKit.Node(world, "AreaButtons", uiObject, new Vector3(0, -400, 0));
