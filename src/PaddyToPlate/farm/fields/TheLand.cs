@@ -18,6 +18,10 @@ public sealed class TheLand : Component
     public LandData landData = new() { landStatus = LandStatus.Clear };
     public TheSeed? seed;
 
+    // The pending "grown by itself" of a pen or sea bed; a harvest before it fires must cancel it,
+    // or the empty plot would turn grown again without being seeded.
+    private Engine.Timing.Coroutine? selfGrow;
+
     /// <summary>Binds the plot to its group's record: plot <paramref name="idx"/> of the group <paramref name="fieldKey"/>.</summary>
     public void ShowLand(string fieldKey, int idx, FieldType kind)
     {
@@ -68,7 +72,8 @@ public sealed class TheLand : Component
         seed?.Seeding();
         if (!FieldRules.IsCrop(seedType))
         {
-            DelayedCall(FieldRules.SELF_GROW_SECONDS, ReceiveWater, isStaff);
+            StopCoroutine(selfGrow);
+            selfGrow = DelayedCall(FieldRules.SELF_GROW_SECONDS, ReceiveWater, isStaff);
         }
     }
 
@@ -96,6 +101,8 @@ public sealed class TheLand : Component
             return;
         }
 
+        StopCoroutine(selfGrow);
+        selfGrow = null;
         SetStatus(LandStatus.Clear);
         seed?.Clearing(seedType, isStaff);
     }

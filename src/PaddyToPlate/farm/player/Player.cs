@@ -91,6 +91,7 @@ public sealed class Player : SingletonComponent<Player>, IAreaCharacter
 
     private readonly List<Collider> zoneHits = new();
     private readonly List<Collider> workHits = new();
+    private readonly List<TheLand> workLands = new();
     private readonly List<RaycastHit> rayHits = new();
     private GameObject? skinModel;
     private Animator? otherSkinAnimator;
@@ -769,15 +770,19 @@ public sealed class Player : SingletonComponent<Player>, IAreaCharacter
         }
     }
 
-    private IEnumerable<TheLand> LandsOf(FieldType kind)
+    // Filled into a kept list: the farmer works plots every frame and must not allocate doing it.
+    private List<TheLand> LandsOf(FieldType kind)
     {
+        workLands.Clear();
         foreach (var c in workHits)
         {
             if (c.GameObject.Tag == "LandTag" && c.GetComponentInParent<TheLand>() is { } land && land.seedType == kind)
             {
-                yield return land;
+                workLands.Add(land);
             }
         }
+
+        return workLands;
     }
 
     private Vector3 FlatForward()
