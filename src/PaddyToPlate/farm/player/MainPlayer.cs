@@ -164,6 +164,7 @@ public sealed class MainPlayer : Component
                 ResetStack();
             }
 
+            ResyncRows();
             return;
         }
 
@@ -293,6 +294,20 @@ public sealed class MainPlayer : Component
 
         StackList = new List<GameObject>();
         stackKinds.Clear();
+    }
+
+    // Units a nearly full store handed back keep a row of their own once the carrier walks on,
+    // so they show on the stack and can be unloaded later.
+    private void ResyncRows()
+    {
+        for (var kind = 0; kind < KIND_COUNT; kind++)
+        {
+            var carried = UserData.GetCounter((FieldType)kind, CounterFamily.ThuHoach);
+            if (carried > rows[kind] * AmountPerRow)
+            {
+                UpdateStack((FieldType)kind, false);
+            }
+        }
     }
 
     private static Prefab? Template(List<Prefab?>? list, FieldType kind) =>

@@ -974,6 +974,14 @@ public sealed class TheStaff : Component
             ResetStack();
         }
 
+        // A row a nearly full store took only part of came back as units without a row of their
+        // own; give them one, so they show and can be unloaded next time.
+        UpdateStack(fieldType, false);
+        if (IsFactoryKind)
+        {
+            UpdateStack(fieldType == FieldType.Lua ? FieldType.Gao : FieldType.NuocTuong, false);
+        }
+
         maxText?.SetActive(false);
         SetAnim("idle");
     }

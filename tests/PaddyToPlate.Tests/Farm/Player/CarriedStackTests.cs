@@ -73,6 +73,35 @@ public sealed class CarriedStackTests
     }
 
     [Fact]
+    public void Units_handed_back_by_a_full_barn_get_a_row_again_and_unload_on_the_next_visit()
+    {
+        using var host = Start(level: 3);
+        var farmer = Farmer(host);
+        var stack = farmer.mainPlayer!;
+        host.With(() =>
+        {
+            UserData.DuaChuotKho = 99;
+            UserData.DuaChuotThuHoach = 45;
+            stack.UpdateStack(FieldType.DuaChuot, false);
+        });
+
+        Place(host, farmer.centerOfZoneSendToBarn!.Position);
+        host.Idle(90);
+        Assert.Equal(100, host.With(() => UserData.DuaChuotKho));
+        Assert.Equal(44, host.With(() => UserData.DuaChuotThuHoach));
+
+        Place(host, QuietCorner);
+        host.Idle(2);
+        Assert.Equal(3, stack.RowsOf(FieldType.DuaChuot));
+
+        host.With(() => UserData.DuaChuotKho = 0);
+        Place(host, farmer.centerOfZoneSendToBarn!.Position);
+        host.Idle(120);
+        Assert.Equal(44, host.With(() => UserData.DuaChuotKho));
+        Assert.Equal(0, host.With(() => UserData.DuaChuotThuHoach));
+    }
+
+    [Fact]
     public void The_rice_mill_takes_only_paddy_and_looks_at_one_row_per_frame()
     {
         using var host = Start(level: 3);
