@@ -38,17 +38,18 @@ public sealed class FileLog : ILog, IDisposable
 
     public string? FilePath { get; }
 
+    /// <summary>Keeps information lines off the console (errors, such as a damaged save, still show).</summary>
     public bool Quiet { get; set; }
 
-    public void Info(string line) => Write(line);
+    public void Info(string line) => Write(line, Quiet);
 
-    public void Error(string line) => Write(line);
+    public void Error(string line) => Write(line, false);
 
     public void Dispose() => file?.Dispose();
 
-    private void Write(string line)
+    private void Write(string line, bool fileOnly)
     {
-        if (!Quiet)
+        if (!fileOnly)
         {
             console.WriteLine(line);
         }
