@@ -91,6 +91,12 @@ internal sealed class DesktopGame : Game
     protected override void Update(GameTime gameTime)
     {
         UpdateLayout();
+        if (host.World.GetService<ApplicationLifetime>() is { QuitRequested: true })
+        {
+            // The player confirmed quitting on the title.
+            closeRequested = true;
+        }
+
         if (closeRequested)
         {
             Exit();

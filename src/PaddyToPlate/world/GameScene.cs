@@ -1,6 +1,7 @@
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.SceneData.Farm;
+using PaddyToPlate.Platform;
 using PaddyToPlate.Shell;
 
 namespace PaddyToPlate.SceneData;
@@ -60,6 +61,44 @@ public static class GameScene
         managerObject.SetActive(true);
 
         // The title covers the Farm until Play is pressed.
-        TitleScreenBuilder.Build(world, hud.Root.GameObject);
+        var title = TitleScreenBuilder.Build(world, hud.Root.GameObject);
+        WireCancelKey(world, hud, title, farmBuildings);
+    }
+
+    /// <summary>Escape (or gamepad B) closes the open popup; on the title it asks whether to quit.</summary>
+    private static void WireCancelKey(World world, Hud hud, TitleManager title, FarmBuildings farmBuildings)
+    {
+        if (world.GetService<ApplicationLifetime>() is null)
+        {
+            world.SetService(new ApplicationLifetime());
+        }
+
+        var router = hud.Root.GameObject.AddComponent<CancelKeyRouter>();
+        router.Quit = QuitConfirmBuilder.Build(world, hud.Root.GameObject);
+        router.TitleShown = () => title.GameObject.ActiveSelf;
+        router.Add(() =>
+        {
+            if (!title.IsSettingShown)
+            {
+                return false;
+            }
+
+            title.ShowSetting(false);
+            return true;
+        });
+        router.Add(() => CloseIfOpen(farmBuildings.BarnPanel, p => p.OnButtonCloseBarnUIClicked()));
+        router.Add(() => CloseIfOpen(farmBuildings.FactoryPanel, p => p.OnButtonCloseBarnUIClicked()));
+    }
+
+    private static bool CloseIfOpen<T>(T? panel, Action<T> close)
+        where T : Component
+    {
+        if (panel is null || !panel.GameObject.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        close(panel);
+        return true;
     }
 }
