@@ -222,6 +222,9 @@ public sealed class GameObject
 
     internal bool IsRootActive { get; set; } = true;
 
+    /// <summary>Set on copies made by a <see cref="Resources.PrefabPool"/>, so they can be handed back.</summary>
+    internal Resources.PrefabPool.Entry? PoolEntry { get; set; }
+
     internal void MarkDestroyed()
     {
         IsDestroyed = true;

@@ -33,6 +33,7 @@ public sealed class World
     private int nextComponentOrder;
     private int enterDepth;
     private World? outer;
+    private PrefabPool? pool;
 
     public World(IClock clock, GameRandom random, ILog log)
     {
@@ -68,6 +69,9 @@ public sealed class World
     public TweenEngine Tweens { get; }
 
     public ResourceRegistry Resources { get; } = new();
+
+    /// <summary>Reusable copies of templates for things made and dropped per event.</summary>
+    public PrefabPool Pool => pool ??= new PrefabPool(this);
 
     public SceneManager Scenes { get; }
 

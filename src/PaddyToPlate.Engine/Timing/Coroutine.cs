@@ -6,22 +6,25 @@ namespace PaddyToPlate.Engine.Timing;
 /// <summary>A running timed sequence or delayed call, owned by one component.</summary>
 public sealed class Coroutine
 {
-    private readonly Stack<IEnumerator> stack = new();
+    // Most sequences never yield a nested one, and delayed calls have no sequence at all:
+    // only the running level is kept in a field, the outer levels wait in a stack made on demand.
+    private IEnumerator? top;
+    private Stack<IEnumerator>? outer;
 
     internal Coroutine(Component owner, IEnumerator? routine, DelayedAction? delayed, float delay)
     {
         Owner = owner;
-        if (routine is not null)
-        {
-            stack.Push(routine);
-        }
-
+        top = routine;
         Delayed = delayed;
         if (delayed is not null)
         {
-            Wait = new WaitForSeconds(delay);
+            Wait = DelayWait;
+            Remaining = delay;
         }
     }
+
+    /// <summary>The wait of a delayed call: <see cref="Remaining"/> starts at the delay.</summary>
+    internal static object DelayWait { get; } = new();
 
     public Component Owner { get; }
 
@@ -52,19 +55,19 @@ public sealed class Coroutine
             return false;
         }
 
-        while (stack.Count > 0)
+        while (top is not null)
         {
-            var top = stack.Peek();
             if (!top.MoveNext())
             {
-                stack.Pop();
+                top = outer is { Count: > 0 } ? outer.Pop() : null;
                 continue;
             }
 
             var current = top.Current;
             if (current is IEnumerator nested)
             {
-                stack.Push(nested);
+                (outer ??= new Stack<IEnumerator>()).Push(top);
+                top = nested;
                 continue;
             }
 

@@ -83,6 +83,9 @@ public sealed class Scheduler
 
                 co.Remaining -= time.DeltaTime;
                 return co.Remaining <= Epsilon;
+            case var d when ReferenceEquals(d, Coroutine.DelayWait):
+                co.Remaining -= time.DeltaTime;
+                return co.Remaining <= Epsilon;
             case WaitForSecondsRealtime r:
                 if (co.Remaining < 0f)
                 {

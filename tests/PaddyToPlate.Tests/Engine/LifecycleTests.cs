@@ -103,6 +103,40 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Nested_sequences_run_to_their_end_before_the_outer_one_resumes_and_a_shared_wait_counts_anew()
+    {
+        var f = new EngineFixture();
+        var probe = f.World.CreateObject("a").AddComponent(new Probe());
+        var marks = new List<string>();
+        var half = new WaitForSeconds(0.5f);
+        IEnumerator Innermost()
+        {
+            yield return half;
+            marks.Add("innermost@" + f.World.Time.FrameCount);
+        }
+
+        IEnumerator Inner()
+        {
+            yield return Innermost();
+            yield return half;
+            marks.Add("inner@" + f.World.Time.FrameCount);
+        }
+
+        IEnumerator Outer()
+        {
+            yield return Inner();
+            marks.Add("outer@" + f.World.Time.FrameCount);
+            yield return half;
+            marks.Add("end@" + f.World.Time.FrameCount);
+        }
+
+        var co = probe.StartCoroutine(Outer());
+        f.Step(200);
+        Assert.Equal(new[] { "innermost@30", "inner@60", "outer@60", "end@90" }, marks);
+        Assert.True(co.IsDone);
+    }
+
+    [Fact]
     public void Time_scale_zero_freezes_scaled_waits_but_not_realtime_ones()
     {
         var f = new EngineFixture();

@@ -120,9 +120,16 @@ public abstract class NhaMayBase : Component
     /// <summary>The production loop: one tick every <see cref="waitingTime"/> seconds, for as long as the factory is shown.</summary>
     protected IEnumerator Production()
     {
+        // The wait is made again only when the level changes the tick length.
+        WaitForSeconds? tick = null;
         while (true)
         {
-            yield return new WaitForSeconds(waitingTime);
+            if (tick is null || tick.Seconds != waitingTime)
+            {
+                tick = new WaitForSeconds(waitingTime);
+            }
+
+            yield return tick;
             if (OutputCount >= MaxVats)
             {
                 maxText?.SetActive(true);

@@ -20,6 +20,13 @@ public sealed class TheSeed : Component
     private const float LITTLE_SCALE_WHEN_GROWN = 2.5f;
     private const float DEFAULT_GROWN_SCALE = 2f;
 
+    // Fixed waits of the growing sequences, shared rather than made per planting.
+    private static readonly WaitForSeconds HalfSecond = new(0.5f);
+    private static readonly WaitForSeconds GrowWait = new(GROW_SECONDS);
+    private static readonly WaitForSeconds SelfGrowWait = new(3f);
+
+    private Action? hideLittlePlant;
+
     public GameObject? seedObject;
     public GameObject? littlePlant;
     public GameObject? grownPlant;
@@ -64,7 +71,7 @@ public sealed class TheSeed : Component
         {
             littlePlant.Transform.DoKill();
             littlePlant.Transform.DoScale(LITTLE_SCALE_WHEN_GROWN, GROW_SECONDS);
-            DelayedCall(GROW_SECONDS, () => SetActive(littlePlant, false));
+            DelayedCall(GROW_SECONDS, hideLittlePlant ??= HideLittlePlant);
         }
     }
 
@@ -126,6 +133,8 @@ public sealed class TheSeed : Component
 
     private static void SetActive(GameObject? go, bool value) => go?.SetActive(value);
 
+    private void HideLittlePlant() => SetActive(littlePlant, false);
+
     // The flying item is decoration for the area on screen: farm kinds on the Farm, sea kinds at Sea.
     private static bool ShowsFlyingItem(FieldType kind)
     {
@@ -147,16 +156,16 @@ public sealed class TheSeed : Component
             return;
         }
 
-        var item = World.Instantiate(template);
+        var item = World.Pool.Spawn(template);
         item.SetActive(true);
         item.GetComponent<Fruit>()?.ThuHoach(Transform.Position, kind, isStaff);
     }
 
     private IEnumerator SeedingToSprout()
     {
-        yield return new WaitForSeconds(0.5f);
+        yield return HalfSecond;
         SetActive(seedObject, true);
-        yield return new WaitForSeconds(GROW_SECONDS);
+        yield return GrowWait;
         SetActive(seedObject, false);
         if (littlePlant is not null)
         {
@@ -169,9 +178,9 @@ public sealed class TheSeed : Component
 
     private IEnumerator SeedingBySelf()
     {
-        yield return new WaitForSeconds(0.5f);
+        yield return HalfSecond;
         SetActive(seedObject, true);
-        yield return new WaitForSeconds(3f);
+        yield return SelfGrowWait;
         SetActive(grownPlant, true);
     }
 }

@@ -27,6 +27,9 @@ public sealed class Fruit : Component
 
     public bool isPicked;
 
+    private Action? release;
+    private Action<bool>? flyAway;
+
     /// <summary>
     /// Sends the item flying from a harvested plant: a double hop around the plot, then (unless a
     /// worker harvested it) up to the area's character, shrinking away.
@@ -44,7 +47,7 @@ public sealed class Fruit : Component
             SEManager.Instance?.PlaySE(AudioName.BUBLE02);
         }
 
-        DelayedCall(1.5f, FlyAway, isStaff);
+        DelayedCall(1.5f, flyAway ??= FlyAway, isStaff);
     }
 
     public void SetIskinamatic()
@@ -95,8 +98,11 @@ public sealed class Fruit : Component
         }
 
         Transform.DoScale(0f, 0.5f);
-        DelayedCall(0.5f, () => World.Destroy(GameObject));
+        DelayedCall(0.5f, release ??= Release);
     }
+
+    // Flying items come from the world's pool; the delegates are kept so a harvest makes none.
+    private void Release() => World.Pool.Release(GameObject);
 
     private static Vector3? CharacterPosition() =>
         GameManager.InstanceOrNull?.CurrentCharacter is Component character ? character.Transform.Position : null;

@@ -127,7 +127,7 @@ public sealed class MainPlayer : Component
             return false;
         }
 
-        var item = World.Instantiate(template, stackParent ?? GameObject);
+        var item = World.Pool.Spawn(template, stackParent ?? GameObject);
         item.SetActive(true);
         item.Transform.LocalPosition = new Vector3(0, MaxY + (StackSpace * StackTotalRow), ROW_Z);
         item.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
@@ -242,7 +242,7 @@ public sealed class MainPlayer : Component
         var size = ROW_SCALE * (stackParent?.Transform.LossyScale.X ?? 1f);
         for (var j = 0; j < 4; j++)
         {
-            var copy = World.Instantiate(template);
+            var copy = World.Pool.Spawn(template);
             copy.SetActive(true);
             copy.Transform.Position = start;
             copy.Transform.LocalScale = new Vector3(size);
@@ -255,7 +255,7 @@ public sealed class MainPlayer : Component
                 .Append(t.DoJump(landing, 1f, 1, 0.3f))
                 .AppendInterval(0.4f)
                 .Append(t.DoMove(iconAt, 0.3f))
-                .AppendCallback(() => World.Destroy(copy));
+                .AppendCallback(World.Pool.Releaser(copy));
         }
     }
 
@@ -289,7 +289,7 @@ public sealed class MainPlayer : Component
         MaxY = 0.05f;
         foreach (var item in StackList)
         {
-            World.Destroy(item);
+            World.Pool.Release(item);
         }
 
         StackList = new List<GameObject>();
@@ -349,7 +349,7 @@ public sealed class MainPlayer : Component
         var at = (unloadTarget?.Position ?? from) + new Vector3(0, 3f, 0);
         if (Template(GameManager.InstanceOrNull?.FruitListIcon, kind) is { } iconTemplate)
         {
-            var icon = World.Instantiate(iconTemplate);
+            var icon = World.Pool.Spawn(iconTemplate);
             icon.SetActive(true);
             icon.Transform.Position = at;
             icon.Transform.LocalScale = Vector3.Zero;
@@ -357,7 +357,7 @@ public sealed class MainPlayer : Component
             seq.Append(icon.Transform.DoScale(1f, 0.2f))
                 .AppendInterval(1.1f)
                 .Append(icon.Transform.DoScale(0f, 0.2f))
-                .AppendCallback(() => World.Destroy(icon));
+                .AppendCallback(World.Pool.Releaser(icon));
         }
 
         return at;

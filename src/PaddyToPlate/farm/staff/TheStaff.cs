@@ -272,7 +272,7 @@ public sealed class TheStaff : Component
         GameObject row;
         if (Template(GameManager.InstanceOrNull?.FruitListNoBody, kind) is { } template)
         {
-            row = World.Instantiate(template, parent);
+            row = World.Pool.Spawn(template, parent);
         }
         else
         {
@@ -358,7 +358,7 @@ public sealed class TheStaff : Component
         var size = ROW_SCALE * (stackParrent?.LossyScale.X ?? 1f);
         for (var j = 0; j < copies; j++)
         {
-            var copy = World.Instantiate(template);
+            var copy = World.Pool.Spawn(template);
             copy.SetActive(true);
             copy.Transform.Position = start;
             copy.Transform.LocalScale = new Vector3(size);
@@ -371,7 +371,7 @@ public sealed class TheStaff : Component
                 .Append(t.DoJump(landing, 1f, 1, 0.3f))
                 .AppendInterval(0.1f * copies)
                 .Append(t.DoMove(iconAt, 0.3f))
-                .AppendCallback(() => World.Destroy(copy));
+                .AppendCallback(World.Pool.Releaser(copy));
         }
     }
 
@@ -399,7 +399,8 @@ public sealed class TheStaff : Component
         GaoRow = LuaRow = DauNanhRow = NuocTuongRow = DuaChuotRow = TrungGaRow = ThitGaRow = ThitHeoRow = 0;
         foreach (var row in StackList)
         {
-            World.Destroy(row);
+            // Rows made without a template are not the pool's: it destroys those.
+            World.Pool.Release(row);
         }
 
         StackList = new List<GameObject>();
@@ -1012,7 +1013,7 @@ public sealed class TheStaff : Component
         var at = (dropOff?.Position ?? from) + new Vector3(0f, ICON_HEIGHT, 0f);
         if (Template(GameManager.InstanceOrNull?.FruitListIcon, kind) is { } iconTemplate)
         {
-            var icon = World.Instantiate(iconTemplate);
+            var icon = World.Pool.Spawn(iconTemplate);
             icon.SetActive(true);
             icon.Transform.Position = at;
             icon.Transform.LocalScale = Vector3.Zero;
@@ -1020,7 +1021,7 @@ public sealed class TheStaff : Component
                 .Append(icon.Transform.DoScale(1f, 0.2f))
                 .AppendInterval(1.1f)
                 .Append(icon.Transform.DoScale(0f, 0.2f))
-                .AppendCallback(() => World.Destroy(icon));
+                .AppendCallback(World.Pool.Releaser(icon));
         }
 
         return at;
