@@ -100,7 +100,10 @@ public static class HeadlessRunner
         var deterministic = options.RecordPath is not null || replay is not null;
         IClock clock = deterministic ? new StepClock(replay?.ClockStartUtc ?? DateTime.UtcNow) : SystemClock.Instance;
         var seed = options.Seed ?? replay?.Seed ?? (ulong)clock.UtcNow.Ticks;
-        var device = new DeviceInfo(options.Width, options.Height, "Desktop", DeviceInfo.DetectLanguage(options.Lang ?? replay?.Lang));
+        // The game sees the portrait frame a window of this size shows (bars on wider windows),
+        // from the first step: the screen adjusters fit themselves once, as they start.
+        var (frameWidth, frameHeight) = PortraitFrame(options.Width, options.Height);
+        var device = new DeviceInfo(frameWidth, frameHeight, "Desktop", DeviceInfo.DetectLanguage(options.Lang ?? replay?.Lang));
         var store = new FileKeyValueStore(dataDir, log);
         var config = new GameHostConfig
         {
@@ -122,6 +125,14 @@ public static class HeadlessRunner
         }
 
         return host;
+    }
+
+    /// <summary>The portrait frame (9:16 at the widest) that a window of the given size shows.</summary>
+    public static (int Width, int Height) PortraitFrame(int windowWidth, int windowHeight)
+    {
+        var w = Math.Max(1, windowWidth);
+        var h = Math.Max(1, windowHeight);
+        return (float)w / h > 9f / 16f ? (Math.Max(1, (int)MathF.Round(h * 9f / 16f)), h) : (w, h);
     }
 
     /// <summary>A digest of everything saved, so two runs can be compared.</summary>

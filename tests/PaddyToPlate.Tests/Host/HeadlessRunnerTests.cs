@@ -93,6 +93,14 @@ public sealed class HeadlessRunnerTests
         Assert.DoesNotContain("ran ", output);
     }
 
+    [Theory]
+    [InlineData(540, 960, 540, 960)]
+    [InlineData(540, 1200, 540, 1200)]
+    [InlineData(1280, 720, 405, 720)]
+    [InlineData(960, 960, 540, 960)]
+    public void The_game_sees_the_portrait_frame_of_the_window(int w, int h, int frameW, int frameH) =>
+        Assert.Equal((frameW, frameH), HeadlessRunner.PortraitFrame(w, h));
+
     private static string StateOf(string summary) => summary[(summary.LastIndexOf("state ", StringComparison.Ordinal) + 6)..].Trim();
 
     private static (int Code, string Out, string Err) Run(params string[] args)
