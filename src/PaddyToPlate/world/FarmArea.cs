@@ -19,7 +19,7 @@ public static class FarmArea
             SceneKit.Model(world, "Tree" + i, root, i % 3 == 0 ? "Tree_Round" : "Tree_Pine", new Vector3(x, 0, 24), new Vector3(1.4f, 1.4f, 1.4f));
         }
 
-        var camera = SceneKit.AreaCamera(world, "FarmCamera", root, Vector3.Zero, WorldLayout.CameraPitch, 60f, 14f);
+        var camera = SceneKit.AreaCamera(world, "FarmCamera", root, Vector3.Zero, WorldLayout.CameraPitch, 60f, 11f);
         return new AreaParts(root, camera);
     }
 }
