@@ -37,6 +37,17 @@ public sealed class LauncherTests : IDisposable
         Assert.True(ImageStats.LumaVariance(pixels, 800, new Microsoft.Xna.Framework.Rectangle(300, 0, 200, 450)) > 50, "the frame between the bars is drawn");
     }
 
+    [Fact]
+    public void A_machine_with_no_usable_graphics_gets_one_error_line_not_a_crash()
+    {
+        // SDL's dummy video driver has no GL, as a desktop with broken drivers has none.
+        var (code, output) = RunProgramWith(new Dictionary<string, string> { ["SDL_VIDEODRIVER"] = "dummy" }, "--screenshot", Path.Combine(folder, "none.png"), "--frames", "2", "--data-dir", folder);
+
+        Assert.Equal(1, code);
+        Assert.Contains("error: no window could be opened", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("Unhandled exception", output, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--frames", "lots")]
@@ -62,7 +73,9 @@ public sealed class LauncherTests : IDisposable
     }
 
     // The window path runs in its own process, as a player starts it: one GL context per process.
-    private static (int Code, string Output) RunProgram(params string[] args)
+    private static (int Code, string Output) RunProgram(params string[] args) => RunProgramWith(new Dictionary<string, string>(), args);
+
+    private static (int Code, string Output) RunProgramWith(Dictionary<string, string> environment, params string[] args)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "PaddyToPlate.Desktop.dll");
         var start = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -73,6 +86,11 @@ public sealed class LauncherTests : IDisposable
         }
 
         start.Environment["ALSOFT_DRIVERS"] = "null";
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+
         using var process = System.Diagnostics.Process.Start(start)!;
         var stderr = process.StandardError.ReadToEndAsync();
         var stdout = process.StandardOutput.ReadToEnd();

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
 using PaddyToPlate.Desktop.Audio;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Host;
@@ -51,7 +52,7 @@ internal static class Launcher
                 return 1;
             }
         }
-        catch (Exception e) when (e is InvalidOperationException or PlatformNotSupportedException or DllNotFoundException or TypeInitializationException)
+        catch (Exception e) when (e is InvalidOperationException or PlatformNotSupportedException or DllNotFoundException or TypeInitializationException or NoSuitableGraphicsDeviceException)
         {
             stderr.WriteLine($"error: no window could be opened ({e.GetType().Name}: {e.Message}); try --headless, or SDL_VIDEODRIVER=offscreen");
             return 1;
