@@ -94,7 +94,8 @@ internal sealed class QuadBatch : IDisposable
 
     private void BuildIndices(int maxQuads)
     {
-        maxQuads = Math.Min(maxQuads, short.MaxValue / 4);
+        // 16-bit indices reach vertex 32,767: that is 8,192 whole quads, as many as the vertex array grows to.
+        maxQuads = Math.Min(maxQuads, (short.MaxValue + 1) / 4);
         indices = new short[maxQuads * 6];
         for (var q = 0; q < maxQuads; q++)
         {
