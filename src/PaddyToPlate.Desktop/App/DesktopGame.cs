@@ -132,6 +132,15 @@ internal sealed class DesktopGame : Game
         var keys = Keyboard.GetState();
         if (Pressed(keys, Keys.F11))
         {
+            if (!graphics.IsFullScreen)
+            {
+                // Leaving full screen goes back to the preferred size: make that the size the
+                // player dragged the window to, not the size it opened with.
+                var pp = GraphicsDevice.PresentationParameters;
+                graphics.PreferredBackBufferWidth = pp.BackBufferWidth;
+                graphics.PreferredBackBufferHeight = pp.BackBufferHeight;
+            }
+
             graphics.IsFullScreen = !graphics.IsFullScreen;
             graphics.ApplyChanges();
         }
