@@ -238,6 +238,15 @@ internal sealed class DesktopGame : Game
         layout = run.ScreenshotPath is not null
             ? PortraitLayout.ForWindow(run.Width, run.Height)
             : PortraitLayout.ForWindow(pp.BackBufferWidth, pp.BackBufferHeight);
+        if (run.ScreenshotPath is null && (TouchPanel.DisplayWidth != pp.BackBufferWidth || TouchPanel.DisplayHeight != pp.BackBufferHeight))
+        {
+            // Touches are read in window pixels, as the mouse is. MonoGame scales them to the
+            // preferred size only when the device changes, which is wrong in full screen and after
+            // the player resizes the window.
+            TouchPanel.DisplayWidth = pp.BackBufferWidth;
+            TouchPanel.DisplayHeight = pp.BackBufferHeight;
+        }
+
         if (target is null || target.Width != layout.TargetWidth || target.Height != layout.TargetHeight)
         {
             target?.Dispose();
