@@ -116,6 +116,7 @@ internal sealed class FrameRenderer : IDisposable
         textures.Dispose();
         quads.Dispose();
         meshes.Dispose();
+        ui.Dispose();
         batch.Dispose();
         Sprites.Dispose();
     }

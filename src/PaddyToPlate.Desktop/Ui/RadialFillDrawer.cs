@@ -8,7 +8,7 @@ namespace PaddyToPlate.Desktop.Ui;
 /// A sprite shown as a pie: a triangle fan from the centre to the rectangle's edge, sweeping from
 /// the middle of the origin edge. Steps of 5.625° land exactly on the corners, so the edge stays straight.
 /// </summary>
-internal sealed class RadialFillDrawer
+internal sealed class RadialFillDrawer : IDisposable
 {
     private const int FullSteps = 64;
     private static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
@@ -60,6 +60,8 @@ internal sealed class RadialFillDrawer
         effect.CurrentTechnique.Passes[0].Apply();
         device.DrawUserPrimitives(PrimitiveType.TriangleList, fan, 0, n / 3);
     }
+
+    public void Dispose() => effect.Dispose();
 
     // The point where a ray from the centre at this angle leaves the unit square (−0.5 … 0.5).
     private static Vector2 EdgePoint(float angle)

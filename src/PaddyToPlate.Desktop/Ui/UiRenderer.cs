@@ -11,7 +11,7 @@ namespace PaddyToPlate.Desktop.Ui;
 /// toolkit's own back-to-front order. Scroll views clip through the scissor rectangle; a pressed
 /// button sinks a little so a tap feels physical.
 /// </summary>
-internal sealed class UiRenderer
+internal sealed class UiRenderer : IDisposable
 {
     private static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private static readonly Comparison<UiRoot> BySortOrder = static (a, b) => a.SortOrder.CompareTo(b.SortOrder);
@@ -77,6 +77,8 @@ internal sealed class UiRenderer
 
         currentClip = null;
     }
+
+    public void Dispose() => radial.Dispose();
 
     private void Use(Rectangle? clip)
     {
