@@ -39,6 +39,8 @@ internal static class Launcher
             return 2;
         }
 
+        // A player's session keeps going past a fault in one object; the log keeps the details.
+        host.World.ContainComponentErrors = true;
         var run = new DesktopRunOptions(options.Width, options.Height, options.Screenshot, options.Frames ?? (int?)replay?.Length ?? 120, replay);
         try
         {

@@ -29,6 +29,7 @@ public sealed class World
     private readonly List<Action> stepListeners = new();
     private readonly List<Action> inputProcessors = new();
     private readonly Dictionary<Type, object> services = new();
+    private readonly HashSet<(Component, string)> reportedErrors = new();
     private int nextObjectId;
     private int nextComponentOrder;
     private int enterDepth;
@@ -41,7 +42,7 @@ public sealed class World
         Random = random;
         Log = log;
         Time = new GameTime();
-        Scheduler = new Scheduler(Time);
+        Scheduler = new Scheduler(this, Time);
         Physics = new PhysicsWorld(this);
         Tweens = new TweenEngine(this);
         Scenes = new SceneManager(this);
@@ -83,6 +84,13 @@ public sealed class World
     public int ScreenHeight { get; set; } = 960;
 
     public bool IsQuitting { get; private set; }
+
+    /// <summary>
+    /// When set, an exception thrown by one component's Start, Update or LateUpdate (or by a timed
+    /// sequence) is logged — once per component and callback — and the step goes on, so one faulty
+    /// object cannot take the whole game down. Off by default so that tests see every fault.
+    /// </summary>
+    public bool ContainComponentErrors { get; set; }
 
     public bool IsPaused { get; private set; }
 
@@ -259,7 +267,21 @@ public sealed class World
             var c = updaters[i];
             if (c.Started && c.IsActiveAndEnabled)
             {
-                c.Update();
+                if (ContainComponentErrors)
+                {
+                    try
+                    {
+                        c.Update();
+                    }
+                    catch (Exception e)
+                    {
+                        ReportComponentError(c, nameof(Component.Update), e);
+                    }
+                }
+                else
+                {
+                    c.Update();
+                }
             }
         }
 
@@ -270,7 +292,21 @@ public sealed class World
             var c = lateUpdaters[i];
             if (c.Started && c.IsActiveAndEnabled)
             {
-                c.LateUpdate();
+                if (ContainComponentErrors)
+                {
+                    try
+                    {
+                        c.LateUpdate();
+                    }
+                    catch (Exception e)
+                    {
+                        ReportComponentError(c, nameof(Component.LateUpdate), e);
+                    }
+                }
+                else
+                {
+                    c.LateUpdate();
+                }
             }
         }
 
@@ -302,6 +338,14 @@ public sealed class World
     }
 
     internal int NextComponentOrder() => nextComponentOrder++;
+
+    internal void ReportComponentError(Component c, string callback, Exception e)
+    {
+        if (reportedErrors.Add((c, callback)))
+        {
+            Log.Error($"{c.GetType().Name} on '{c.Name}' failed in {callback} and keeps running: {e}");
+        }
+    }
 
     internal void OnParentChanged(GameObject go)
     {
@@ -353,7 +397,21 @@ public sealed class World
             if (!c.Started && c.IsActiveAndEnabled)
             {
                 c.Started = true;
-                c.Start();
+                if (ContainComponentErrors)
+                {
+                    try
+                    {
+                        c.Start();
+                    }
+                    catch (Exception e)
+                    {
+                        ReportComponentError(c, nameof(Component.Start), e);
+                    }
+                }
+                else
+                {
+                    c.Start();
+                }
             }
         }
 

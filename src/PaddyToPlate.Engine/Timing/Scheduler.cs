@@ -12,8 +12,13 @@ public sealed class Scheduler
     private const double Epsilon = 1e-6;
     private readonly List<Coroutine> running = new();
     private readonly GameTime time;
+    private readonly World world;
 
-    internal Scheduler(GameTime time) => this.time = time;
+    internal Scheduler(World world, GameTime time)
+    {
+        this.world = world;
+        this.time = time;
+    }
 
     public int Count => running.Count;
 
@@ -60,9 +65,27 @@ public sealed class Scheduler
             }
 
             co.LastTick = frame;
-            if (Ready(co))
+            if (!world.ContainComponentErrors)
             {
-                co.Advance();
+                if (Ready(co))
+                {
+                    co.Advance();
+                }
+
+                continue;
+            }
+
+            try
+            {
+                if (Ready(co))
+                {
+                    co.Advance();
+                }
+            }
+            catch (Exception e)
+            {
+                co.Stop();
+                world.ReportComponentError(co.Owner, "a timed sequence", e);
             }
         }
 

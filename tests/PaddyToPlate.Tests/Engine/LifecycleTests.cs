@@ -160,6 +160,27 @@ public sealed class LifecycleTests
         Assert.True(scaled);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failing_component_stops_the_step_unless_errors_are_contained(bool contained)
+    {
+        var f = new EngineFixture();
+        f.World.ContainComponentErrors = contained;
+        var journal = new List<string>();
+        f.World.CreateObject("broken").AddComponent(new Faulty());
+        f.World.CreateObject("healthy").AddComponent(new Probe { Journal = journal });
+        if (!contained)
+        {
+            Assert.Throws<InvalidOperationException>(() => f.Step());
+            return;
+        }
+
+        f.Step(3);
+        Assert.Equal(3, journal.Count(l => l == "p.Update"));
+        Assert.Single(f.Log.Lines, l => l.Contains("Faulty on 'broken' failed in Update", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Fixed_step_advances_sixty_frames_per_second()
     {
@@ -183,5 +204,10 @@ public sealed class LifecycleTests
         }
 
         Assert.Equal(5, a.Range(5, 5));
+    }
+
+    private sealed class Faulty : Component
+    {
+        protected internal override void Update() => throw new InvalidOperationException("broken on purpose");
     }
 }
