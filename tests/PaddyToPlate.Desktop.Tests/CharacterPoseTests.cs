@@ -39,13 +39,13 @@ public sealed class CharacterPoseTests
     }
 
     [Theory]
-    [InlineData((int)PartRole.ArmLeft)]
-    [InlineData((int)PartRole.LegRight)]
+    [InlineData((int)PieceRole.ArmLeft)]
+    [InlineData((int)PieceRole.LegRight)]
     public void A_limb_turns_about_its_joint_so_the_joint_stays_attached(int limb)
     {
-        var role = (PartRole)limb;
+        var role = (PieceRole)limb;
         var pivot = new Vector3(0.2f, 0.7f, 0f);
-        var part = new ModelPart(role, pivot, 0, 1, string.Empty);
+        var part = new ModelPiece(role, pivot, 0, 1, string.Empty);
         var pose = new CharacterPose { ArmLeft = -1.2f, LegRight = 0.8f, Tool = string.Empty };
 
         var moved = Vector3.Transform(pivot, pose.PartMatrix(part));
@@ -59,7 +59,7 @@ public sealed class CharacterPoseTests
     public void A_forward_swing_moves_the_hand_toward_plus_z()
     {
         var shoulder = new Vector3(0.23f, 0.74f, 0f);
-        var part = new ModelPart(PartRole.ArmRight, shoulder, 0, 1, string.Empty);
+        var part = new ModelPiece(PieceRole.ArmRight, shoulder, 0, 1, string.Empty);
         var pose = new CharacterPose { ArmRight = -1.0f, Tool = string.Empty };
 
         var hand = Vector3.Transform(shoulder - new Vector3(0, 0.3f, 0), pose.PartMatrix(part));
@@ -75,10 +75,10 @@ public sealed class CharacterPoseTests
     {
         var pose = CharacterPose.For("idle_wait", t);
 
-        foreach (var (role, x) in new[] { (PartRole.ArmLeft, -0.23f), (PartRole.ArmRight, 0.23f) })
+        foreach (var (role, x) in new[] { (PieceRole.ArmLeft, -0.23f), (PieceRole.ArmRight, 0.23f) })
         {
             var shoulder = new Vector3(x, 0.74f, 0f);
-            var part = new ModelPart(role, shoulder, 0, 1, string.Empty);
+            var part = new ModelPiece(role, shoulder, 0, 1, string.Empty);
             var hand = Vector3.Transform(new Vector3(x, 0.47f, 0f), pose.PartMatrix(part));
 
             // In front of the torso (radius about 0.18 there), near the middle, at chest height.

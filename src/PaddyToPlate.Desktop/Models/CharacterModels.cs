@@ -54,12 +54,12 @@ internal static class CharacterModels
         foreach (var side in new[] { -1, 1 })
         {
             var x = 0.11f * side * g;
-            b.BeginPart(side < 0 ? PartRole.LegLeft : PartRole.LegRight, new Vector3(x, HipY, 0));
+            b.BeginPart(side < 0 ? PieceRole.LegLeft : PieceRole.LegRight, new Vector3(x, HipY, 0));
             b.Box(new Vector3(x, 0.22f, 0), new Vector3(0.15f, 0.3f, 0.16f), look.Pants);
             b.Box(new Vector3(x, 0.04f, 0.03f), new Vector3(0.16f, 0.08f, 0.22f), shoe);
         }
 
-        b.BeginPart(PartRole.Body, new Vector3(0, HipY, 0));
+        b.BeginPart(PieceRole.Body, new Vector3(0, HipY, 0));
         b.Box(new Vector3(0, 0.41f, 0), new Vector3(0.4f * g, 0.14f, 0.28f * g), look.Pants);
         b.Cylinder(new Vector3(0, 0.46f, 0), 0.2f * g, 0.17f * g, 0.32f, 8, look.Shirt, look.Shirt);
         if (look.Overalls)
@@ -71,14 +71,14 @@ internal static class CharacterModels
             b.Box(new Vector3(0, 0.52f, 0.17f * g), new Vector3(0.12f, 0.12f, 0.02f), MeshBuilder.Shade(look.Shirt, 0.85f));
         }
 
-        b.BeginPart(PartRole.Head, new Vector3(0, 0.78f, 0));
+        b.BeginPart(PieceRole.Head, new Vector3(0, 0.78f, 0));
         BuildHead(b, look);
 
         foreach (var side in new[] { -1, 1 })
         {
             var x = (0.23f * g) * side;
             var shoulder = new Vector3(x, ShoulderY, 0);
-            b.BeginPart(side < 0 ? PartRole.ArmLeft : PartRole.ArmRight, shoulder);
+            b.BeginPart(side < 0 ? PieceRole.ArmLeft : PieceRole.ArmRight, shoulder);
             b.Box(new Vector3(x, 0.62f, 0), new Vector3(0.11f, 0.24f, 0.12f), look.Shirt);
             b.Sphere(new Vector3(x, 0.47f, 0), 0.065f, 6, 4, look.Skin);
         }
@@ -128,17 +128,17 @@ internal static class CharacterModels
     private static void BuildTools(MeshBuilder b, Vector3 shoulder, float x)
     {
         var hand = new Vector3(x, 0.47f, 0);
-        b.BeginPart(PartRole.Tool, shoulder, "seeding");
+        b.BeginPart(PieceRole.Tool, shoulder, "seeding");
         b.Sphere(hand + new Vector3(0.02f, -0.08f, 0.04f), new Vector3(0.1f, 0.11f, 0.09f), 7, 4, new Color(214, 178, 120));
         b.Box(hand + new Vector3(0.02f, 0.01f, 0.04f), new Vector3(0.08f, 0.04f, 0.06f), new Color(170, 130, 80));
 
-        b.BeginPart(PartRole.Tool, shoulder, "watering");
+        b.BeginPart(PieceRole.Tool, shoulder, "watering");
         var can = new Color(90, 170, 220);
         b.Cylinder(hand + new Vector3(0.02f, -0.2f, 0.05f), 0.1f, 0.09f, 0.18f, 8, can, MeshBuilder.Shade(can, 1.15f));
         b.Box(hand + new Vector3(0.02f, -0.08f, 0.2f), new Vector3(0.04f, 0.04f, 0.2f), can);
         b.Box(hand + new Vector3(0.02f, -0.04f, 0.32f), new Vector3(0.08f, 0.08f, 0.03f), Palette.Metal);
 
-        b.BeginPart(PartRole.Tool, shoulder, "cutting");
+        b.BeginPart(PieceRole.Tool, shoulder, "cutting");
         b.Box(hand + new Vector3(0, -0.04f, 0.08f), new Vector3(0.04f, 0.04f, 0.18f), Palette.WoodDark);
         b.Box(hand + new Vector3(0.07f, -0.04f, 0.2f), new Vector3(0.16f, 0.02f, 0.05f), Palette.Metal);
         b.Box(hand + new Vector3(0.15f, -0.04f, 0.15f), new Vector3(0.04f, 0.02f, 0.1f), Palette.Metal);

@@ -42,7 +42,7 @@ internal static class MarkerModels
             var color = pass == 0 ? new Color(120, 96, 80) : Palette.White;
             if (pass == 1)
             {
-                b.BeginPart(PartRole.ArcSweep, Vector3.Zero);
+                b.BeginPart(PieceRole.ArcSweep, Vector3.Zero);
             }
 
             for (var i = 0; i < RingSegments; i++)
@@ -60,7 +60,7 @@ internal static class MarkerModels
         const float w = 0.15f;
         var back = Vector3.Backward * -1f;
         b.Quad(new Vector3(-w - 0.03f, -0.03f, 0.01f), new Vector3(w + 0.03f, -0.03f, 0.01f), new Vector3(w + 0.03f, 1.03f, 0.01f), new Vector3(-w - 0.03f, 1.03f, 0.01f), back, Palette.Ink);
-        b.BeginPart(PartRole.FillSweep, Vector3.Zero);
+        b.BeginPart(PieceRole.FillSweep, Vector3.Zero);
         for (var i = 0; i < FillSlices; i++)
         {
             var y0 = (float)i / FillSlices;

@@ -147,7 +147,7 @@ internal struct CharacterPose
     }
 
     /// <summary>The model-space matrix of one part in this pose.</summary>
-    public readonly Matrix PartMatrix(in ModelPart part)
+    public readonly Matrix PartMatrix(in ModelPiece part)
     {
         var torso = Matrix.CreateTranslation(0, -HipY, 0)
             * Matrix.CreateRotationX(BodyLean)
@@ -156,12 +156,12 @@ internal struct CharacterPose
         var legLift = Matrix.CreateTranslation(0, BodyBob * 0.3f, 0);
         return part.Role switch
         {
-            PartRole.LegLeft => AboutPivot(part.Pivot, LegLeft, 0f) * legLift,
-            PartRole.LegRight => AboutPivot(part.Pivot, LegRight, 0f) * legLift,
-            PartRole.Body => torso,
-            PartRole.Head => AboutPivot(part.Pivot, HeadNod, 0f) * torso,
-            PartRole.ArmLeft => AboutPivot(part.Pivot, ArmLeft, ArmLeftRoll) * Reach * torso,
-            PartRole.ArmRight or PartRole.Tool => AboutPivot(part.Pivot, ArmRight, ArmRightRoll) * Reach * torso,
+            PieceRole.LegLeft => AboutPivot(part.Pivot, LegLeft, 0f) * legLift,
+            PieceRole.LegRight => AboutPivot(part.Pivot, LegRight, 0f) * legLift,
+            PieceRole.Body => torso,
+            PieceRole.Head => AboutPivot(part.Pivot, HeadNod, 0f) * torso,
+            PieceRole.ArmLeft => AboutPivot(part.Pivot, ArmLeft, ArmLeftRoll) * Reach * torso,
+            PieceRole.ArmRight or PieceRole.Tool => AboutPivot(part.Pivot, ArmRight, ArmRightRoll) * Reach * torso,
             _ => Matrix.Identity,
         };
     }

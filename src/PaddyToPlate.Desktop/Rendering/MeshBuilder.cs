@@ -12,8 +12,8 @@ internal sealed class MeshBuilder
 {
     private readonly List<VertexPositionNormalColor> vertices = new();
     private readonly List<int> indices = new();
-    private readonly List<ModelPart> parts = new();
-    private PartRole role = PartRole.Static;
+    private readonly List<ModelPiece> parts = new();
+    private PieceRole role = PieceRole.Static;
     private Vector3 pivot;
     private string toolName = string.Empty;
     private int partStart;
@@ -24,7 +24,7 @@ internal sealed class MeshBuilder
     public int VertexCount => vertices.Count;
 
     /// <summary>Starts a new limb; everything added afterwards moves with it.</summary>
-    public void BeginPart(PartRole partRole, Vector3 partPivot, string tool = "")
+    public void BeginPart(PieceRole partRole, Vector3 partPivot, string tool = "")
     {
         ClosePart();
         role = partRole;
@@ -201,7 +201,7 @@ internal sealed class MeshBuilder
         var count = indices.Count - partStart;
         if (count > 0)
         {
-            parts.Add(new ModelPart(role, pivot, partStart, count / 3, toolName));
+            parts.Add(new ModelPiece(role, pivot, partStart, count / 3, toolName));
         }
 
         partStart = indices.Count;

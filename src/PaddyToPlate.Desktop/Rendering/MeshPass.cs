@@ -134,7 +134,7 @@ internal sealed class MeshPass : IDisposable
             var start = 0;
             foreach (var part in model.Parts)
             {
-                if (part.Role is PartRole.ArcSweep or PartRole.FillSweep)
+                if (part.Role is PieceRole.ArcSweep or PieceRole.FillSweep)
                 {
                     DrawRange(start, count);
                     DrawSwept(part, material);
@@ -154,7 +154,7 @@ internal sealed class MeshPass : IDisposable
         var pose = CharacterPose.For(animator?.State ?? "idle", animator?.StateTime ?? 0f);
         foreach (var part in model.Parts)
         {
-            if (part.Role == PartRole.Tool && part.ToolName != pose.Tool)
+            if (part.Role == PieceRole.Tool && part.ToolName != pose.Tool)
             {
                 continue;
             }
@@ -165,11 +165,11 @@ internal sealed class MeshPass : IDisposable
         }
     }
 
-    private void DrawSwept(in ModelPart part, Material material)
+    private void DrawSwept(in ModelPiece part, Material material)
     {
         float shown;
         int segments;
-        if (part.Role == PartRole.ArcSweep)
+        if (part.Role == PieceRole.ArcSweep)
         {
             segments = MarkerModels.RingSegments;
             shown = material.HasFloat("_Arc2") ? material.GetFloat("_Arc2") / 360f : 1f;

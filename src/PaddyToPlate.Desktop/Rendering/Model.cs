@@ -6,7 +6,7 @@ namespace PaddyToPlate.Desktop.Rendering;
 /// <summary>A built model on the GPU: one vertex and index buffer shared by its parts.</summary>
 internal sealed class Model : IDisposable
 {
-    public Model(string name, VertexBuffer vertices, IndexBuffer indices, ModelPart[] parts, BoundingSphere bounds)
+    public Model(string name, VertexBuffer vertices, IndexBuffer indices, ModelPiece[] parts, BoundingSphere bounds)
     {
         Name = name;
         Vertices = vertices;
@@ -15,7 +15,7 @@ internal sealed class Model : IDisposable
         Bounds = bounds;
         foreach (var p in parts)
         {
-            if (p.Role is not (PartRole.Static or PartRole.ArcSweep or PartRole.FillSweep))
+            if (p.Role is not (PieceRole.Static or PieceRole.ArcSweep or PieceRole.FillSweep))
             {
                 IsAnimated = true;
             }
@@ -28,7 +28,7 @@ internal sealed class Model : IDisposable
 
     public IndexBuffer Indices { get; }
 
-    public ModelPart[] Parts { get; }
+    public ModelPiece[] Parts { get; }
 
     /// <summary>Bounds in model space, for culling.</summary>
     public BoundingSphere Bounds { get; }

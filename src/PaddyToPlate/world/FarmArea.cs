@@ -7,7 +7,7 @@ namespace PaddyToPlate.SceneData;
 /// <summary>The Farm: ground, fences and trees around the fields inside the farmer's bounds.</summary>
 public static class FarmArea
 {
-    public static AreaParts Build(World world)
+    public static AreaObjects Build(World world)
     {
         var root = SceneKit.Node(world, "Farm", null, WorldLayout.FarmCentre);
         var ground = SceneKit.Model(world, "FarmGround", root, "Ground_Farm", Vector3.Zero, new Vector3(70, 1, 56));
@@ -20,6 +20,6 @@ public static class FarmArea
         }
 
         var camera = SceneKit.AreaCamera(world, "FarmCamera", root, Vector3.Zero, WorldLayout.CameraPitch, 60f, 11f);
-        return new AreaParts(root, camera);
+        return new AreaObjects(root, camera);
     }
 }

@@ -77,9 +77,18 @@ public abstract class NhaMayBase : Component
     /// <summary>Input units that fit at the current capacity level.</summary>
     public int InputCapacity => BarnRules.StoreCapacity(CapacityLevel);
 
-    protected abstract int InputCount { get; set; }
+    // The factory's two saved counters follow from its kinds (LuaNhaMay / GaoNhaMay and the soy pair).
+    protected int InputCount
+    {
+        get => UserData.GetCounter(InputKind, CounterFamily.NhaMay);
+        set => UserData.SetCounter(InputKind, CounterFamily.NhaMay, value);
+    }
 
-    protected abstract int OutputCount { get; set; }
+    protected int OutputCount
+    {
+        get => UserData.GetCounter(ProductKind, CounterFamily.NhaMay);
+        set => UserData.SetCounter(ProductKind, CounterFamily.NhaMay, value);
+    }
 
     protected abstract int StackLevel { get; }
 
@@ -115,7 +124,8 @@ public abstract class NhaMayBase : Component
 
     protected abstract void ListenCapacity(bool on);
 
-    protected abstract void AddProductTo(bool farmer, int units);
+    private void AddProductTo(bool farmer, int units) =>
+        UserData.AddCounter(ProductKind, farmer ? CounterFamily.ThuHoach : CounterFamily.ThuHoachStaff, units);
 
     /// <summary>The production loop: one tick every <see cref="waitingTime"/> seconds, for as long as the factory is shown.</summary>
     protected IEnumerator Production()

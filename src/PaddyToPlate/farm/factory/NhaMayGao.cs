@@ -18,18 +18,6 @@ public sealed class NhaMayGao : NhaMayBase
 
     public override FieldType InputKind => FieldType.Lua;
 
-    protected override int InputCount
-    {
-        get => UserData.LuaNhaMay;
-        set => UserData.LuaNhaMay = value;
-    }
-
-    protected override int OutputCount
-    {
-        get => UserData.GaoNhaMay;
-        set => UserData.GaoNhaMay = value;
-    }
-
     protected override int StackLevel => UserData.GaoStack;
 
     protected override int CapacityLevel => UserData.LuaCapacityLv;
@@ -68,15 +56,4 @@ public sealed class NhaMayGao : NhaMayBase
         }
     }
 
-    protected override void AddProductTo(bool farmer, int units)
-    {
-        if (farmer)
-        {
-            UserData.GaoThuHoach += units;
-        }
-        else
-        {
-            UserData.GaoThuHoachStaff += units;
-        }
-    }
 }

@@ -16,18 +16,6 @@ public sealed class NhaMayNuocTuong : NhaMayBase
 
     public override FieldType InputKind => FieldType.DauNanh;
 
-    protected override int InputCount
-    {
-        get => UserData.DauNanhNhaMay;
-        set => UserData.DauNanhNhaMay = value;
-    }
-
-    protected override int OutputCount
-    {
-        get => UserData.NuocTuongNhaMay;
-        set => UserData.NuocTuongNhaMay = value;
-    }
-
     protected override int StackLevel => UserData.NuocTuongStack;
 
     protected override int CapacityLevel => UserData.DauNanhCapacityLv;
@@ -70,15 +58,4 @@ public sealed class NhaMayNuocTuong : NhaMayBase
         }
     }
 
-    protected override void AddProductTo(bool farmer, int units)
-    {
-        if (farmer)
-        {
-            UserData.NuocTuongThuHoach += units;
-        }
-        else
-        {
-            UserData.NuocTuongThuHoachStaff += units;
-        }
-    }
 }

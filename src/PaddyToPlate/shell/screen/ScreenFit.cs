@@ -1,4 +1,5 @@
 using System.Numerics;
+using static PaddyToPlate.Shell.UIAdjuster;
 
 namespace PaddyToPlate.Shell;
 

@@ -11,6 +11,16 @@ namespace PaddyToPlate.Shell;
 /// </summary>
 public abstract class UIAdjuster : Component
 {
+    /// <summary>The reference screens the layouts were drawn for.</summary>
+    public enum AspectRateType
+    {
+        /// <summary>640 × 960.</summary>
+        iPhone4 = 0,
+
+        /// <summary>640 × 1136.</summary>
+        iPhone5 = 1,
+    }
+
     public const int SCREEN_SIZE_DEFULT_WIDTH = 640;
     public const int SCREEN_SIZE_DEFULT_HEIGHT = 960;
 

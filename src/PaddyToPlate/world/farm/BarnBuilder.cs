@@ -41,7 +41,7 @@ public static class BarnBuilder
     private static readonly Vector3 BoardSpaceOffset = new(-8.2f, 0f, -17.76f);
     private const float FrameDrop = 6.5f;
 
-    public static BarnParts Build(World world, GameObject farmRoot)
+    public static BarnObjects Build(World world, GameObject farmRoot)
     {
         var root = BuildingKit.At(SceneKit.Node(world, "Barn", farmRoot, Vector3.Zero), FarmLayout.Barn);
         var building = SceneKit.Model(world, "BarnModel", root, "Barn", new Vector3(0f, 0f, 1.5f));
@@ -58,7 +58,7 @@ public static class BarnBuilder
         var (board, counters) = BuildBoard(world, space, SceneType.Farm, FarmRows, BuildingKit.Pick("BARN", "倉庫"));
         board.storeLevelLabel.Add(facadeLevel);
 
-        return new BarnParts
+        return new BarnObjects
         {
             Root = root,
             Board = board,

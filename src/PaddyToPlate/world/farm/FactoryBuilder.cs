@@ -30,7 +30,7 @@ public static class FactoryBuilder
     private static readonly Vector3 UpgradeAt = new(-0.4f, 0f, -4f);
     private static readonly Vector3 TriggerSize = new(3.6f, 2f, 3.6f);
 
-    public static FactoryParts BuildRiceMill(World world, GameObject farmRoot)
+    public static FactoryObjects BuildRiceMill(World world, GameObject farmRoot)
     {
         var template = RegisterTemplate(world, RiceTemplatePath, "Vat_Gao", Vector3.One);
         var root = BuildingKit.At(SceneKit.Node(world, "RiceMill", farmRoot, Vector3.Zero), FarmLayout.RiceMill);
@@ -41,7 +41,7 @@ public static class FactoryBuilder
         return parts;
     }
 
-    public static FactoryParts BuildSoyFactory(World world, GameObject farmRoot)
+    public static FactoryObjects BuildSoyFactory(World world, GameObject farmRoot)
     {
         // The crate model is small; drawn at scale 3 it is 0.9 across and 1.5 tall, one layer of the pile.
         var template = RegisterTemplate(world, SoyTemplatePath, "Vat_NuocTuong", new Vector3(3f, 3f, 3f));
@@ -69,7 +69,7 @@ public static class FactoryBuilder
         return prefab;
     }
 
-    private static FactoryParts Build(World world, GameObject root, NhaMayBase factory, string model, FieldType input, string pickupTag, out Transform pile)
+    private static FactoryObjects Build(World world, GameObject root, NhaMayBase factory, string model, FieldType input, string pickupTag, out Transform pile)
     {
         var building = SceneKit.Model(world, model + "Model", root, model, new Vector3(0f, 0f, 1.8f));
         building.GetComponent<MeshRenderer>()!.CastsShadow = true;
@@ -102,7 +102,7 @@ public static class FactoryBuilder
         factory.maxText = maxSign.GameObject;
         factory.capacityLvText = capacityLevel;
         pile = pileObject.Transform;
-        return new FactoryParts
+        return new FactoryObjects
         {
             Root = root,
             Factory = factory,

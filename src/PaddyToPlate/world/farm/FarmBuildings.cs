@@ -10,11 +10,11 @@ namespace PaddyToPlate.SceneData.Farm;
 /// </summary>
 public sealed class FarmBuildings
 {
-    public required BarnParts Barn { get; init; }
+    public required BarnObjects Barn { get; init; }
 
-    public required FactoryParts RiceMill { get; init; }
+    public required FactoryObjects RiceMill { get; init; }
 
-    public required FactoryParts SoyFactory { get; init; }
+    public required FactoryObjects SoyFactory { get; init; }
 
     public NhaMayGao NhaMayGao => (NhaMayGao)RiceMill.Factory;
 

@@ -24,7 +24,7 @@ public static class FarmerBuilder
 
     private static readonly string[] ToolNames = { "Tool_SeedBag", "Tool_SeedScoop", "Tool_Rake", "Tool_WateringCan", "Tool_Sickle" };
 
-    public static FarmerParts Build(World world, AreaParts farm, Hud hud, FieldParts fields, FarmerLinks links)
+    public static FarmerObjects Build(World world, AreaObjects farm, Hud hud, FieldObjects fields, FarmerLinks links)
     {
         var farmRoot = farm.Root;
         // Switched off until every reference is set, so the farmer wakes complete.
@@ -85,7 +85,7 @@ public static class FarmerBuilder
 
         FollowWithCamera(farm.Camera, go);
         go.SetActive(true);
-        return new FarmerParts { Player = player, Stack = stack, ActionButton = player.buttonControlBtn!, Targets = targets };
+        return new FarmerObjects { Player = player, Stack = stack, ActionButton = player.buttonControlBtn!, Targets = targets };
     }
 
     /// <summary>The Farm camera's rig trails the farmer.</summary>
@@ -118,7 +118,7 @@ public static class FarmerBuilder
         player.handStoreButton = storeHand.GameObject;
     }
 
-    private static List<Transform> BuildTargets(World world, GameObject farmRoot, FieldParts fields, FarmerLinks links)
+    private static List<Transform> BuildTargets(World world, GameObject farmRoot, FieldObjects fields, FarmerLinks links)
     {
         Transform Stand(Transform? given, string name, Vector3 fallback) =>
             given ?? SceneKit.Node(world, name, farmRoot, fallback - farmRoot.Transform.Position).Transform;

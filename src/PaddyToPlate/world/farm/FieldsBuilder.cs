@@ -41,7 +41,7 @@ public static class FieldsBuilder
     };
 
     /// <summary>The six Farm kinds' groups under a root of their own at the Farm's centre.</summary>
-    public static FieldParts Build(World world)
+    public static FieldObjects Build(World world)
     {
         var root = SceneKit.Node(world, "FarmFields", null, WorldLayout.FarmCentre);
         var groups = new List<TheFieldGroupStatus>();
@@ -53,7 +53,7 @@ public static class FieldsBuilder
             signs.Add(status.infoBoard!.Parent!);
         }
 
-        return new FieldParts { Root = root, Groups = groups, SignPosts = signs };
+        return new FieldObjects { Root = root, Groups = groups, SignPosts = signs };
     }
 
     /// <summary>

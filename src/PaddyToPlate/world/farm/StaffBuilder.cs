@@ -40,7 +40,7 @@ public static class StaffBuilder
     /// The manager with the field groups in kind order, its worker template, and the barn panel's
     /// hire button counting on it.
     /// </summary>
-    public static StaffManager Build(World world, FieldParts fields, FarmBuildings buildings, Camera camera)
+    public static StaffManager Build(World world, FieldObjects fields, FarmBuildings buildings, Camera camera)
     {
         var root = SceneKit.Node(world, "FarmStaff", null, SpawnPoint - StaffManager.SPAWN_LOCAL, active: false);
         var manager = root.AddComponent<StaffManager>();

@@ -2,6 +2,8 @@ using System.Numerics;
 using PaddyToPlate.Engine.Rendering;
 using PaddyToPlate.Shell;
 
+using static PaddyToPlate.Shell.UIAdjuster;
+
 namespace PaddyToPlate.Tests.Shell.Screen;
 
 public sealed class ScreenFitTests

@@ -5,7 +5,7 @@ using PaddyToPlate.Farm;
 namespace PaddyToPlate.SceneData.Farm;
 
 /// <summary>What the field builder hands back: one status object (with its nine groups) per kind.</summary>
-public sealed class FieldParts
+public sealed class FieldObjects
 {
     public required GameObject Root { get; init; }
 

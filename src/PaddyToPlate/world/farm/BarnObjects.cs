@@ -5,7 +5,7 @@ using PaddyToPlate.Farm;
 namespace PaddyToPlate.SceneData.Farm;
 
 /// <summary>The pieces of a barn that the farmer, the staff and the truck are wired to.</summary>
-public sealed class BarnParts
+public sealed class BarnObjects
 {
     public required GameObject Root { get; init; }
 

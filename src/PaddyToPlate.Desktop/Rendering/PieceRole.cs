@@ -1,7 +1,7 @@
 namespace PaddyToPlate.Desktop.Rendering;
 
 /// <summary>Which limb a piece of a model is, so a character pose can move it.</summary>
-internal enum PartRole
+internal enum PieceRole
 {
     Static,
     Body,

@@ -5,7 +5,7 @@ using PaddyToPlate.Farm;
 namespace PaddyToPlate.SceneData.Farm;
 
 /// <summary>What the farmer builder hands back.</summary>
-public sealed class FarmerParts
+public sealed class FarmerObjects
 {
     public required Player Player { get; init; }
 

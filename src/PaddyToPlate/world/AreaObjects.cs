@@ -4,9 +4,9 @@ using PaddyToPlate.Engine.Rendering;
 namespace PaddyToPlate.SceneData;
 
 /// <summary>What an area builder hands back: the objects shown with the area, and its camera.</summary>
-public sealed class AreaParts
+public sealed class AreaObjects
 {
-    public AreaParts(GameObject root, Camera camera)
+    public AreaObjects(GameObject root, Camera camera)
     {
         Root = root;
         Camera = camera;

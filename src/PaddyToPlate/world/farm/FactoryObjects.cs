@@ -6,7 +6,7 @@ using PaddyToPlate.Farm;
 namespace PaddyToPlate.SceneData.Farm;
 
 /// <summary>The pieces of a factory that the farmer and the staff are wired to.</summary>
-public sealed class FactoryParts
+public sealed class FactoryObjects
 {
     public required GameObject Root { get; init; }
 
