@@ -1,9 +1,6 @@
 using PaddyToPlate.Core;
-using PaddyToPlate.Engine.Core;
-using PaddyToPlate.Engine.Logging;
 using PaddyToPlate.Engine.Storage;
-using PaddyToPlate.Engine.Timing;
-using PaddyToPlate.SceneData.Farm;
+using PaddyToPlate.Host;
 
 namespace PaddyToPlate.Desktop.Tests;
 
@@ -11,21 +8,7 @@ namespace PaddyToPlate.Desktop.Tests;
 internal static class FarmSaves
 {
     /// <summary>The whole Farm bought: every group of the six kinds, six workers, the tutorial done.</summary>
-    public static MemoryKeyValueStore Full() => Write(() =>
-    {
-        UserData.GameLevel = FieldPlan.MAX_GAME_LEVEL;
-        UserData.TutorialIndex = 12;
-        UserData.Coins = 1_000_000;
-        UserData.FarmStaff = 6;
-        for (var kind = FieldType.Lua; kind <= FieldType.ThitHeo; kind++)
-        {
-            UserData.SetFruitUnlocked((int)kind);
-            for (var i = 0; i < FieldPlan.GROUPS_PER_KIND; i++)
-            {
-                UserData.SaveField($"{kind}_{i}", new FieldData { fieldStatus = 1, landAmount = kind <= FieldType.DuaChuot ? 9 : 1, currentPrice = 0 });
-            }
-        }
-    });
+    public static MemoryKeyValueStore Full() => PreparedSaves.WholeFarm();
 
     /// <summary>Past the tutorial, the farmer carrying <paramref name="gao"/> units of polished rice.</summary>
     public static MemoryKeyValueStore CarryingRice(int gao) => Write(() =>
@@ -65,15 +48,5 @@ internal static class FarmSaves
         }
     });
 
-    private static MemoryKeyValueStore Write(Action fill)
-    {
-        var store = new MemoryKeyValueStore();
-        var state = new UserDataState(store, new ManualClock(), new MemoryLog(), new DeviceInfo(540, 960));
-        using (UserDataState.Bind(state))
-        {
-            fill();
-        }
-
-        return store;
-    }
+    private static MemoryKeyValueStore Write(Action fill) => PreparedSaves.Write(fill);
 }
