@@ -186,7 +186,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
         ShowFarm(false);
         ShowSea(false);
         ShowStore(false);
-        Bar?.NewOrder();
+        Bar?.UpdateOrder();
     }
 
     public void OnButtonQuitBarClick()

@@ -4,7 +4,8 @@ namespace PaddyToPlate.Core;
 public interface IBarController
 {
     /// <summary>Draws a new sushi order on entering the Bar.</summary>
-    void NewOrder();
+    void UpdateOrder();
 
+    /// <summary>Offers to stop cooking; on confirmation the Bar sets the manager's IsFromCook and calls QuitBarNow.</summary>
     void ShowQuitBarPopup();
 }

@@ -1,3 +1,4 @@
+using PaddyToPlate.Bar;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.SceneData.Farm;
@@ -47,6 +48,8 @@ public static class GameScene
         farmBuildings.Wire(gm);
         FarmTemplatesBuilder.Register(world, gm);
         gm.FarmCharacter = farmer.Player;
+        // Until the sushi counter is built, the Bar can be entered and left again.
+        gm.Bar = bar.Root.AddComponent<BarStandIn>();
 
         hud.FarmButton.OnClick += gm.OnButtonFarmClick;
         hud.SeaButton.OnClick += gm.OnButtonSeaClick;
@@ -62,11 +65,11 @@ public static class GameScene
 
         // The title covers the Farm until Play is pressed.
         var title = TitleScreenBuilder.Build(world, hud.Root.GameObject);
-        WireCancelKey(world, hud, title, farmBuildings);
+        WireCancelKey(world, hud, title, farmBuildings, gm);
     }
 
     /// <summary>Escape (or gamepad B) closes the open popup; on the title it asks whether to quit.</summary>
-    private static void WireCancelKey(World world, Hud hud, TitleManager title, FarmBuildings farmBuildings)
+    private static void WireCancelKey(World world, Hud hud, TitleManager title, FarmBuildings farmBuildings, GameManager gm)
     {
         if (world.GetService<ApplicationLifetime>() is null)
         {
@@ -88,6 +91,17 @@ public static class GameScene
         });
         router.Add(() => CloseIfOpen(farmBuildings.BarnPanel, p => p.OnButtonCloseBarnUIClicked()));
         router.Add(() => CloseIfOpen(farmBuildings.FactoryPanel, p => p.OnButtonCloseBarnUIClicked()));
+        // In the Bar, Escape is its quit button.
+        router.Add(() =>
+        {
+            if (gm.sceneType != GameManager.SceneType.Bar)
+            {
+                return false;
+            }
+
+            gm.OnButtonQuitBarClick();
+            return true;
+        });
     }
 
     private static bool CloseIfOpen<T>(T? panel, Action<T> close)

@@ -1,0 +1,104 @@
+using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Input;
+using PaddyToPlate.Engine.Storage;
+using PaddyToPlate.Engine.Ui;
+using PaddyToPlate.Host;
+using static PaddyToPlate.Core.GameManager;
+
+namespace PaddyToPlate.Tests.Scenarios;
+
+/// <summary>The cooking button at tutorial step 11 leads into the Bar and, until the Bar is built, straight back out.</summary>
+public sealed class BarStandInScenarioTests
+{
+    public static TheoryData<bool, bool> Ways => new()
+    {
+        // from the Store?, leave with Escape?
+        { false, false },
+        { false, true },
+        { true, false },
+        { true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Ways))]
+    public void At_step_eleven_the_player_enters_the_bar_and_backs_out_with_the_save_unchanged(bool fromStore, bool escape)
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt("KEY_TutorialIndex", 11);
+        store.SetInt("KEY_COIN_AMOUNT", 4321);
+        using var host = GameHost.CreateFresh(store: store);
+        host.PressPlay();
+        host.RunSeconds(2);
+        var gm = host.Find<GameManager>()!;
+        var expectedBack = SceneType.Farm;
+        if (fromStore)
+        {
+            host.Tap(Button(host, "ButtonStore"));
+            host.RunSeconds(8);
+            expectedBack = SceneType.Store;
+        }
+
+        Assert.Equal(expectedBack, gm.sceneType);
+        // An interstitial is due by now: the way back must not show it.
+        host.RunSeconds(35);
+        host.SetPause(true);
+        host.SetPause(false);
+        var before = Snapshot(store);
+
+        var cooking = Button(host, "ButtonCooking");
+        Assert.True(cooking.GameObject.ActiveInHierarchy);
+        host.Tap(cooking);
+        host.StepFrames(5);
+        Assert.Equal(SceneType.Bar, gm.sceneType);
+        Assert.True(host.FindObject("Bar")!.ActiveInHierarchy);
+        Assert.False(host.FindObject(expectedBack.ToString())!.ActiveInHierarchy);
+        var quit = Button(host, "ButtonQuitBar");
+        Assert.True(quit.GameObject.ActiveInHierarchy);
+
+        if (escape)
+        {
+            host.PressKey(GameKeys.Cancel);
+        }
+        else
+        {
+            host.Tap(quit);
+        }
+
+        host.StepFrames(2);
+        Assert.Equal(expectedBack, gm.sceneType);
+        Assert.False(gm.IsFromCook);
+        Assert.True(host.FindObject(expectedBack.ToString())!.ActiveInHierarchy);
+        Assert.False(host.FindObject("Bar")!.ActiveInHierarchy);
+        Assert.False(quit.GameObject.ActiveInHierarchy);
+        Assert.False(host.With(() => MainManager.Instance!.IsShowingAds));
+        Assert.Equal(1f, host.World.Time.TimeScale);
+        // The way back is offered again, and at step 11 the hand points at the Farm button
+        // until the Farm is shown.
+        Assert.True(cooking.GameObject.ActiveInHierarchy);
+        Assert.Equal(fromStore, gm.HandFarmButton!.ActiveSelf);
+
+        host.SetPause(true);
+        Assert.Equal(before, Snapshot(store));
+    }
+
+    [Fact]
+    public void Escape_on_the_farm_does_not_pretend_to_leave_a_bar()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt("KEY_TutorialIndex", 11);
+        using var host = GameHost.CreateFresh(store: store);
+        host.PressPlay();
+        host.RunSeconds(1);
+        var gm = host.Find<GameManager>()!;
+        var switches = 0;
+        gm.OnSwitchScene += _ => switches++;
+        host.PressKey(GameKeys.Cancel);
+        host.With(() => gm.Bar!.ShowQuitBarPopup());
+        Assert.Equal(SceneType.Farm, gm.sceneType);
+        Assert.Equal(0, switches);
+    }
+
+    private static List<KeyValuePair<string, StoreValue>> Snapshot(IKeyValueStore store) => store.Entries.ToList();
+
+    private static Button Button(GameHost host, string name) => host.FindObject(name)!.GetComponent<Button>()!;
+}
