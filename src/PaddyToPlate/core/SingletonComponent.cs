@@ -9,7 +9,10 @@ namespace PaddyToPlate.Core;
 public abstract class SingletonComponent<T> : InitOnceComponent
     where T : SingletonComponent<T>
 {
-    /// <summary>The instance in the running world, initialised on first read; null (and logged) when absent.</summary>
+    /// <summary>
+    /// The instance in the running world, initialised on first read; null (and logged) when
+    /// absent, and null when its start failed (that failure was logged once already).
+    /// </summary>
     public static T? Instance => Resolve(Engine.Core.World.Current);
 
     /// <summary>The instance without the " is nothing" log line, for optional lookups.</summary>
@@ -25,14 +28,16 @@ public abstract class SingletonComponent<T> : InitOnceComponent
 
             var found = Lookup(world);
             found?.InitIfNeeded();
-            return found;
+            return found is { FailedToStart: false } ? found : null;
         }
     }
 
     protected override void Awake()
     {
         using var scope = World.Enter();
-        if (Resolve(World) != this)
+        var found = Lookup(World);
+        found?.InitIfNeeded();
+        if (found != this)
         {
             World.Log.Error(typeof(T).Name + " is duplicated");
         }
@@ -57,7 +62,7 @@ public abstract class SingletonComponent<T> : InitOnceComponent
         }
 
         found.InitIfNeeded();
-        return found;
+        return found.FailedToStart ? null : found;
     }
 
     private static T? Lookup(Engine.Core.World world)
