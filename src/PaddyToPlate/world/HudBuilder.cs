@@ -10,7 +10,13 @@ namespace PaddyToPlate.SceneData;
 /// <summary>Builds the top bar, the area buttons and the overlays, laid out on the 640 × 960 reference screen.</summary>
 public static class HudBuilder
 {
+    public const string DRAG_TEXT_EN = "Drag to move";
+    public const string DRAG_TEXT_JP = "ドラッグで移動";
+
     private static readonly Color4 Cream = new(1f, 0.97f, 0.88f, 1f);
+
+    /// <summary>The hand's sweep inside the drag hint, in reference pixels.</summary>
+    private static readonly (float X, float Y)[] DragPath = { (-120f, -30f), (0f, -10f), (120f, -30f), (0f, -55f), (-120f, -30f) };
 
     public static Hud Build(World world)
     {
@@ -51,10 +57,7 @@ public static class HudBuilder
         var quitBar = SceneKit.ButtonSprite(world, "ButtonQuitBar", uiObject, new Vector2(260, 380), new Vector2(90, 90), "btn_close");
         quitBar.GameObject.SetActive(false);
 
-        var drag = SceneKit.Widget<UiPanel>(world, "DragTutorial", uiObject, new Vector2(0, -120), new Vector2(420, 160), active: false);
-        drag.Color = new Color4(0f, 0f, 0f, 0.35f);
-        SceneKit.Text(world, "DragText", drag.GameObject, new Vector2(0, 40), "Drag to move", 32, Cream, 400);
-        SceneKit.Sprite(world, "DragHand", drag.GameObject, new Vector2(0, -30), new Vector2(80, 80), "hand");
+        var drag = BuildDragTutorial(world, uiObject);
 
         // On a tall screen the top bar moves down, clear of the screen's notch.
         uiObject.AddComponent(new TopBarIphoneX { ListObject = { topBar.GameObject } });
@@ -75,6 +78,29 @@ public static class HudBuilder
             DragTutorial = drag,
             SpecialTimerGroup = timers,
         };
+    }
+
+    /// <summary>The drag-to-move hint: a bilingual line over a hand that keeps sweeping along a loop.</summary>
+    private static UiPanel BuildDragTutorial(World world, GameObject uiObject)
+    {
+        var drag = SceneKit.Widget<UiPanel>(world, "DragTutorial", uiObject, new Vector2(0, -120), new Vector2(420, 180), active: false);
+        // A panel draws nothing itself: the backdrop is its first child.
+        SceneKit.Sprite(world, "Backdrop", drag.GameObject, Vector2.Zero, new Vector2(420, 180), "rounded", new Color4(0f, 0f, 0f, 0.35f));
+        var text = SceneKit.Text(world, "DragText", drag.GameObject, new Vector2(0, 50), DRAG_TEXT_EN, 32, Cream, 400);
+        text.Outline = true;
+        text.GameObject.AddComponent(new FastLocalizeLabel { Text_JP = DRAG_TEXT_JP, Text_EN = DRAG_TEXT_EN });
+
+        // A closed loop, so each pass starts where the last one ended.
+        var path = new List<GameObject>();
+        foreach (var (x, y) in DragPath)
+        {
+            path.Add(SceneKit.Node(world, "DragPath" + path.Count, drag.GameObject, new Vector3(x, y, 0f)));
+        }
+
+        var (startX, startY) = DragPath[0];
+        var hand = SceneKit.Sprite(world, "DragHand", drag.GameObject, new Vector2(startX, startY), new Vector2(80, 80), "hand");
+        drag.GameObject.AddComponent(new DragTUT { handObject = hand.GameObject, PathList = path });
+        return drag;
     }
 
     private static Button AreaButton(World world, GameObject grid, string name, string sprite) =>
