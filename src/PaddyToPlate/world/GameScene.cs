@@ -1,6 +1,7 @@
 using PaddyToPlate.Bar;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Ui;
 using PaddyToPlate.SceneData.Farm;
 using PaddyToPlate.Platform;
 using PaddyToPlate.Shell;
@@ -65,6 +66,9 @@ public static class GameScene
 
         // The title covers the Farm until Play is pressed.
         var title = TitleScreenBuilder.Build(world, hud.Root.GameObject);
+        title.CoverGuidance(hud.HandAtFarmButton);
+        title.CoverGuidance(farmer.Player.handStoreButton?.GetComponent<Widget>());
+        title.CoverGuidance(farmer.Player.handButtonControl?.GetComponent<Widget>());
         WireCancelKey(world, hud, title, farmBuildings, gm);
     }
 

@@ -46,6 +46,24 @@ public sealed class AreaSwitchScenarioTests
     }
 
     [Fact]
+    public void The_title_hides_the_hand_at_the_store_button_until_play_is_pressed()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt("KEY_TutorialIndex", 6);
+        using var host = GameHost.CreateFresh(store: store);
+        host.StepFrames(5);
+        var hand = host.FindObject("HandStoreButton")!.GetComponent<SpriteWidget>()!;
+        // The farmer's guidance shows the hand at step 6; under the title it must not be seen.
+        Assert.True(hand.GameObject.ActiveInHierarchy);
+        Assert.Equal(0f, hand.FinalColor.A);
+
+        host.PressPlay();
+        host.StepFrames(2);
+        Assert.True(hand.GameObject.ActiveInHierarchy);
+        Assert.Equal(1f, hand.FinalColor.A);
+    }
+
+    [Fact]
     public void Entering_the_bar_and_leaving_it_switch_at_once_with_no_advert()
     {
         using var host = GameHost.CreateFresh();

@@ -26,6 +26,7 @@ public sealed class TitleManager : Component
     public GameObject? HintArrow;
     public GameObject? StartStep;
 
+    private readonly List<(Widget Pointer, float Alpha)> coveredGuidance = new();
     private Coroutine? closing;
 
     /// <summary>True while the panel is shown, including while it scales out.</summary>
@@ -62,6 +63,28 @@ public sealed class TitleManager : Component
     {
         settingButton?.SetActive(false);
         GameObject.SetActive(false);
+        foreach (var (pointer, alpha) in coveredGuidance)
+        {
+            pointer.Alpha = alpha;
+        }
+
+        coveredGuidance.Clear();
+    }
+
+    /// <summary>
+    /// Keeps a tutorial pointer of the play interface out of sight while the title is up, so that
+    /// it does not seem to point at the title's own buttons; Play brings it back. Whoever shows
+    /// or hides the pointer meanwhile still does so: only its opacity is held at zero.
+    /// </summary>
+    public void CoverGuidance(Widget? pointer)
+    {
+        if (pointer is null || !GameObject.ActiveSelf)
+        {
+            return;
+        }
+
+        coveredGuidance.Add((pointer, pointer.Alpha));
+        pointer.Alpha = 0f;
     }
 
     /// <summary>Blocks or releases the touches of the character of the current area (none in the Bar).</summary>
