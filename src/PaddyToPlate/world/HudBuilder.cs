@@ -36,6 +36,11 @@ public static class HudBuilder
         var level = SceneKit.Text(world, "GameLevelLabel", topBar.GameObject, new Vector2(110, 0), "Game Lv.1", 30, Cream, 200);
         level.Outline = true;
 
+        // The developer's coin button sits in the free right end of the top bar, clear of play.
+        var debugCoins = SceneKit.ButtonSprite(world, "ButtonDebugCoins", topBar.GameObject, new Vector2(286, 0), new Vector2(40, 40), "icon_coin");
+        debugCoins.GameObject.AddComponent<ButtonAssistant>();
+        debugCoins.GameObject.AddComponent<DebugAddCoin>();
+
         var gridObject = SceneKit.Node(world, "AreaButtons", uiObject, new Vector3(0, -400, 0));
         var grid = gridObject.AddComponent<Grid>();
         grid.CellWidth = 150;

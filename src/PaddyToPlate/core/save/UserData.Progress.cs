@@ -52,7 +52,7 @@ public static partial class UserData
         set => WriteInt("KEY_SkinIndex", value, nameof(OnUpdateSkinIndex));
     }
 
-    /// <summary>Non-zero hides the debug coin button.</summary>
+    /// <summary>1 draws the debug coin button almost fully transparent (it still takes presses).</summary>
     public static int HideDebug
     {
         get => ReadInt("KEY_HIDE_DEBUG", 0);

@@ -177,8 +177,9 @@ public sealed class MainPlayer : Component
         destackTiming = 0f;
         if (destackIdx < 0)
         {
-            // A new pass from the top: the top row is looked at on the next frame, so rows a
-            // full store refused are tried again.
+            // A new pass from the top: the top row is looked at on the next frame, so every row
+            // a full store refused, the top one included, is tried again while the carrier waits
+            // (passing over the top row here would leave a single refused row there for good).
             destackIdx = StackList.Count - 1;
             destackTiming = DESTACK_PERIOD;
             return;

@@ -389,9 +389,11 @@ public sealed class Player : SingletonComponent<Player>, IAreaCharacter
     }
 
     // The barn panel opens after standing 81 frames at its spot; false ends this frame (panel open).
+    // The spot counts from tutorial step 8 whether or not its marker is shown yet (the marker
+    // appears with the second kind of field at game level 2, or at step 11).
     private bool UpgradePanelCountdown()
     {
-        if (uIBarnManager is null || storeOfFarmTrigger is null || !storeOfFarmTrigger.ActiveInHierarchy)
+        if (uIBarnManager is null || storeOfFarmTrigger is null)
         {
             return true;
         }

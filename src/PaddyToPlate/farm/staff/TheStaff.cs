@@ -509,7 +509,6 @@ public sealed class TheStaff : Component
         }
 
         var target = PathTarget(position);
-        var holdStill = false;
         switch (stepType)
         {
             case StepType.ToFactory:
@@ -526,11 +525,12 @@ public sealed class TheStaff : Component
             case StepType.ToRamen:
                 target = (fieldType == FieldType.Lua ? vatMiGroup : nuocTuongGroup)?.Position ?? position;
                 myState = PlayerState.Normal;
-                if (FlatDistance(target, position) < ARRIVE_DISTANCE)
+                // The worker walks right up to the vats; only once it has stopped there (the
+                // walk ends within REACH_DISTANCE) does it stand idle, so the pose does not
+                // flicker between idle and run on the last half unit.
+                if (FlatDistance(target, position) <= REACH_DISTANCE)
                 {
-                    // Standing at the vats: running on the spot would fight the idle pose every frame.
                     SetAnim("idle");
-                    holdStill = true;
                 }
 
                 break;
@@ -554,10 +554,7 @@ public sealed class TheStaff : Component
                 break;
         }
 
-        if (!holdStill)
-        {
-            Move(position, target, dt);
-        }
+        Move(position, target, dt);
 
         Sense(position);
         if (stepType != StepType.BackToField)

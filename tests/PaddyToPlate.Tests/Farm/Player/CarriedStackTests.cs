@@ -102,6 +102,31 @@ public sealed class CarriedStackTests
     }
 
     [Fact]
+    public void A_top_row_a_full_barn_refused_goes_as_soon_as_there_is_room_while_the_farmer_waits()
+    {
+        using var host = Start(level: 3);
+        var farmer = Farmer(host);
+        var stack = farmer.mainPlayer!;
+        host.With(() =>
+        {
+            UserData.DuaChuotKho = 100;
+            UserData.DuaChuotThuHoach = 20;
+            stack.UpdateStack(FieldType.DuaChuot, false);
+        });
+
+        Place(host, farmer.centerOfZoneSendToBarn!.Position);
+        host.Idle(90);
+        Assert.Equal(1, stack.ShownRowCount);
+
+        // The truck makes room; each new pass of the scan starts at the top row again.
+        host.With(() => UserData.DuaChuotKho = 80);
+        host.Idle(60);
+        Assert.Equal(0, stack.ShownRowCount);
+        Assert.Equal(100, host.With(() => UserData.DuaChuotKho));
+        Assert.Equal(0, host.With(() => UserData.DuaChuotThuHoach));
+    }
+
+    [Fact]
     public void The_rice_mill_takes_only_paddy_and_looks_at_one_row_per_frame()
     {
         using var host = Start(level: 3);

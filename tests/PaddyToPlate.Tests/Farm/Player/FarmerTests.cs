@@ -67,6 +67,36 @@ public sealed class FarmerTests
     }
 
     [Fact]
+    public void A_drag_that_begins_in_the_top_strip_steers_only_by_the_fingers_own_motion_below_it()
+    {
+        using var host = Start(level: 1);
+        var farmer = Farmer(host);
+        var start = new Vector3(-110f, 0f, -104.5f);
+        Place(host, start);
+        var w = host.World.ScreenWidth;
+        var h = host.World.ScreenHeight;
+
+        // An earlier drag far off to the left leaves its last ground point behind.
+        host.Press(new Vector2(w * 0.5f, h * 0.4f));
+        host.Hold(1, new Vector2(w * 0.1f, h * 0.4f));
+        host.Release();
+        host.Idle(30);
+        Place(host, start);
+        host.Idle(30);
+
+        // The next finger goes down in the top strip and slides into the play area, then rests:
+        // the farmer takes its anchor there and stays, instead of running toward the old point.
+        host.Press(new Vector2(w * 0.5f, h * 0.95f));
+        host.Hold(1, new Vector2(w * 0.5f, h * 0.45f));
+        host.Hold(20);
+        Assert.Equal(start, farmer.Transform.Position);
+
+        host.Hold(20, new Vector2(w * 0.6f, h * 0.45f));
+        Assert.True(farmer.Transform.Position.X > start.X + 0.5f);
+        host.Release();
+    }
+
+    [Fact]
     public void The_arrow_keys_walk_the_farmer_and_the_action_key_presses_the_offered_button()
     {
         using var host = Start(level: 1);
@@ -103,15 +133,16 @@ public sealed class FarmerTests
     }
 
     [Theory]
-    [InlineData(7, false)]
-    [InlineData(8, true)]
-    public void Waiting_81_frames_at_the_barn_upgrade_spot_opens_the_panel_once_the_tutorial_is_past_the_store(int tutorial, bool opens)
+    [InlineData(7, true, false)]
+    [InlineData(8, true, true)]
+    [InlineData(9, false, true)]
+    public void Waiting_81_frames_at_the_barn_upgrade_spot_opens_the_panel_once_the_tutorial_is_past_the_store(int tutorial, bool spotShown, bool opens)
     {
         using var host = Start(level: 2, tutorial: tutorial);
         var farmer = Farmer(host);
         var spot = farmer.storeOfFarmTrigger!;
         var panel = farmer.uIBarnManager!;
-        host.With(() => spot.SetActive(true));
+        host.With(() => spot.SetActive(spotShown));
         Place(host, spot.Transform.Position);
         host.Idle(78);
         Assert.False(panel.GameObject.ActiveSelf);
@@ -132,10 +163,20 @@ public sealed class FarmerTests
         Assert.Equal(UIBarnManager.STATUS_READY, panel.isShowingUIStatus);
         host.Idle(1);
         Assert.Equal(360f, farmer.popUpCircleFill!.Material.GetFloat("_Arc2"), 3);
+
+        // The ring empties over 80 frames inside: after 40 it stands at half a turn.
         Place(host, spot.Transform.Position);
-        host.Idle(40);
-        Assert.Equal(farmer.countDownShowPopup * 360f / 80f, farmer.popUpCircleFill.Material.GetFloat("_Arc2"), 3);
-        host.Idle(45);
+        host.Idle(39);
+        Assert.Equal(180f, farmer.popUpCircleFill.Material.GetFloat("_Arc2"), 3);
+
+        // Leaving beyond 2 units fills it again, and the count starts over.
+        Place(host, spot.Transform.Position + new Vector3(2.2f, 0f, 0f));
+        Assert.Equal(360f, farmer.popUpCircleFill.Material.GetFloat("_Arc2"), 3);
+        Place(host, spot.Transform.Position);
+        host.Idle(79);
+        Assert.Equal(0f, farmer.popUpCircleFill.Material.GetFloat("_Arc2"), 3);
+        Assert.False(panel.GameObject.ActiveSelf);
+        host.Idle(1);
         Assert.True(panel.GameObject.ActiveSelf);
     }
 

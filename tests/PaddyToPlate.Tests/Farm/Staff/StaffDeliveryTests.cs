@@ -122,4 +122,32 @@ public sealed class StaffDeliveryTests
         Assert.True(farm.RunUntil(() => worker.stepType == StepType.BackToField, 40));
         Assert.Equal((7 * taken, 0, paddy), farm.With(() => (UserData.GaoKho, UserData.GaoThuHoachStaff, UserData.LuaThuHoachStaff)));
     }
+
+    [Fact]
+    public void A_worker_sent_to_the_vats_walks_right_up_to_them_and_then_stands_idle()
+    {
+        using var farm = new StaffFarmHost(() =>
+        {
+            UserData.FarmStaff = 1;
+            StaffFarmHost.Unlock(FieldType.Lua, 0);
+        });
+        Assert.True(farm.RunUntil(() => farm.Workers.Count == 1, 3));
+        var worker = farm.WorkerOf(FieldType.Lua);
+        var vats = farm.Buildings.RiceMill.VatGroup;
+        farm.Host.StepFrames(2);
+        farm.With(() =>
+        {
+            // Nothing to pick up here, so the worker keeps its errand and only the walk is seen.
+            farm.Buildings.RiceMill.PickupTrigger.Enabled = false;
+            farm.Teleport(worker, vats.Position + new Vector3(0.45f, 0f, 0f));
+            worker.stepType = StepType.ToRamen;
+        });
+
+        Assert.True(farm.RunUntil(() => Flat(worker.Transform.Position - vats.Position) <= TheStaff.REACH_DISTANCE, 2));
+        farm.Host.StepFrames(3);
+        Assert.Equal(StepType.ToRamen, worker.stepType);
+        Assert.Equal("idle", worker.lastAnim);
+    }
+
+    private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
 }

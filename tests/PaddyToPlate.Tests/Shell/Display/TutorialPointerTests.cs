@@ -71,24 +71,32 @@ public sealed class TutorialPointerTests
         Assert.Equal(firstPass[29].Y, hand.Transform.LocalPosition.Y, 1);
     }
 
-    [Fact]
-    public void Arrow_texture_scrolls_with_the_push_and_tiles_with_the_length()
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(5f)]
+    public void Arrow_texture_scrolls_with_the_push_and_tiles_with_the_length(float sideways)
     {
         using var s = new ShellWorld();
         var arrowObject = s.Object("Arrow");
         var renderer = arrowObject.AddComponent<MeshRenderer>();
         arrowObject.Transform.LocalScale = new Vector3(1f, 1f, -3f);
-        var arrow = arrowObject.AddComponent(new ArrowTUT { arrow = renderer, ForceDirection = new Vector3(0.5f, -2f, 0f) });
-        s.Step();
+        var arrow = arrowObject.AddComponent(new ArrowTUT { arrow = renderer, ForceDirection = new Vector3(sideways, -2f, 0f) });
 
-        var increase = 0.265f * s.Dt * 2f;
-        Assert.Equal(increase, arrow.inceaseOffsetY, 6);
-        Assert.Equal(-increase * s.Dt * 10f, arrow.offsetY, 6);
+        // After one frame the offset has closed 10 × 1/60 = a sixth of the way to the target.
+        s.Step();
+        Assert.Equal(-arrow.inceaseOffsetY / 6f, arrow.offsetY, 6);
+
+        // One second at 0.265 a second, pushed by |y| = 2 (the sideways part plays no role): 0.53.
+        s.Step(59);
+        Assert.Equal(0.53f, arrow.inceaseOffsetY, 4);
         Assert.Equal(new Vector2(0f, arrow.offsetY), renderer.Material.GetTextureOffset("_MainTex"));
+        // Two tiles per unit of the arrow's length of 3.
         Assert.Equal(new Vector2(1f, 6f), renderer.Material.GetTextureScale("_MainTex"));
 
+        // Chasing a target that runs 0.53 a second by a sixth of the gap each frame, the offset
+        // settles a lag e behind it with e = (e + 0.53 / 60) × 5 / 6, that is e = 5 × 0.53 / 60.
         s.Step(600);
-        // The offset trails the growing target by a nearly constant lag.
-        Assert.InRange(arrow.offsetY, -arrow.inceaseOffsetY, -arrow.inceaseOffsetY + 0.06f);
+        Assert.Equal(11f * 0.53f, arrow.inceaseOffsetY, 3);
+        Assert.Equal(-arrow.inceaseOffsetY + (5f * 0.53f / 60f), arrow.offsetY, 4);
     }
 }
