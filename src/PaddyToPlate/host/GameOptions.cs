@@ -19,9 +19,10 @@ public sealed class GameOptions
 
           --help               show this text and exit
           --headless           run the world with no window (use with --frames)
-          --frames N           run N steps (1/60 s each), then exit, saving; N is 0 to 2147483647
-                               (headless: default 600; in the window: run until closed)
-          --screenshot FILE    render, save the last frame as PNG, then exit (default 120 frames)
+          --frames N           run N steps (1/60 s each), in the window too, then save and exit;
+                               N from 0 to 2147483647 (default: 600 headless, a --replay's length
+                               headless or with --screenshot, until closed in the window)
+          --screenshot FILE    render, save the last frame as PNG, then exit (default 120 steps)
           --size WxH           window / screenshot size in pixels, each 64 to 8192 (default 540x960)
           --data-dir DIR       folder of the save, logs and settings
                                (default: $PADDYTOPLATE_DATA_DIR, else $XDG_DATA_HOME/PaddyToPlate)

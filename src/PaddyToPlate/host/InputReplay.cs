@@ -121,7 +121,10 @@ public sealed class InputReplay
         return new InputReplay(header.Seed, header.Clock, header.Width, header.Height, header.Lang, (int)length, changes);
     }
 
-    /// <summary>The input of <paramref name="step"/>; steps must be asked in increasing order.</summary>
+    /// <summary>
+    /// The input of <paramref name="step"/>; steps must be asked in increasing order. After the
+    /// recording ends the pointer rests where it left off, lifted, with no key held.
+    /// </summary>
     public InputFrame FrameAt(long step)
     {
         while (cursor < changes.Count && changes[cursor].Step <= step)
@@ -130,7 +133,7 @@ public sealed class InputReplay
             cursor++;
         }
 
-        return current;
+        return step < Length ? current : current with { PointerDown = false, Keys = GameKeys.None, Move = Vector2.Zero };
     }
 
     private static string? ReadEnd(string[] f, List<(long Step, InputFrame)> changes, out long? end)
