@@ -15,6 +15,9 @@ public sealed class InputReplay
     /// <summary>Longest line read; the recorder's lines are far shorter.</summary>
     public const int MaxLineLength = 256;
 
+    /// <summary>Most lines read: about a day of play with the input changing at every step.</summary>
+    public const int MaxLines = 5_000_000;
+
     /// <summary>Bound of a recorded pointer coordinate, in pixels (points off the frame are legal).</summary>
     public const float MaxPointer = 1_000_000f;
 
@@ -52,8 +55,11 @@ public sealed class InputReplay
     /// <summary>Number of steps recorded (at most <see cref="GameOptions.MaxSteps"/>).</summary>
     public int Length { get; }
 
-    /// <summary>Parses a recording; on failure returns null with a one-line reason naming the line.</summary>
-    public static InputReplay? Parse(TextReader reader, out string? error)
+    /// <summary>
+    /// Parses a recording; on failure returns null with a one-line reason naming the line. A file
+    /// longer than <paramref name="maxLines"/> lines is refused before it can fill memory.
+    /// </summary>
+    public static InputReplay? Parse(TextReader reader, out string? error, int maxLines = MaxLines)
     {
         var header = new Header();
         long? end = null;
@@ -69,6 +75,12 @@ public sealed class InputReplay
 
             lineNo++;
             string? reason;
+            if (lineNo > maxLines)
+            {
+                error = FormattableString.Invariant($"input recording has more than {maxLines} lines");
+                return null;
+            }
+
             if (tooLong)
             {
                 reason = $"is longer than {MaxLineLength} characters";
@@ -225,10 +237,20 @@ public sealed class InputReplay
         return text.Length == 0 ? null : text.ToString();
     }
 
+    // The line is quoted back to a terminal: control characters and undecodable bytes become '?'.
     private static string Shorten(string line)
     {
         var trimmed = line.Trim();
-        return trimmed.Length <= 60 ? trimmed : trimmed[..60] + "…";
+        var shown = (trimmed.Length <= 60 ? trimmed : trimmed[..60] + "…").ToCharArray();
+        for (var i = 0; i < shown.Length; i++)
+        {
+            if (char.IsControl(shown[i]) || char.IsSurrogate(shown[i]) || shown[i] == '\uFFFD')
+            {
+                shown[i] = '?';
+            }
+        }
+
+        return new string(shown);
     }
 
     /// <summary>The header lines, each allowed once.</summary>

@@ -47,14 +47,15 @@ public sealed class ReplayTests
         }
 
         Assert.Equal(2, code);
-        Assert.Equal("error: " + refusal, err.Trim()[..("error: " + refusal).Length]);
-        Assert.Single(err.Trim().Split('\n'));
+        var line = Assert.Single(err.Trim().Split('\n'));
+        Assert.StartsWith("error: " + refusal, line, StringComparison.Ordinal);
         Assert.False(File.Exists(dir.File("save.dat")), "nothing ran");
     }
 
     [Theory]
     [InlineData("", "is empty")]
     [InlineData("paddy-to-plate-input 2\n", "line 1 is not 'paddy-to-plate-input 1'")]
+    [InlineData("\u001b[2J\u0007\u0000junk\n", "line 1 is not 'paddy-to-plate-input 1': this is not an input recording: '?[2J??junk'")]
     [InlineData("paddy-to-plate-input 1\nseed 1 clock 2026-01-01T00:00:00Z\n", "line 2 needs 'seed N'")]
     [InlineData("HEADER 12 x y\n", "line 6 is not understood")]
     [InlineData("HEADER 0 1 2 0 0 0 0\n5 1 2 1 0 0 0\n5 1 2 0 0 0 0\n", "line 8 has step 5, which does not come after step 5")]
@@ -94,6 +95,17 @@ public sealed class ReplayTests
         Assert.StartsWith("error: input recording " + expected, line, StringComparison.Ordinal);
         Assert.True(line.Length < 250, line);
         Assert.Empty(output);
+    }
+
+    [Fact]
+    public void A_recording_past_the_line_limit_is_refused()
+    {
+        var text = "paddy-to-plate-input 1\nseed 1\nclock 2026-01-01T00:00:00Z\nsize 540 960\n"
+            + string.Concat(Enumerable.Range(0, 20).Select(i => $"{i} 1 2 0 0 0 0\n"));
+
+        Assert.NotNull(InputReplay.Parse(new StringReader(text), out _, maxLines: 24));
+        Assert.Null(InputReplay.Parse(new StringReader(text), out var error, maxLines: 23));
+        Assert.Equal("input recording has more than 23 lines", error);
     }
 
     [Theory]
