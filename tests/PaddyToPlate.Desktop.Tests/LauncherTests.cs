@@ -1,4 +1,5 @@
 using PaddyToPlate.Desktop.App;
+using PaddyToPlate.Tests.Host;
 
 namespace PaddyToPlate.Desktop.Tests;
 
@@ -46,6 +47,44 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal(1, code);
         Assert.Contains("error: no window could be opened", output, StringComparison.Ordinal);
         Assert.DoesNotContain("Unhandled exception", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_replay_in_the_window_runs_at_the_recorded_size_for_the_asked_steps_and_saves_what_the_recording_did()
+    {
+        var recordedDir = Path.Combine(folder, "recorded");
+        var replayedDir = Path.Combine(folder, "replayed");
+        var shotDir = Path.Combine(folder, "shot");
+        Directory.CreateDirectory(recordedDir);
+        var recording = Path.Combine(folder, "input.txt");
+        RecordedSession.Record(recordedDir, recording, "--size", "720x1280", "--seed", "9");
+        var steps = File.ReadLines(recording).Last().Split(' ')[1];
+        var recorded = RecordedSession.Save(recordedDir);
+
+        // The offscreen window is not 720x1280 (its back buffer keeps its own size): the game's
+        // frame stays at the recorded size all the same, and the window closes after the steps.
+        var (code, output) = RunProgram("--replay", recording, "--frames", steps, "--data-dir", replayedDir);
+        Assert.True(code == 0, output);
+        Assert.Empty(RecordedSession.Differences(recorded, RecordedSession.Save(replayedDir)));
+
+        var png = Path.Combine(folder, "replay.png");
+        var (shotCode, shotOutput) = RunProgram("--screenshot", png, "--replay", recording, "--data-dir", shotDir);
+        Assert.True(shotCode == 0, shotOutput);
+        Assert.Equal((720, 1280), PngSize(png));
+        Assert.Empty(RecordedSession.Differences(recorded, RecordedSession.Save(shotDir)));
+    }
+
+    [Fact]
+    public void A_window_replay_at_another_size_is_refused_before_a_window_opens()
+    {
+        var recording = Path.Combine(folder, "small.txt");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(recording, "paddy-to-plate-input 1\nseed 5\nclock 2026-01-01T00:00:00Z\nsize 720 1280\nend 10\n");
+
+        var (code, output) = RunProgram("--replay", recording, "--size", "540x960", "--data-dir", folder);
+
+        Assert.Equal(2, code);
+        Assert.StartsWith("error: --size 540x960 does not match the recording's size 720x1280", output, StringComparison.Ordinal);
     }
 
     [Theory]

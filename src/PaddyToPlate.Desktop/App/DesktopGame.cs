@@ -28,6 +28,7 @@ internal sealed class DesktopGame : Game
     private readonly DesktopRunOptions run;
     private readonly GamepadVibrator? vibrator;
     private readonly FixedStepper stepper = new();
+    private readonly (int Width, int Height)? fixedFrame;
     private FrameRenderer? renderer;
     private FontLibrary? fonts;
     private RenderTarget2D? target;
@@ -45,6 +46,7 @@ internal sealed class DesktopGame : Game
         this.host = host;
         this.run = run;
         this.vibrator = vibrator;
+        fixedFrame = run.FixedFrame ? (host.Device.ScreenWidth, host.Device.ScreenHeight) : null;
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = run.Width,
@@ -112,7 +114,7 @@ internal sealed class DesktopGame : Game
             }
 
             screenshotStepped = true;
-            for (var i = 0; i < run.Frames; i++)
+            for (var i = 0; i < (run.Frames ?? DesktopRunOptions.ScreenshotFrames); i++)
             {
                 // After a recording ends the pointer rests where it left off, lifted.
                 host.Step(run.Replay is { } replay && host.Frame < replay.Length
@@ -120,6 +122,13 @@ internal sealed class DesktopGame : Game
                     : host.CurrentInput with { PointerDown = false });
             }
 
+            return;
+        }
+
+        if (FramesDone)
+        {
+            // --frames: the steps asked for have run; closing saves.
+            Exit();
             return;
         }
 
@@ -164,7 +173,7 @@ internal sealed class DesktopGame : Game
             frame = frame with { PointerDown = false, Keys = GameKeys.None };
         }
 
-        for (var i = 0; i < steps; i++)
+        for (var i = 0; i < steps && !FramesDone; i++)
         {
             // A recording plays its own input, step by step, until it runs out.
             if (run.Replay is { } replay && host.Frame < replay.Length)
@@ -228,6 +237,8 @@ internal sealed class DesktopGame : Game
         }
     }
 
+    private bool FramesDone => run.Frames is { } limit && host.Frame >= limit;
+
     private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !lastKeys.IsKeyDown(key);
 
     private void UpdateLayout()
@@ -237,7 +248,9 @@ internal sealed class DesktopGame : Game
         // when the size is wider than 9:16.
         layout = run.ScreenshotPath is not null
             ? PortraitLayout.ForWindow(run.Width, run.Height)
-            : PortraitLayout.ForWindow(pp.BackBufferWidth, pp.BackBufferHeight);
+            : fixedFrame is { } frame
+                ? PinnedLayout.Fit(frame.Width, frame.Height, pp.BackBufferWidth, pp.BackBufferHeight)
+                : PortraitLayout.ForWindow(pp.BackBufferWidth, pp.BackBufferHeight);
         if (run.ScreenshotPath is null && (TouchPanel.DisplayWidth != pp.BackBufferWidth || TouchPanel.DisplayHeight != pp.BackBufferHeight))
         {
             // Touches are read in window pixels, as the mouse is. MonoGame scales them to the

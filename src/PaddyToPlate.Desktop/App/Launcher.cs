@@ -31,9 +31,8 @@ internal static class Launcher
         using var log = new FileLog(dataDir, stderr);
         using var audio = MonoGameAudioOutput.Open(log);
         var vibrator = new GamepadVibrator();
-        var seed = options!.Seed ?? 1;
-        var screenshot = options.Screenshot is not null;
-        using var host = HeadlessRunner.CreateHost(options, dataDir, log, stderr, w => Platform(w, dataDir, audio, vibrator, seed, screenshot), out var replay);
+        var screenshot = options!.Screenshot is not null;
+        using var host = HeadlessRunner.CreateHost(options, dataDir, log, stderr, (w, seed) => Platform(w, dataDir, audio, vibrator, seed, screenshot), out var replay);
         if (host is null)
         {
             return 2;
@@ -41,7 +40,9 @@ internal static class Launcher
 
         // A player's session keeps going past a fault in one object; the log keeps the details.
         host.World.ContainComponentErrors = true;
-        var run = new DesktopRunOptions(options.Width, options.Height, options.Screenshot, options.Frames ?? (int?)replay?.Length ?? 120, replay);
+        var (width, height) = HeadlessRunner.RunSize(options, replay);
+        var frames = options.Frames ?? (screenshot ? replay?.Length ?? DesktopRunOptions.ScreenshotFrames : null);
+        var run = new DesktopRunOptions(width, height, options.Screenshot, frames, replay, FixedFrame: replay is not null || options.RecordPath is not null);
         try
         {
             using var game = new DesktopGame(host, run, vibrator);

@@ -5,20 +5,31 @@ namespace PaddyToPlate.Host;
 /// <summary>Command-line options of the game. <see cref="Parse"/> never throws on bad input.</summary>
 public sealed class GameOptions
 {
+    /// <summary>The most steps one run, or one recording, can hold (about 414 days of game time).</summary>
+    public const int MaxSteps = int.MaxValue;
+
+    /// <summary>Smallest and largest window side in pixels.</summary>
+    public const int MinSize = 64;
+
+    public const int MaxSize = 8192;
+
     public const string Usage =
         """
         Usage: PaddyToPlate.Desktop [options]
 
           --help               show this text and exit
           --headless           run the world with no window (use with --frames)
-          --frames N           run N steps (1/60 s each), then exit
-          --screenshot FILE    render, save the last frame as PNG, then exit (default 120 frames)
-          --size WxH           window / screenshot size in pixels (default 540x960)
+          --frames N           run N steps (1/60 s each), in the window too, then save and exit;
+                               N from 0 to 2147483647 (default: 600 headless, a --replay's length
+                               headless or with --screenshot, until closed in the window)
+          --screenshot FILE    render, save the last frame as PNG, then exit (default 120 steps)
+          --size WxH           window / screenshot size in pixels, each 64 to 8192 (default 540x960)
           --data-dir DIR       folder of the save, logs and settings
                                (default: $PADDYTOPLATE_DATA_DIR, else $XDG_DATA_HOME/PaddyToPlate)
           --print-save         print every key of the save as JSON, then exit
           --record FILE        record input by step (with the seed and clock start) to FILE
-          --replay FILE        replay input recorded with --record
+          --replay FILE        replay input recorded with --record, at its recorded size, seed,
+                               clock and language (a --size, --seed or --lang that differs is refused)
           --seed N             seed of the game's random numbers (default: from the clock)
           --lang ja|en         language of the texts (default: the system's)
         """;
@@ -34,6 +45,9 @@ public sealed class GameOptions
     public int Width { get; private set; } = 540;
 
     public int Height { get; private set; } = 960;
+
+    /// <summary>Whether --size was given (a replay otherwise takes the recorded size).</summary>
+    public bool SizeGiven { get; private set; }
 
     public string? DataDir { get; private set; }
 
@@ -77,13 +91,13 @@ public sealed class GameOptions
                     o.PrintSave = true;
                     break;
                 case "--frames":
-                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 0)
+                    if (!long.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames > MaxSteps)
                     {
-                        error = "--frames needs a whole number of steps (0 or more)";
+                        error = FormattableString.Invariant($"--frames needs a whole number of steps from 0 to {MaxSteps}");
                         return null;
                     }
 
-                    o.Frames = frames;
+                    o.Frames = (int)frames;
                     break;
                 case "--seed":
                     if (!ulong.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var seed))
@@ -97,11 +111,12 @@ public sealed class GameOptions
                 case "--size":
                     if (!TryParseSize(Value(), out var w, out var h))
                     {
-                        error = "--size needs WIDTHxHEIGHT, each 64 to 8192 pixels (for example 540x960)";
+                        error = FormattableString.Invariant($"--size needs WIDTHxHEIGHT, each {MinSize} to {MaxSize} pixels (for example 540x960)");
                         return null;
                     }
 
                     (o.Width, o.Height) = (w, h);
+                    o.SizeGiven = true;
                     break;
                 case "--lang":
                     var lang = Value();
@@ -182,7 +197,7 @@ public sealed class GameOptions
         return parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
-            && width is >= 64 and <= 8192
-            && height is >= 64 and <= 8192;
+            && width is >= MinSize and <= MaxSize
+            && height is >= MinSize and <= MaxSize;
     }
 }

@@ -59,8 +59,11 @@ public static class HeadlessRunner
         }
     }
 
-    /// <summary>Builds the host the window or the headless run plays with, from the options.</summary>
-    public static GameHost? CreateHost(GameOptions options, string dataDir, FileLog log, TextWriter stderr, Func<World, PlatformServices>? platform, out InputReplay? replay)
+    /// <summary>
+    /// Builds the host the window or the headless run plays with, from the options. The platform
+    /// is built from the world and the run's seed; null gives the headless run's (silent sound).
+    /// </summary>
+    public static GameHost? CreateHost(GameOptions options, string dataDir, FileLog log, TextWriter stderr, Func<World, ulong, PlatformServices>? platform, out InputReplay? replay)
     {
         replay = null;
         if (options.ReplayPath is not null)
@@ -75,9 +78,15 @@ public static class HeadlessRunner
                     return null;
                 }
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 stderr.WriteLine($"error: cannot read {options.ReplayPath}: {e.Message}");
+                return null;
+            }
+
+            if (ReplayConflict(options, replay) is { } conflict)
+            {
+                stderr.WriteLine("error: " + conflict);
                 return null;
             }
         }
@@ -99,11 +108,12 @@ public static class HeadlessRunner
 
         var deterministic = options.RecordPath is not null || replay is not null;
         IClock clock = deterministic ? new StepClock(replay?.ClockStartUtc ?? DateTime.UtcNow) : SystemClock.Instance;
-        var seed = options.Seed ?? replay?.Seed ?? (ulong)clock.UtcNow.Ticks;
+        var seed = replay?.Seed ?? options.Seed ?? (ulong)clock.UtcNow.Ticks;
         // The game sees the portrait frame a window of this size shows (bars on wider windows),
         // from the first step: the screen adjusters fit themselves once, as they start.
-        var (frameWidth, frameHeight) = PortraitFrame(options.Width, options.Height);
-        var device = new DeviceInfo(frameWidth, frameHeight, "Desktop", DeviceInfo.DetectLanguage(options.Lang ?? replay?.Lang));
+        var (windowWidth, windowHeight) = RunSize(options, replay);
+        var (frameWidth, frameHeight) = PortraitFrame(windowWidth, windowHeight);
+        var device = new DeviceInfo(frameWidth, frameHeight, "Desktop", DeviceInfo.DetectLanguage(replay?.Lang ?? options.Lang));
         var store = new FileKeyValueStore(dataDir, log);
         var config = new GameHostConfig
         {
@@ -113,7 +123,7 @@ public static class HeadlessRunner
             Log = log,
             Device = device,
             DataDirectory = dataDir,
-            PlatformFactory = platform,
+            PlatformFactory = w => platform is null ? GameHost.LocalPlatform(w, dataDir, new SilentAudioOutput(), seed) : platform(w, seed),
         };
         var host = GameHost.Create(config);
         if (recording is not null)
@@ -125,6 +135,36 @@ public static class HeadlessRunner
         }
 
         return host;
+    }
+
+    /// <summary>
+    /// The window size a run opens at: a replay's recorded frame unless --size was given (which
+    /// must then show that same frame, see <see cref="ReplayConflict"/>).
+    /// </summary>
+    public static (int Width, int Height) RunSize(GameOptions options, InputReplay? replay) =>
+        replay is not null && !options.SizeGiven ? (replay.Width, replay.Height) : (options.Width, options.Height);
+
+    /// <summary>Why the options cannot replay this recording faithfully, or null when they can.</summary>
+    private static string? ReplayConflict(GameOptions options, InputReplay replay)
+    {
+        var recorded = PortraitFrame(replay.Width, replay.Height);
+        if (options.SizeGiven && PortraitFrame(options.Width, options.Height) != recorded)
+        {
+            return FormattableString.Invariant(
+                $"--size {options.Width}x{options.Height} does not match the recording's size {replay.Width}x{replay.Height}; leave --size out to replay at the recorded size");
+        }
+
+        if (options.Seed is { } seed && seed != replay.Seed)
+        {
+            return FormattableString.Invariant($"--seed {seed} does not match the recording's seed {replay.Seed}; leave --seed out to replay with it");
+        }
+
+        if (options.Lang is { } lang && replay.Lang is { } recordedLang && lang != recordedLang)
+        {
+            return $"--lang {lang} does not match the recording's language {recordedLang}; leave --lang out to replay in it";
+        }
+
+        return null;
     }
 
     /// <summary>The portrait frame (9:16 at the widest) that a window of the given size shows.</summary>
@@ -161,13 +201,13 @@ public static class HeadlessRunner
         }
 
         using var log = new FileLog(dataDir, stderr) { Quiet = true };
-        using var host = CreateHost(options, dataDir, log, stderr, w => GameHost.LocalPlatform(w, dataDir, new SilentAudioOutput(), options.Seed ?? 1), out var replay);
+        using var host = CreateHost(options, dataDir, log, stderr, null, out var replay);
         if (host is null)
         {
             return 2;
         }
 
-        var frames = options.Frames ?? (int?)replay?.Length ?? DefaultFrames;
+        var frames = options.Frames ?? replay?.Length ?? DefaultFrames;
         var watch = Stopwatch.StartNew();
         var idle = host.CurrentInput;
         for (var i = 0; i < frames; i++)

@@ -57,22 +57,6 @@ public sealed class HeadlessRunnerTests
     }
 
     [Fact]
-    public void A_replay_reproduces_the_recorded_play_through()
-    {
-        using var first = new TempFolder();
-        using var second = new TempFolder();
-        var recording = first.File("input.txt");
-        var (code, recorded, err) = Run("--headless", "--frames", "900", "--data-dir", first.Path, "--record", recording, "--seed", "77");
-        Assert.True(code == 0, err);
-        Assert.StartsWith("paddy-to-plate-input 1", File.ReadAllText(recording));
-
-        var (replayCode, replayed, replayErr) = Run("--headless", "--data-dir", second.Path, "--replay", recording);
-        Assert.True(replayCode == 0, replayErr);
-        Assert.Contains("ran 900 steps", replayed);
-        Assert.Equal(StateOf(recorded), StateOf(replayed));
-    }
-
-    [Fact]
     public void A_damaged_recording_is_refused_with_its_line()
     {
         using var dir = new TempFolder();
@@ -100,8 +84,6 @@ public sealed class HeadlessRunnerTests
     [InlineData(960, 960, 540, 960)]
     public void The_game_sees_the_portrait_frame_of_the_window(int w, int h, int frameW, int frameH) =>
         Assert.Equal((frameW, frameH), HeadlessRunner.PortraitFrame(w, h));
-
-    private static string StateOf(string summary) => summary[(summary.LastIndexOf("state ", StringComparison.Ordinal) + 6)..].Trim();
 
     private static (int Code, string Out, string Err) Run(params string[] args)
     {
