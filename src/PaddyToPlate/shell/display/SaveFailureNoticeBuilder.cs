@@ -21,6 +21,11 @@ public static class SaveFailureNoticeBuilder
         var japanese = Define.IsJapanese();
         var holder = world.CreateObject("SaveFailureNotice", uiRoot);
 
+        // Above every other overlay (the title included): the player can read and close it anywhere.
+        var layer = holder.AddComponent<UiPanel>();
+        layer.Size = Vector2.Zero;
+        layer.Depth = 50;
+
         var panel = world.CreateObject("Panel", holder, active: false);
         panel.Transform.LocalPosition = new Vector3(0f, 250f, 0f);
         var frame = panel.AddComponent<SpriteWidget>();
