@@ -37,7 +37,7 @@ public sealed class GameOptions
         Exit codes:
           0  done
           1  the data folder, the window or the screenshot could not be used
-          2  bad option or unreadable recording
+          2  bad option, or a recording that cannot be read or written
           3  progress could not be saved (the reason is printed on standard error)
         """;
 
