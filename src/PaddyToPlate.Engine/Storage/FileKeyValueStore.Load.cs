@@ -10,7 +10,7 @@ public sealed partial class FileKeyValueStore
         if (System.IO.Directory.Exists(FilePath))
         {
             // Whatever the player keeps there stays untouched; the values come from the copy if any.
-            LastSaveFailure = new SaveFailure(FilePath, "a folder is in the way of the save file", 0);
+            LastSaveFailure = new SaveFailure(FilePath, FolderInTheWay, 0);
             damagedFileInPlace = true;
             var fromBackup = TryRead(BackupPath, out _, out var saved, out _);
             log.Error($"Save file {FilePath} is a folder, not a file: progress cannot be saved until it is moved away; "

@@ -17,6 +17,9 @@ public sealed partial class FileKeyValueStore : IKeyValueStore
 {
     public const string DefaultFileName = "save.dat";
 
+    /// <summary>The reason of a failure when a folder stands where the save file belongs.</summary>
+    public const string FolderInTheWay = "a folder is in the way of the save file";
+
     private readonly ILog log;
     private MemoryKeyValueStore values = new();
 
@@ -93,7 +96,7 @@ public sealed partial class FileKeyValueStore : IKeyValueStore
         {
             if (System.IO.Directory.Exists(FilePath))
             {
-                throw new IOException("a folder is in the way of the save file");
+                throw new IOException(FolderInTheWay);
             }
 
             System.IO.Directory.CreateDirectory(Directory);
@@ -141,7 +144,7 @@ public sealed partial class FileKeyValueStore : IKeyValueStore
         {
             if (System.IO.Directory.Exists(FilePath))
             {
-                throw new IOException("a folder is in the way of the save file");
+                throw new IOException(FolderInTheWay);
             }
 
             using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))

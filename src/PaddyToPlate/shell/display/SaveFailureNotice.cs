@@ -23,7 +23,7 @@ public sealed class SaveFailureNotice : Component
 
     /// <summary>The notice's text for a failure, Japanese or English as the device speaks.</summary>
     public static string TextFor(SaveFailure failure, bool japanese) => japanese
-        ? $"進行状況を保存できません。\n{failure.Path}\n理由: {failure.Reason}"
+        ? $"進行状況を保存できません。\n{failure.Path}\n理由: {(failure.Reason == FileKeyValueStore.FolderInTheWay ? "保存先にフォルダーがあります" : failure.Reason)}"
         : $"Progress cannot be saved.\n{failure.Path}\nReason: {failure.Reason}";
 
     public void OnButtonCloseClicked()

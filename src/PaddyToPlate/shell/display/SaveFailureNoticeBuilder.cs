@@ -27,7 +27,7 @@ public static class SaveFailureNoticeBuilder
         layer.Depth = 50;
 
         var panel = world.CreateObject("Panel", holder, active: false);
-        panel.Transform.LocalPosition = new Vector3(0f, 250f, 0f);
+        panel.Transform.LocalPosition = new Vector3(0f, 230f, 0f);
         var frame = panel.AddComponent<SpriteWidget>();
         frame.SpriteName = "popup_frame";
         frame.Size = new Vector2(Width, Height);
@@ -44,7 +44,7 @@ public static class SaveFailureNoticeBuilder
         message.Depth = 31;
 
         var close = world.CreateObject("CloseButton", panel);
-        close.Transform.LocalPosition = new Vector3((Width / 2f) - 20f, (Height / 2f) - 20f, 0f);
+        close.Transform.LocalPosition = new Vector3((Width / 2f) - 40f, (Height / 2f) - 40f, 0f);
         var closeSprite = close.AddComponent<SpriteWidget>();
         closeSprite.SpriteName = "btn_close";
         closeSprite.Size = new Vector2(64f, 64f);

@@ -11,9 +11,9 @@ namespace PaddyToPlate.Tests.Shell.Display;
 public sealed class SaveFailureNoticeTests
 {
     [Theory]
-    [InlineData("en", "Progress cannot be saved.")]
-    [InlineData("ja", "進行状況を保存できません。")]
-    public void The_notice_says_where_and_why_closes_and_comes_back_while_saving_keeps_failing(string language, string heading)
+    [InlineData("en", "Progress cannot be saved.", "a folder is in the way")]
+    [InlineData("ja", "進行状況を保存できません。", "フォルダーがあります")]
+    public void The_notice_says_where_and_why_closes_and_comes_back_while_saving_keeps_failing(string language, string heading, string reason)
     {
         using var dir = new TempFolder();
         var blocked = dir.File("save.dat");
@@ -28,7 +28,7 @@ public sealed class SaveFailureNoticeTests
         var text = notice.Message!.Text;
         Assert.StartsWith(heading, text);
         Assert.Contains(blocked, text);
-        Assert.Contains("a folder is in the way", text);
+        Assert.Contains(reason, text);
         Assert.Equal(language == "ja" ? UiFont.Japanese : UiFont.Default, notice.Message.Font);
 
         var close = notice.Panel!.Find("CloseButton")!.GetComponent<Button>()!;
