@@ -55,13 +55,18 @@ public sealed class SaveCrashTests
         var ready = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("the child did not start");
         var started = int.Parse(ready["ready ".Length..], CultureInfo.InvariantCulture);
         var lines = new List<string>();
+        using var firstSave = new ManualResetEventSlim();
         var reader = Task.Run(() =>
         {
             while (process.StandardOutput.ReadLine() is { } line)
             {
                 lines.Add(line);
+                firstSave.Set();
             }
         });
+
+        // The kill comes while saves follow one another, however slowly the child started.
+        Assert.True(firstSave.Wait(TimeSpan.FromSeconds(30)), "the child never finished a save");
         Thread.Sleep(afterMs);
         process.Kill(entireProcessTree: true);
         process.WaitForExit();
