@@ -28,7 +28,7 @@ internal static class Launcher
             return 1;
         }
 
-        using var log = new FileLog(dataDir, stderr);
+        using var log = new FileLog(dataDir, stderr) { Verbose = options!.Verbose };
         using var audio = MonoGameAudioOutput.Open(log);
         var vibrator = new GamepadVibrator();
         var screenshot = options!.Screenshot is not null;

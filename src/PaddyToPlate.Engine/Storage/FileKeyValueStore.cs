@@ -4,19 +4,29 @@ namespace PaddyToPlate.Engine.Storage;
 
 /// <summary>
 /// The key-value store kept in one file of the data folder (format in <see cref="SaveFileFormat"/>).
-/// Values live in memory; <see cref="Save"/> writes them atomically: a temporary file is written and
-/// flushed to the disk, the current file is copied to ".bak", and the temporary file is renamed over
-/// the current one, so a crash at any moment leaves a whole file behind.
-/// Opening never throws: a damaged file is moved aside as ".damaged-N" (the player's data is kept
-/// for inspection), the previous copy is used instead, and failing that a fresh store.
+/// Values live in memory; <see cref="Save"/> writes them so that a kill at any instant leaves both
+/// the file and its previous copy whole: the new file is written to a temporary name and flushed to
+/// the disk, the current file is copied to a second temporary name, flushed and renamed over ".bak",
+/// and only then is the new file renamed over the current one.
+/// Opening never throws: a damaged file (or a damaged ".bak" beside a good file) is moved aside as
+/// ".damaged-N" (the player's data is kept for inspection), the previous copy is used instead, and
+/// failing that a fresh store. Nothing found at the file's path is ever deleted or replaced by
+/// anything but a whole save.
 /// </summary>
-public sealed class FileKeyValueStore : IKeyValueStore
+public sealed partial class FileKeyValueStore : IKeyValueStore
 {
     public const string DefaultFileName = "save.dat";
 
+    /// <summary>The reason of a failure when a folder stands where the save file belongs.</summary>
+    public const string FolderInTheWay = "a folder is in the way of the save file";
+
     private readonly ILog log;
     private MemoryKeyValueStore values = new();
+
+    // A damaged file that could not be moved aside must never be copied over the good ".bak", and a
+    // damaged ".bak" that could not be moved aside must not be overwritten either.
     private bool damagedFileInPlace;
+    private bool damagedBackupInPlace;
 
     public FileKeyValueStore(string directory, ILog log, string fileName = DefaultFileName)
     {
@@ -25,6 +35,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
         FilePath = Path.Combine(directory, fileName);
         BackupPath = FilePath + ".bak";
         TempPath = FilePath + ".tmp";
+        BackupTempPath = BackupPath + ".tmp";
         Load();
     }
 
@@ -36,14 +47,21 @@ public sealed class FileKeyValueStore : IKeyValueStore
 
     public string TempPath { get; }
 
+    /// <summary>Where the previous copy is written before it is renamed over <see cref="BackupPath"/>.</summary>
+    public string BackupTempPath { get; }
+
     /// <summary>Where the values came from when the store was opened.</summary>
     public SaveFileOrigin Origin { get; private set; }
+
+    public SaveFailure? LastSaveFailure { get; private set; }
 
     public bool IsDirty => values.IsDirty;
 
     public IEnumerable<KeyValuePair<string, StoreValue>> Entries => values.Entries;
 
     public bool HasKey(string key) => values.HasKey(key);
+
+    public StoreValueKind? KindOf(string key) => values.KindOf(key);
 
     public int GetInt(string key, int defaultValue = 0) => values.GetInt(key, defaultValue);
 
@@ -62,12 +80,13 @@ public sealed class FileKeyValueStore : IKeyValueStore
     public void DeleteAll() => values.DeleteAll();
 
     /// <summary>
-    /// Writes the file when something changed (or no file exists yet). A failed write is logged and
-    /// the changes stay in memory, still dirty, for the next attempt; the game keeps running.
+    /// Writes the file when something changed (or no file exists yet). A failed write is logged (the
+    /// first time, and again when the reason changes), kept in <see cref="LastSaveFailure"/>, and the
+    /// changes stay in memory, still dirty, for the next attempt; the game keeps running.
     /// </summary>
     public void Save()
     {
-        if (!values.IsDirty && File.Exists(FilePath))
+        if (!values.IsDirty && LastSaveFailure is null && File.Exists(FilePath))
         {
             return;
         }
@@ -75,160 +94,92 @@ public sealed class FileKeyValueStore : IKeyValueStore
         var bytes = SaveFileFormat.Encode(values.Entries);
         try
         {
-            System.IO.Directory.CreateDirectory(Directory);
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            if (System.IO.Directory.Exists(FilePath))
             {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                throw new IOException(FolderInTheWay);
             }
 
-            if (File.Exists(FilePath) && !damagedFileInPlace)
+            System.IO.Directory.CreateDirectory(Directory);
+            WriteDurably(TempPath, bytes);
+            if (!damagedFileInPlace && !damagedBackupInPlace && File.Exists(FilePath))
             {
-                File.Copy(FilePath, BackupPath, overwrite: true);
+                WriteDurably(BackupTempPath, File.ReadAllBytes(FilePath));
+                File.Move(BackupTempPath, BackupPath, overwrite: true);
             }
 
             File.Move(TempPath, FilePath, overwrite: true);
+            FileSync.Directory(Directory);
             damagedFileInPlace = false;
             values.Save();
+            if (LastSaveFailure is { Attempts: > 0 } earlier)
+            {
+                log.Info($"Save file {FilePath} written again after {earlier.Attempts} failed attempts");
+            }
+
+            LastSaveFailure = null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Could not write save file {FilePath} ({ex.Message}); the changes are kept in memory");
+            var reason = LogText.Cap(ex.Message);
+            var attempts = (LastSaveFailure?.Attempts ?? 0) + 1;
+            if (LastSaveFailure?.Reason != reason || LastSaveFailure.Attempts == 0)
+            {
+                log.Error($"Could not write save file {FilePath} ({reason}); the changes are kept in memory and every later save tries again");
+            }
+
+            LastSaveFailure = new SaveFailure(FilePath, reason, attempts);
             TryDelete(TempPath);
+            TryDelete(BackupTempPath);
         }
     }
 
-    private void Load()
-    {
-        if (TryRead(FilePath, out var mainExists, out var entries, out var mainReason))
-        {
-            Use(entries, SaveFileOrigin.File);
-            return;
-        }
-
-        if (mainExists)
-        {
-            var aside = MoveAside(FilePath);
-
-            // A damaged file that could not be moved must never be copied over the good ".bak".
-            damagedFileInPlace = aside is null;
-            if (TryRead(BackupPath, out var backupExists, out entries, out var backupReason))
-            {
-                log.Error($"Save file {FilePath} is damaged ({mainReason}); using the previous copy{Kept(aside)}");
-                UseBackup(entries);
-                return;
-            }
-
-            log.Error($"Save file {FilePath} is damaged ({mainReason}); starting a fresh save{Kept(aside)}");
-            if (backupExists)
-            {
-                ReportDamagedBackup(backupReason);
-            }
-
-            Use(null, SaveFileOrigin.Fresh);
-            return;
-        }
-
-        if (TryRead(BackupPath, out var onlyBackupExists, out entries, out var onlyBackupReason))
-        {
-            log.Error($"Save file {FilePath} is missing; using the previous copy {BackupPath}");
-            UseBackup(entries);
-            return;
-        }
-
-        if (onlyBackupExists)
-        {
-            ReportDamagedBackup(onlyBackupReason);
-        }
-        else
-        {
-            log.Info($"No save file at {FilePath}; starting a fresh save");
-        }
-
-        Use(null, SaveFileOrigin.Fresh);
-    }
-
-    private void ReportDamagedBackup(string reason)
-    {
-        var aside = MoveAside(BackupPath);
-        log.Error($"Previous copy {BackupPath} is damaged too ({reason}); starting a fresh save{Kept(aside)}");
-    }
-
-    private void UseBackup(Dictionary<string, StoreValue>? entries)
-    {
-        Use(entries, SaveFileOrigin.Backup);
-
-        // The main file is gone or set aside: write it back at the next save.
-        values.MarkDirty();
-    }
-
-    private void Use(Dictionary<string, StoreValue>? entries, SaveFileOrigin origin)
-    {
-        values = entries is null ? new MemoryKeyValueStore() : new MemoryKeyValueStore(entries);
-        Origin = origin;
-    }
-
-    private static string Kept(string? aside) => aside is null ? string.Empty : $" (kept as {aside})";
-
-    private static bool TryRead(string path, out bool exists, out Dictionary<string, StoreValue>? entries, out string reason)
-    {
-        entries = null;
-        byte[] bytes;
-        try
-        {
-            exists = File.Exists(path);
-            if (!exists)
-            {
-                reason = string.Empty;
-                return false;
-            }
-
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            exists = true;
-            reason = $"cannot be read: {ex.Message}";
-            return false;
-        }
-
-        if (SaveFileFormat.TryDecode(bytes, out var decoded, out reason))
-        {
-            entries = decoded;
-            return true;
-        }
-
-        return false;
-    }
-
-    // Never overwrites an earlier damaged file: each one keeps its own number.
-    private string? MoveAside(string path)
+    /// <summary>
+    /// Tells whether a save could be written now, without touching the save or its copy: the file's
+    /// path must not be a folder and the temporary file must be creatable. The answer is kept in
+    /// <see cref="LastSaveFailure"/> when it is a fault.
+    /// </summary>
+    public SaveFailure? ProbeWritable()
     {
         try
         {
-            for (var n = 1; n < 10_000; n++)
+            if (System.IO.Directory.Exists(FilePath))
             {
-                var target = $"{path}.damaged-{n}";
-                if (!File.Exists(target))
-                {
-                    File.Move(path, target);
-                    return target;
-                }
+                throw new IOException(FolderInTheWay);
             }
+
+            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.WriteByte(0);
+                stream.Flush(flushToDisk: true);
+            }
+
+            TryDelete(TempPath);
+            return LastSaveFailure;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Could not move damaged file {path} aside ({ex.Message})");
+            TryDelete(TempPath);
+            LastSaveFailure ??= new SaveFailure(FilePath, LogText.Cap(ex.Message), 0);
+            return LastSaveFailure;
         }
+    }
 
-        return null;
+    private static void WriteDurably(string path, byte[] bytes)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
     }
 
     private static void TryDelete(string path)
     {
         try
         {
-            File.Delete(path);
+            // Only our own temporary files come here, and never a folder of the player's.
+            if (File.Exists(path))
+            {
+                File.Delete(path);
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -3,11 +3,15 @@ namespace PaddyToPlate.Engine.Storage;
 /// <summary>
 /// The persistent store of integers, floats and texts. A key holds one value of one kind;
 /// writing a value of another kind replaces it. Reads of an absent key (or a key of another
-/// kind) return the caller's default.
+/// kind, or a float that is not a finite number) return the caller's default; a store with a log
+/// says so once per key, and the stored value stays as it is until it is written.
 /// </summary>
 public interface IKeyValueStore
 {
     bool HasKey(string key);
+
+    /// <summary>The kind of value held under <paramref name="key"/>, or null when it is absent.</summary>
+    StoreValueKind? KindOf(string key);
 
     int GetInt(string key, int defaultValue = 0);
 
@@ -27,6 +31,9 @@ public interface IKeyValueStore
 
     /// <summary>Writes the store to its backing medium (no-op for memory stores).</summary>
     void Save();
+
+    /// <summary>Null while saving works; why the last save failed (or cannot work) otherwise.</summary>
+    SaveFailure? LastSaveFailure { get; }
 
     /// <summary>True when something changed since the last <see cref="Save"/>.</summary>
     bool IsDirty { get; }

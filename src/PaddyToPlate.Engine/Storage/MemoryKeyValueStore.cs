@@ -1,9 +1,14 @@
+using PaddyToPlate.Engine.Logging;
+
 namespace PaddyToPlate.Engine.Storage;
 
 /// <summary>A store kept only in memory: tests, and the working copy behind <see cref="FileKeyValueStore"/>.</summary>
 public sealed class MemoryKeyValueStore : IKeyValueStore
 {
     private readonly Dictionary<string, StoreValue> values;
+
+    // Keys whose unreadable value was already reported: one line per key, not one per read.
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
 
     public MemoryKeyValueStore()
         : this(new Dictionary<string, StoreValue>(StringComparer.Ordinal))
@@ -19,6 +24,9 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
         }
     }
 
+    /// <summary>Where a value read as the default (another kind, a non-finite float) is reported.</summary>
+    public ILog? Log { get; set; }
+
     public bool IsDirty { get; private set; }
 
     /// <summary>How many times <see cref="Save"/> was called: lets tests see whether a flush happened.</summary>
@@ -26,21 +34,72 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 
     public int Count => values.Count;
 
+    public SaveFailure? LastSaveFailure => null;
+
     public IEnumerable<KeyValuePair<string, StoreValue>> Entries =>
         values.OrderBy(static p => p.Key, StringComparer.Ordinal).ToList();
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    public StoreValueKind? KindOf(string key) => values.TryGetValue(key, out var v) ? v.Kind : null;
+
     public bool TryGet(string key, out StoreValue value) => values.TryGetValue(key, out value);
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        values.TryGetValue(key, out var v) && v.Kind == StoreValueKind.Int ? v.Int : defaultValue;
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (!values.TryGetValue(key, out var v))
+        {
+            return defaultValue;
+        }
 
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        values.TryGetValue(key, out var v) && v.Kind == StoreValueKind.Float ? v.Float : defaultValue;
+        if (v.Kind == StoreValueKind.Int)
+        {
+            return v.Int;
+        }
 
-    public string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var v) && v.Kind == StoreValueKind.Text ? v.Text ?? string.Empty : defaultValue;
+        ReportKind(key, StoreValueKind.Int, v.Kind);
+        return defaultValue;
+    }
+
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        if (!values.TryGetValue(key, out var v))
+        {
+            return defaultValue;
+        }
+
+        if (v.Kind != StoreValueKind.Float)
+        {
+            ReportKind(key, StoreValueKind.Float, v.Kind);
+            return defaultValue;
+        }
+
+        if (float.IsFinite(v.Float))
+        {
+            return v.Float;
+        }
+
+        // A NaN or an infinity would spread into every sum and position it touches.
+        Report(key, $"Saved float \"{LogText.Cap(key)}\" is {v.Float.ToString(System.Globalization.CultureInfo.InvariantCulture)}, not a finite number: "
+            + $"reading it as the default {defaultValue.ToString(System.Globalization.CultureInfo.InvariantCulture)}; the stored value is kept until the game writes this key");
+        return defaultValue;
+    }
+
+    public string GetString(string key, string defaultValue = "")
+    {
+        if (!values.TryGetValue(key, out var v))
+        {
+            return defaultValue;
+        }
+
+        if (v.Kind == StoreValueKind.Text)
+        {
+            return v.Text ?? string.Empty;
+        }
+
+        ReportKind(key, StoreValueKind.Text, v.Kind);
+        return defaultValue;
+    }
 
     public void SetInt(string key, int value) => Put(key, StoreValue.Of(value));
 
@@ -50,6 +109,7 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 
     public void DeleteKey(string key)
     {
+        reported.Remove(key);
         if (values.Remove(key))
         {
             IsDirty = true;
@@ -58,6 +118,7 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 
     public void DeleteAll()
     {
+        reported.Clear();
         if (values.Count > 0)
         {
             values.Clear();
@@ -71,11 +132,34 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
         IsDirty = false;
     }
 
+    /// <summary>The name of a kind as the log and --print-save show it.</summary>
+    public static string KindName(StoreValueKind kind) => kind switch
+    {
+        StoreValueKind.Int => "int",
+        StoreValueKind.Float => "float",
+        _ => "text",
+    };
+
     internal void MarkDirty() => IsDirty = true;
+
+    private void ReportKind(string key, StoreValueKind expected, StoreValueKind found) =>
+        Report(key, $"Saved value \"{LogText.Cap(key)}\" is {Article(found)} {KindName(found)} where the game reads {Article(expected)} {KindName(expected)}: "
+            + "reading it as the default; the stored value is kept until the game writes this key");
+
+    private static string Article(StoreValueKind kind) => kind == StoreValueKind.Int ? "an" : "a";
+
+    private void Report(string key, string line)
+    {
+        if (Log is not null && reported.Add(key))
+        {
+            Log.Error(line);
+        }
+    }
 
     private void Put(string key, StoreValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        reported.Remove(key);
         if (values.TryGetValue(key, out var old) && old.Equals(value))
         {
             return;

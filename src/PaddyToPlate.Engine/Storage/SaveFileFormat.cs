@@ -141,7 +141,7 @@ internal static class SaveFileFormat
 
             if (!entries.TryAdd(key, value))
             {
-                reason = $"key \"{key}\" appears twice";
+                reason = $"key \"{Logging.LogText.Cap(key)}\" appears twice";
                 return false;
             }
         }

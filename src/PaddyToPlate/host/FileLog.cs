@@ -1,54 +1,85 @@
+using System.Text;
 using PaddyToPlate.Engine.Logging;
 
 namespace PaddyToPlate.Host;
 
 /// <summary>
-/// Writes log lines to standard error and to "game.log" in the data folder (the previous run's log
-/// is kept as "game.log.1"). A log file that cannot be opened leaves standard error alone.
+/// Writes log lines to "game.log" in the data folder, and errors (warnings included) to standard
+/// error; information lines reach the console too only when <see cref="Verbose"/> is set.
+/// The log rotates at each run and whenever it passes <see cref="MaxBytes"/>: "game.log" becomes
+/// "game.log.1", "game.log.1" becomes "game.log.2", and so on up to <see cref="KeptFiles"/> old files.
+/// Every line is cut at <see cref="MaxLineChars"/> characters with its full length noted (the code
+/// that logs saved values cuts each of them at <see cref="LogText.MaxValueChars"/>).
+/// A log file that cannot be opened leaves standard error alone.
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
 {
-    private StreamWriter? file;
-    private readonly TextWriter console;
+    public const string FileName = "game.log";
+    public const long DefaultMaxBytes = 4L * 1024 * 1024;
+    public const int KeptFiles = 3;
+    public const int MaxLineChars = 1000;
 
-    public FileLog(string? directory, TextWriter? console = null)
+    private readonly TextWriter console;
+    private StreamWriter? file;
+    private long written;
+
+    public FileLog(string? directory, TextWriter? console = null, long maxBytes = DefaultMaxBytes)
     {
         this.console = console ?? Console.Error;
+        MaxBytes = Math.Max(1024, maxBytes);
         if (directory is null)
         {
             return;
         }
 
+        var path = Path.Combine(directory, FileName);
         try
         {
-            var path = System.IO.Path.Combine(directory, "game.log");
-            if (File.Exists(path))
-            {
-                File.Copy(path, path + ".1", overwrite: true);
-            }
-
-            file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            Open(path);
             FilePath = path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            this.console.WriteLine($"Log file not available in {directory}: {e.Message}");
+            this.console.WriteLine($"Log file not available in {directory}: {LogText.Cap(e.Message)}");
         }
     }
 
     public string? FilePath { get; }
 
-    /// <summary>Keeps information lines off the console (errors, such as a damaged save, still show).</summary>
-    public bool Quiet { get; set; }
+    /// <summary>The size at which the log starts a new file.</summary>
+    public long MaxBytes { get; }
 
-    public void Info(string line) => Write(line, Quiet);
+    /// <summary>Shows information lines on the console as well (--verbose).</summary>
+    public bool Verbose { get; set; }
+
+    public void Info(string line) => Write(line, !Verbose);
 
     public void Error(string line) => Write(line, false);
 
     public void Dispose() => file?.Dispose();
 
+    private void Open(string path)
+    {
+        Rotate(path);
+        file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), new UTF8Encoding(false)) { AutoFlush = true };
+        written = 0;
+    }
+
+    private static void Rotate(string path)
+    {
+        for (var n = KeptFiles; n >= 1; n--)
+        {
+            var from = n == 1 ? path : $"{path}.{n - 1}";
+            if (File.Exists(from))
+            {
+                File.Move(from, $"{path}.{n}", overwrite: true);
+            }
+        }
+    }
+
     private void Write(string line, bool fileOnly)
     {
+        line = LogText.Cap(line, MaxLineChars);
         if (!fileOnly)
         {
             console.WriteLine(line);
@@ -61,13 +92,22 @@ public sealed class FileLog : ILog, IDisposable
 
         try
         {
-            file.WriteLine(line);
+            if (written > 0 && written + line.Length + 1 > MaxBytes && FilePath is not null)
+            {
+                file.Dispose();
+                file = null;
+                Open(FilePath);
+            }
+
+            file!.WriteLine(line);
+            written += Encoding.UTF8.GetByteCount(line) + 1;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
             // A full or vanished disk must not stop the game; the console keeps the lines.
+            file?.Dispose();
             file = null;
-            console.WriteLine($"The log file can no longer be written ({e.Message}); logging to the console only");
+            console.WriteLine($"The log file can no longer be written ({LogText.Cap(e.Message)}); logging to the console only");
         }
     }
 }

@@ -316,7 +316,7 @@ public sealed class GameHost : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("Could not write the save: " + e.Message);
+            Log.Error("Could not write the save: " + LogText.Cap(e.Message));
         }
     }
 

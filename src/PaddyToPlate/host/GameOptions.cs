@@ -13,6 +13,16 @@ public sealed class GameOptions
 
     public const int MaxSize = 8192;
 
+    public const int ExitOk = 0;
+
+    /// <summary>The run could not start or finish its job (data folder, window, screenshot).</summary>
+    public const int ExitFailed = 1;
+
+    public const int ExitBadInput = 2;
+
+    /// <summary>The game ran, but its progress could not be saved.</summary>
+    public const int ExitSaveFailed = 3;
+
     public const string Usage =
         """
         Usage: PaddyToPlate.Desktop [options]
@@ -32,6 +42,14 @@ public sealed class GameOptions
                                clock and language (a --size, --seed or --lang that differs is refused)
           --seed N             seed of the game's random numbers (default: from the clock)
           --lang ja|en         language of the texts (default: the system's)
+          --verbose            show every diagnostic line on the console, not only
+                               warnings and errors (game.log always has them all)
+
+        Exit codes:
+          0  done
+          1  the data folder, the window or the screenshot could not be used
+          2  bad option, or a recording that cannot be read or written
+          3  progress could not be saved (the reason is printed on standard error)
         """;
 
     public bool Help { get; private set; }
@@ -61,6 +79,8 @@ public sealed class GameOptions
 
     public string? Lang { get; private set; }
 
+    public bool Verbose { get; private set; }
+
     /// <summary>Parses the arguments; on failure <paramref name="error"/> holds a one-line reason.</summary>
     public static GameOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -89,6 +109,9 @@ public sealed class GameOptions
                     break;
                 case "--print-save":
                     o.PrintSave = true;
+                    break;
+                case "--verbose":
+                    o.Verbose = true;
                     break;
                 case "--frames":
                     if (!long.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames > MaxSteps)

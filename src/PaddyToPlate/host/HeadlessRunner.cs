@@ -200,7 +200,7 @@ public static class HeadlessRunner
             return 1;
         }
 
-        using var log = new FileLog(dataDir, stderr) { Quiet = true };
+        using var log = new FileLog(dataDir, stderr) { Verbose = options.Verbose };
         using var host = CreateHost(options, dataDir, log, stderr, null, out var replay);
         if (host is null)
         {
@@ -220,7 +220,7 @@ public static class HeadlessRunner
         var summary = host.With(() => $"coins {UserData.Coins}, level {UserData.GameLevel}, tutorial {UserData.TutorialIndex}");
         stdout.WriteLine(FormattableString.Invariant(
             $"ran {frames} steps ({frames / 60.0:0.##} s of game time) in {watch.Elapsed.TotalMilliseconds:0} ms; {summary}; state {Digest(host.Store)}"));
-        return 0;
+        return ReportSaveFailure(host.Store.LastSaveFailure, stderr);
     }
 
     private static int PrintSave(GameOptions options, TextWriter stdout, TextWriter stderr)
@@ -231,7 +231,7 @@ public static class HeadlessRunner
             return 1;
         }
 
-        using var log = new FileLog(dataDir, stderr);
+        using var log = new FileLog(dataDir, stderr) { Verbose = options.Verbose };
         var store = new FileKeyValueStore(dataDir, log);
         var state = new UserDataState(store, SystemClock.Instance, log, new DeviceInfo(options.Width, options.Height));
         using (UserDataState.Bind(state))
@@ -239,6 +239,18 @@ public static class HeadlessRunner
             stdout.WriteLine(SavePrinter.ToJson(store));
         }
 
-        return 0;
+        return ReportSaveFailure(store.ProbeWritable(), stderr);
+    }
+
+    /// <summary>A save that cannot be written is never a success: the reason goes to stderr.</summary>
+    public static int ReportSaveFailure(SaveFailure? failure, TextWriter stderr)
+    {
+        if (failure is null)
+        {
+            return GameOptions.ExitOk;
+        }
+
+        stderr.WriteLine($"error: progress cannot be saved to {failure.Path}: {failure.Reason}");
+        return GameOptions.ExitSaveFailed;
     }
 }

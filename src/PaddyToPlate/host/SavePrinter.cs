@@ -5,7 +5,10 @@ using PaddyToPlate.Engine.Storage;
 
 namespace PaddyToPlate.Host;
 
-/// <summary>Prints every key of a store as JSON: its type and value, and record texts decoded to their fields.</summary>
+/// <summary>
+/// Prints every key of a store as JSON: its type and value, and record texts decoded to their fields.
+/// A float that is not a finite number is printed as the string "NaN", "Infinity" or "-Infinity".
+/// </summary>
 public static class SavePrinter
 {
     /// <summary>Needs the store's saved-data state bound on this thread (record decoding goes through it).</summary>
@@ -26,7 +29,7 @@ public static class SavePrinter
                         break;
                     case StoreValueKind.Float:
                         json.WriteString("type", "float");
-                        json.WriteNumber("value", value.Float);
+                        WriteFloat(json, value.Float);
                         break;
                     default:
                         json.WriteString("type", "text");
@@ -42,6 +45,19 @@ public static class SavePrinter
         }
 
         return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    // JSON has no NaN or infinity: those are printed as the strings "NaN", "Infinity" and "-Infinity".
+    private static void WriteFloat(Utf8JsonWriter json, float value)
+    {
+        if (float.IsFinite(value))
+        {
+            json.WriteNumber("value", value);
+        }
+        else
+        {
+            json.WriteString("value", float.IsNaN(value) ? "NaN" : value > 0 ? "Infinity" : "-Infinity");
+        }
     }
 
     private static void WriteRecord(Utf8JsonWriter json, string text)

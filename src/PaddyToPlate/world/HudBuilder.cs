@@ -66,6 +66,7 @@ public static class HudBuilder
 
         // On a tall screen the top bar moves down, clear of the screen's notch.
         uiObject.AddComponent(new TopBarIphoneX { ListObject = { topBar.GameObject } });
+        SaveFailureNoticeBuilder.Build(world, uiObject);
 
         return new Hud
         {

@@ -21,7 +21,7 @@ internal static class RecordedSession
         var args = new List<string> { "--record", recording, "--data-dir", dataDir };
         args.AddRange(more);
         var options = GameOptions.Parse(args, out var error) ?? throw new ArgumentException(error);
-        using var log = new FileLog(dataDir, TextWriter.Null) { Quiet = true };
+        using var log = new FileLog(dataDir, TextWriter.Null);
         var host = HeadlessRunner.CreateHost(options, dataDir, log, TextWriter.Null, null, out _) ?? throw new InvalidOperationException("no host");
         using (host)
         {

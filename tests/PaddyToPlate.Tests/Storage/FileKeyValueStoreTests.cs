@@ -175,6 +175,86 @@ public sealed class FileKeyValueStoreTests : IDisposable
         Assert.Equal(1, Open().GetInt("A"));
     }
 
+    [Fact]
+    public void A_damaged_previous_copy_beside_a_good_file_is_kept_aside_not_overwritten()
+    {
+        WriteTwoGenerations();
+        File.WriteAllText(SavePath + ".bak", "torn copy");
+
+        var store = Open();
+
+        Assert.Equal(SaveFileOrigin.File, store.Origin);
+        Assert.Equal(2, store.GetInt("A"));
+        Assert.Equal("torn copy", File.ReadAllText(SavePath + ".bak.damaged-1"));
+        Assert.True(log.Contains($"Previous copy {SavePath}.bak is damaged"));
+
+        store.SetInt("A", 3);
+        store.Save();
+        Assert.Equal(2, new FileKeyValueStore(dir, new MemoryLog(), "save.dat.bak").GetInt("A"));
+        Assert.Equal("torn copy", File.ReadAllText(SavePath + ".bak.damaged-1"));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_previous_copy_is_left_alone_and_saving_goes_on()
+    {
+        WriteTwoGenerations();
+        File.Delete(SavePath + ".bak");
+        Directory.CreateDirectory(SavePath + ".bak");
+        File.WriteAllText(Path.Combine(SavePath + ".bak", "mine.txt"), "player's");
+
+        var store = Open();
+        store.SetInt("A", 3);
+        store.Save();
+
+        Assert.Null(store.LastSaveFailure);
+        Assert.Equal(3, Open().GetInt("A"));
+        Assert.Equal("player's", File.ReadAllText(Path.Combine(SavePath + ".bak", "mine.txt")));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_file_is_reported_at_once_and_never_touched()
+    {
+        WriteTwoGenerations();
+        File.Delete(SavePath);
+        Directory.CreateDirectory(SavePath);
+        File.WriteAllText(Path.Combine(SavePath, "mine.txt"), "player's");
+
+        var store = Open();
+
+        Assert.Equal(SaveFileOrigin.Backup, store.Origin);
+        Assert.Equal(1, store.GetInt("A"));
+        Assert.Equal(0, store.LastSaveFailure?.Attempts);
+        Assert.True(log.Contains("is a folder, not a file"));
+        Assert.False(log.Contains("is missing"));
+
+        store.SetInt("A", 5);
+        store.Save();
+        store.Save();
+
+        Assert.Equal(2, store.LastSaveFailure?.Attempts);
+        Assert.Equal(SavePath, store.LastSaveFailure?.Path);
+        Assert.Single(log.Lines, l => l.StartsWith("Could not write save file", StringComparison.Ordinal));
+        Assert.Equal("player's", File.ReadAllText(Path.Combine(SavePath, "mine.txt")));
+        Assert.Equal(1, new FileKeyValueStore(dir, new MemoryLog(), "save.dat.bak").GetInt("A"));
+        Assert.False(File.Exists(SavePath + ".tmp"));
+    }
+
+    [Fact]
+    public void A_save_that_works_again_clears_the_failure()
+    {
+        var store = Open();
+        store.SetInt("A", 1);
+        Directory.CreateDirectory(SavePath + ".tmp");
+        store.Save();
+        Assert.Equal(1, store.LastSaveFailure?.Attempts);
+
+        Directory.Delete(SavePath + ".tmp");
+        store.Save();
+
+        Assert.Null(store.LastSaveFailure);
+        Assert.True(log.Contains("written again after 1 failed attempts"));
+    }
+
     private FileKeyValueStore Open() => new(dir, log);
 
     private void WriteTwoGenerations()

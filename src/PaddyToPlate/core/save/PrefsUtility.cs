@@ -1,4 +1,5 @@
 using System.Globalization;
+using PaddyToPlate.Engine.Logging;
 using PaddyToPlate.Engine.Storage;
 
 namespace PaddyToPlate.Core;
@@ -8,7 +9,8 @@ namespace PaddyToPlate.Core;
 /// integers, floats and texts in their own slots; decimals as their invariant text; date-times as
 /// the decimal text of <see cref="DateTimeBinary"/>; bools as the key's own name (true) or the
 /// empty text (false); records and collections as Base64 text of MS-NRBF bytes.
-/// Every read returns the caller's default when the key is absent.
+/// Every read returns the caller's default when the key is absent, holds a value of another kind
+/// (the store logs that once per key) or, for a float, holds NaN or an infinity.
 /// </summary>
 public static class PrefsUtility
 {
@@ -48,7 +50,7 @@ public static class PrefsUtility
             return value;
         }
 
-        State.Log.Error($"Saved number {key} is unreadable (\"{text}\"); using the default");
+        State.Log.Error($"Saved number {LogText.Cap(key)} is unreadable (\"{LogText.Cap(text)}\"); using the default");
         return defaultValue;
     }
 
@@ -66,15 +68,26 @@ public static class PrefsUtility
             return value;
         }
 
-        state.Log.Error($"Saved date {key} is unreadable (\"{text}\"); using the default");
+        state.Log.Error($"Saved date {LogText.Cap(key)} is unreadable (\"{LogText.Cap(text)}\"); using the default");
         return defaultValue;
     }
 
-    /// <summary>True for a non-empty text, false for the empty text, the default when the key is absent.</summary>
+    /// <summary>
+    /// True for a non-empty text, false for the empty text, the default when the key is absent or
+    /// holds a number (which the store reports).
+    /// </summary>
     public static bool Load(string key, bool defaultValue)
     {
         var store = Store;
-        return store.HasKey(key) ? store.GetString(key, string.Empty).Length > 0 : defaultValue;
+        var kind = store.KindOf(key);
+        if (kind is null)
+        {
+            return defaultValue;
+        }
+
+        // Read even when it is a number: the store reports the mismatch.
+        var text = store.GetString(key, string.Empty);
+        return kind == StoreValueKind.Text ? text.Length > 0 : defaultValue;
     }
 
     /// <summary>Saves a list of <see cref="int"/> or <see cref="string"/>.</summary>
@@ -164,7 +177,7 @@ public static class PrefsUtility
             reason = $"it holds a {value?.GetType().Name}, not a {typeof(T).Name}";
         }
 
-        state.Log.Error($"Saved {what} {key} cannot be read ({reason}); using the default");
+        state.Log.Error($"Saved {what} {LogText.Cap(key)} cannot be read ({reason}); using the default");
         return null;
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using PaddyToPlate.Engine.Storage;
 
 namespace PaddyToPlate.Core;
 
@@ -34,7 +35,7 @@ public static partial class UserData
         if (data is null)
         {
             data = new StoreData { storeStatus = 0, storeLevel = 1, currentPrice = -999, coinGet = 0, coinCount = 0, speedLevel = 1 };
-            PrefsUtility.SaveRecord(key, data);
+            StoreDefaultRecord(key, data);
         }
 
         return data;
@@ -53,9 +54,18 @@ public static partial class UserData
         if (data is null)
         {
             data = new FieldData { fieldStatus = 0, landAmount = landAmount, currentPrice = -999 };
-            PrefsUtility.SaveRecord(key, data);
+            StoreDefaultRecord(key, data);
         }
 
         return data;
+    }
+
+    // A number where a record belongs is read as the default but kept until the record's owner saves.
+    private static void StoreDefaultRecord(string key, object data)
+    {
+        if (State.Store.KindOf(key) is null or StoreValueKind.Text)
+        {
+            PrefsUtility.SaveRecord(key, data);
+        }
     }
 }

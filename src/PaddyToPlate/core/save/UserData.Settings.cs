@@ -1,4 +1,6 @@
 using System.Globalization;
+using PaddyToPlate.Engine.Logging;
+using PaddyToPlate.Engine.Storage;
 
 namespace PaddyToPlate.Core;
 
@@ -100,10 +102,17 @@ public static partial class UserData
     /// <summary>
     /// The date-time saved under <paramref name="keyName"/>. The first read of a stamp (or of one that
     /// cannot be read, which is logged) saves the current local time and returns it, starting its clock.
+    /// A number under the key reads as now too, but is kept until the game saves the stamp.
     /// </summary>
     public static DateTime LoadTimeOfKey(string keyName)
     {
         var state = State;
+        if (state.Store.KindOf(keyName) is StoreValueKind.Int or StoreValueKind.Float)
+        {
+            _ = state.Store.GetString(keyName, string.Empty); // reported by the store
+            return state.Clock.LocalNow;
+        }
+
         var text = state.Store.GetString(keyName, string.Empty);
         if (text.Length > 0)
         {
@@ -112,7 +121,7 @@ public static partial class UserData
                 return saved;
             }
 
-            state.Log.Error($"Saved time {keyName} is unreadable (\"{text}\"); starting it again from now");
+            state.Log.Error($"Saved time {LogText.Cap(keyName)} is unreadable (\"{LogText.Cap(text)}\"); starting it again from now");
         }
 
         var now = state.Clock.LocalNow;

@@ -26,6 +26,12 @@ public sealed class UserDataState : IAmbient
         Clock = clock;
         Log = log;
         Device = device;
+
+        // A memory store (tests, fresh worlds) reports unreadable values to this world's log.
+        if (store is MemoryKeyValueStore memory)
+        {
+            memory.Log ??= log;
+        }
     }
 
     /// <summary>The state bound to this thread.</summary>

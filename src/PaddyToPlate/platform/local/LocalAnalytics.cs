@@ -30,7 +30,7 @@ public sealed class LocalAnalytics : IAnalytics
     public void Initialize()
     {
         IsInitialized = true;
-        log.Info("Analytics: writing events to " + path);
+        log.Info($"Analytics: events go to {path} as they happen (the file appears with the first event)");
     }
 
     public void LogEvent(string name)

@@ -1,0 +1,81 @@
+using PaddyToPlate.Host;
+
+namespace PaddyToPlate.Tests.Host;
+
+public sealed class FileLogTests
+{
+    [Fact]
+    public void Each_run_starts_a_new_log_and_keeps_the_last_ones_numbered()
+    {
+        using var dir = new TempFolder();
+        for (var run = 1; run <= FileLog.KeptFiles + 2; run++)
+        {
+            using var log = new FileLog(dir.Path, TextWriter.Null);
+            log.Info($"run {run}");
+        }
+
+        var last = FileLog.KeptFiles + 2;
+        Assert.Equal($"run {last}", File.ReadAllText(dir.File("game.log")).Trim());
+        for (var n = 1; n <= FileLog.KeptFiles; n++)
+        {
+            Assert.Equal($"run {last - n}", File.ReadAllText(dir.File($"game.log.{n}")).Trim());
+        }
+
+        Assert.False(File.Exists(dir.File($"game.log.{FileLog.KeptFiles + 1}")));
+    }
+
+    [Fact]
+    public void A_long_session_rotates_by_size_and_no_file_outgrows_the_limit()
+    {
+        using var dir = new TempFolder();
+        const long limit = 4096;
+        using (var log = new FileLog(dir.Path, TextWriter.Null, limit))
+        {
+            for (var i = 0; i < 1000; i++)
+            {
+                log.Info($"line {i:D4} " + new string('x', 40));
+            }
+        }
+
+        var files = Directory.GetFiles(dir.Path, "game.log*");
+        Assert.Equal(FileLog.KeptFiles + 1, files.Length);
+        Assert.All(files, f => Assert.True(new FileInfo(f).Length <= limit, $"{f}: {new FileInfo(f).Length} bytes"));
+        Assert.EndsWith("line 0999 " + new string('x', 40), File.ReadAllText(dir.File("game.log")).TrimEnd());
+
+        // The newest old file holds the lines just before the current file's first one.
+        var first = int.Parse(File.ReadLines(dir.File("game.log")).First().Substring(5, 4), System.Globalization.CultureInfo.InvariantCulture);
+        var before = File.ReadLines(dir.File("game.log.1")).Last();
+        Assert.StartsWith($"line {first - 1:D4}", before);
+    }
+
+    [Fact]
+    public void A_huge_line_is_cut_with_its_length_noted()
+    {
+        using var dir = new TempFolder();
+        using (var log = new FileLog(dir.Path, TextWriter.Null))
+        {
+            log.Error("value " + new string('v', 10_485_760));
+        }
+
+        var text = File.ReadAllText(dir.File("game.log")).TrimEnd();
+        Assert.EndsWith($"… ({10_485_766} chars)", text);
+        Assert.True(text.Length < FileLog.MaxLineChars + 40);
+    }
+
+    [Fact]
+    public void The_console_shows_errors_and_shows_information_only_when_verbose()
+    {
+        using var dir = new TempFolder();
+        var console = new StringWriter();
+        using (var log = new FileLog(dir.Path, console))
+        {
+            log.Info("show rectangle False");
+            log.Error("Save file is damaged");
+            log.Verbose = true;
+            log.Info("TotalSecond : 3");
+        }
+
+        Assert.Equal(["Save file is damaged", "TotalSecond : 3"], console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("show rectangle False", File.ReadAllText(dir.File("game.log")));
+    }
+}

@@ -1,0 +1,61 @@
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Logging;
+using PaddyToPlate.Engine.Storage;
+using PaddyToPlate.Engine.Ui;
+using PaddyToPlate.Host;
+using PaddyToPlate.Shell;
+using PaddyToPlate.Tests.Host;
+
+namespace PaddyToPlate.Tests.Shell.Display;
+
+public sealed class SaveFailureNoticeTests
+{
+    [Theory]
+    [InlineData("en", "Progress cannot be saved.", "a folder is in the way")]
+    [InlineData("ja", "進行状況を保存できません。", "フォルダーがあります")]
+    public void The_notice_says_where_and_why_closes_and_comes_back_while_saving_keeps_failing(string language, string heading, string reason)
+    {
+        using var dir = new TempFolder();
+        var blocked = dir.File("save.dat");
+        Directory.CreateDirectory(blocked);
+        var log = new MemoryLog();
+        var store = new FileKeyValueStore(dir.Path, log);
+        using var host = GameHost.Create(new GameHostConfig { Store = store, Log = log, Device = new DeviceInfo(540, 960, language: language) });
+
+        host.StepFrames(2);
+        var notice = host.Find<SaveFailureNotice>()!;
+        Assert.True(notice.IsShown);
+        var text = notice.Message!.Text;
+        Assert.StartsWith(heading, text);
+        Assert.Contains(blocked, text);
+        Assert.Contains(reason, text);
+        Assert.Equal(language == "ja" ? UiFont.Japanese : UiFont.Default, notice.Message.Font);
+
+        var close = notice.Panel!.Find("CloseButton")!.GetComponent<Button>()!;
+        host.Tap(close);
+        host.StepFrames(2);
+        Assert.False(notice.IsShown);
+
+        // The next save fails too: the player is told again.
+        host.With(() => PaddyToPlate.Core.UserData.Coins += 5);
+        host.Store.Save();
+        host.StepFrames(1);
+        Assert.True(notice.IsShown);
+        Assert.True(Directory.Exists(blocked));
+
+        // Once the way is clear, a save works and the notice goes.
+        Directory.Delete(blocked);
+        host.Store.Save();
+        host.StepFrames(1);
+        Assert.False(notice.IsShown);
+        Assert.True(File.Exists(blocked));
+    }
+
+    [Fact]
+    public void A_world_that_saves_fine_never_shows_it()
+    {
+        using var host = GameHost.CreateFresh();
+        host.RunSeconds(2);
+        Assert.False(host.Find<SaveFailureNotice>()!.IsShown);
+    }
+}
