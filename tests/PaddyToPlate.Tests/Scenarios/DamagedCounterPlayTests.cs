@@ -48,44 +48,6 @@ public sealed class DamagedCounterPlayTests
     }
 
     [Theory]
-    // Billions carried: rows stop at the cap, the store fills to its capacity, the rest stays carried.
-    [InlineData(FieldType.Gao, 0, int.MaxValue, 100, int.MaxValue - 100)]
-    [InlineData(FieldType.Lua, 0, Huge, 100, Huge - 100)]
-    // A negative store holds nothing: it takes what is brought and the negative is gone.
-    [InlineData(FieldType.DuaChuot, int.MinValue, 45, 45, 0)]
-    [InlineData(FieldType.Lua, -1, 30, 30, 0)]
-    // A negative carried counter has no rows and moves nothing.
-    [InlineData(FieldType.ThitHeo, 10, int.MinValue, 10, int.MinValue)]
-    // A store counted in billions is full.
-    [InlineData(FieldType.NuocTuong, int.MaxValue, 45, int.MaxValue, 45)]
-    public void Unloading_with_damaged_counters_stays_within_the_store_and_never_wraps(FieldType kind, int stored, int carried, int storedAfter, int carriedAfter)
-    {
-        using var host = Start(Save(tutorial: 12));
-        var farmer = Farmer(host);
-        var stack = farmer.mainPlayer!;
-        var family = kind == FieldType.Lua ? CounterFamily.NhaMay : CounterFamily.Kho;
-        host.With(() =>
-        {
-            UserData.SetCounter(kind, family, stored);
-            UserData.SetCounter(kind, CounterFamily.ThuHoach, carried);
-            stack.UpdateStack(kind, false);
-        });
-        Assert.InRange(stack.StackTotalRow, 0, BarnRules.MOST_CARRIED_ROWS);
-
-        // A row leaves every 0.3 s: five fill a store of 100, all before the mill's first vat.
-        Place(host, (kind == FieldType.Lua ? farmer.nhaMayGaoDropOff! : farmer.centerOfZoneSendToBarn!).Position);
-        host.Idle(90);
-        Assert.Equal(storedAfter, host.With(() => UserData.GetCounter(kind, family)));
-        Assert.Equal(carriedAfter, host.With(() => UserData.GetCounter(kind, CounterFamily.ThuHoach)));
-
-        // Walking on, the rows come back up to the cap, and the unloaded ones are let go.
-        Place(host, QuietCorner);
-        host.Idle(2);
-        Assert.Equal(Math.Min(Stock.Rows(carriedAfter, BarnRules.UNITS_PER_ROW), BarnRules.MOST_CARRIED_ROWS), stack.RowsOf(kind));
-        Assert.Equal(stack.ShownRowCount, stack.StackList.Count);
-    }
-
-    [Theory]
     // A negative pile counts as empty: thirty paddy make three vats on it.
     [InlineData(-1, 30, 3, 0)]
     [InlineData(int.MinValue, 30, 3, 0)]

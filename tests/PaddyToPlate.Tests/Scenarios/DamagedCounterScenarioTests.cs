@@ -24,7 +24,7 @@ public sealed class DamagedCounterScenarioTests
     {
         using var host = Start(PreparedSaves.WholeFarm());
         host.StepFrames(STEPS);
-        return CountObjects(host.World);
+        return host.World.CountObjects();
     });
 
     public static TheoryData<CounterFamily, FieldType, int> Damaged()
@@ -56,7 +56,7 @@ public sealed class DamagedCounterScenarioTests
         using var host = Start(PreparedSaves.WholeFarm(() => UserData.SetCounter(kind, family, value)));
         host.StepFrames(STEPS);
 
-        var built = CountObjects(host.World);
+        var built = host.World.CountObjects();
         Assert.InRange(built, 0, FreshObjects.Value + CapFor(family) + PLAY_SLACK);
 
         var after = host.With(() => UserData.GetCounter(kind, family));
@@ -91,7 +91,7 @@ public sealed class DamagedCounterScenarioTests
         Assert.Equal(workers, host.Find<StaffManager>()!.StaffList.Count);
         Assert.Equal(plots, host.FindObject("Field_DuaChuot_0")!.GetComponent<TheField>()!.LandList.Count);
         Assert.Equal(value, host.With(() => UserData.FarmStaff));
-        Assert.InRange(CountObjects(host.World), 0, FreshObjects.Value + PLAY_SLACK);
+        Assert.InRange(host.World.CountObjects(), 0, FreshObjects.Value + PLAY_SLACK);
     }
 
     /// <summary>Objects a damaged counter of this family may add at most: the caps of what it builds.</summary>
@@ -125,28 +125,5 @@ public sealed class DamagedCounterScenarioTests
         host.StepFrames(2);
         host.PressPlay();
         return host;
-    }
-
-    /// <summary>Every object of the world, shown or hidden (the pool's waiting copies too).</summary>
-    internal static int CountObjects(World world)
-    {
-        var n = 0;
-        var open = new Stack<Transform>();
-        foreach (var root in world.Roots)
-        {
-            open.Push(root.Transform);
-        }
-
-        while (open.Count > 0)
-        {
-            var t = open.Pop();
-            n++;
-            for (var i = 0; i < t.ChildCount; i++)
-            {
-                open.Push(t.GetChild(i));
-            }
-        }
-
-        return n;
     }
 }
