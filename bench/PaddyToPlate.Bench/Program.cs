@@ -1,11 +1,17 @@
 using PaddyToPlate.Bench;
 
-// Benchmarks, not tests: `dotnet run -c Release --project bench/PaddyToPlate.Bench [-- headless|render|all]`.
+// Benchmarks, not tests: `dotnet run -c Release --project bench/PaddyToPlate.Bench [-- headless|starts|render|all]`.
 var mode = args.Length > 0 ? args[0] : "all";
 if (mode is "headless" or "all")
 {
     HeadlessStepBench.RunAll();
     OverlapQueryBench.RunAll();
+    DamagedSaveStartBench.RunAll();
+}
+
+if (mode is "starts")
+{
+    DamagedSaveStartBench.RunAll();
 }
 
 if (mode is "render" or "all")

@@ -78,6 +78,29 @@ public sealed class World
 
     public IReadOnlyList<GameObject> Roots => roots;
 
+    /// <summary>Every object of the world, shown or hidden; walks the whole tree, for checks and measurements.</summary>
+    public int CountObjects()
+    {
+        var n = 0;
+        var open = new Stack<Transform>();
+        foreach (var root in roots)
+        {
+            open.Push(root.Transform);
+        }
+
+        while (open.Count > 0)
+        {
+            var t = open.Pop();
+            n++;
+            for (var i = 0; i < t.ChildCount; i++)
+            {
+                open.Push(t.GetChild(i));
+            }
+        }
+
+        return n;
+    }
+
     /// <summary>Screen size in pixels, kept up to date by the host (window or headless).</summary>
     public int ScreenWidth { get; set; } = 540;
 

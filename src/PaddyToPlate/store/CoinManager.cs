@@ -34,7 +34,7 @@ public sealed class CoinManager : Engine.Core.Component
     public void UpdateCoin(int value)
     {
         var start = UserData.Coins;
-        var total = start + value;
+        var total = Stock.Add(start, value);
         StopCoroutine(countUp);
         UserData.Coins = total;
         countUp = StartCoroutine(IncreaseAnimation(start, total, 1f));
@@ -57,7 +57,7 @@ public sealed class CoinManager : Engine.Core.Component
         while (i < 1f)
         {
             i += rate * World.Time.DeltaTime;
-            var shown = (int)Math.Round(start + (Math.Min(i, 1f) * (total - start)), MidpointRounding.AwayFromZero);
+            var shown = (int)Math.Round(start + (Math.Min(i, 1f) * ((double)total - start)), MidpointRounding.AwayFromZero);
             if (CoinText is not null)
             {
                 CoinText.Text = Define.ConvertCoinView(Math.Min(shown, total), 2);

@@ -156,13 +156,16 @@ public sealed class ItemKho : Component
 
     private void Show(int amount, int level)
     {
-        var capacity = (float)BarnRules.StoreCapacity(level);
-        Shown = (amount, (int)capacity);
+        // A damaged negative count shows as the nothing it holds; a huge one as it is, with a full gauge.
+        amount = Stock.Held(amount);
+        var capacity = BarnRules.StoreCapacity(level);
+        Shown = (amount, capacity);
         if (amountLabel is not null)
         {
             amountLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", amount, capacity);
         }
 
-        fillSprite?.Material.SetFloat(CUTOFF, amount / capacity);
+        var fill = capacity > 0 ? Math.Min(1f, (float)amount / capacity) : 1f;
+        fillSprite?.Material.SetFloat(CUTOFF, fill);
     }
 }

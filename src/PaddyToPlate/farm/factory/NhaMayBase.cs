@@ -31,6 +31,13 @@ public abstract class NhaMayBase : Component
     public const float RESET_DISTANCE = 2f;
     public const string ARC = "_Arc2";
 
+    /// <summary>
+    /// The tallest pile a stand shows: its limit at the top stack level, 99 vats. A damaged save may
+    /// count more; the pile then shows this many, and every vat taken off it is replaced from the
+    /// count until the count itself falls below the pile.
+    /// </summary>
+    public const int LARGEST_PILE = (BarnRules.MAX_LEVEL * VATS_PER_LAYER) + VATS_PER_LAYER;
+
     /// <summary>The nine cells of one layer of the pile, back row first.</summary>
     public Vector3[] gaoPos =
     [
@@ -71,8 +78,8 @@ public abstract class NhaMayBase : Component
     /// <summary>The raw kind it takes in (<see cref="FieldType.Lua"/> or <see cref="FieldType.DauNanh"/>).</summary>
     public abstract FieldType InputKind { get; }
 
-    /// <summary>Most vats the pile holds at the current stack level: 18 at level 1.</summary>
-    public int MaxVats => (StackLevel * VATS_PER_LAYER) + VATS_PER_LAYER;
+    /// <summary>Most vats the pile holds at the current stack level: 18 at level 1 (a level outside 1–10 counts as the nearest).</summary>
+    public int MaxVats => (Math.Clamp(StackLevel, 1, BarnRules.MAX_LEVEL) * VATS_PER_LAYER) + VATS_PER_LAYER;
 
     /// <summary>Input units that fit at the current capacity level.</summary>
     public int InputCapacity => BarnRules.StoreCapacity(CapacityLevel);
@@ -125,7 +132,7 @@ public abstract class NhaMayBase : Component
     protected abstract void ListenCapacity(bool on);
 
     private void AddProductTo(bool farmer, int units) =>
-        UserData.AddCounter(ProductKind, farmer ? CounterFamily.ThuHoach : CounterFamily.ThuHoachStaff, units);
+        Stock.AddTo(ProductKind, farmer ? CounterFamily.ThuHoach : CounterFamily.ThuHoachStaff, units);
 
     /// <summary>The production loop: one tick every <see cref="waitingTime"/> seconds, for as long as the factory is shown.</summary>
     protected IEnumerator Production()
@@ -154,7 +161,7 @@ public abstract class NhaMayBase : Component
     /// <summary>Makes one vat: it jumps from the machine onto the pile, and only when it lands do the counters change.</summary>
     protected void MakeVat()
     {
-        var n = OutputCount;
+        var n = Stock.Held(OutputCount);
         var layer = n / VATS_PER_LAYER;
         var cell = Math.Clamp(n % VATS_PER_LAYER, 0, VATS_PER_LAYER - 1);
         var vat = CreateVat();
@@ -180,14 +187,31 @@ public abstract class NhaMayBase : Component
 
         maxText?.SetActive(false);
         var index = count - 1;
-        if (index < 0 || index >= StackList.Count || StackList[index] is not { IsDestroyed: false } vat)
+        GameObject vat;
+        if (index >= LARGEST_PILE)
+        {
+            // More vats counted than the pile shows: the pile stays whole, and the vat handed over
+            // comes from the top of it.
+            if (CreateVat() is not { } extra)
+            {
+                return false;
+            }
+
+            extra.Transform.LocalPosition = SlotPosition(LARGEST_PILE - 1);
+            vat = extra;
+        }
+        else if (index < StackList.Count && StackList[index] is { IsDestroyed: false } newest)
+        {
+            vat = newest;
+            StackList.RemoveAt(index);
+        }
+        else
         {
             return false;
         }
 
         vat.Transform.DoJump(position + Vector3.UnitY, 2f, 1, 0.25f);
         vat.Transform.DoScale(0.25f, 0.25f).OnComplete(() => World.Destroy(vat));
-        StackList.RemoveAt(index);
         AddProductTo(byFarmer, UNITS_PER_VAT);
         OutputCount = count - 1;
         if (byFarmer)
@@ -289,7 +313,7 @@ public abstract class NhaMayBase : Component
         }
 
         StackList.Clear();
-        var count = OutputCount;
+        var count = Math.Min(Stock.Held(OutputCount), LARGEST_PILE);
         for (var i = 0; i < count; i++)
         {
             var vat = CreateVat();
@@ -312,7 +336,7 @@ public abstract class NhaMayBase : Component
             vat.Transform.LocalPosition = SlotPosition(index);
         }
 
-        InputCount -= INPUT_PER_VAT;
-        OutputCount += 1;
+        InputCount = Math.Max(0, Stock.Held(InputCount) - INPUT_PER_VAT);
+        OutputCount = Stock.Add(Stock.Held(OutputCount), 1);
     }
 }

@@ -146,9 +146,13 @@ public sealed class TheField : Component
         }
     }
 
-    /// <summary>Lays out <paramref name="amount"/> plots in rows of 3; new plots join the kind's furthest stage when animated.</summary>
+    /// <summary>
+    /// Lays out <paramref name="amount"/> plots in rows of 3 (no more than a crop group holds, whatever
+    /// a damaged record says); new plots join the kind's furthest stage when animated.
+    /// </summary>
     public void GenerateLand(int amount, bool showAnimation)
     {
+        amount = Math.Clamp(amount, 0, FieldRules.CROP_PLOTS);
         var stage = groupStatus?.GetLandStatusWithPlayer() ?? LandStatus.None;
         for (var i = 0; i < amount; i++)
         {

@@ -118,7 +118,7 @@ public sealed class TheSeed : Component
         var yield = FieldRules.Yield(kind);
         if (kind < FieldType.Gao && yield > 0)
         {
-            UserData.AddCounter(kind, isStaff ? CounterFamily.ThuHoachStaff : CounterFamily.ThuHoach, yield);
+            Stock.AddTo(kind, isStaff ? CounterFamily.ThuHoachStaff : CounterFamily.ThuHoach, yield);
         }
 
         if (ShowsFlyingItem(kind) && (World.Random.Range(0, 100) > 50 || NeedIgnoreWatering))

@@ -97,7 +97,10 @@ public sealed class MainPlayer : Component
         }
     }
 
-    /// <summary>Adds rows until the kind's rows match its carried amount (one row per started 20 units); rows are never removed here.</summary>
+    /// <summary>
+    /// Adds rows until the kind's rows match its carried amount (one row per started 20 units), up
+    /// to the most a stack shows (<see cref="BarnRules.MOST_CARRIED_ROWS"/>); rows are never removed here.
+    /// </summary>
     public void UpdateStack(FieldType seedType, bool needAnim)
     {
         if ((int)seedType >= KIND_COUNT)
@@ -105,9 +108,8 @@ public sealed class MainPlayer : Component
             return;
         }
 
-        var carried = UserData.GetCounter(seedType, CounterFamily.ThuHoach);
-        var needed = carried <= 0 ? 0 : (carried + AmountPerRow - 1) / AmountPerRow;
-        while (rows[(int)seedType] < needed)
+        var needed = Stock.Rows(UserData.GetCounter(seedType, CounterFamily.ThuHoach), AmountPerRow);
+        while (rows[(int)seedType] < needed && BarnRules.RoomForRow(StackTotalRow, rows[(int)seedType]))
         {
             if (!LoadStack(seedType, needAnim))
             {
@@ -301,13 +303,25 @@ public sealed class MainPlayer : Component
     // so they show on the stack and can be unloaded later.
     private void ResyncRows()
     {
+        var grew = false;
         for (var kind = 0; kind < KIND_COUNT; kind++)
         {
             var carried = UserData.GetCounter((FieldType)kind, CounterFamily.ThuHoach);
-            if (carried > rows[kind] * AmountPerRow)
+            if (carried > rows[kind] * AmountPerRow && BarnRules.RoomForRow(StackTotalRow, rows[kind]))
             {
+                if (!grew)
+                {
+                    CarriedRows.DropUnloaded(StackList, stackKinds, World.Pool);
+                    grew = true;
+                }
+
                 UpdateStack((FieldType)kind, false);
             }
+        }
+
+        if (grew)
+        {
+            destackIdx = StackList.Count - 1;
         }
     }
 
@@ -318,14 +332,15 @@ public sealed class MainPlayer : Component
     // capacity; whatever the store cannot hold goes back on the stack. False when the store is full.
     private bool MoveRow(GameObject row, FieldType kind, CounterFamily target, int capacity)
     {
-        var stored = UserData.GetCounter(kind, target);
+        // A negative counter from a damaged save holds nothing, on either side.
+        var stored = Stock.Held(UserData.GetCounter(kind, target));
         if (stored >= capacity)
         {
             return false;
         }
 
         rows[(int)kind]--;
-        var carried = UserData.GetCounter(kind, CounterFamily.ThuHoach);
+        var carried = Stock.Held(UserData.GetCounter(kind, CounterFamily.ThuHoach));
         var moved = Math.Min(AmountPerRow, carried);
         stored += moved;
         carried -= moved;

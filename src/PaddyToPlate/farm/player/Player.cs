@@ -102,10 +102,10 @@ public sealed class Player : SingletonComponent<Player>, IAreaCharacter
 
     public bool IsOtherPopUp { get; set; }
 
-    /// <summary>Units of the eight Farm kinds carried now.</summary>
-    public static int CarriedTotal =>
-        UserData.GaoThuHoach + UserData.LuaThuHoach + UserData.DauNanhThuHoach + UserData.NuocTuongThuHoach
-        + UserData.DuaChuotThuHoach + UserData.TrungGaThuHoach + UserData.ThitGaThuHoach + UserData.ThitHeoThuHoach;
+    /// <summary>Units of the eight Farm kinds carried now (a damaged negative counter adds nothing; the sum stops at the integer range).</summary>
+    public static int CarriedTotal => Stock.Total(
+        UserData.GaoThuHoach, UserData.LuaThuHoach, UserData.DauNanhThuHoach, UserData.NuocTuongThuHoach,
+        UserData.DuaChuotThuHoach, UserData.TrungGaThuHoach, UserData.ThitGaThuHoach, UserData.ThitHeoThuHoach);
 
     public static int Capacity => BarnRules.CarryCapacity(UserData.PlayerStackLv);
 

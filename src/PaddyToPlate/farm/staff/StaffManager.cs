@@ -32,7 +32,13 @@ public sealed class StaffManager : SingletonComponent<StaffManager>, IStaffTaskC
     private bool loaded;
 
     /// <summary>Listener on the hired count: every hire adds one worker.</summary>
-    public void StaffUpdate(int count) => AddStaff();
+    public void StaffUpdate(int count)
+    {
+        if (StaffList.Count < BarnRules.FARM_STAFF_MAX)
+        {
+            AddStaff();
+        }
+    }
 
     /// <summary>Creates the saved workers.</summary>
     /// <remarks>
@@ -42,7 +48,9 @@ public sealed class StaffManager : SingletonComponent<StaffManager>, IStaffTaskC
     public void LoadStaff()
     {
         loaded = true;
-        while (StaffList.Count < UserData.FarmStaff)
+        // A damaged count brings back no more workers than can be hired.
+        var saved = Math.Min(UserData.FarmStaff, BarnRules.FARM_STAFF_MAX);
+        while (StaffList.Count < saved)
         {
             if (AddStaff() is null)
             {

@@ -246,7 +246,10 @@ public sealed class TheStaff : Component
         ShowTools(SICKLE, SICKLE);
     }
 
-    /// <summary>Adds rows of <paramref name="kind"/> until they show its staff counter (20 units a row, rounded up).</summary>
+    /// <summary>
+    /// Adds rows of <paramref name="kind"/> until they show its staff counter (20 units a row, rounded
+    /// up), up to the most a stack shows (<see cref="BarnRules.MOST_CARRIED_ROWS"/>).
+    /// </summary>
     public void UpdateStack(FieldType kind, bool animate)
     {
         if (!HasRows(kind))
@@ -254,10 +257,9 @@ public sealed class TheStaff : Component
             return;
         }
 
-        var carried = UserData.GetCounter(kind, CounterFamily.ThuHoachStaff);
-        var needed = carried <= 0 ? 0 : ((carried - 1) / AmountPerRow) + 1;
+        var needed = Stock.Rows(UserData.GetCounter(kind, CounterFamily.ThuHoachStaff), AmountPerRow);
         ref var rows = ref RowsOf(kind);
-        while (rows < needed)
+        while (rows < needed && BarnRules.RoomForRow(StackTotalRow, rows))
         {
             LoadStack(kind, animate, 0f);
             rows++;
@@ -317,15 +319,16 @@ public sealed class TheStaff : Component
             return false;
         }
 
-        var stock = UserData.GetCounter(kind, destination);
+        // A negative counter from a damaged save holds nothing, on either side.
+        var stock = Stock.Held(UserData.GetCounter(kind, destination));
         if (stock >= capacity)
         {
             return false;
         }
 
         RowsOf(kind)--;
-        var carried = UserData.GetCounter(kind, CounterFamily.ThuHoachStaff);
-        var moved = Math.Clamp(carried, 0, AmountPerRow);
+        var carried = Stock.Held(UserData.GetCounter(kind, CounterFamily.ThuHoachStaff));
+        var moved = Math.Min(carried, AmountPerRow);
         var excess = Math.Max(0, stock + moved - capacity);
         moved -= excess;
         UserData.SetCounter(kind, CounterFamily.ThuHoachStaff, carried - moved);
@@ -425,8 +428,8 @@ public sealed class TheStaff : Component
         var cap = CarryCapacity;
         return fieldType switch
         {
-            FieldType.Lua => UserData.GaoThuHoachStaff + UserData.LuaThuHoachStaff + FACTORY_KIND_ALLOWANCE >= cap,
-            FieldType.DauNanh => UserData.NuocTuongThuHoachStaff + UserData.DauNanhThuHoachStaff + FACTORY_KIND_ALLOWANCE >= cap,
+            FieldType.Lua => Stock.Add(Stock.Total(UserData.GaoThuHoachStaff, UserData.LuaThuHoachStaff), FACTORY_KIND_ALLOWANCE) >= cap,
+            FieldType.DauNanh => Stock.Add(Stock.Total(UserData.NuocTuongThuHoachStaff, UserData.DauNanhThuHoachStaff), FACTORY_KIND_ALLOWANCE) >= cap,
             >= FieldType.DuaChuot and <= FieldType.ThitHeo => UserData.GetCounter(fieldType, CounterFamily.ThuHoachStaff) >= cap,
             _ => true,
         };
@@ -758,8 +761,8 @@ public sealed class TheStaff : Component
         var product = rice ? FieldType.Gao : FieldType.NuocTuong;
         var cap = CarryCapacity;
         var carriedProduct = UserData.GetCounter(product, CounterFamily.ThuHoachStaff);
-        var carriedRaw = UserData.GetCounter(fieldType, CounterFamily.ThuHoachStaff);
-        if (carriedProduct + carriedRaw < cap)
+        var carriedRaw = Stock.Held(UserData.GetCounter(fieldType, CounterFamily.ThuHoachStaff));
+        if (Stock.Total(carriedProduct, carriedRaw) < cap)
         {
             TakeVat(rice);
             UpdateStack(product, true);
@@ -768,7 +771,7 @@ public sealed class TheStaff : Component
         else
         {
             // Full of raw goods the full factory refused: one vat still goes along so the trip is not wasted.
-            if (carriedRaw >= cap && carriedRaw < cap + FACTORY_KIND_ALLOWANCE)
+            if (carriedRaw >= cap && carriedRaw < Stock.Add(cap, FACTORY_KIND_ALLOWANCE))
             {
                 TakeVat(rice);
                 UpdateStack(product, true);
@@ -970,6 +973,10 @@ public sealed class TheStaff : Component
         if (StackTotalRow <= 0 && StackList.Count > 0)
         {
             ResetStack();
+        }
+        else
+        {
+            CarriedRows.DropUnloaded(StackList, stackKinds, World.Pool);
         }
 
         // A row a nearly full store took only part of came back as units without a row of their

@@ -50,7 +50,16 @@ public sealed class CarriedStackTests
     [Theory]
     [InlineData(FieldType.DuaChuot, 90, 45, 100, 35, 2)]
     [InlineData(FieldType.Lua, 95, 36, 100, 31, 1)]
-    public void A_row_brought_to_an_almost_full_store_fills_it_and_the_rest_stays_on_the_stack(FieldType kind, int stored, int carried, int storedAfter, int carriedAfter, int rowsAfter)
+    // Damaged saves. Billions carried: the stack shows its cap of 24 rows, five fill the store, the rest stays carried.
+    [InlineData(FieldType.Gao, 0, int.MaxValue, 100, int.MaxValue - 100, 19)]
+    [InlineData(FieldType.Lua, 0, 2_000_000_000, 100, 2_000_000_000 - 100, 19)]
+    // A negative store holds nothing: it takes what is brought, and the negative is gone.
+    [InlineData(FieldType.DuaChuot, int.MinValue, 45, 45, 0, 0)]
+    [InlineData(FieldType.Lua, -1, 30, 30, 0, 0)]
+    // A negative carried counter has no rows and moves nothing; a store counted in billions is full.
+    [InlineData(FieldType.ThitHeo, 10, int.MinValue, 10, int.MinValue, 0)]
+    [InlineData(FieldType.NuocTuong, int.MaxValue, 45, int.MaxValue, 45, 3)]
+    public void Rows_brought_to_a_store_fill_it_to_its_capacity_and_the_rest_stays_on_the_stack(FieldType kind, int stored, int carried, int storedAfter, int carriedAfter, int rowsAfter)
     {
         using var host = Start(level: 3);
         var farmer = Farmer(host);
@@ -70,6 +79,11 @@ public sealed class CarriedStackTests
         Assert.Equal(carriedAfter, host.With(() => UserData.GetCounter(kind, CounterFamily.ThuHoach)));
         Assert.Equal(rowsAfter, stack.RowsOf(kind));
         Assert.Equal(rowsAfter, stack.ShownRowCount);
+
+        // Walking on, what is still carried gets its rows back, up to the cap, and no row object piles up unseen.
+        Place(host, QuietCorner);
+        Assert.Equal(Math.Min(Stock.Rows(carriedAfter, BarnRules.UNITS_PER_ROW), BarnRules.MOST_CARRIED_ROWS), stack.RowsOf(kind));
+        Assert.InRange(stack.StackList.Count, 0, BarnRules.MOST_CARRIED_ROWS);
     }
 
     [Fact]
