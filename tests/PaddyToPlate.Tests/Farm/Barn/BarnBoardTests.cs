@@ -91,6 +91,24 @@ public sealed class BarnBoardTests
     }
 
     [Fact]
+    public void Above_ten_rows_the_board_keeps_its_place()
+    {
+        using var farm = new FarmBuildingsHost();
+        var board = farm.Buildings.Barn.Board;
+        Vector3 atSeven = default;
+        farm.With(() =>
+        {
+            board.countFruitUnlocked = 7;
+            board.UpdateFrame();
+            atSeven = board.Transform.LocalPosition;
+            board.countFruitUnlocked = 11;
+            board.UpdateFrame();
+        });
+
+        AssertNear(atSeven, board.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void Two_unlocked_kinds_past_game_level_one_show_the_three_upgrade_zones()
     {
         using var farm = new FarmBuildingsHost(() => UserData.GameLevel = 2);
