@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework.Audio;
 using PaddyToPlate.Desktop.Audio;
 using PaddyToPlate.Engine.Audio;
 using PaddyToPlate.Engine.Logging;
@@ -11,7 +12,7 @@ public sealed class AudioOutputTests
     private static AudioClip Tone(string name, float seconds) =>
         new(name, 22050, seconds, () => Enumerable.Range(0, (int)(22050 * seconds)).Select(i => (short)(Math.Sin(i * 0.05) * 8000)).ToArray());
 
-    [Fact]
+    [SoundDeviceFact]
     public void Clips_play_loop_pause_and_stop_on_a_channel()
     {
         using var output = MonoGameAudioOutput.Open(new MemoryLog());
@@ -27,23 +28,17 @@ public sealed class AudioOutputTests
         channel.Pitch = 1.5f;
         channel.Stop();
 
+        Assert.True(output.IsAvailable);
         Assert.Same(clip, channel.Clip);
+        Assert.True(playing);
+        Assert.True(paused);
         Assert.False(channel.IsPlaying);
-        if (output.IsAvailable)
-        {
-            Assert.True(playing);
-            Assert.True(paused);
-        }
     }
 
-    [Fact]
+    [SoundDeviceFact]
     public void One_sound_effect_is_made_per_clip_however_often_it_plays()
     {
         using var output = MonoGameAudioOutput.Open(new MemoryLog());
-        if (!output.IsAvailable)
-        {
-            return;
-        }
 
         var clip = Tone("click", 0.05f);
         var first = output.EffectFor(clip);
@@ -53,7 +48,39 @@ public sealed class AudioOutputTests
             channel.Play(clip, 1f, 1f, false);
         }
 
+        Assert.NotNull(first);
         Assert.Same(first, output.EffectFor(clip));
+    }
+
+    // A machine with no sound device at all: the game starts, every sound is a quiet no-op, and
+    // the log says so once, however many channels and clips the game then uses.
+    [Fact]
+    public void With_no_sound_device_the_output_starts_silent_with_one_log_line()
+    {
+        var log = new MemoryLog();
+        var opened = 0;
+
+        using var output = MonoGameAudioOutput.Open(log, () =>
+        {
+            opened++;
+            throw new NoAudioHardwareException("no device");
+        });
+        var channels = Enumerable.Range(0, 3).Select(_ => output.CreateChannel()).ToList();
+        foreach (var channel in channels)
+        {
+            channel.Play(Tone("quiet", 0.1f), 1f, 1f, loop: true);
+            channel.Pause();
+            channel.Resume();
+            channel.Stop();
+        }
+
+        Assert.Equal(1, opened);
+        Assert.False(output.IsAvailable);
+        Assert.All(channels, c => Assert.False(c.IsPlaying));
+        Assert.Null(output.EffectFor(Tone("quiet", 0.1f)));
+        var line = Assert.Single(log.Lines);
+        Assert.Contains("No sound device", line, StringComparison.Ordinal);
+        Assert.Contains("silently", line, StringComparison.Ordinal);
     }
 
     [Fact]

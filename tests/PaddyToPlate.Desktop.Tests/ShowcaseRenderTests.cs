@@ -1,6 +1,8 @@
 using Microsoft.Xna.Framework;
 using PaddyToPlate.Desktop.App;
 using PaddyToPlate.Desktop.Dev;
+using PaddyToPlate.Desktop.Models;
+using PaddyToPlate.Desktop.Rendering;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Input;
 using PaddyToPlate.Desktop.Ui;
@@ -42,15 +44,65 @@ public sealed class ShowcaseRenderTests
         Assert.All(sprites, s => Assert.NotNull(SpriteRecipes.Find(s.SpriteName)));
         Assert.True(ImageStats.DistinctColours(pixels) > 400, "the frame should be far from flat");
 
-        var bare = new World(new ManualClock(), new GameRandom(3), log);
+    }
+
+    // The 3D part alone: the scenery, the characters and the markers must stand out of the ground
+    // they stand on, each where its object is, over a plausible share of the frame.
+    [Fact]
+    public void The_showcase_models_draw_where_their_objects_stand()
+    {
+        const int w = 540, h = 960;
+        var bare = new World(new ManualClock(), new GameRandom(3), new MemoryLog());
         ShowcaseScene.Build(bare, withHud: false);
         for (var i = 0; i < 40; i++)
         {
             bare.Step(InputFrame.Idle(System.Numerics.Vector2.Zero));
         }
 
-        gfx.Render(bare, 540, 960);
+        var gfx = SharedGraphics.Get();
+        gfx.Render(bare, w, h);
         SaveForInspection(gfx, "showcase-3d.png");
+        var full = gfx.Pixels();
+
+        var models = new List<MeshRenderer>();
+        var cameras = new List<Camera>();
+        using (bare.Enter())
+        {
+            bare.FindObjectsOfType(models);
+            bare.FindObjectsOfType(cameras);
+        }
+
+        // The same frame with nothing but the ground.
+        var ground = models.Single(m => m.ModelName == "Ground_Farm");
+        foreach (var m in models.Where(m => m != ground))
+        {
+            m.Enabled = false;
+        }
+
+        gfx.Render(bare, w, h);
+        var groundOnly = gfx.Pixels();
+        foreach (var m in models)
+        {
+            m.Enabled = true;
+        }
+
+        var whole = new Rectangle(0, 0, w, h);
+        Assert.True(ImageStats.DistinctColours(full) > 400, "the 3D frame should be far from flat");
+        Assert.True(ImageStats.LumaVariance(groundOnly, w, whole) < ImageStats.LumaVariance(full, w, whole), "the models add no detail");
+        var covered = (double)ImageStats.CountDifferent(full, groundOnly, w, whole, 12) / (w * h);
+        Assert.InRange(covered, 0.05, 0.8);
+
+        // Every character of the line-up shows at its own place, a little above its feet.
+        var view = new CameraView(cameras.Single(), w, h, new BoundingFrustum(Matrix.Identity));
+        var characters = models.Where(m => CharacterModels.Looks.ContainsKey(m.ModelName)).ToList();
+        Assert.NotEmpty(characters);
+        Assert.All(characters, c =>
+        {
+            var body = GameSpace.ToXna(c.Transform.Position) + new Vector3(0, 0.6f, 0);
+            Assert.True(view.Project(body, out var pixel, out _), c.ModelName);
+            var around = new Rectangle((int)pixel.X - 3, (int)pixel.Y - 3, 7, 7);
+            Assert.True(ImageStats.CountDifferent(full, groundOnly, w, around, 12) > 10, $"{c.ModelName} does not show at {pixel}");
+        });
     }
 
     [Fact]

@@ -18,7 +18,8 @@ namespace PaddyToPlate.Desktop.App;
 /// The window: runs the host's world at exactly 60 steps a second, draws it as often as the
 /// display allows into a portrait render target, and shows that letterboxed. Losing focus pauses
 /// the game (which saves); closing quits it (which saves). F11 toggles full screen, F12 saves a
-/// screenshot to the data folder.
+/// screenshot to the data folder. The frame is sized from the window's real drawing area every
+/// frame, whatever full screen, a resize or a monitor change made of it.
 /// </summary>
 internal sealed class DesktopGame : Game
 {
@@ -35,6 +36,7 @@ internal sealed class DesktopGame : Game
     private SpriteBatch? present;
     private AdOverlay? ads;
     private PortraitLayout layout;
+    private Point mouseShift;
     private KeyboardState lastKeys;
     private bool lastActive = true;
     private bool quitDone;
@@ -152,6 +154,9 @@ internal sealed class DesktopGame : Game
 
             graphics.IsFullScreen = !graphics.IsFullScreen;
             graphics.ApplyChanges();
+
+            // The desktop may refuse or resize later: the frame follows the window, not the request.
+            UpdateLayout();
         }
 
         if (Pressed(keys, Keys.F12))
@@ -167,7 +172,7 @@ internal sealed class DesktopGame : Game
             return;
         }
 
-        var frame = InputMapper.Map(layout, Mouse.GetState(Window), TouchPanel.GetState(), keys, GamePad.GetState(PlayerIndex.One), IsActive);
+        var frame = InputMapper.Map(layout, ReadMouse(), TouchPanel.GetState(), keys, GamePad.GetState(PlayerIndex.One), IsActive);
         if (ads is not null && ads.HandlePointer(frame.Pointer, frame.PointerDown, layout.TargetWidth, layout.TargetHeight))
         {
             frame = frame with { PointerDown = false, Keys = GameKeys.None };
@@ -239,10 +244,25 @@ internal sealed class DesktopGame : Game
 
     private bool FramesDone => run.Frames is { } limit && host.Frame >= limit;
 
+    // MonoGame reads the mouse against where it believes the window is, which is the display's
+    // corner when full screen was asked for and not granted.
+    private MouseState ReadMouse()
+    {
+        var m = Mouse.GetState(Window);
+        return mouseShift == Point.Zero
+            ? m
+            : new MouseState(m.X + mouseShift.X, m.Y + mouseShift.Y, m.ScrollWheelValue, m.LeftButton, m.MiddleButton, m.RightButton, m.XButton1, m.XButton2, m.HorizontalScrollWheelValue);
+    }
+
     private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !lastKeys.IsKeyDown(key);
 
     private void UpdateLayout()
     {
+        if (run.ScreenshotPath is null)
+        {
+            FitBackBufferToWindow();
+        }
+
         var pp = GraphicsDevice.PresentationParameters;
         // A screenshot shows what a window of the asked size would: the portrait frame, with bars
         // when the size is wider than 9:16.
@@ -270,6 +290,29 @@ internal sealed class DesktopGame : Game
         host.World.ScreenHeight = layout.TargetHeight;
         host.Device.ScreenWidth = layout.TargetWidth;
         host.Device.ScreenHeight = layout.TargetHeight;
+    }
+
+    // Read each frame, so a full screen the desktop did not grant, a resize and a move to another
+    // monitor all land on the window's real size before anything is laid out or drawn.
+    private void FitBackBufferToWindow()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        var backBuffer = new Point(pp.BackBufferWidth, pp.BackBufferHeight);
+        var area = WindowArea.Of(Window, graphics.IsFullScreen);
+        mouseShift = Window.ClientBounds.Location - area.Location;
+        if (WindowFit.BackBufferFor(area.Size, backBuffer) is not { } client)
+        {
+            return;
+        }
+
+        host.Log.Info($"The window draws {client.X}x{client.Y}, not the {backBuffer.X}x{backBuffer.Y} asked for"
+            + (graphics.IsFullScreen ? " (full screen was not granted)" : string.Empty) + ": the frame is fitted to the window");
+
+        // What MonoGame itself does when the window reports a resize; ApplyChanges would ask for the
+        // display's size again.
+        pp.BackBufferWidth = client.X;
+        pp.BackBufferHeight = client.Y;
+        GraphicsDevice.Viewport = new Viewport(0, 0, client.X, client.Y);
     }
 
     private void SaveScreenshot(string path)

@@ -41,6 +41,9 @@ internal sealed class OffscreenGraphics : IDisposable
 
     public GraphicsDevice Device { get; }
 
+    /// <summary>The hidden window the device draws for.</summary>
+    public GameWindow Window => game.Window;
+
     public FontLibrary Fonts { get; }
 
     public FrameRenderer Renderer { get; }

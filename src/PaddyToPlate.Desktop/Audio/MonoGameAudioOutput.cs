@@ -25,13 +25,15 @@ internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 
     public bool IsAvailable { get; private set; }
 
-    /// <summary>Opens the sound device, or returns an output that stays silent.</summary>
-    public static MonoGameAudioOutput Open(ILog log)
+    /// <summary>
+    /// Opens the sound device, or returns an output that stays silent. <paramref name="openDevice"/>
+    /// stands in for the real device (tests give one that fails).
+    /// </summary>
+    public static MonoGameAudioOutput Open(ILog log, Action? openDevice = null)
     {
         try
         {
-            // Touching the master volume initialises OpenAL and throws when there is no device.
-            SoundEffect.MasterVolume = 1f;
+            (openDevice ?? OpenOpenAl)();
             return new MonoGameAudioOutput(log, true);
         }
         catch (Exception e)
@@ -109,6 +111,9 @@ internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 
         effects.Clear();
     }
+
+    // Touching the master volume initialises OpenAL and throws when there is no device.
+    private static void OpenOpenAl() => SoundEffect.MasterVolume = 1f;
 
     private static byte[] ToBytes(short[] samples)
     {

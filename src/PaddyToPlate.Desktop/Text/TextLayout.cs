@@ -4,13 +4,20 @@ namespace PaddyToPlate.Desktop.Text;
 
 /// <summary>
 /// A text broken into lines for a box: at "\n", and, given a width limit, either shrunk to fit or
-/// wrapped at spaces (or between any two characters of Japanese text, which has no spaces).
+/// wrapped by the rules of <see cref="LineBreaks"/> (at spaces, and in Japanese between phrases).
 /// Kept per label and rebuilt only when its text, size or limit changes, so steady frames allocate nothing.
 /// </summary>
 internal sealed class TextLayout
 {
+    // How full a line must be before a break of each quality is taken there rather than a plainer
+    // break further on: a phrase is worth a shortish line, a change of script less so.
+    private const float PhraseFill = 0.3f;
+    private const float ScriptChangeFill = 0.5f;
+
     private readonly List<string> lines = new();
     private readonly List<float> widths = new();
+    private readonly List<int> starts = new();
+    private readonly List<int> quality = new();
     private string? text;
     private float size;
     private float maxWidth;
@@ -71,37 +78,94 @@ internal sealed class TextLayout
 
     private void Wrap(TextDrawer drawer, string line, float fontSize, float limit)
     {
-        var start = 0;
-        var lastBreak = -1;
+        // Text element starts (a flag or an accented letter is one element) and the quality of a
+        // break before each of them.
+        starts.Clear();
+        quality.Clear();
         var e = StringInfo.GetTextElementEnumerator(line);
+        var hiraganaRun = 0;
         while (e.MoveNext())
         {
             var i = e.ElementIndex;
-            var end = i + e.GetTextElement().Length;
-            var c = line[i];
-            if (c == ' ')
+            if (starts.Count > 0)
             {
-                lastBreak = i;
+                var before = line[i - 1];
+                hiraganaRun = LineBreaks.IsHiragana(before) ? hiraganaRun + 1 : 0;
+                quality.Add(LineBreaks.Between(before, line[i], hiraganaRun));
             }
-            else if (IsCjk(c))
+            else
             {
-                lastBreak = i;
+                quality.Add(LineBreaks.Forbidden);
             }
 
-            if (drawer.Measure(line[start..end], fontSize).X > limit && end - start > 1)
-            {
-                var cut = lastBreak > start ? lastBreak : i;
-                lines.Add(line[start..cut].TrimEnd());
-                start = cut < line.Length && line[cut] == ' ' ? cut + 1 : cut;
-                lastBreak = -1;
-            }
+            starts.Add(i);
         }
 
-        if (start < line.Length)
+        starts.Add(line.Length);
+        var first = 0;
+        while (first < starts.Count - 1)
         {
-            lines.Add(line[start..]);
+            var rest = line[starts[first]..].TrimEnd();
+            if (rest.Length == 0)
+            {
+                break;
+            }
+
+            if (drawer.Measure(rest, fontSize).X <= limit)
+            {
+                lines.Add(rest);
+                break;
+            }
+
+            var cut = ChooseBreak(drawer, line, first, fontSize, limit);
+            lines.Add(line[starts[first]..starts[cut]].TrimEnd());
+            first = cut;
+            while (first < starts.Count - 1 && char.IsWhiteSpace(line[starts[first]]))
+            {
+                first++;
+            }
         }
     }
 
-    private static bool IsCjk(char c) => c >= 0x3000 && c <= 0x9FFF || c >= 0xFF00 && c <= 0xFFEF;
+    // The element that starts the next line. Among the breaks that fit, the last between phrases
+    // wins if its line is not too short; failing that the last script change, then any
+    // allowed break.
+    private int ChooseBreak(TextDrawer drawer, string line, int first, float fontSize, float limit)
+    {
+        var fits = first + 1;
+        while (fits + 1 < starts.Count && drawer.Measure(line[starts[first]..starts[fits + 1]].TrimEnd(), fontSize).X <= limit)
+        {
+            fits++;
+        }
+
+        for (var tier = LineBreaks.Phrase; tier >= LineBreaks.ScriptChange; tier--)
+        {
+            for (var k = fits; k > first; k--)
+            {
+                var fill = tier == LineBreaks.Phrase ? PhraseFill : ScriptChangeFill;
+                if (quality[k] >= tier && drawer.Measure(line[starts[first]..starts[k]].TrimEnd(), fontSize).X >= limit * fill)
+                {
+                    return k;
+                }
+            }
+        }
+
+        for (var k = fits; k > first; k--)
+        {
+            if (quality[k] >= LineBreaks.InsideWord)
+            {
+                return k;
+            }
+        }
+
+        // Nothing allowed fits: a word wider than the line is cut where it overflows, but a mark
+        // that may not start a line hangs on the end of this one instead.
+        var cut = fits;
+        while (cut < starts.Count - 1 && (LineBreaks.CannotStart(line[starts[cut]]) || LineBreaks.CannotEnd(line[starts[cut] - 1])))
+        {
+            cut++;
+        }
+
+        return cut;
+    }
 }

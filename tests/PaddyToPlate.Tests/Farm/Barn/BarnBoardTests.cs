@@ -31,27 +31,63 @@ public sealed class BarnBoardTests
         Assert.Equal(new Vector3(-11f, 3.5f, 12f), board.Transform.LocalPosition);
     }
 
+    // The board is laid out for three rows. Each row past three makes the centre frame one row
+    // taller downwards: its top edge stays put, the bottom plank follows its bottom edge, and every
+    // shown row stays inside it. The whole board steps up half a unit a row and slides back along
+    // its diagonal (x + z stays 1) so the taller board stays clear of the barn; from eleven rows
+    // on it stops where ten put it.
     [Theory]
-    [InlineData(1, -11f, 3.5f, 12f, 2.55f, 7.15f, 5.5f)]
-    [InlineData(3, -11f, 3.5f, 12f, 2.55f, 7.15f, 5.5f)]
-    [InlineData(4, -11.23f, 4f, 12.23f, 3.2f, 6.825f, 4.85f)]
-    [InlineData(6, -11.82f, 5f, 12.82f, 4.5f, 6.175f, 3.55f)]
-    [InlineData(10, -13f, 7f, 14f, 7.1f, 4.875f, 0.95f)]
-    public void The_frame_stretches_and_the_board_moves_with_the_row_count(int rows, float x, float y, float z, float centreScale, float centreY, float bottomY)
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(6)]
+    [InlineData(10)]
+    public void The_frame_grows_one_row_at_a_time_below_a_fixed_top_and_the_board_steps_up_and_back(int rows)
     {
         using var farm = new FarmBuildingsHost();
         var board = farm.Buildings.Barn.Board;
-
+        var plankHalf = board.bottomFrame!.Find("Plank")!.LocalScale.Y / 2f;
+        float top = 0f, height = 0f;
+        Vector3 place = default, previous = default;
         farm.With(() =>
         {
+            board.countFruitUnlocked = 3;
+            board.UpdateFrame();
+            top = Top(board.centerFrame!);
+            height = board.centerFrame!.LocalScale.Y;
+            place = board.Transform.LocalPosition;
+            board.countFruitUnlocked = Math.Max(3, rows - 1);
+            board.UpdateFrame();
+            previous = board.Transform.LocalPosition;
+            for (var i = 0; i < Math.Min(rows, board.itemList.Count); i++)
+            {
+                board.itemList[i]!.SetActive(true);
+            }
+
             board.countFruitUnlocked = rows;
             board.UpdateFrame();
         });
 
-        AssertNear(new Vector3(x, y, z), board.Transform.LocalPosition);
-        Assert.Equal(centreScale, board.centerFrame!.LocalScale.Y, 3);
-        Assert.Equal(centreY, board.centerFrame.LocalPosition.Y, 3);
-        Assert.Equal(bottomY, board.bottomFrame!.LocalPosition.Y, 3);
+        var centre = board.centerFrame!;
+        var extra = Math.Max(0, rows - 3);
+        Assert.Equal(top, Top(centre), 3);
+        Assert.Equal(height + (extra * BarnBuilder.RowSpacing), centre.LocalScale.Y, 3);
+        Assert.Equal(Bottom(centre), board.bottomFrame!.LocalPosition.Y + plankHalf, 3);
+        // The Farm board has six rows; the Sea's eight would carry on one spacing apart.
+        var rowsNode = board.itemList[0]!.Transform.Parent!;
+        var firstRow = rowsNode.LocalPosition.Y + board.itemList[0]!.Transform.LocalPosition.Y;
+        for (var i = 0; i < rows; i++)
+        {
+            var y = i < board.itemList.Count
+                ? rowsNode.LocalPosition.Y + board.itemList[i]!.Transform.LocalPosition.Y
+                : firstRow - (i * BarnBuilder.RowSpacing);
+            Assert.InRange(y, Bottom(centre), Top(centre));
+        }
+
+        var at = board.Transform.LocalPosition;
+        Assert.Equal(1f, at.X + at.Z, 3);
+        Assert.Equal(place.Y + (0.5f * extra), at.Y, 3);
+        Assert.True(rows <= 3 ? at.X == place.X : at.X < previous.X, $"the board does not move back at {rows} rows: {at}");
     }
 
     [Fact]
@@ -59,15 +95,17 @@ public sealed class BarnBoardTests
     {
         using var farm = new FarmBuildingsHost();
         var board = farm.Buildings.Barn.Board;
+        Vector3 atSeven = default;
         farm.With(() =>
         {
             board.countFruitUnlocked = 7;
             board.UpdateFrame();
+            atSeven = board.Transform.LocalPosition;
             board.countFruitUnlocked = 11;
             board.UpdateFrame();
         });
 
-        AssertNear(new Vector3(-12.1f, 5.5f, 13.1f), board.Transform.LocalPosition);
+        AssertNear(atSeven, board.Transform.LocalPosition);
     }
 
     [Fact]
@@ -109,6 +147,10 @@ public sealed class BarnBoardTests
         Assert.False(farm.Buildings.Barn.UpgradeZone.ActiveSelf);
         Assert.Equal(3, farm.Buildings.Barn.Board.countFruitUnlocked);
     }
+
+    private static float Top(PaddyToPlate.Engine.Core.Transform frame) => frame.LocalPosition.Y + (frame.LocalScale.Y / 2f);
+
+    private static float Bottom(PaddyToPlate.Engine.Core.Transform frame) => frame.LocalPosition.Y - (frame.LocalScale.Y / 2f);
 
     private static void AssertNear(Vector3 expected, Vector3 actual)
     {

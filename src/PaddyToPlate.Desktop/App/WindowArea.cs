@@ -1,0 +1,82 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework;
+
+namespace PaddyToPlate.Desktop.App;
+
+/// <summary>
+/// Where the window really is on screen and how big. MonoGame's <see cref="GameWindow.ClientBounds"/>, and
+/// SDL's own idea of the window, jump to the whole display as soon as full screen is asked for,
+/// even where the desktop never grants it (a plain X server with no window manager leaves the
+/// window as it was); a display-sized frame drawn into that window comes out cropped and
+/// off-centre, and the mouse, read against that claimed position, misses what it points at. So
+/// while full screen is asked for on X11 the X server is asked directly; elsewhere SDL's size is
+/// right, and when SDL cannot be reached the client bounds are all there is.
+/// </summary>
+internal static partial class WindowArea
+{
+    private const int SubsystemX11 = 2;
+    private static readonly string[] SdlNames = { "libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.so", "SDL2" };
+    private static readonly string[] X11Names = { "libX11.so.6", "libX11.so" };
+    private static readonly Lazy<Natives?> Loaded = new(Load);
+
+    /// <summary>
+    /// The window's drawing area: its top-left corner on the screen and its size in pixels (zero
+    /// while it is minimised).
+    /// </summary>
+    public static Rectangle Of(GameWindow window, bool fullScreenAsked)
+    {
+        var bounds = window.ClientBounds;
+        if (window.Handle == IntPtr.Zero || Loaded.Value is not { } natives)
+        {
+            return bounds;
+        }
+
+        if (fullScreenAsked && natives.X11Area(window.Handle) is { } real)
+        {
+            return real;
+        }
+
+        natives.GetWindowSize(window.Handle, out var w, out var h);
+        return new Rectangle(bounds.X, bounds.Y, w, h);
+    }
+
+    private static Natives? Load()
+    {
+        // MonoGame has already loaded SDL (and SDL libX11) by the time a window exists; loading
+        // them by name again hands back those same libraries.
+        var sdl = FirstLoaded(SdlNames);
+        if (sdl == IntPtr.Zero || !NativeLibrary.TryGetExport(sdl, "SDL_GetWindowSize", out var size))
+        {
+            return null;
+        }
+
+        var natives = new Natives(Marshal.GetDelegateForFunctionPointer<GetWindowSizeFn>(size));
+        var x11 = OperatingSystem.IsLinux() ? FirstLoaded(X11Names) : IntPtr.Zero;
+        if (x11 != IntPtr.Zero
+            && NativeLibrary.TryGetExport(sdl, "SDL_GetWindowWMInfo", out var info)
+            && NativeLibrary.TryGetExport(sdl, "SDL_GetVersion", out var version)
+            && NativeLibrary.TryGetExport(x11, "XGetGeometry", out var geometry)
+            && NativeLibrary.TryGetExport(x11, "XTranslateCoordinates", out var translate))
+        {
+            natives.WmInfo = Marshal.GetDelegateForFunctionPointer<GetWindowWmInfoFn>(info);
+            natives.Version = Marshal.GetDelegateForFunctionPointer<GetVersionFn>(version);
+            natives.Geometry = Marshal.GetDelegateForFunctionPointer<XGetGeometryFn>(geometry);
+            natives.Translate = Marshal.GetDelegateForFunctionPointer<XTranslateCoordinatesFn>(translate);
+        }
+
+        return natives;
+    }
+
+    private static IntPtr FirstLoaded(string[] names)
+    {
+        foreach (var name in names)
+        {
+            if (NativeLibrary.TryLoad(name, typeof(GameWindow).Assembly, DllImportSearchPath.AssemblyDirectory | DllImportSearchPath.SafeDirectories, out var library))
+            {
+                return library;
+            }
+        }
+
+        return IntPtr.Zero;
+    }
+}
