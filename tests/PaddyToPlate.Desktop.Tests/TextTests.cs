@@ -44,7 +44,7 @@ public sealed class TextTests
     [InlineData("one line", 0f, false, 1)]
     [InlineData("first\nsecond\nthird", 0f, false, 3)]
     [InlineData("Sow water and harvest your plots", 200f, false, 3)]
-    [InlineData("種をまき、水をやり、収穫したら倉庫へ運びましょう。", 300f, false, 3)]
+    [InlineData("種をまき、水をやり、収穫したら倉庫へ運びましょう。", 320f, false, 3)]
     [InlineData("Sow water and harvest your plots", 200f, true, 1)]
     public void Labels_break_at_newlines_and_wrap_or_shrink_to_their_width(string text, float maxWidth, bool shrink, int lines)
     {

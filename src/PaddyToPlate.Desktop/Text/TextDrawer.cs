@@ -41,7 +41,7 @@ internal sealed class TextDrawer
         }
 
         var scale = pixelSize / font.FontSize;
-        return new Vector2(font.MeasureString(text).X * scale, pixelSize);
+        return new Vector2((font.MeasureString(text).X * scale) + Embolden(text, pixelSize), pixelSize);
     }
 
     /// <summary>
@@ -75,10 +75,21 @@ internal sealed class TextDrawer
             pos = pivot + new Vector2((d.X * cos) - (d.Y * sin), (d.X * sin) + (d.Y * cos));
         }
 
+        // The Japanese face is a light weight beside the bold Latin one: a second pass a fraction of
+        // the size to the right gives its strokes, and so its rim, the weight of the Latin text.
+        var bold = Embolden(text, pixelSize);
+        var (bs, bc) = MathF.SinCos(rotation);
+        var step = new Vector2(bold * bc, bold * bs);
+        var passes = bold > 0f ? 2 : 1;
+
+        // Layer by layer, so the second pass's rim never covers the first pass's fill.
         if (effects.ShadowColor.A > 0)
         {
             var s = MathF.Max(1f, pixelSize * 0.06f);
-            font.DrawText(batch, text, pos + new Vector2(s * 0.4f, s), effects.ShadowColor, rotation, Vector2.Zero, scale);
+            for (var p = 0; p < passes; p++)
+            {
+                font.DrawText(batch, text, pos + (step * p) + new Vector2(s * 0.4f, s), effects.ShadowColor, rotation, Vector2.Zero, scale);
+            }
         }
 
         if (effects.OutlineColor.A > 0 && effects.OutlineWidth > 0f)
@@ -87,17 +98,50 @@ internal sealed class TextDrawer
             {
                 // The glyphs carry a dark rim of their own: one draw instead of nine.
                 var amount = Math.Clamp((int)MathF.Round(effects.OutlineWidth / scale.X), 1, 4);
-                font.DrawText(batch, text, pos - (new Vector2(amount) * scale), color, rotation, Vector2.Zero, scale, 0f, 0f, 0f, TextStyle.None, FontSystemEffect.Stroked, amount);
-                return;
-            }
+                for (var p = 0; p < passes; p++)
+                {
+                    font.DrawText(batch, text, pos + (step * p) - (new Vector2(amount) * scale), color, rotation, Vector2.Zero, scale, 0f, 0f, 0f, TextStyle.None, FontSystemEffect.Stroked, amount);
+                }
 
-            for (var i = 0; i < OutlineOffsets.Length; i++)
+                if (passes == 1)
+                {
+                    return;
+                }
+            }
+            else
             {
-                font.DrawText(batch, text, pos + (OutlineOffsets[i] * effects.OutlineWidth), effects.OutlineColor, rotation, Vector2.Zero, scale);
+                for (var p = 0; p < passes; p++)
+                {
+                    for (var i = 0; i < OutlineOffsets.Length; i++)
+                    {
+                        font.DrawText(batch, text, pos + (step * p) + (OutlineOffsets[i] * effects.OutlineWidth), effects.OutlineColor, rotation, Vector2.Zero, scale);
+                    }
+                }
             }
         }
 
-        font.DrawText(batch, text, pos, color, rotation, Vector2.Zero, scale);
+        for (var p = 0; p < passes; p++)
+        {
+            font.DrawText(batch, text, pos + (step * p), color, rotation, Vector2.Zero, scale);
+        }
+    }
+
+    /// <summary>Extra width drawn for a line with Japanese in it (zero for Latin text).</summary>
+    internal static float Embolden(string text, float pixelSize) =>
+        HasJapanese(text) ? MathF.Max(0.75f, pixelSize * 0.045f) : 0f;
+
+    internal static bool HasJapanese(string text)
+    {
+        foreach (var c in text)
+        {
+            // Kana, CJK punctuation and ideographs, full-width forms.
+            if (c is (>= '\u3000' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF'))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void DrawBlocks(SpriteBatch batch, string text, Vector2 topLeft, float pixelSize, Color color)
