@@ -224,7 +224,7 @@ public sealed class UIBarnManager : Component
         }
 
         // The count check keeps a seventh (ninth at Sea) worker out even if the handler is reached without the button.
-        if (UserData.Coins >= PriceStaff && StaffCount < StaffMax)
+        if (PriceStaff > 0 && StaffCount >= 0 && UserData.Coins >= PriceStaff && StaffCount < StaffMax)
         {
             PlayButtonSound();
             UserData.Coins -= PriceStaff;
@@ -360,7 +360,9 @@ public sealed class UIBarnManager : Component
 
     private static bool TryPay(int price, int level)
     {
-        if (UserData.Coins < price || level >= BarnRules.MAX_LEVEL)
+        // A level below 1 comes only from a damaged save; its price would be zero or negative and
+        // the purchase would hand coins out, so it is refused.
+        if (price <= 0 || level < 1 || UserData.Coins < price || level >= BarnRules.MAX_LEVEL)
         {
             return false;
         }

@@ -166,7 +166,9 @@ public sealed class UIFactoryManager : Component
     // A full level is refused here too, so a shortcut press can never push a level past 10.
     private static bool TryPay(int price, int level)
     {
-        if (UserData.Coins < price || level >= BarnRules.MAX_LEVEL)
+        // A level below 1 comes only from a damaged save; its price would be zero or negative and
+        // the purchase would hand coins out, so it is refused.
+        if (price <= 0 || level < 1 || UserData.Coins < price || level >= BarnRules.MAX_LEVEL)
         {
             return false;
         }

@@ -120,7 +120,8 @@ public sealed class LocalRemoteConfig : IRemoteConfigService
         Dictionary<string, long>? values = null;
         if (!File.Exists(path))
         {
-            log.Error($"{FileName} not found at {path}: the fetch fails and the current values stay.");
+            // The file is optional: most players never have one, so this is no warning.
+            log.Info($"{FileName} not found at {path}: the fetch fails and the current values stay.");
         }
         else
         {

@@ -113,6 +113,45 @@ public sealed class BarnUpgradePanelTests
         Assert.Equal(price - 1, farm.With(() => UserData.Coins));
     }
 
+    [Theory]
+    [InlineData(Upgrade.PlayerSpeed, -5)]
+    [InlineData(Upgrade.PlayerStack, 0)]
+    [InlineData(Upgrade.StaffSpeed, int.MinValue)]
+    [InlineData(Upgrade.StaffStack, -1)]
+    [InlineData(Upgrade.Barn, -40)]
+    public void A_damaged_level_below_one_buys_nothing_and_hands_out_no_coins(Upgrade upgrade, int damaged)
+    {
+        using var farm = new FarmBuildingsHost(() =>
+        {
+            UserData.Coins = 5000;
+            SetLevel(upgrade, damaged);
+        });
+        farm.ShowBarnPanel();
+        var (button, _, level) = Row(farm, upgrade);
+
+        farm.Tap(button);
+        farm.With(() => Click(farm.BarnPanel, upgrade));
+
+        Assert.Equal(5000, farm.With(() => UserData.Coins));
+        Assert.Equal(damaged, farm.With(level));
+    }
+
+    [Fact]
+    public void A_damaged_negative_worker_count_hires_nobody_for_a_negative_price()
+    {
+        using var farm = new FarmBuildingsHost(() =>
+        {
+            UserData.Coins = 5000;
+            UserData.FarmStaff = -4;
+        });
+        farm.ShowBarnPanel();
+
+        farm.With(farm.BarnPanel.OnButtonBuyStaffClicked);
+
+        Assert.Equal(5000, farm.With(() => UserData.Coins));
+        Assert.Equal(-4, farm.With(() => UserData.FarmStaff));
+    }
+
     [Fact]
     public void Buying_the_barn_level_refreshes_the_board_and_every_other_button()
     {
@@ -256,6 +295,28 @@ public sealed class BarnUpgradePanelTests
         Assert.Equal(900f, p.popupFrame.Height);
         Assert.True(p.farmerGroup.ActiveSelf);
         Assert.Equal(-90f, p.barnGroup.Transform.LocalPosition.Y);
+    }
+
+    private static void SetLevel(Upgrade upgrade, int value)
+    {
+        switch (upgrade)
+        {
+            case Upgrade.PlayerSpeed:
+                UserData.PlayerSpeedLv = value;
+                break;
+            case Upgrade.PlayerStack:
+                UserData.PlayerStackLv = value;
+                break;
+            case Upgrade.StaffSpeed:
+                UserData.FarmStaffSpeed = value;
+                break;
+            case Upgrade.StaffStack:
+                UserData.FarmStaffStackLv = value;
+                break;
+            default:
+                UserData.FarmBarnLv = value;
+                break;
+        }
     }
 
     private static void Click(UIBarnManager p, Upgrade upgrade)
