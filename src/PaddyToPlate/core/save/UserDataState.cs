@@ -18,6 +18,9 @@ public sealed class UserDataState : IAmbient
     private static UserDataState? current;
 
     private readonly Dictionary<string, Delegate> handlers = new(StringComparer.Ordinal);
+
+    // The goods counters' change events, one slot each (see CounterTable), every one starting empty.
+    private readonly Action<int>[] counterHandlers = NewCounterHandlers();
     private readonly Stack<UserDataState?> outerStates = new();
 
     public UserDataState(IKeyValueStore store, IClock clock, ILog log, DeviceInfo device)
@@ -84,6 +87,21 @@ public sealed class UserDataState : IAmbient
         handlers[eventName] = Delegate.Remove(Slot<T>(eventName), handler) ?? (Action<T>)Empty;
 
     internal void Raise<T>(string eventName, T value) => Slot<T>(eventName)(value);
+
+    internal void AddCounterHandler(int slot, Action<int>? handler) =>
+        counterHandlers[slot] = (Action<int>)Delegate.Combine(counterHandlers[slot], handler)!;
+
+    internal void RemoveCounterHandler(int slot, Action<int>? handler) =>
+        counterHandlers[slot] = (Action<int>?)Delegate.Remove(counterHandlers[slot], handler) ?? (Action<int>)Empty;
+
+    internal void RaiseCounter(int slot, int value) => counterHandlers[slot](value);
+
+    private static Action<int>[] NewCounterHandlers()
+    {
+        var slots = new Action<int>[CounterTable.EventCount];
+        Array.Fill<Action<int>>(slots, Empty);
+        return slots;
+    }
 
     // Every event starts with one empty handler, so raising one nobody listens to is safe.
     private Action<T> Slot<T>(string eventName)
