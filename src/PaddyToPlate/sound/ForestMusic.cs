@@ -1,4 +1,4 @@
-namespace PaddyToPlate.SceneData.Sound;
+namespace PaddyToPlate.Sound;
 
 /// <summary>
 /// "BGM_Forest_Light_Wind": eight bars of an easy pentatonic tune over warm pads, a soft bass, a kalimba

@@ -1,4 +1,4 @@
-namespace PaddyToPlate.SceneData.Sound;
+namespace PaddyToPlate.Sound;
 
 /// <summary>
 /// A few fading repeats of the signal: a poor man's room that makes chimes and jingles feel less dry.

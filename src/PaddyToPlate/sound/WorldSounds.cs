@@ -1,4 +1,4 @@
-namespace PaddyToPlate.SceneData.Sound;
+namespace PaddyToPlate.Sound;
 
 /// <summary>Things in the world: the truck, doors, the thief alarm, swings, hits and the boost effects.</summary>
 internal static class WorldSounds

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 using PaddyToPlate.Engine.Audio;
-using PaddyToPlate.SceneData.Sound;
+using PaddyToPlate.Sound;
 
 namespace PaddyToPlate.Tests.Sound;
 

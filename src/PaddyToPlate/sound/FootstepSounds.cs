@@ -1,4 +1,4 @@
-namespace PaddyToPlate.SceneData.Sound;
+namespace PaddyToPlate.Sound;
 
 /// <summary>
 /// Steps on grass, farm soil, hard floor and water. They repeat constantly while walking, so they are

@@ -1,4 +1,4 @@
-namespace PaddyToPlate.SceneData.Sound;
+namespace PaddyToPlate.Sound;
 
 /// <summary>
 /// Attack–decay–sustain–release amplitude shape with an explicit hold time, so a voice knows its

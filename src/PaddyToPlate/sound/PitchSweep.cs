@@ -1,4 +1,4 @@
-namespace PaddyToPlate.SceneData.Sound;
+namespace PaddyToPlate.Sound;
 
 /// <summary>
 /// A frequency that glides from <see cref="From"/> to <see cref="To"/> over <see cref="Time"/> seconds

@@ -1,4 +1,4 @@
-namespace PaddyToPlate.SceneData.Sound;
+namespace PaddyToPlate.Sound;
 
 /// <summary>
 /// A 6 dB/octave high-pass in bilinear form, so it keeps full level right up to the top of the band

@@ -1,4 +1,4 @@
-namespace PaddyToPlate.SceneData.Sound;
+namespace PaddyToPlate.Sound;
 
 /// <summary>
 /// How one named sound is made. The length is declared up front so a clip's duration is known without

@@ -1,4 +1,4 @@
-namespace PaddyToPlate.SceneData.Sound;
+namespace PaddyToPlate.Sound;
 
 /// <summary>
 /// A mono mixing buffer that voices are drawn onto. On a looping canvas a voice that runs past the end

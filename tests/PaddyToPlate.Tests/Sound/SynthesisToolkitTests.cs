@@ -1,4 +1,4 @@
-using PaddyToPlate.SceneData.Sound;
+using PaddyToPlate.Sound;
 
 namespace PaddyToPlate.Tests.Sound;
 

@@ -1,4 +1,4 @@
-namespace PaddyToPlate.SceneData.Sound;
+namespace PaddyToPlate.Sound;
 
 /// <summary>Equal-tempered pitches by MIDI number (69 = A4 = 440 Hz, 60 = middle C).</summary>
 public static class Notes

@@ -1,4 +1,4 @@
-namespace PaddyToPlate.SceneData.Sound;
+namespace PaddyToPlate.Sound;
 
 /// <summary>
 /// A phase-accumulating oscillator. Square and saw use a polynomial band-limited step so the

@@ -1,4 +1,4 @@
-namespace PaddyToPlate.SceneData.Sound;
+namespace PaddyToPlate.Sound;
 
 /// <summary>
 /// One sounding event: a waveform at a (sweeping) pitch, shaped by an envelope, optionally filtered

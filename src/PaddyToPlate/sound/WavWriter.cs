@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using PaddyToPlate.Engine.Audio;
 
-namespace PaddyToPlate.SceneData.Sound;
+namespace PaddyToPlate.Sound;
 
 /// <summary>Writes a clip as a plain RIFF/WAVE file: PCM, 16-bit, mono.</summary>
 public static class WavWriter

@@ -1,4 +1,4 @@
-namespace PaddyToPlate.SceneData.Sound;
+namespace PaddyToPlate.Sound;
 
 /// <summary>A 6 dB/octave low-pass: cheap enough to run per voice and per sample.</summary>
 public sealed class OnePoleLowPass

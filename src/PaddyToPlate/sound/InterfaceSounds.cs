@@ -1,4 +1,4 @@
-namespace PaddyToPlate.SceneData.Sound;
+namespace PaddyToPlate.Sound;
 
 /// <summary>Buttons, toggles, pops and little UI movements: all short, dry and bright.</summary>
 internal static class InterfaceSounds

@@ -1,4 +1,4 @@
-namespace PaddyToPlate.SceneData.Sound;
+namespace PaddyToPlate.Sound;
 
 /// <summary>The basic shapes an <see cref="Oscillator"/> can produce.</summary>
 public enum Waveform

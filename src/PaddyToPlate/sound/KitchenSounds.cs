@@ -1,4 +1,4 @@
-namespace PaddyToPlate.SceneData.Sound;
+namespace PaddyToPlate.Sound;
 
 /// <summary>Cooking and eating: knife, steam, the watering spray, munching and sprinkling flavour.</summary>
 internal static class KitchenSounds

@@ -1,4 +1,4 @@
-namespace PaddyToPlate.SceneData.Sound;
+namespace PaddyToPlate.Sound;
 
 /// <summary>Coins, item pick-ups, unlocks and the jingles that judge a result.</summary>
 internal static class RewardSounds
