@@ -1,12 +1,15 @@
 using System.Numerics;
+using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 
-namespace PaddyToPlate.SceneData;
+namespace PaddyToPlate.SceneData.Sea;
 
 /// <summary>The Sea: a sandy shore and the water beyond the water line.</summary>
-public static class SeaArea
+public sealed class SeaArea : IAreaBuilder
 {
-    public static AreaObjects Build(World world)
+    public GameManager.SceneType Type => GameManager.SceneType.Sea;
+
+    public AreaObjects Build(World world)
     {
         var root = SceneKit.Node(world, "Sea", null, WorldLayout.SeaCentre);
         var sand = SceneKit.Model(world, "Shore", root, "Ground_Sand", new Vector3(0, 0, -14f), new Vector3(70, 1, 28));

@@ -1,12 +1,15 @@
 using System.Numerics;
+using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 
-namespace PaddyToPlate.SceneData;
+namespace PaddyToPlate.SceneData.Store;
 
 /// <summary>The Store: a tiled floor where the stalls stand.</summary>
-public static class StoreArea
+public sealed class StoreArea : IAreaBuilder
 {
-    public static AreaObjects Build(World world)
+    public GameManager.SceneType Type => GameManager.SceneType.Store;
+
+    public AreaObjects Build(World world)
     {
         var root = SceneKit.Node(world, "Store", null, WorldLayout.StoreCentre);
         var floor = SceneKit.Model(world, "StoreFloor", root, "Ground_Store", Vector3.Zero, new Vector3(80, 1, 44));
