@@ -1,4 +1,3 @@
-using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Storage;
 using PaddyToPlate.Host;
 
@@ -42,12 +41,7 @@ public sealed class RecordingReplayTests
     // Farm's barn and mills are at their top capacity, so the six workers keep busy all through.
     private static MemoryKeyValueStore? StartingSave(string name) => name switch
     {
-        "full-farm" => PreparedSaves.WholeFarm(() =>
-        {
-            UserData.FarmBarnLv = 10;
-            UserData.LuaCapacityLv = 10;
-            UserData.DauNanhCapacityLv = 10;
-        }),
+        "full-farm" => PreparedSaves.WholeFarmAtTopCapacity(),
         _ => null,
     };
 
