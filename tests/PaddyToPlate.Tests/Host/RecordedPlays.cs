@@ -2,6 +2,7 @@ using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Input;
 using PaddyToPlate.Engine.Rendering;
+using PaddyToPlate.Engine.Ui;
 using PaddyToPlate.Farm;
 using PaddyToPlate.Host;
 
@@ -13,7 +14,7 @@ namespace PaddyToPlate.Tests.Host;
 /// </summary>
 internal static class RecordedPlays
 {
-    /// <summary>From a fresh save through the Farm tutorial's sixth step: rice bought, grown, milled and stored.</summary>
+    /// <summary>From a fresh save through the Farm tutorial's sixth step (rice bought, grown, milled and stored), then to the Store and back.</summary>
     public static void FarmTutorial(GameHost host)
     {
         host.PressPlay();
@@ -37,6 +38,16 @@ internal static class RecordedPlays
 
         Assert.Equal(6, Tutorial(host));
         host.Idle(120);
+
+        // On to the Store through its button (past the advert), which starts step 7, and back to the Farm.
+        var gm = host.Find<GameManager>()!;
+        foreach (var (area, step) in new[] { (GameManager.SceneType.Store, 7), (GameManager.SceneType.Farm, 7) })
+        {
+            host.Tap(gm.ListButton[(int)area]!.GetComponent<Button>()!);
+            host.Idle(60 * 8);
+            Assert.Equal(area, gm.sceneType);
+            Assert.Equal(step, Tutorial(host));
+        }
     }
 
     /// <summary>
