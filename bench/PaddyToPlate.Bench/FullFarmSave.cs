@@ -1,4 +1,3 @@
-using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Storage;
 using PaddyToPlate.Host;
 
@@ -7,10 +6,5 @@ namespace PaddyToPlate.Bench;
 /// <summary>The whole Farm bought, with the barn and both factories at their top capacity so the workers never wait.</summary>
 internal static class FullFarmSave
 {
-    public static MemoryKeyValueStore Create() => PreparedSaves.WholeFarm(() =>
-    {
-        UserData.FarmBarnLv = 10;
-        UserData.LuaCapacityLv = 10;
-        UserData.DauNanhCapacityLv = 10;
-    });
+    public static MemoryKeyValueStore Create() => PreparedSaves.WholeFarmAtTopCapacity();
 }

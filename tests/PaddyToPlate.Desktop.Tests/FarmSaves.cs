@@ -34,18 +34,11 @@ internal static class FarmSaves
         UserData.LuaThuHoach = 40;
         UserData.GaoNhaMay = 6;
         UserData.LuaNhaMay = 20;
-        foreach (var group in new[] { "Lua_0", "Lua_1", "Lua_2", "DauNanh_0", "DuaChuot_0" })
-        {
-            UserData.SaveField(group, new FieldData { fieldStatus = 1, landAmount = 9, currentPrice = 0 });
-        }
-
-        foreach (var (group, kind) in new[] { ("Lua_1", FieldType.Lua), ("Lua_2", FieldType.Lua), ("DauNanh_0", FieldType.DauNanh), ("DuaChuot_0", FieldType.DuaChuot) })
-        {
-            for (var p = 0; p < 9; p++)
-            {
-                UserData.SaveLand($"{group}_{p}", new LandData { landId = p, landStatus = LandStatus.GrowUp, seedType = kind });
-            }
-        }
+        PreparedSaves.Unlock(FieldType.Lua, 0);
+        PreparedSaves.Unlock(FieldType.Lua, 1, LandStatus.GrowUp);
+        PreparedSaves.Unlock(FieldType.Lua, 2, LandStatus.GrowUp);
+        PreparedSaves.Unlock(FieldType.DauNanh, 0, LandStatus.GrowUp);
+        PreparedSaves.Unlock(FieldType.DuaChuot, 0, LandStatus.GrowUp);
     });
 
     private static MemoryKeyValueStore Write(Action fill) => PreparedSaves.Write(fill);

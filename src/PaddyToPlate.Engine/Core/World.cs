@@ -27,6 +27,9 @@ public sealed class World
     private readonly List<GameObject> destroyQueue = new();
     private readonly List<IAmbient> ambients = new();
     private readonly List<Action> stepListeners = new();
+    // Mixed into the run's seed for the cosmetic generator, so the two sequences never line up.
+    private const ulong CosmeticSeedSalt = 0xC05E_71C5_DEC0_0A11UL;
+
     private readonly List<Action> inputProcessors = new();
     private readonly Dictionary<Type, object> services = new();
     private readonly HashSet<(Component, string)> reportedErrors = new();
@@ -40,6 +43,7 @@ public sealed class World
     {
         Clock = clock;
         Random = random;
+        Cosmetic = new GameRandom(random.Seed ^ CosmeticSeedSalt);
         Log = log;
         Time = new GameTime();
         Scheduler = new Scheduler(this, Time);
@@ -55,7 +59,14 @@ public sealed class World
 
     public IClock Clock { get; }
 
+    /// <summary>The rules' generator: every draw that can change a game's outcome, and nothing else.</summary>
     public GameRandom Random { get; }
+
+    /// <summary>
+    /// Decoration's generator (a worker's pose, a fruit's hop, particles), seeded from the run's seed
+    /// apart from <see cref="Random"/>: adding or removing a cosmetic effect never shifts the rules' draws.
+    /// </summary>
+    public GameRandom Cosmetic { get; }
 
     public ILog Log { get; }
 

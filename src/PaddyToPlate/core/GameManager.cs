@@ -13,6 +13,10 @@ namespace PaddyToPlate.Core;
 /// level, gates buttons on the level and the tutorial step, and raises the area-switch and
 /// speed-up events the areas follow. Also the registry of per-kind templates.
 /// </summary>
+/// <remarks>
+/// The areas are one list in <see cref="SceneType"/> order (<see cref="Areas"/>); the per-area
+/// members (FarmList, ShowFarm, OnButtonFarmClick, FinishedInterFarmClick …) forward to it.
+/// </remarks>
 public sealed class GameManager : SingletonComponent<GameManager>
 {
     private const float DragTutFade = 0.25f;
@@ -22,6 +26,35 @@ public sealed class GameManager : SingletonComponent<GameManager>
     private Action<bool> onSpeedUp = delegate { };
     private Coroutine? dragTutFade;
     private bool switchPending;
+    private readonly GameArea[] areas;
+    private readonly Action[] arrivals;
+
+    public GameManager()
+    {
+        areas = [new(SceneType.Farm), new(SceneType.Sea), new(SceneType.Store), new(SceneType.Bar)];
+        arrivals = [.. areas.Select(a => (Action)(() => FinishedInterClick(a.Type)))];
+        Area(SceneType.Farm).Arriving = () => SetActive(HandFarmButton, false);
+        Area(SceneType.Store).Arrived = () =>
+        {
+            if (UserData.TutorialIndex == 6)
+            {
+                UserData.TutorialIndex = 7;
+                ShowDragTUT(true);
+            }
+            else
+            {
+                ShowDragTUT(false);
+            }
+        };
+        Area(SceneType.Bar).Showing = value =>
+        {
+            SetAll(HideOnBarList, !value);
+            if (value)
+            {
+                SetActive(CookingButton, false);
+            }
+        };
+    }
 
     /// <summary>The four areas of the world; the value also indexes <see cref="ListButton"/>.</summary>
     public enum SceneType
@@ -73,13 +106,16 @@ public sealed class GameManager : SingletonComponent<GameManager>
 
     public Label? GameLevelLabel { get; set; }
 
-    public List<GameObject?> FarmList { get; } = new();
+    /// <summary>Every area, in <see cref="SceneType"/> order.</summary>
+    public IReadOnlyList<GameArea> Areas => areas;
 
-    public List<GameObject?> SeaList { get; } = new();
+    public List<GameObject?> FarmList => Area(SceneType.Farm).Objects;
 
-    public List<GameObject?> StoreList { get; } = new();
+    public List<GameObject?> SeaList => Area(SceneType.Sea).Objects;
 
-    public List<GameObject?> BarList { get; } = new();
+    public List<GameObject?> StoreList => Area(SceneType.Store).Objects;
+
+    public List<GameObject?> BarList => Area(SceneType.Bar).Objects;
 
     public List<GameObject?> HideOnBarList { get; } = new();
 
@@ -107,11 +143,23 @@ public sealed class GameManager : SingletonComponent<GameManager>
     public ISkinShop? SkinShop { get; set; }
 
     /// <summary>The characters that take touches in the Farm, the Sea and the Store.</summary>
-    public IAreaCharacter? FarmCharacter { get; set; }
+    public IAreaCharacter? FarmCharacter
+    {
+        get => Area(SceneType.Farm).Character;
+        set => Area(SceneType.Farm).Character = value;
+    }
 
-    public IAreaCharacter? SeaCharacter { get; set; }
+    public IAreaCharacter? SeaCharacter
+    {
+        get => Area(SceneType.Sea).Character;
+        set => Area(SceneType.Sea).Character = value;
+    }
 
-    public IAreaCharacter? StoreCharacter { get; set; }
+    public IAreaCharacter? StoreCharacter
+    {
+        get => Area(SceneType.Store).Character;
+        set => Area(SceneType.Store).Character = value;
+    }
 
     public IBarController? Bar { get; set; }
 
@@ -127,46 +175,33 @@ public sealed class GameManager : SingletonComponent<GameManager>
     public Prefab? Cash3D { get; set; }
 
     /// <summary>The character that takes touches in the current area (none in the Bar).</summary>
-    public IAreaCharacter? CurrentCharacter => sceneType switch
+    public IAreaCharacter? CurrentCharacter => Area(sceneType).Character;
+
+    public GameArea Area(SceneType type) => areas[(int)type];
+
+    public void OnButtonFarmClick() => LeaveFor(SceneType.Farm);
+
+    public void OnButtonSeaClick() => LeaveFor(SceneType.Sea);
+
+    public void OnButtonStoreClick() => LeaveFor(SceneType.Store);
+
+    public void FinishedInterFarmClick() => FinishedInterClick(SceneType.Farm);
+
+    public void FinishedInterSeaClick() => FinishedInterClick(SceneType.Sea);
+
+    public void FinishedInterStoreClick() => FinishedInterClick(SceneType.Store);
+
+    /// <summary>The interstitial before <paramref name="area"/> is over (or was skipped): the player arrives.</summary>
+    public void FinishedInterClick(SceneType area)
     {
-        SceneType.Farm => FarmCharacter,
-        SceneType.Sea => SeaCharacter,
-        SceneType.Store => StoreCharacter,
-        _ => null,
-    };
-
-    public void OnButtonFarmClick() => LeaveFor(SceneType.Farm, FinishedInterFarmClick);
-
-    public void OnButtonSeaClick() => LeaveFor(SceneType.Sea, FinishedInterSeaClick);
-
-    public void OnButtonStoreClick() => LeaveFor(SceneType.Store, FinishedInterStoreClick);
-
-    public void FinishedInterFarmClick()
-    {
-        AdsManager.InterAdClose -= FinishedInterFarmClick;
-        SetActive(HandFarmButton, false);
-        ArriveAndShowOnly(SceneType.Farm);
-    }
-
-    public void FinishedInterSeaClick()
-    {
-        AdsManager.InterAdClose -= FinishedInterSeaClick;
-        ArriveAndShowOnly(SceneType.Sea);
-    }
-
-    public void FinishedInterStoreClick()
-    {
-        AdsManager.InterAdClose -= FinishedInterStoreClick;
-        ArriveAndShowOnly(SceneType.Store);
-        if (UserData.TutorialIndex == 6)
-        {
-            UserData.TutorialIndex = 7;
-            ShowDragTUT(true);
-        }
-        else
-        {
-            ShowDragTUT(false);
-        }
+        AdsManager.InterAdClose -= arrivals[(int)area];
+        var arriving = Area(area);
+        arriving.Arriving?.Invoke();
+        switchPending = false;
+        sceneType = area;
+        onSwitchScene(area);
+        ShowOnly(area);
+        arriving.Arrived?.Invoke();
     }
 
     public void OnButtonBarClick()
@@ -182,10 +217,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
         SetActive(SpecialTimerGroup, false);
         onSwitchScene(SceneType.Bar);
         ShowDragTUT(false);
-        ShowBar(true);
-        ShowFarm(false);
-        ShowSea(false);
-        ShowStore(false);
+        ShowOnly(SceneType.Bar);
         Bar?.UpdateOrder();
     }
 
@@ -204,39 +236,21 @@ public sealed class GameManager : SingletonComponent<GameManager>
             SetActive(HandFarmButton, true);
         }
 
-        switch (previousSceneType)
-        {
-            case SceneType.Sea:
-                OnButtonSeaClick();
-                break;
-            case SceneType.Farm:
-                OnButtonFarmClick();
-                break;
-            default:
-                OnButtonStoreClick();
-                break;
-        }
+        // Back where the player came from; the Store when that is unknown.
+        LeaveFor(previousSceneType == SceneType.Bar ? SceneType.Store : previousSceneType);
 
         SetActive(SpecialTimerGroup, true);
         CookingButtonTimer?.ResetFromBegining();
         IsFromCook = false;
     }
 
-    public void ShowFarm(bool value) => SetAll(FarmList, value);
+    public void ShowFarm(bool value) => Area(SceneType.Farm).Show(value);
 
-    public void ShowSea(bool value) => SetAll(SeaList, value);
+    public void ShowSea(bool value) => Area(SceneType.Sea).Show(value);
 
-    public void ShowStore(bool value) => SetAll(StoreList, value);
+    public void ShowStore(bool value) => Area(SceneType.Store).Show(value);
 
-    public void ShowBar(bool value)
-    {
-        SetAll(BarList, value);
-        SetAll(HideOnBarList, !value);
-        if (value)
-        {
-            SetActive(CookingButton, false);
-        }
-    }
+    public void ShowBar(bool value) => Area(SceneType.Bar).Show(value);
 
     public void OnButtonControlClick()
     {
@@ -462,8 +476,9 @@ public sealed class GameManager : SingletonComponent<GameManager>
         }
     }
 
-    private void LeaveFor(SceneType area, Action completion)
+    private void LeaveFor(SceneType area)
     {
+        var completion = arrivals[(int)area];
         // While an advert stands between the player and an area, another area button waits its
         // turn: a second completion would switch twice when the advert closes.
         if (sceneType == area || switchPending)
@@ -491,40 +506,18 @@ public sealed class GameManager : SingletonComponent<GameManager>
         }
     }
 
-    /// <summary>Makes <paramref name="area"/> current, shows its list, then hides the others in area order.</summary>
-    private void ArriveAndShowOnly(SceneType area)
+    /// <summary>Shows <paramref name="area"/>'s list, then hides the others in area order.</summary>
+    private void ShowOnly(SceneType area)
     {
-        switchPending = false;
-        sceneType = area;
-        onSwitchScene(area);
-        ShowArea(area, true);
-        for (var other = SceneType.Farm; other <= SceneType.Bar; other++)
+        Area(area).Show(true);
+        foreach (var other in areas)
         {
-            if (other != area)
+            if (other.Type != area)
             {
-                ShowArea(other, false);
+                other.Show(false);
             }
         }
     }
 
-    private void ShowArea(SceneType area, bool value)
-    {
-        switch (area)
-        {
-            case SceneType.Farm:
-                ShowFarm(value);
-                break;
-            case SceneType.Sea:
-                ShowSea(value);
-                break;
-            case SceneType.Store:
-                ShowStore(value);
-                break;
-            default:
-                ShowBar(value);
-                break;
-        }
-    }
-
-    private void ShowCurrentAreaList(bool value) => ShowArea(sceneType is SceneType.Farm or SceneType.Sea ? sceneType : SceneType.Store, value);
+    private void ShowCurrentAreaList(bool value) => Area(sceneType is SceneType.Farm or SceneType.Sea ? sceneType : SceneType.Store).Show(value);
 }

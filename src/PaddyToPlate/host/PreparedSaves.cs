@@ -3,6 +3,7 @@ using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Logging;
 using PaddyToPlate.Engine.Storage;
 using PaddyToPlate.Engine.Timing;
+using PaddyToPlate.Farm;
 using PaddyToPlate.SceneData.Farm;
 
 namespace PaddyToPlate.Host;
@@ -23,6 +24,29 @@ public static class PreparedSaves
         return store;
     }
 
+    /// <summary>
+    /// Marks group <paramref name="index"/> of <paramref name="kind"/> bought, as the farmer buying it
+    /// leaves the save (call while filling one): the group paid for and its kind unlocked. With
+    /// <paramref name="plots"/>, every plot of the group is saved at that state as well; without,
+    /// the plots are left unsaved, as just after the purchase.
+    /// </summary>
+    public static void Unlock(FieldType kind, int index, LandStatus? plots = null)
+    {
+        var amount = FieldRules.IsCrop(kind) ? FieldRules.CROP_PLOTS : 1;
+        var key = kind + "_" + index;
+        UserData.SaveField(key, new FieldData { fieldStatus = 1, landAmount = amount, currentPrice = 0 });
+        UserData.SetFruitUnlocked((int)kind);
+        if (plots is not { } status)
+        {
+            return;
+        }
+
+        for (var i = 0; i < amount; i++)
+        {
+            UserData.SaveLand(key + "_" + i, new LandData { landId = i, landStatus = status, seedType = kind });
+        }
+    }
+
     /// <summary>The whole Farm bought: every group of the six kinds, six workers, the tutorial done.</summary>
     public static MemoryKeyValueStore WholeFarm(Action? more = null) => Write(() =>
     {
@@ -32,13 +56,20 @@ public static class PreparedSaves
         UserData.FarmStaff = 6;
         for (var kind = FieldType.Lua; kind <= FieldType.ThitHeo; kind++)
         {
-            UserData.SetFruitUnlocked((int)kind);
             for (var i = 0; i < FieldPlan.GROUPS_PER_KIND; i++)
             {
-                UserData.SaveField($"{kind}_{i}", new FieldData { fieldStatus = 1, landAmount = kind <= FieldType.DuaChuot ? 9 : 1, currentPrice = 0 });
+                Unlock(kind, i);
             }
         }
 
         more?.Invoke();
+    });
+
+    /// <summary>The whole Farm with the barn and both factories at their top capacity, so the six workers never wait.</summary>
+    public static MemoryKeyValueStore WholeFarmAtTopCapacity() => WholeFarm(() =>
+    {
+        UserData.FarmBarnLv = 10;
+        UserData.LuaCapacityLv = 10;
+        UserData.DauNanhCapacityLv = 10;
     });
 }

@@ -1,39 +1,42 @@
-using PaddyToPlate.Bar;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Ui;
+using PaddyToPlate.SceneData.Bar;
 using PaddyToPlate.SceneData.Farm;
+using PaddyToPlate.SceneData.Sea;
+using PaddyToPlate.SceneData.Store;
 using PaddyToPlate.Platform;
 using PaddyToPlate.Shell;
 
 namespace PaddyToPlate.SceneData;
 
 /// <summary>
-/// Builds the one game scene: the four areas, the interface and the game manager wired to them.
-/// The game manager's object is activated last, when every reference it needs is in place.
+/// Builds the one game scene: the areas, the interface and the game manager wired to them. Every
+/// area runs through the same phases in area order (see <see cref="IAreaBuilder"/>); the game
+/// manager's object is activated last, when every reference it needs is in place.
 /// </summary>
 public static class GameScene
 {
+    /// <summary>The areas of the world in <see cref="GameManager.SceneType"/> order: a new area is one more entry here.</summary>
+    public static IReadOnlyList<IAreaBuilder> Areas() => [new FarmArea(), new SeaArea(), new StoreArea(), new BarArea()];
+
     public static void Build(World world)
     {
-        var farm = FarmArea.Build(world);
-        var farmBuildings = FarmBuildings.Build(world, farm.Root);
-        var sea = SeaArea.Build(world);
-        var store = StoreArea.Build(world);
-        var bar = BarArea.Build(world);
+        var areas = Areas();
+        var built = areas.Select(a => a.Build(world)).ToList();
         var hud = HudBuilder.Build(world);
-        farmBuildings.BuildPanels(world, hud.Root.GameObject);
-        var fields = FieldsBuilder.Build(world);
-        var farmer = FarmerBuilder.Build(world, farm, hud, fields, FarmerLinks.From(farmBuildings));
-        StaffBuilder.Build(world, fields, farmBuildings, farm.Camera);
+        foreach (var area in areas)
+        {
+            area.Furnish(world, hud);
+        }
 
         var managerObject = world.CreateObject("GameManager", active: false);
         var gm = managerObject.AddComponent<GameManager>();
-        gm.FarmList.AddRange(farm.Shown);
-        gm.SeaList.AddRange(sea.Shown);
-        gm.StoreList.AddRange(store.Shown);
-        gm.BarList.AddRange(bar.Shown);
-        gm.BarList.Add(hud.QuitBarButton.GameObject);
+        for (var i = 0; i < areas.Count; i++)
+        {
+            gm.Area(areas[i].Type).Objects.AddRange(built[i].Shown);
+        }
+
         gm.HideOnBarList.Add(hud.TopBar.GameObject);
         gm.HideOnBarList.Add(hud.AreaButtonGrid.GameObject);
         gm.GameLevelLabel = hud.GameLevelLabel;
@@ -46,11 +49,10 @@ public static class GameScene
         gm.SpecialTimerGroup = hud.SpecialTimerGroup.GameObject;
         gm.HandFarmButton = hud.HandAtFarmButton.GameObject;
         gm.DragTutorial = hud.DragTutorial;
-        farmBuildings.Wire(gm);
-        FarmTemplatesBuilder.Register(world, gm);
-        gm.FarmCharacter = farmer.Player;
-        // Until the sushi counter is built, the Bar can be entered and left again.
-        gm.Bar = bar.Root.AddComponent<BarStandIn>();
+        foreach (var area in areas)
+        {
+            area.Wire(gm);
+        }
 
         hud.FarmButton.OnClick += gm.OnButtonFarmClick;
         hud.SeaButton.OnClick += gm.OnButtonSeaClick;
@@ -59,21 +61,29 @@ public static class GameScene
         hud.QuitBarButton.OnClick += gm.OnButtonQuitBarClick;
 
         // Every area starts hidden but the Farm; the game manager shows the Farm when it starts.
-        gm.ShowSea(false);
-        gm.ShowStore(false);
-        gm.ShowBar(false);
+        foreach (var area in gm.Areas)
+        {
+            if (area.Type != GameManager.SceneType.Farm)
+            {
+                area.Show(false);
+            }
+        }
+
         managerObject.SetActive(true);
 
         // The title covers the Farm until Play is pressed.
         var title = TitleScreenBuilder.Build(world, hud.Root.GameObject);
         title.CoverGuidance(hud.HandAtFarmButton);
-        title.CoverGuidance(farmer.Player.handStoreButton?.GetComponent<Widget>());
-        title.CoverGuidance(farmer.Player.handButtonControl?.GetComponent<Widget>());
-        WireCancelKey(world, hud, title, farmBuildings, gm);
+        foreach (var pointer in areas.SelectMany(a => a.Guidance))
+        {
+            title.CoverGuidance(pointer);
+        }
+
+        WireCancelKey(world, hud, title, areas);
     }
 
     /// <summary>Escape (or gamepad B) closes the open popup; on the title it asks whether to quit.</summary>
-    private static void WireCancelKey(World world, Hud hud, TitleManager title, FarmBuildings farmBuildings, GameManager gm)
+    private static void WireCancelKey(World world, Hud hud, TitleManager title, IReadOnlyList<IAreaBuilder> areas)
     {
         if (world.GetService<ApplicationLifetime>() is null)
         {
@@ -93,22 +103,14 @@ public static class GameScene
             title.ShowSetting(false);
             return true;
         });
-        router.Add(() => CloseIfOpen(farmBuildings.BarnPanel, p => p.OnButtonCloseBarnUIClicked()));
-        router.Add(() => CloseIfOpen(farmBuildings.FactoryPanel, p => p.OnButtonCloseBarnUIClicked()));
-        // In the Bar, Escape is its quit button.
-        router.Add(() =>
+        foreach (var route in areas.SelectMany(a => a.CancelRoutes))
         {
-            if (gm.sceneType != GameManager.SceneType.Bar)
-            {
-                return false;
-            }
-
-            gm.OnButtonQuitBarClick();
-            return true;
-        });
+            router.Add(route);
+        }
     }
 
-    private static bool CloseIfOpen<T>(T? panel, Action<T> close)
+    /// <summary>Closes <paramref name="panel"/> when it is open; says whether it did.</summary>
+    internal static bool CloseIfOpen<T>(T? panel, Action<T> close)
         where T : Component
     {
         if (panel is null || !panel.GameObject.ActiveInHierarchy)

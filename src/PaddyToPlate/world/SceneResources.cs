@@ -1,5 +1,5 @@
 using PaddyToPlate.Engine.Resources;
-using PaddyToPlate.SceneData.Sound;
+using PaddyToPlate.Sound;
 
 namespace PaddyToPlate.SceneData;
 

@@ -1,5 +1,6 @@
 using PaddyToPlate.Core;
 using PaddyToPlate.Farm;
+using PaddyToPlate.Host;
 using PaddyToPlate.Tests.Farm.Staff;
 
 namespace PaddyToPlate.Tests.Scenarios;
@@ -14,9 +15,9 @@ public sealed class FarmStaffScenarioTests
         {
             UserData.GameLevel = 3;
             UserData.Coins = 20000;
-            StaffFarmHost.Unlock(FieldType.Lua, 0);
-            StaffFarmHost.Unlock(FieldType.Lua, 1);
-            StaffFarmHost.Unlock(FieldType.DuaChuot, 0);
+            PreparedSaves.Unlock(FieldType.Lua, 0, LandStatus.Clear);
+            PreparedSaves.Unlock(FieldType.Lua, 1, LandStatus.Clear);
+            PreparedSaves.Unlock(FieldType.DuaChuot, 0, LandStatus.Clear);
         });
         farm.Host.RunSeconds(2);
 
@@ -45,9 +46,9 @@ public sealed class FarmStaffScenarioTests
         {
             UserData.GameLevel = 4;
             UserData.FarmStaff = 2;
-            StaffFarmHost.Unlock(FieldType.DauNanh, 0);
-            StaffFarmHost.Unlock(FieldType.DauNanh, 1);
-            StaffFarmHost.Unlock(FieldType.TrungGa, 0);
+            PreparedSaves.Unlock(FieldType.DauNanh, 0, LandStatus.Clear);
+            PreparedSaves.Unlock(FieldType.DauNanh, 1, LandStatus.Clear);
+            PreparedSaves.Unlock(FieldType.TrungGa, 0, LandStatus.Clear);
         });
         farm.Host.RunSeconds(2);
         Assert.Equal(new[] { FieldType.DauNanh, FieldType.TrungGa }, farm.Workers.Select(w => w.fieldType));

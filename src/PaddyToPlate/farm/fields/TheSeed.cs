@@ -121,7 +121,7 @@ public sealed class TheSeed : Component
             Stock.AddTo(kind, isStaff ? CounterFamily.ThuHoachStaff : CounterFamily.ThuHoach, yield);
         }
 
-        if (ShowsFlyingItem(kind) && (World.Random.Range(0, 100) > 50 || NeedIgnoreWatering))
+        if (ShowsFlyingItem(kind) && (World.Cosmetic.Range(0, 100) > 50 || NeedIgnoreWatering))
         {
             ThrowFruit(kind, isStaff);
         }

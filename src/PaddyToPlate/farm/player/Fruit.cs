@@ -39,10 +39,10 @@ public sealed class Fruit : Component
         fruitType = seedType;
         SetIskinamatic();
         Transform.Position = playerPos + new Vector3(0, 0.5f, 0);
-        var a = World.Random.Range(0, 13);
-        var b = World.Random.Range(0, 13);
+        var a = World.Cosmetic.Range(0, 13);
+        var b = World.Cosmetic.Range(0, 13);
         Transform.DoJump(playerPos + new Vector3((a * 0.5f) - 3f, 0.5f, (b * 0.5f) - 3f), 2f, 2, 1f);
-        if (!isStaff && World.Random.Range(0, 100) > 50)
+        if (!isStaff && World.Cosmetic.Range(0, 100) > 50)
         {
             SEManager.Instance?.PlaySE(AudioName.BUBLE02);
         }

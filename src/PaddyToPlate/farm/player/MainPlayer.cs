@@ -249,8 +249,8 @@ public sealed class MainPlayer : Component
             copy.SetActive(true);
             copy.Transform.Position = start;
             copy.Transform.LocalScale = new Vector3(size);
-            var b = World.Random.Range(0, 9);
-            var c = World.Random.Range(0, 9);
+            var b = World.Cosmetic.Range(0, 9);
+            var c = World.Cosmetic.Range(0, 9);
             var landing = position + new Vector3((b * 0.5f) - 4f, 0.5f, c * 0.5f);
             var t = copy.Transform;
             var seq = World.Tweens.Sequence();

@@ -355,7 +355,7 @@ public sealed class TheStaff : Component
 
         var iconAt = ShowIcon(kind, position);
         var start = position + new Vector3(-0.5f, 0.5f, 0.5f);
-        var copies = World.Random.Range(1, 4);
+        var copies = World.Cosmetic.Range(1, 4);
 
         // The copies look like the rows they come from.
         var size = ROW_SCALE * (stackParrent?.LossyScale.X ?? 1f);
@@ -365,8 +365,8 @@ public sealed class TheStaff : Component
             copy.SetActive(true);
             copy.Transform.Position = start;
             copy.Transform.LocalScale = new Vector3(size);
-            var a = World.Random.Range(0, 9);
-            var b = World.Random.Range(0, 9);
+            var a = World.Cosmetic.Range(0, 9);
+            var b = World.Cosmetic.Range(0, 9);
             var landing = new Vector3(position.X + (0.5f * a) - 4f, position.Y + 0.5f, position.Z + (0.5f * b));
             var t = copy.Transform;
             World.Tweens.Sequence()

@@ -2,6 +2,7 @@ using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Farm;
+using PaddyToPlate.Host;
 using static PaddyToPlate.Farm.TheStaff;
 
 namespace PaddyToPlate.Tests.Farm.Staff;
@@ -18,7 +19,7 @@ public sealed class StaffDeliveryTests
         {
             UserData.GameLevel = 3;
             UserData.FarmStaff = 1;
-            StaffFarmHost.Unlock(kind, group, LandStatus.GrowUp);
+            PreparedSaves.Unlock(kind, group, LandStatus.GrowUp);
             UserData.SetCounter(kind, CounterFamily.ThuHoachStaff, carried);
         });
         Assert.True(farm.RunUntil(() => farm.Workers.Count == 1, 3));
@@ -56,7 +57,7 @@ public sealed class StaffDeliveryTests
                 UserData.GameLevel = 3;
                 UserData.FarmStaff = 1;
                 UserData.DuaChuotKho = 100;
-                StaffFarmHost.Unlock(FieldType.DuaChuot, 0, LandStatus.GrowUp);
+                PreparedSaves.Unlock(FieldType.DuaChuot, 0, LandStatus.GrowUp);
                 UserData.DuaChuotThuHoachStaff = 50;
             },
             new DeviceInfo(540, 960, language: language));
@@ -99,7 +100,7 @@ public sealed class StaffDeliveryTests
             UserData.FarmStaff = 1;
             UserData.GaoNhaMay = vats;
             UserData.LuaThuHoachStaff = paddy;
-            StaffFarmHost.Unlock(FieldType.Lua, 0);
+            PreparedSaves.Unlock(FieldType.Lua, 0, LandStatus.Clear);
         });
         Assert.True(farm.RunUntil(() => farm.Workers.Count == 1, 3));
         var worker = farm.WorkerOf(FieldType.Lua);
@@ -129,7 +130,7 @@ public sealed class StaffDeliveryTests
         using var farm = new StaffFarmHost(() =>
         {
             UserData.FarmStaff = 1;
-            StaffFarmHost.Unlock(FieldType.Lua, 0);
+            PreparedSaves.Unlock(FieldType.Lua, 0, LandStatus.Clear);
         });
         Assert.True(farm.RunUntil(() => farm.Workers.Count == 1, 3));
         var worker = farm.WorkerOf(FieldType.Lua);

@@ -39,19 +39,6 @@ internal sealed class StaffFarmHost : IDisposable
 
     public IReadOnlyList<TheStaff> Workers => Manager.StaffList;
 
-    /// <summary>Marks group <paramref name="index"/> of <paramref name="kind"/> bought in the save (call while preparing).</summary>
-    public static void Unlock(FieldType kind, int index, LandStatus plots = LandStatus.Clear)
-    {
-        var amount = FieldRules.IsCrop(kind) ? FieldRules.CROP_PLOTS : 1;
-        var key = kind + "_" + index;
-        UserData.SaveField(key, new FieldData { fieldStatus = 1, landAmount = amount, currentPrice = 0 });
-        UserData.SetFruitUnlocked((int)kind);
-        for (var i = 0; i < amount; i++)
-        {
-            UserData.SaveLand(key + "_" + i, new LandData { landId = i, landStatus = plots, seedType = kind });
-        }
-    }
-
     public T With<T>(Func<T> read) => Host.With(read);
 
     public void With(Action act) => Host.With(act);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Farm;
+using PaddyToPlate.Host;
 using PaddyToPlate.SceneData.Farm;
 
 namespace PaddyToPlate.Tests.Farm.Staff;
@@ -18,8 +19,8 @@ public sealed class StaffManagerTests
         using var farm = new StaffFarmHost(() =>
         {
             UserData.Coins = 100000;
-            StaffFarmHost.Unlock(FieldType.Lua, 0);
-            StaffFarmHost.Unlock(FieldType.Lua, 1);
+            PreparedSaves.Unlock(FieldType.Lua, 0, LandStatus.Clear);
+            PreparedSaves.Unlock(FieldType.Lua, 1, LandStatus.Clear);
         });
         farm.Host.RunSeconds(2);
         farm.OpenBarnPanel();
@@ -54,7 +55,7 @@ public sealed class StaffManagerTests
             UserData.FarmStaff = 6;
             foreach (var kind in FarmKinds)
             {
-                StaffFarmHost.Unlock(kind, 0);
+                PreparedSaves.Unlock(kind, 0, LandStatus.Clear);
             }
         });
 
@@ -83,8 +84,8 @@ public sealed class StaffManagerTests
             UserData.FarmStaff = 1;
             UserData.LuaThuHoachStaff = 45;
             UserData.GaoThuHoachStaff = 7;
-            StaffFarmHost.Unlock(FieldType.Lua, 0);
-            StaffFarmHost.Unlock(FieldType.DuaChuot, 0);
+            PreparedSaves.Unlock(FieldType.Lua, 0, LandStatus.Clear);
+            PreparedSaves.Unlock(FieldType.DuaChuot, 0, LandStatus.Clear);
         });
 
         // Half a second in, before the saved worker is back, the player hires a second one.
@@ -112,7 +113,7 @@ public sealed class StaffManagerTests
         using var farm = new StaffFarmHost(() =>
         {
             UserData.FarmStaff = 1;
-            StaffFarmHost.Unlock(FieldType.Lua, 0);
+            PreparedSaves.Unlock(FieldType.Lua, 0, LandStatus.Clear);
         });
         Assert.True(farm.RunUntil(() => farm.Workers.Count == 1, 3));
         var worker = farm.Workers[0];

@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
 using PaddyToPlate.Core;
-using PaddyToPlate.SceneData.Sound;
+using PaddyToPlate.Sound;
 using PaddyToPlate.Shell;
 
 namespace PaddyToPlate.Tests.Shell.Audio;

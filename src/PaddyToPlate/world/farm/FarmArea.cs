@@ -1,0 +1,69 @@
+using System.Numerics;
+using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Ui;
+using PaddyToPlate.Farm;
+
+namespace PaddyToPlate.SceneData.Farm;
+
+/// <summary>
+/// The Farm: ground, fences and trees around the fields inside the farmer's bounds, the barn and
+/// the two factories, then (once the interface exists) their panels, the fields, the farmer and the staff.
+/// </summary>
+public sealed class FarmArea : IAreaBuilder
+{
+    private AreaObjects? objects;
+    private FarmBuildings? buildings;
+    private FarmerObjects? farmer;
+
+    public GameManager.SceneType Type => GameManager.SceneType.Farm;
+
+    public IEnumerable<Widget?> Guidance =>
+    [
+        Farmer.Player.handStoreButton?.GetComponent<Widget>(),
+        Farmer.Player.handButtonControl?.GetComponent<Widget>(),
+    ];
+
+    public IEnumerable<Func<bool>> CancelRoutes =>
+    [
+        () => GameScene.CloseIfOpen(Buildings.BarnPanel, p => p.OnButtonCloseBarnUIClicked()),
+        () => GameScene.CloseIfOpen(Buildings.FactoryPanel, p => p.OnButtonCloseBarnUIClicked()),
+    ];
+
+    private FarmBuildings Buildings => buildings ?? throw new InvalidOperationException("The Farm is not built yet.");
+
+    private FarmerObjects Farmer => farmer ?? throw new InvalidOperationException("The Farm is not furnished yet.");
+
+    public AreaObjects Build(World world)
+    {
+        var root = SceneKit.Node(world, "Farm", null, WorldLayout.FarmCentre);
+        var ground = SceneKit.Model(world, "FarmGround", root, "Ground_Farm", Vector3.Zero, new Vector3(70, 1, 56));
+        ground.Tag = "Ground";
+        SceneKit.Box(ground, new Vector3(1, 1, 1), "Ground", center: new Vector3(0, -0.5f, 0));
+        for (var i = 0; i < 12; i++)
+        {
+            var x = -34f + (i * 6.2f);
+            SceneKit.Model(world, "Tree" + i, root, i % 3 == 0 ? "Tree_Round" : "Tree_Pine", new Vector3(x, 0, 24), new Vector3(1.4f, 1.4f, 1.4f));
+        }
+
+        var camera = SceneKit.AreaCamera(world, "FarmCamera", root, Vector3.Zero, WorldLayout.CameraPitch, 60f, 11f);
+        objects = new AreaObjects(root, camera);
+        buildings = FarmBuildings.Build(world, root);
+        return objects;
+    }
+
+    public void Furnish(World world, Hud hud)
+    {
+        Buildings.BuildPanels(world, hud.Root.GameObject);
+        var fields = FieldsBuilder.Build(world);
+        farmer = FarmerBuilder.Build(world, objects!, hud, fields, FarmerLinks.From(Buildings));
+        StaffBuilder.Build(world, fields, Buildings, objects!.Camera);
+    }
+
+    public void Wire(GameManager gm)
+    {
+        Buildings.Wire(gm);
+        FarmTemplatesBuilder.Register(gm.World, gm);
+        gm.FarmCharacter = Farmer.Player;
+    }
+}
