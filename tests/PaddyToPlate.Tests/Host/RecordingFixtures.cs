@@ -59,7 +59,7 @@ internal static class RecordingFixtures
         var recording = Path.Combine(folder, name + ".input.txt");
         var options = GameOptions.Parse(["--record", recording, "--data-dir", dir.Path, "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture)], out var error)
             ?? throw new ArgumentException(error);
-        using (var log = new FileLog(dir.Path, TextWriter.Null) { Quiet = true })
+        using (var log = new FileLog(dir.Path, TextWriter.Null))
         {
             var host = HeadlessRunner.CreateHost(options, dir.Path, log, TextWriter.Null, null, out _) ?? throw new InvalidOperationException("no host");
             using (host)

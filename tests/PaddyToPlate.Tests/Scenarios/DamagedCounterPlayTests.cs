@@ -1,3 +1,4 @@
+using PaddyToPlate.Host;
 using PaddyToPlate.Core;
 using PaddyToPlate.Farm;
 using PaddyToPlate.SceneData.Farm;
@@ -104,7 +105,7 @@ public sealed class DamagedCounterPlayTests
             UserData.GameLevel = 3;
             UserData.FarmStaff = 1;
             UserData.GaoNhaMay = Huge;
-            StaffFarmHost.Unlock(FieldType.Lua, 0, LandStatus.GrowUp);
+            PreparedSaves.Unlock(FieldType.Lua, 0, LandStatus.GrowUp);
             UserData.LuaThuHoachStaff = 40;
         });
         Assert.True(farm.RunUntil(() => farm.Workers.Count == 1, 3));
@@ -131,7 +132,7 @@ public sealed class DamagedCounterPlayTests
         {
             UserData.GameLevel = 3;
             UserData.FarmStaff = 1;
-            StaffFarmHost.Unlock(FieldType.DuaChuot, 0, LandStatus.GrowUp);
+            PreparedSaves.Unlock(FieldType.DuaChuot, 0, LandStatus.GrowUp);
             UserData.DuaChuotThuHoachStaff = int.MaxValue;
         });
         Assert.True(farm.RunUntil(() => farm.Workers.Count == 1, 3));
