@@ -39,8 +39,8 @@ public static class SaveFailureNoticeBuilder
         message.FontSize = 26;
         message.Size = new Vector2(Width - 60f, Height - 50f);
         message.MaxWidth = Width - 60f;
-        message.Color = Color4.White;
-        message.Outline = true;
+        // Dark brown on the cream card, as the other panels' body text.
+        message.Color = new Color4(0.36f, 0.2f, 0.08f, 1f);
         message.Depth = 31;
 
         var close = world.CreateObject("CloseButton", panel);
