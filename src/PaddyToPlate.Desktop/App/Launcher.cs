@@ -32,14 +32,14 @@ internal static class Launcher
         using var audio = MonoGameAudioOutput.Open(log);
         var vibrator = new GamepadVibrator();
         var screenshot = options!.Screenshot is not null;
-        using var host = HeadlessRunner.CreateHost(options, dataDir, log, stderr, (w, seed) => Platform(w, dataDir, audio, vibrator, seed, screenshot), out var replay);
+        // A player's session keeps going past a fault in one object, from the scene's start on;
+        // the log keeps the details.
+        using var host = HeadlessRunner.CreateHost(options, dataDir, log, stderr, (w, seed) => Platform(w, dataDir, audio, vibrator, seed, screenshot), out var replay, containComponentErrors: true);
         if (host is null)
         {
             return 2;
         }
 
-        // A player's session keeps going past a fault in one object; the log keeps the details.
-        host.World.ContainComponentErrors = true;
         var (width, height) = HeadlessRunner.RunSize(options, replay);
         var frames = options.Frames ?? (screenshot ? replay?.Length ?? DesktopRunOptions.ScreenshotFrames : null);
         var run = new DesktopRunOptions(width, height, options.Screenshot, frames, replay, FixedFrame: replay is not null || options.RecordPath is not null);

@@ -36,6 +36,7 @@ public sealed class GameHost : IDisposable
         {
             ScreenWidth = Device.ScreenWidth,
             ScreenHeight = Device.ScreenHeight,
+            ContainComponentErrors = config.ContainComponentErrors,
         };
         if (Clock is StepClock stepClock)
         {

@@ -30,6 +30,12 @@ public sealed class GameHostConfig
     /// <summary>Seconds between flushes of a changed store (a window can close by a crash or power loss).</summary>
     public float AutosaveSeconds { get; init; } = 5f;
 
+    /// <summary>
+    /// Keeps the world going past a fault in one component (logged once) from the very first
+    /// object built, the scene's start included; tests leave it off so every fault fails them.
+    /// </summary>
+    public bool ContainComponentErrors { get; init; }
+
     /// <summary>Build the game scene (false gives the application object alone).</summary>
     public bool BuildScene { get; init; } = true;
 }

@@ -63,7 +63,7 @@ public static class HeadlessRunner
     /// Builds the host the window or the headless run plays with, from the options. The platform
     /// is built from the world and the run's seed; null gives the headless run's (silent sound).
     /// </summary>
-    public static GameHost? CreateHost(GameOptions options, string dataDir, FileLog log, TextWriter stderr, Func<World, ulong, PlatformServices>? platform, out InputReplay? replay)
+    public static GameHost? CreateHost(GameOptions options, string dataDir, FileLog log, TextWriter stderr, Func<World, ulong, PlatformServices>? platform, out InputReplay? replay, bool containComponentErrors = false)
     {
         replay = null;
         if (options.ReplayPath is not null)
@@ -123,6 +123,7 @@ public static class HeadlessRunner
             Log = log,
             Device = device,
             DataDirectory = dataDir,
+            ContainComponentErrors = containComponentErrors,
             PlatformFactory = w => platform is null ? GameHost.LocalPlatform(w, dataDir, new SilentAudioOutput(), seed) : platform(w, seed),
         };
         var host = GameHost.Create(config);
