@@ -332,26 +332,12 @@ public sealed class MainPlayer : Component
     // capacity; whatever the store cannot hold goes back on the stack. False when the store is full.
     private bool MoveRow(GameObject row, FieldType kind, CounterFamily target, int capacity)
     {
-        // A negative counter from a damaged save holds nothing, on either side.
-        var stored = Stock.Held(UserData.GetCounter(kind, target));
-        if (stored >= capacity)
+        if (!GoodsTransfer.TryMove(kind, CounterFamily.ThuHoach, target, AmountPerRow, capacity, out _))
         {
             return false;
         }
 
         rows[(int)kind]--;
-        var carried = Stock.Held(UserData.GetCounter(kind, CounterFamily.ThuHoach));
-        var moved = Math.Min(AmountPerRow, carried);
-        stored += moved;
-        carried -= moved;
-        if (stored > capacity)
-        {
-            carried += stored - capacity;
-            stored = capacity;
-        }
-
-        UserData.SetCounter(kind, CounterFamily.ThuHoach, carried);
-        UserData.SetCounter(kind, target, stored);
         row.SetActive(false);
         StackTotalRow--;
         DeStackAnim(kind, row.Transform.Position);

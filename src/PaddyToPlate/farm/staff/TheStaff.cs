@@ -319,21 +319,12 @@ public sealed class TheStaff : Component
             return false;
         }
 
-        // A negative counter from a damaged save holds nothing, on either side.
-        var stock = Stock.Held(UserData.GetCounter(kind, destination));
-        if (stock >= capacity)
+        if (!GoodsTransfer.TryMove(kind, CounterFamily.ThuHoachStaff, destination, AmountPerRow, capacity, out _))
         {
             return false;
         }
 
         RowsOf(kind)--;
-        var carried = Stock.Held(UserData.GetCounter(kind, CounterFamily.ThuHoachStaff));
-        var moved = Math.Min(carried, AmountPerRow);
-        var excess = Math.Max(0, stock + moved - capacity);
-        moved -= excess;
-        UserData.SetCounter(kind, CounterFamily.ThuHoachStaff, carried - moved);
-        UserData.SetCounter(kind, destination, stock + moved);
-
         row.SetActive(false);
         StackTotalRow--;
         if (GameManager.InstanceOrNull is not { } gm || gm.sceneType == SceneType.Farm)
