@@ -79,10 +79,6 @@ public sealed class Player : SingletonComponent<Player>, IAreaCharacter
     public PlayerState myState = PlayerState.Normal;
     public LandStatus status = LandStatus.None;
     public TheField? theFieldFocus;
-    public float SPEED_PER_LEVEL;
-    public float playerSpeed;
-    public float increaseSpeed;
-    public Vector3 direction;
     public Vector3 lastTouch;
     public int countDownShowPopup = COUNTDOWN_FRAMES;
     public bool needStopLoopTutorial;
@@ -101,6 +97,17 @@ public sealed class Player : SingletonComponent<Player>, IAreaCharacter
     private bool listening;
 
     public bool IsOtherPopUp { get; set; }
+
+    /// <summary>How the farmer walks; the speed members below are its names in the farmer's terms.</summary>
+    public Walker Walking { get; } = new();
+
+    public float SPEED_PER_LEVEL { get => Walking.LevelSpeed; set => Walking.LevelSpeed = value; }
+
+    public float playerSpeed { get => Walking.Speed; set => Walking.Speed = value; }
+
+    public float increaseSpeed { get => Walking.Current; set => Walking.Current = value; }
+
+    public Vector3 direction { get => Walking.Direction; set => Walking.Direction = value; }
 
     /// <summary>Units of the eight Farm kinds carried now (a damaged negative counter adds nothing; the sum stops at the integer range).</summary>
     public static int CarriedTotal => Stock.Total(
@@ -129,19 +136,19 @@ public sealed class Player : SingletonComponent<Player>, IAreaCharacter
         switch (status)
         {
             case LandStatus.GrowUp:
-                playerSpeed = SPEED_PER_LEVEL / 2f;
+                Walking.HalfSpeed();
                 SetAnim("cutting");
                 myState = PlayerState.Harvesting;
                 ShowOnlyTools(4);
                 break;
             case LandStatus.HaveSeed:
-                playerSpeed = SPEED_PER_LEVEL / 2f;
+                Walking.HalfSpeed();
                 SetAnim("watering");
                 myState = PlayerState.Spraying;
                 ShowOnlyTools(3);
                 break;
             case LandStatus.Clear:
-                playerSpeed = SPEED_PER_LEVEL / 2f;
+                Walking.HalfSpeed();
                 SetAnim("seeding");
                 myState = PlayerState.Seeding;
                 ShowOnlyTools(0, 1, 2);
@@ -165,8 +172,7 @@ public sealed class Player : SingletonComponent<Player>, IAreaCharacter
 
     public void UpdatePlayerSpeedLevel(int value)
     {
-        SPEED_PER_LEVEL = SpeedOfLevel(value);
-        playerSpeed = SPEED_PER_LEVEL;
+        Walking.SetLevelSpeed(SpeedOfLevel(value));
         World.Log.Info("# PLAYER real speed level: " + value);
     }
 
@@ -301,7 +307,7 @@ public sealed class Player : SingletonComponent<Player>, IAreaCharacter
         {
             // The paddy has to reach the mill before anything else is farmed.
             myState = PlayerState.Normal;
-            playerSpeed = SPEED_PER_LEVEL;
+            Walking.FullSpeed();
             SetButtonShown(false);
             return;
         }
@@ -345,12 +351,7 @@ public sealed class Player : SingletonComponent<Player>, IAreaCharacter
 
     private static void SetActive(GameObject? go, bool value) => go?.SetActive(value);
 
-    private static float FlatDistance(Vector3 a, Vector3 b)
-    {
-        var d = a - b;
-        d.Y = 0;
-        return d.Length();
-    }
+    private static float FlatDistance(Vector3 a, Vector3 b) => Walker.FlatDistance(a, b);
 
     private float DistanceTo(Transform? target) => target is null ? float.PositiveInfinity : FlatDistance(Transform.Position, target.Position);
 
@@ -495,18 +496,11 @@ public sealed class Player : SingletonComponent<Player>, IAreaCharacter
         }
 
         var dt = World.Time.DeltaTime;
-        increaseSpeed = MathUtil.Lerp(increaseSpeed, playerSpeed, dt * 8f);
+        Walking.Accelerate(8f, dt);
         var next = Transform.Position + (direction * dt * increaseSpeed);
         next.X = Math.Clamp(next.X, WorldLayout.FarmMinX, WorldLayout.FarmMaxX);
         next.Z = Math.Clamp(next.Z, WorldLayout.FarmMinZ, WorldLayout.FarmMaxZ);
-        if (rig is not null && rig.IsActiveAndEnabled)
-        {
-            rig.MovePosition(next);
-        }
-        else
-        {
-            Transform.Position = next;
-        }
+        Walker.Place(Transform, rig is { IsActiveAndEnabled: true } ? rig : null, next);
 
         if (myState == PlayerState.Normal)
         {
@@ -519,18 +513,17 @@ public sealed class Player : SingletonComponent<Player>, IAreaCharacter
         }
 
         var facing = MathUtil.LookRotation(direction, Vector3.UnitY);
-        var step = Math.Clamp(dt * 15f, 0f, 1f);
-        Body.Rotation = Quaternion.Slerp(Body.Rotation, facing, step);
+        Walker.Turn(Body, facing, dt);
         if (skinModel is not null)
         {
-            skinModel.Transform.Rotation = Quaternion.Slerp(skinModel.Transform.Rotation, facing, step);
+            Walker.Turn(skinModel.Transform, facing, dt);
         }
     }
 
     private void StopMoving()
     {
         direction = Vector3.Zero;
-        increaseSpeed = MathUtil.Lerp(increaseSpeed, 0f, World.Time.DeltaTime * 8f);
+        Walking.Decelerate(8f, World.Time.DeltaTime);
         if (myState == PlayerState.Normal)
         {
             SetAnim("idle");
@@ -566,7 +559,7 @@ public sealed class Player : SingletonComponent<Player>, IAreaCharacter
         {
             switch (c.GameObject.Tag)
             {
-                case "FieldTag":
+                case FarmTags.Field:
                     if (c.GetComponentInParent<TheField>() is { IsActive: true } field)
                     {
                         field.SetIsNearlyPlayer(true);
@@ -574,10 +567,10 @@ public sealed class Player : SingletonComponent<Player>, IAreaCharacter
                     }
 
                     break;
-                case "TriggerNhaMayGao":
+                case FarmTags.RicePickup:
                     PickUp(FieldType.Gao);
                     break;
-                case "TriggerNhaMayNuocTuong":
+                case FarmTags.SoyPickup:
                     PickUp(FieldType.NuocTuong);
                     break;
             }
@@ -611,7 +604,7 @@ public sealed class Player : SingletonComponent<Player>, IAreaCharacter
     {
         foreach (var c in zoneHits)
         {
-            if (c.GameObject.Tag != "FieldTag")
+            if (c.GameObject.Tag != FarmTags.Field)
             {
                 continue;
             }
@@ -631,7 +624,7 @@ public sealed class Player : SingletonComponent<Player>, IAreaCharacter
         myState = PlayerState.Normal;
         SEManager.Instance?.StopSE(AudioName.SE_WATER);
         theFieldFocus = null;
-        playerSpeed = SPEED_PER_LEVEL;
+        Walking.FullSpeed();
         SetButtonShown(false);
         return false;
     }
@@ -658,7 +651,7 @@ public sealed class Player : SingletonComponent<Player>, IAreaCharacter
             case LandStatus.None:
                 SEManager.Instance?.StopSE(AudioName.SE_WATER);
                 myState = PlayerState.Normal;
-                playerSpeed = SPEED_PER_LEVEL;
+                Walking.FullSpeed();
                 SetButtonShown(false);
                 HideAllTools();
                 break;
@@ -694,7 +687,7 @@ public sealed class Player : SingletonComponent<Player>, IAreaCharacter
     {
         settle = null;
         myState = PlayerState.Normal;
-        playerSpeed = SPEED_PER_LEVEL;
+        Walking.FullSpeed();
         if (sprite != SPRITE_WATER)
         {
             SEManager.Instance?.StopSE(AudioName.SE_WATER);
@@ -745,7 +738,7 @@ public sealed class Player : SingletonComponent<Player>, IAreaCharacter
                 {
                     SetActive(maxText, true);
                     myState = PlayerState.Normal;
-                    playerSpeed = SPEED_PER_LEVEL;
+                    Walking.FullSpeed();
                     return;
                 }
 
@@ -772,20 +765,7 @@ public sealed class Player : SingletonComponent<Player>, IAreaCharacter
         }
     }
 
-    // Filled into a kept list: the farmer works plots every frame and must not allocate doing it.
-    private List<TheLand> LandsOf(FieldType kind)
-    {
-        workLands.Clear();
-        foreach (var c in workHits)
-        {
-            if (c.GameObject.Tag == "LandTag" && c.GetComponentInParent<TheLand>() is { } land && land.seedType == kind)
-            {
-                workLands.Add(land);
-            }
-        }
-
-        return workLands;
-    }
+    private List<TheLand> LandsOf(FieldType kind) => PlotSearch.LandsOf(workHits, kind, workLands);
 
     private Vector3 FlatForward()
     {

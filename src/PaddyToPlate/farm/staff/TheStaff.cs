@@ -37,10 +37,10 @@ public sealed class TheStaff : Component
         ToBarn = 3,
     }
 
-    public const string FIELD_TAG = "FieldTag";
-    public const string LAND_TAG = "LandTag";
-    public const string RICE_PICKUP_TAG = "TriggerNhaMayGao";
-    public const string SOY_PICKUP_TAG = "TriggerNhaMayNuocTuong";
+    public const string FIELD_TAG = FarmTags.Field;
+    public const string LAND_TAG = FarmTags.Land;
+    public const string RICE_PICKUP_TAG = FarmTags.RicePickup;
+    public const string SOY_PICKUP_TAG = FarmTags.SoyPickup;
 
     /// <summary>A drop-off point or the vats count as reached this close.</summary>
     public const float ARRIVE_DISTANCE = 0.5f;
@@ -55,7 +55,7 @@ public sealed class TheStaff : Component
     /// <summary>With one field unlocked the worker paces this far in front of it and behind it.</summary>
     public const float PACE_OFFSET = 1.5f;
 
-    public const float DESTACK_TICK = 0.3f;
+    public const float DESTACK_TICK = CarriedStack.UNLOAD_PERIOD;
 
     /// <summary>Room a paddy or soybean worker keeps free, so the last harvest still fits a vat's worth.</summary>
     public const int FACTORY_KIND_ALLOWANCE = 14;
@@ -67,9 +67,7 @@ public sealed class TheStaff : Component
     public const float WATER_PAUSE = 1.5f;
     public const float HARVEST_PAUSE = 1.25f;
 
-    private const float ROW_SCALE = 0.2f;
-    private const float ROW_Z = -0.12f;
-    private const float ROW_GROW_SECONDS = 0.3f;
+    private const float ROW_SCALE = CarriedStack.ROW_SCALE;
     private const int COUNT_EVERY_FRAMES = 30;
     private const int CHECK_EVERY_FRAMES = 20;
     private const float ICON_HEIGHT = 3f;
@@ -92,11 +90,8 @@ public sealed class TheStaff : Component
     /// <summary>The camera the signs turn to face.</summary>
     public Camera? myCamera;
     public Animator? animator;
-    public float playerSpeed;
     public Rigidbody? rig;
     public Vector3 lastPosition;
-    public Vector3 direction;
-    public float increaseSpeed;
     public TheField? theFieldFocus;
     public PlayerState myState;
     public int workingIdx;
@@ -109,8 +104,6 @@ public sealed class TheStaff : Component
     /// <summary>Tools in the hands: 0–2 for sowing, 3 the watering can, 4 the sickle.</summary>
     public List<GameObject?> ToolList = new();
 
-    /// <summary>Full walking speed of the current speed level.</summary>
-    public float SPEED_PER_LEVEL = SpeedOfLevel(1);
 
     /// <summary>0 or 1: behind or in front of the only unlocked field.</summary>
     public int walkingIdWhenUnlockCountBang1;
@@ -131,39 +124,66 @@ public sealed class TheStaff : Component
     public LandStatus status;
     public int unlockedCount;
 
-    public int StackTotalRow;
-    public float StackSpace = 0.1f;
-    public int AmountPerRow = 20;
-    public float MaxY = 0.05f;
-    public int GaoRow;
-    public int LuaRow;
-    public int DauNanhRow;
-    public int NuocTuongRow;
-    public int DuaChuotRow;
-    public int TrungGaRow;
-    public int ThitGaRow;
-    public int ThitHeoRow;
-
-    /// <summary>The row objects, bottom first; unloaded rows stay here hidden until the stack is reset.</summary>
-    public List<GameObject> StackList = new();
-    public int destackIdx;
-    public float destackTiming = DESTACK_TICK;
-
     /// <summary>The body model: it turns to the walking direction, and the work point lies ahead of it.</summary>
     public Transform? model;
 
-    private readonly List<FieldType> stackKinds = new();
     private readonly List<Collider> hits = new();
     private readonly List<TheLand> lands = new();
     private readonly List<Collider> presence = new();
-    private int noRow;
     private bool listening;
+    private CarriedStack? stack;
+
+    /// <summary>How the worker walks; the speed members below are its names in the worker's terms.</summary>
+    public Walker Walking { get; } = new() { LevelSpeed = SpeedOfLevel(1) };
+
+    /// <summary>Full walking speed of the current speed level.</summary>
+    public float SPEED_PER_LEVEL { get => Walking.LevelSpeed; set => Walking.LevelSpeed = value; }
+
+    public float playerSpeed { get => Walking.Speed; set => Walking.Speed = value; }
+
+    public float increaseSpeed { get => Walking.Current; set => Walking.Current = value; }
+
+    public Vector3 direction { get => Walking.Direction; set => Walking.Direction = value; }
+
+    /// <summary>The rows over the worker's head; the stack members below are its names in the worker's terms.</summary>
+    public CarriedStack Stack => stack ??= new CarriedStack(this, CounterFamily.ThuHoachStaff, bareRows: true);
+
+    public int StackTotalRow { get => Stack.TotalRows; set => Stack.TotalRows = value; }
+
+    public float StackSpace { get => Stack.StackSpace; set => Stack.StackSpace = value; }
+
+    public int AmountPerRow { get => Stack.AmountPerRow; set => Stack.AmountPerRow = value; }
+
+    public float MaxY { get => Stack.MaxY; set => Stack.MaxY = value; }
+
+    public int GaoRow => Stack.RowsOf(FieldType.Gao);
+
+    public int LuaRow => Stack.RowsOf(FieldType.Lua);
+
+    public int DauNanhRow => Stack.RowsOf(FieldType.DauNanh);
+
+    public int NuocTuongRow => Stack.RowsOf(FieldType.NuocTuong);
+
+    public int DuaChuotRow => Stack.RowsOf(FieldType.DuaChuot);
+
+    public int TrungGaRow => Stack.RowsOf(FieldType.TrungGa);
+
+    public int ThitGaRow => Stack.RowsOf(FieldType.ThitGa);
+
+    public int ThitHeoRow => Stack.RowsOf(FieldType.ThitHeo);
+
+    /// <summary>The row objects, bottom first; unloaded rows stay here hidden until the stack is reset.</summary>
+    public List<GameObject> StackList => Stack.Rows;
+
+    public int destackIdx { get => Stack.NextRow; set => Stack.NextRow = value; }
+
+    public float destackTiming { get => Stack.Timer; set => Stack.Timer = value; }
 
     /// <summary>Capacity of the current destination: the factory input for paddy and soybeans, the barn otherwise.</summary>
     public int MaxAmount { get; private set; } = BarnRules.StoreCapacity(1);
 
     /// <summary>The kinds of the rows of <see cref="StackList"/>, in the same order.</summary>
-    public IReadOnlyList<FieldType> StackKinds => stackKinds;
+    public IReadOnlyList<FieldType> StackKinds => Stack.Kinds;
 
     /// <summary>True for the two kinds that go through a factory.</summary>
     public bool IsFactoryKind => fieldType is FieldType.Lua or FieldType.DauNanh;
@@ -186,8 +206,7 @@ public sealed class TheStaff : Component
     /// <summary>Listener on the staff speed level.</summary>
     public void UpdateStaffSpeedLevel(int level)
     {
-        SPEED_PER_LEVEL = SpeedOfLevel(level);
-        playerSpeed = SPEED_PER_LEVEL;
+        Walking.SetLevelSpeed(SpeedOfLevel(level));
     }
 
     public void SetAnim(string anim)
@@ -257,47 +276,11 @@ public sealed class TheStaff : Component
             return;
         }
 
-        var needed = Stock.Rows(UserData.GetCounter(kind, CounterFamily.ThuHoachStaff), AmountPerRow);
-        ref var rows = ref RowsOf(kind);
-        while (rows < needed && BarnRules.RoomForRow(StackTotalRow, rows))
-        {
-            LoadStack(kind, animate, 0f);
-            rows++;
-            StackTotalRow++;
-        }
+        Stack.Rebuild(kind, RowParent, animate, 0f);
     }
 
     /// <summary>Puts one row of <paramref name="kind"/> on top of the stack.</summary>
-    public void LoadStack(FieldType kind, bool animate, float delay)
-    {
-        var parent = stackParrent?.GameObject ?? GameObject;
-        GameObject row;
-        if (Template(GameManager.InstanceOrNull?.FruitListNoBody, kind) is { } template)
-        {
-            row = World.Pool.Spawn(template, parent);
-        }
-        else
-        {
-            // Without a model the row still has to be there: unloading walks the rows.
-            row = World.CreateObject("Row_" + kind, parent);
-        }
-
-        row.SetActive(true);
-        row.Transform.LocalPosition = RowPosition(StackTotalRow);
-        row.Transform.LocalRotation = Quaternion.Identity;
-        if (animate)
-        {
-            row.Transform.LocalScale = Vector3.Zero;
-            row.Transform.DoScale(ROW_SCALE, ROW_GROW_SECONDS).SetDelay(delay);
-        }
-        else
-        {
-            row.Transform.LocalScale = new Vector3(ROW_SCALE);
-        }
-
-        StackList.Add(row);
-        stackKinds.Add(kind);
-    }
+    public void LoadStack(FieldType kind, bool animate, float delay) => Stack.Load(kind, RowParent, animate, delay);
 
     /// <summary>
     /// Unloads one row into its destination (the factory input for paddy and soybeans, the barn for
@@ -312,21 +295,18 @@ public sealed class TheStaff : Component
             return false;
         }
 
-        var kind = stackKinds[index];
+        var kind = StackKinds[index];
         var destination = DestinationFamily(kind);
         if (!UserData.HasCounter(kind, destination))
         {
             return false;
         }
 
-        if (!GoodsTransfer.TryMove(kind, CounterFamily.ThuHoachStaff, destination, AmountPerRow, capacity, out _))
+        if (!Stack.Unload(row, kind, destination, capacity))
         {
             return false;
         }
 
-        RowsOf(kind)--;
-        row.SetActive(false);
-        StackTotalRow--;
         if (GameManager.InstanceOrNull is not { } gm || gm.sceneType == SceneType.Farm)
         {
             DeStackAnim(kind, row.Transform.Position);
@@ -370,36 +350,9 @@ public sealed class TheStaff : Component
     }
 
     /// <summary>Lays the rows still shown out again from the bottom.</summary>
-    public void UpdateStackPosition()
-    {
-        var shown = 0;
-        foreach (var row in StackList)
-        {
-            if (row.IsDestroyed || !row.ActiveSelf)
-            {
-                continue;
-            }
+    public void UpdateStackPosition() => Stack.Relayout(null, stopTweens: false);
 
-            row.Transform.LocalPosition = RowPosition(shown);
-            row.Transform.LocalScale = new Vector3(ROW_SCALE);
-            shown++;
-        }
-    }
-
-    public void ResetStack()
-    {
-        StackTotalRow = 0;
-        MaxY = 0.05f;
-        GaoRow = LuaRow = DauNanhRow = NuocTuongRow = DuaChuotRow = TrungGaRow = ThitGaRow = ThitHeoRow = 0;
-        foreach (var row in StackList)
-        {
-            // Rows made without a template are not the pool's: it destroys those.
-            World.Pool.Release(row);
-        }
-
-        StackList = new List<GameObject>();
-        stackKinds.Clear();
-    }
+    public void ResetStack() => Stack.Reset();
 
     /// <summary>The stock the worker delivers to, of its own kind: the factory input for paddy and soybeans, the barn for kinds 2–5.</summary>
     public int DestinationStock() => fieldType switch
@@ -590,40 +543,9 @@ public sealed class TheStaff : Component
     private static CounterFamily DestinationFamily(FieldType kind) =>
         kind is FieldType.Lua or FieldType.DauNanh ? CounterFamily.NhaMay : CounterFamily.Kho;
 
-    private static float FlatDistance(Vector3 a, Vector3 b)
-    {
-        var d = a - b;
-        d.Y = 0f;
-        return d.Length();
-    }
+    private static float FlatDistance(Vector3 a, Vector3 b) => Walker.FlatDistance(a, b);
 
-    private Vector3 RowPosition(int shownBelow) => new(0f, MaxY + (StackSpace * shownBelow), ROW_Z);
-
-    private ref int RowsOf(FieldType kind)
-    {
-        switch (kind)
-        {
-            case FieldType.Lua:
-                return ref LuaRow;
-            case FieldType.DauNanh:
-                return ref DauNanhRow;
-            case FieldType.DuaChuot:
-                return ref DuaChuotRow;
-            case FieldType.TrungGa:
-                return ref TrungGaRow;
-            case FieldType.ThitGa:
-                return ref ThitGaRow;
-            case FieldType.ThitHeo:
-                return ref ThitHeoRow;
-            case FieldType.Gao:
-                return ref GaoRow;
-            case FieldType.NuocTuong:
-                return ref NuocTuongRow;
-            default:
-                noRow = 0;
-                return ref noRow;
-        }
-    }
+    private GameObject RowParent => stackParrent?.GameObject ?? GameObject;
 
     private bool IsUnlockedAt(int index) => index >= 0 && index < WorkingPath.Count && WorkingPath[index] is { isUnlocked: true };
 
@@ -686,19 +608,12 @@ public sealed class TheStaff : Component
         direction = length > 0f ? toTarget / length : Vector3.Zero;
         if (length > REACH_DISTANCE && !isWaitingStore && relaxTime < 0f)
         {
-            increaseSpeed = MathUtil.Lerp(increaseSpeed, playerSpeed, 6f * dt);
+            Walking.Accelerate(6f, dt);
 
             // Never past the point: a long frame must not carry the worker beyond its target.
             var step = Math.Min(dt * increaseSpeed, length);
             var next = position + (direction * step);
-            if (rig is not null)
-            {
-                rig.MovePosition(next);
-            }
-            else
-            {
-                Transform.Position = next;
-            }
+            Walker.Place(Transform, rig, next);
 
             if (myState == PlayerState.Normal)
             {
@@ -708,8 +623,7 @@ public sealed class TheStaff : Component
 
             if (model is not null)
             {
-                var facing = MathUtil.LookRotation(direction, Vector3.UnitY);
-                model.Rotation = Quaternion.Slerp(model.Rotation, facing, Math.Min(1f, 15f * dt));
+                Walker.Turn(model, direction, dt);
             }
 
             lastPosition = next;
@@ -880,24 +794,11 @@ public sealed class TheStaff : Component
         UpdateStack(theFieldFocus?.fieldType ?? fieldType, true);
     }
 
-    // Filled into a kept list: workers scan their plots every step and must not allocate doing it.
-    private List<TheLand> LandsOfMyKind()
-    {
-        lands.Clear();
-        foreach (var c in hits)
-        {
-            if (c.Tag == LAND_TAG && (c.GetComponent<TheLand>() ?? c.GetComponentInParent<TheLand>()) is { } land && land.seedType == fieldType)
-            {
-                lands.Add(land);
-            }
-        }
-
-        return lands;
-    }
+    private List<TheLand> LandsOfMyKind() => PlotSearch.LandsOf(hits, fieldType, lands);
 
     private void HalfSpeed()
     {
-        playerSpeed = SPEED_PER_LEVEL / 2f;
+        Walking.HalfSpeed();
         increaseSpeed = playerSpeed;
     }
 
@@ -909,53 +810,41 @@ public sealed class TheStaff : Component
         ShowTools(-1, -1);
     }
 
-    private void PrepareUnload()
-    {
-        destackTiming = DESTACK_TICK;
-        destackIdx = StackList.Count - 1;
-    }
+    private void PrepareUnload() => Stack.BeginPass();
 
     /// <summary>One step of unloading at a drop-off: a row every 0.3 s from the top down; rows this drop-off does not take cost no wait.</summary>
     private void UnloadTick(bool atFactory, float dt)
     {
-        destackTiming += dt;
-        if (destackTiming <= DESTACK_TICK)
+        switch (Stack.Step(dt))
         {
-            return;
+            case CarriedStack.Tick.PassEnded:
+                EndUnloading(atFactory);
+                return;
+            case CarriedStack.Tick.Offer:
+                break;
+            default:
+                return;
         }
 
-        destackTiming = 0f;
-        if (destackIdx < 0)
-        {
-            EndUnloading(atFactory);
-            return;
-        }
-
+        var row = Stack.Row!;
+        var kind = Stack.RowKind;
         var unloaded = false;
-        if (destackIdx < StackList.Count && StackList[destackIdx] is { IsDestroyed: false, ActiveSelf: true } row)
+        if (atFactory)
         {
-            var kind = stackKinds[destackIdx];
-            if (atFactory)
+            if (kind is FieldType.Lua or FieldType.DauNanh)
             {
-                if (kind is FieldType.Lua or FieldType.DauNanh)
-                {
-                    DeStack(row, MaxAmount);
-                    unloaded = true;
-                }
-            }
-            else if (fieldType == FieldType.Lua ? kind == FieldType.Gao : fieldType == FieldType.DauNanh ? kind == FieldType.NuocTuong : true)
-            {
-                DeStack(row, IsFactoryKind ? BarnRules.StoreCapacity(UserData.FarmBarnLv) : MaxAmount);
+                DeStack(row, MaxAmount);
                 unloaded = true;
             }
         }
-
-        if (!unloaded)
+        else if (fieldType == FieldType.Lua ? kind == FieldType.Gao : fieldType == FieldType.DauNanh ? kind == FieldType.NuocTuong : true)
         {
-            destackTiming = DESTACK_TICK;
+            DeStack(row, IsFactoryKind ? BarnRules.StoreCapacity(UserData.FarmBarnLv) : MaxAmount);
+            unloaded = true;
         }
 
-        destackIdx--;
+        // Rows this drop-off does not take cost no wait.
+        Stack.Offered(unloaded);
     }
 
     private void EndUnloading(bool atFactory)
@@ -967,7 +856,7 @@ public sealed class TheStaff : Component
         }
         else
         {
-            CarriedRows.DropUnloaded(StackList, stackKinds, World.Pool);
+            Stack.DropUnloaded();
         }
 
         // A row a nearly full store took only part of came back as units without a row of their
