@@ -280,6 +280,23 @@ public sealed class CarriedStack
         return true;
     }
 
+    /// <summary>The kind's icon pops up at <paramref name="at"/> over a drop-off for a moment; unloaded items fly to it.</summary>
+    public void PopIcon(FieldType kind, Vector3 at)
+    {
+        if (Template(GameManager.InstanceOrNull?.FruitListIcon, kind) is { } iconTemplate)
+        {
+            var icon = World.Pool.Spawn(iconTemplate);
+            icon.SetActive(true);
+            icon.Transform.Position = at;
+            icon.Transform.LocalScale = Vector3.Zero;
+            World.Tweens.Sequence()
+                .Append(icon.Transform.DoScale(1f, 0.2f))
+                .AppendInterval(1.1f)
+                .Append(icon.Transform.DoScale(0f, 0.2f))
+                .AppendCallback(World.Pool.Releaser(icon));
+        }
+    }
+
     private static Prefab? Template(List<Prefab?>? list, FieldType kind) =>
         list is not null && (int)kind < list.Count ? list[(int)kind] : null;
 

@@ -250,19 +250,7 @@ public sealed class MainPlayer : Component
     private Vector3 ShowIcon(FieldType kind, Vector3 from)
     {
         var at = (unloadTarget?.Position ?? from) + new Vector3(0, 3f, 0);
-        if (Template(GameManager.InstanceOrNull?.FruitListIcon, kind) is { } iconTemplate)
-        {
-            var icon = World.Pool.Spawn(iconTemplate);
-            icon.SetActive(true);
-            icon.Transform.Position = at;
-            icon.Transform.LocalScale = Vector3.Zero;
-            var seq = World.Tweens.Sequence();
-            seq.Append(icon.Transform.DoScale(1f, 0.2f))
-                .AppendInterval(1.1f)
-                .Append(icon.Transform.DoScale(0f, 0.2f))
-                .AppendCallback(World.Pool.Releaser(icon));
-        }
-
+        Stack.PopIcon(kind, at);
         return at;
     }
 

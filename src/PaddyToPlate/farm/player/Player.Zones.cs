@@ -1,12 +1,6 @@
-using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
-using PaddyToPlate.Engine.Physics;
-using PaddyToPlate.Engine.Rendering;
-using PaddyToPlate.Engine.Ui;
-using PaddyToPlate.SceneData;
 using PaddyToPlate.Shell;
-using static PaddyToPlate.Core.GameManager;
 
 namespace PaddyToPlate.Farm;
 

@@ -1,8 +1,6 @@
 using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
-using PaddyToPlate.Engine.Physics;
-using PaddyToPlate.Engine.Rendering;
 using PaddyToPlate.Engine.Resources;
 using PaddyToPlate.Engine.Tweens;
 using static PaddyToPlate.Core.GameManager;
@@ -195,5 +193,17 @@ public sealed partial class TheStaff
 
         maxText?.SetActive(false);
         SetAnim("idle");
+    }
+
+    private Vector3 ShowIcon(FieldType kind, Vector3 from)
+    {
+        var dropOff = stepType switch
+        {
+            StepType.ToFactory => fieldType == FieldType.Lua ? nhaMayTrigger : nhaMayNuocTuongTrigger,
+            _ => storeOfFarmTrigger,
+        };
+        var at = (dropOff?.Position ?? from) + new Vector3(0f, ICON_HEIGHT, 0f);
+        Stack.PopIcon(kind, at);
+        return at;
     }
 }

@@ -1,11 +1,6 @@
 using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
-using PaddyToPlate.Engine.Physics;
-using PaddyToPlate.Engine.Rendering;
-using PaddyToPlate.Engine.Resources;
-using PaddyToPlate.Engine.Tweens;
-using static PaddyToPlate.Core.GameManager;
 
 namespace PaddyToPlate.Farm;
 

@@ -382,28 +382,4 @@ public sealed partial class TheStaff : Component
             sign.Transform.Rotation = myCamera.Transform.Rotation;
         }
     }
-
-    private Vector3 ShowIcon(FieldType kind, Vector3 from)
-    {
-        var dropOff = stepType switch
-        {
-            StepType.ToFactory => fieldType == FieldType.Lua ? nhaMayTrigger : nhaMayNuocTuongTrigger,
-            _ => storeOfFarmTrigger,
-        };
-        var at = (dropOff?.Position ?? from) + new Vector3(0f, ICON_HEIGHT, 0f);
-        if (Template(GameManager.InstanceOrNull?.FruitListIcon, kind) is { } iconTemplate)
-        {
-            var icon = World.Pool.Spawn(iconTemplate);
-            icon.SetActive(true);
-            icon.Transform.Position = at;
-            icon.Transform.LocalScale = Vector3.Zero;
-            World.Tweens.Sequence()
-                .Append(icon.Transform.DoScale(1f, 0.2f))
-                .AppendInterval(1.1f)
-                .Append(icon.Transform.DoScale(0f, 0.2f))
-                .AppendCallback(World.Pool.Releaser(icon));
-        }
-
-        return at;
-    }
 }
