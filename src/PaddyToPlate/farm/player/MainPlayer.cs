@@ -17,10 +17,8 @@ public sealed class MainPlayer : Component
 {
     public const float BARN_RADIUS = 6f;
     public const float FACTORY_RADIUS = 4f;
-    private const float DESTACK_PERIOD = 0.3f;
-    private const float ROW_SCALE = 0.2f;
-    private const float ROW_Z = -0.12f;
-    private const int KIND_COUNT = (int)FieldType.NuocTuong + 1;
+    private const float DESTACK_PERIOD = CarriedStack.UNLOAD_PERIOD;
+    private const float ROW_SCALE = CarriedStack.ROW_SCALE;
 
     // Scene settings.
     public SceneType mySceneType = SceneType.Farm;
@@ -30,123 +28,73 @@ public sealed class MainPlayer : Component
     /// <summary>Where the unloaded items fly to: the drop-off being served (set by the carrier before each unloading check).</summary>
     public Transform? unloadTarget;
 
-    public float StackSpace = 0.1f;
-    public int AmountPerRow = 20;
-    public float MaxY = 0.05f;
-    public float destackTiming = DESTACK_PERIOD;
+    private CarriedStack? stack;
 
-    public int StackTotalRow;
-    public List<GameObject> StackList = new();
-    public int destackIdx;
+    /// <summary>The rows themselves; the members below are its names in the farmer's terms.</summary>
+    public CarriedStack Stack => stack ??= new CarriedStack(this, CounterFamily.ThuHoach, bareRows: false);
 
-    private readonly int[] rows = new int[KIND_COUNT];
-    private readonly List<FieldType> stackKinds = new();
+    public float StackSpace { get => Stack.StackSpace; set => Stack.StackSpace = value; }
 
-    public int LuaRow => rows[(int)FieldType.Lua];
+    public int AmountPerRow { get => Stack.AmountPerRow; set => Stack.AmountPerRow = value; }
 
-    public int DauNanhRow => rows[(int)FieldType.DauNanh];
+    public float MaxY { get => Stack.MaxY; set => Stack.MaxY = value; }
 
-    public int DuaChuotRow => rows[(int)FieldType.DuaChuot];
+    public float destackTiming { get => Stack.Timer; set => Stack.Timer = value; }
 
-    public int TrungGaRow => rows[(int)FieldType.TrungGa];
+    public int StackTotalRow { get => Stack.TotalRows; set => Stack.TotalRows = value; }
 
-    public int ThitGaRow => rows[(int)FieldType.ThitGa];
+    public List<GameObject> StackList => Stack.Rows;
 
-    public int ThitHeoRow => rows[(int)FieldType.ThitHeo];
+    public int destackIdx { get => Stack.NextRow; set => Stack.NextRow = value; }
 
-    public int RongRow => rows[(int)FieldType.Rong];
+    public int LuaRow => RowsOf(FieldType.Lua);
 
-    public int CaNguRow => rows[(int)FieldType.CaNgu];
+    public int DauNanhRow => RowsOf(FieldType.DauNanh);
 
-    public int MucRow => rows[(int)FieldType.Muc];
+    public int DuaChuotRow => RowsOf(FieldType.DuaChuot);
 
-    public int BachTuotRow => rows[(int)FieldType.BachTuot];
+    public int TrungGaRow => RowsOf(FieldType.TrungGa);
 
-    public int CaHoiRow => rows[(int)FieldType.CaHoi];
+    public int ThitGaRow => RowsOf(FieldType.ThitGa);
 
-    public int SoDiepRow => rows[(int)FieldType.SoDiep];
+    public int ThitHeoRow => RowsOf(FieldType.ThitHeo);
 
-    public int TomRow => rows[(int)FieldType.Tom];
+    public int RongRow => RowsOf(FieldType.Rong);
 
-    public int CuaRow => rows[(int)FieldType.Cua];
+    public int CaNguRow => RowsOf(FieldType.CaNgu);
 
-    public int GaoRow => rows[(int)FieldType.Gao];
+    public int MucRow => RowsOf(FieldType.Muc);
 
-    public int NuocTuongRow => rows[(int)FieldType.NuocTuong];
+    public int BachTuotRow => RowsOf(FieldType.BachTuot);
+
+    public int CaHoiRow => RowsOf(FieldType.CaHoi);
+
+    public int SoDiepRow => RowsOf(FieldType.SoDiep);
+
+    public int TomRow => RowsOf(FieldType.Tom);
+
+    public int CuaRow => RowsOf(FieldType.Cua);
+
+    public int GaoRow => RowsOf(FieldType.Gao);
+
+    public int NuocTuongRow => RowsOf(FieldType.NuocTuong);
 
     /// <summary>The kinds of the rows of <see cref="StackList"/>, in the same order.</summary>
-    public IReadOnlyList<FieldType> StackKinds => stackKinds;
+    public IReadOnlyList<FieldType> StackKinds => Stack.Kinds;
 
-    public int RowsOf(FieldType kind) => (int)kind < KIND_COUNT ? rows[(int)kind] : 0;
+    public int RowsOf(FieldType kind) => Stack.RowsOf(kind);
 
     /// <summary>Rows shown (not yet unloaded) in the stack.</summary>
-    public int ShownRowCount
-    {
-        get
-        {
-            var n = 0;
-            foreach (var item in StackList)
-            {
-                if (!item.IsDestroyed && item.ActiveSelf)
-                {
-                    n++;
-                }
-            }
-
-            return n;
-        }
-    }
+    public int ShownRowCount => Stack.ShownRowCount;
 
     /// <summary>
     /// Adds rows until the kind's rows match its carried amount (one row per started 20 units), up
     /// to the most a stack shows (<see cref="BarnRules.MOST_CARRIED_ROWS"/>); rows are never removed here.
     /// </summary>
-    public void UpdateStack(FieldType seedType, bool needAnim)
-    {
-        if ((int)seedType >= KIND_COUNT)
-        {
-            return;
-        }
-
-        var needed = Stock.Rows(UserData.GetCounter(seedType, CounterFamily.ThuHoach), AmountPerRow);
-        while (rows[(int)seedType] < needed && BarnRules.RoomForRow(StackTotalRow, rows[(int)seedType]))
-        {
-            if (!LoadStack(seedType, needAnim))
-            {
-                return;
-            }
-
-            rows[(int)seedType]++;
-            StackTotalRow++;
-        }
-    }
+    public void UpdateStack(FieldType seedType, bool needAnim) => Stack.Rebuild(seedType, stackParent ?? GameObject, needAnim);
 
     /// <summary>Puts one row of <paramref name="kind"/> on top of the stack.</summary>
-    public bool LoadStack(FieldType kind, bool needAnim)
-    {
-        if (Template(GameManager.InstanceOrNull?.FruitListNoBody, kind) is not { } template)
-        {
-            return false;
-        }
-
-        var item = World.Pool.Spawn(template, stackParent ?? GameObject);
-        item.SetActive(true);
-        item.Transform.LocalPosition = new Vector3(0, MaxY + (StackSpace * StackTotalRow), ROW_Z);
-        item.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
-        if (needAnim)
-        {
-            item.Transform.LocalScale = Vector3.Zero;
-            item.Transform.DoScale(ROW_SCALE, 0.3f);
-        }
-        else
-        {
-            item.Transform.LocalScale = new Vector3(ROW_SCALE);
-        }
-
-        StackList.Add(item);
-        stackKinds.Add(kind);
-        return true;
-    }
+    public bool LoadStack(FieldType kind, bool needAnim) => Stack.Load(kind, stackParent ?? GameObject, needAnim);
 
     /// <summary>
     /// Called every frame with the distance to the nearest drop-off and what it is: the barn
@@ -159,8 +107,7 @@ public sealed class MainPlayer : Component
         if (radius >= zoneRadius)
         {
             // The first row goes as soon as the carrier walks in.
-            destackIdx = StackList.Count - 1;
-            destackTiming = DESTACK_PERIOD;
+            Stack.BeginPass();
             if (StackTotalRow <= 0 && StackList.Count > 0)
             {
                 ResetStack();
@@ -170,44 +117,32 @@ public sealed class MainPlayer : Component
             return;
         }
 
-        destackTiming += World.Time.DeltaTime;
-        if (!(destackTiming > DESTACK_PERIOD))
+        switch (Stack.Step(World.Time.DeltaTime))
         {
-            return;
-        }
-
-        destackTiming = 0f;
-        if (destackIdx < 0)
-        {
-            // A new pass from the top: the top row is looked at on the next frame, so every row
-            // a full store refused, the top one included, is tried again while the carrier waits
-            // (passing over the top row here would leave a single refused row there for good).
-            destackIdx = StackList.Count - 1;
-            destackTiming = DESTACK_PERIOD;
-            return;
-        }
-
-        if (destackIdx < StackList.Count && StackList[destackIdx] is { IsDestroyed: false } item && item.ActiveSelf)
-        {
-            var kind = stackKinds[destackIdx];
-            var taken = nhaMayType switch
-            {
-                FieldType.Gao when kind == FieldType.Lua => DeStackLuaMi(item),
-                FieldType.NuocTuong when kind == FieldType.DauNanh => DeStackDauNanh(item),
-                FieldType.DefaultAll => DeStack(item, kind),
-                _ => (bool?)null,
-            };
-            if (taken is not null)
-            {
-                destackIdx--;
-                SetMaxText(false);
+            case CarriedStack.Tick.Waiting:
                 return;
-            }
+            case CarriedStack.Tick.PassEnded:
+                // A new pass from the top: the top row is looked at on the next frame, so every row
+                // a full store refused, the top one included, is tried again while the carrier waits
+                // (passing over the top row here would leave a single refused row there for good).
+                Stack.BeginPass();
+                return;
+            case CarriedStack.Tick.Offer:
+                var item = Stack.Row!;
+                var kind = Stack.RowKind;
+                var taken = nhaMayType switch
+                {
+                    FieldType.Gao when kind == FieldType.Lua => DeStackLuaMi(item),
+                    FieldType.NuocTuong when kind == FieldType.DauNanh => DeStackDauNanh(item),
+                    FieldType.DefaultAll => DeStack(item, kind),
+                    _ => (bool?)null,
+                };
+
+                // Nothing for this drop-off here: the next row is looked at on the next frame.
+                Stack.Offered(taken is not null);
+                break;
         }
 
-        // Nothing for this drop-off here: look at the next row on the next frame.
-        destackTiming = DESTACK_PERIOD;
-        destackIdx--;
         SetMaxText(false);
     }
 
@@ -263,55 +198,24 @@ public sealed class MainPlayer : Component
     }
 
     /// <summary>Lays the rows still shown out again from the bottom.</summary>
-    public void UpdateStackPosition()
-    {
-        var a = 0;
-        foreach (var item in StackList)
-        {
-            if (item.IsDestroyed || !item.ActiveSelf)
-            {
-                continue;
-            }
+    public void UpdateStackPosition() => Stack.Relayout(stackParent, stopTweens: true);
 
-            if (stackParent is not null && item.Parent != stackParent)
-            {
-                item.Transform.SetParent(stackParent.Transform, false);
-            }
-
-            item.Transform.DoKill();
-            item.Transform.LocalPosition = new Vector3(0, MaxY + (StackSpace * a), ROW_Z);
-            item.Transform.LocalScale = new Vector3(ROW_SCALE);
-            a++;
-        }
-    }
-
-    public void ResetStack()
-    {
-        Array.Clear(rows);
-        StackTotalRow = 0;
-        MaxY = 0.05f;
-        foreach (var item in StackList)
-        {
-            World.Pool.Release(item);
-        }
-
-        StackList = new List<GameObject>();
-        stackKinds.Clear();
-    }
+    public void ResetStack() => Stack.Reset();
 
     // Units a nearly full store handed back keep a row of their own once the carrier walks on,
     // so they show on the stack and can be unloaded later.
     private void ResyncRows()
     {
         var grew = false;
-        for (var kind = 0; kind < KIND_COUNT; kind++)
+        for (var kind = 0; kind < CarriedStack.KIND_COUNT; kind++)
         {
             var carried = UserData.GetCounter((FieldType)kind, CounterFamily.ThuHoach);
-            if (carried > rows[kind] * AmountPerRow && BarnRules.RoomForRow(StackTotalRow, rows[kind]))
+            var shown = RowsOf((FieldType)kind);
+            if (carried > shown * AmountPerRow && BarnRules.RoomForRow(StackTotalRow, shown))
             {
                 if (!grew)
                 {
-                    CarriedRows.DropUnloaded(StackList, stackKinds, World.Pool);
+                    Stack.DropUnloaded();
                     grew = true;
                 }
 
@@ -332,28 +236,11 @@ public sealed class MainPlayer : Component
     // capacity; whatever the store cannot hold goes back on the stack. False when the store is full.
     private bool MoveRow(GameObject row, FieldType kind, CounterFamily target, int capacity)
     {
-        // A negative counter from a damaged save holds nothing, on either side.
-        var stored = Stock.Held(UserData.GetCounter(kind, target));
-        if (stored >= capacity)
+        if (!Stack.Unload(row, kind, target, capacity))
         {
             return false;
         }
 
-        rows[(int)kind]--;
-        var carried = Stock.Held(UserData.GetCounter(kind, CounterFamily.ThuHoach));
-        var moved = Math.Min(AmountPerRow, carried);
-        stored += moved;
-        carried -= moved;
-        if (stored > capacity)
-        {
-            carried += stored - capacity;
-            stored = capacity;
-        }
-
-        UserData.SetCounter(kind, CounterFamily.ThuHoach, carried);
-        UserData.SetCounter(kind, target, stored);
-        row.SetActive(false);
-        StackTotalRow--;
         DeStackAnim(kind, row.Transform.Position);
         CustomVibration.Do(EVibrationType.VibrateLight_Pop);
         UpdateStackPosition();
@@ -363,19 +250,7 @@ public sealed class MainPlayer : Component
     private Vector3 ShowIcon(FieldType kind, Vector3 from)
     {
         var at = (unloadTarget?.Position ?? from) + new Vector3(0, 3f, 0);
-        if (Template(GameManager.InstanceOrNull?.FruitListIcon, kind) is { } iconTemplate)
-        {
-            var icon = World.Pool.Spawn(iconTemplate);
-            icon.SetActive(true);
-            icon.Transform.Position = at;
-            icon.Transform.LocalScale = Vector3.Zero;
-            var seq = World.Tweens.Sequence();
-            seq.Append(icon.Transform.DoScale(1f, 0.2f))
-                .AppendInterval(1.1f)
-                .Append(icon.Transform.DoScale(0f, 0.2f))
-                .AppendCallback(World.Pool.Releaser(icon));
-        }
-
+        Stack.PopIcon(kind, at);
         return at;
     }
 

@@ -20,7 +20,7 @@ namespace PaddyToPlate.Farm;
 /// the rows only show them, 20 units a row. Every move of goods goes from one saved counter to
 /// another with the destination capped and the rest handed back, so no unit is ever dropped.
 /// </remarks>
-public sealed class TheStaff : Component
+public sealed partial class TheStaff : Component
 {
     /// <summary>What the worker is on its way to do.</summary>
     public enum StepType
@@ -37,10 +37,10 @@ public sealed class TheStaff : Component
         ToBarn = 3,
     }
 
-    public const string FIELD_TAG = "FieldTag";
-    public const string LAND_TAG = "LandTag";
-    public const string RICE_PICKUP_TAG = "TriggerNhaMayGao";
-    public const string SOY_PICKUP_TAG = "TriggerNhaMayNuocTuong";
+    public const string FIELD_TAG = FarmTags.Field;
+    public const string LAND_TAG = FarmTags.Land;
+    public const string RICE_PICKUP_TAG = FarmTags.RicePickup;
+    public const string SOY_PICKUP_TAG = FarmTags.SoyPickup;
 
     /// <summary>A drop-off point or the vats count as reached this close.</summary>
     public const float ARRIVE_DISTANCE = 0.5f;
@@ -55,7 +55,7 @@ public sealed class TheStaff : Component
     /// <summary>With one field unlocked the worker paces this far in front of it and behind it.</summary>
     public const float PACE_OFFSET = 1.5f;
 
-    public const float DESTACK_TICK = 0.3f;
+    public const float DESTACK_TICK = CarriedStack.UNLOAD_PERIOD;
 
     /// <summary>Room a paddy or soybean worker keeps free, so the last harvest still fits a vat's worth.</summary>
     public const int FACTORY_KIND_ALLOWANCE = 14;
@@ -67,9 +67,7 @@ public sealed class TheStaff : Component
     public const float WATER_PAUSE = 1.5f;
     public const float HARVEST_PAUSE = 1.25f;
 
-    private const float ROW_SCALE = 0.2f;
-    private const float ROW_Z = -0.12f;
-    private const float ROW_GROW_SECONDS = 0.3f;
+    private const float ROW_SCALE = CarriedStack.ROW_SCALE;
     private const int COUNT_EVERY_FRAMES = 30;
     private const int CHECK_EVERY_FRAMES = 20;
     private const float ICON_HEIGHT = 3f;
@@ -92,11 +90,8 @@ public sealed class TheStaff : Component
     /// <summary>The camera the signs turn to face.</summary>
     public Camera? myCamera;
     public Animator? animator;
-    public float playerSpeed;
     public Rigidbody? rig;
     public Vector3 lastPosition;
-    public Vector3 direction;
-    public float increaseSpeed;
     public TheField? theFieldFocus;
     public PlayerState myState;
     public int workingIdx;
@@ -108,9 +103,6 @@ public sealed class TheStaff : Component
 
     /// <summary>Tools in the hands: 0–2 for sowing, 3 the watering can, 4 the sickle.</summary>
     public List<GameObject?> ToolList = new();
-
-    /// <summary>Full walking speed of the current speed level.</summary>
-    public float SPEED_PER_LEVEL = SpeedOfLevel(1);
 
     /// <summary>0 or 1: behind or in front of the only unlocked field.</summary>
     public int walkingIdWhenUnlockCountBang1;
@@ -131,39 +123,66 @@ public sealed class TheStaff : Component
     public LandStatus status;
     public int unlockedCount;
 
-    public int StackTotalRow;
-    public float StackSpace = 0.1f;
-    public int AmountPerRow = 20;
-    public float MaxY = 0.05f;
-    public int GaoRow;
-    public int LuaRow;
-    public int DauNanhRow;
-    public int NuocTuongRow;
-    public int DuaChuotRow;
-    public int TrungGaRow;
-    public int ThitGaRow;
-    public int ThitHeoRow;
-
-    /// <summary>The row objects, bottom first; unloaded rows stay here hidden until the stack is reset.</summary>
-    public List<GameObject> StackList = new();
-    public int destackIdx;
-    public float destackTiming = DESTACK_TICK;
-
     /// <summary>The body model: it turns to the walking direction, and the work point lies ahead of it.</summary>
     public Transform? model;
 
-    private readonly List<FieldType> stackKinds = new();
     private readonly List<Collider> hits = new();
     private readonly List<TheLand> lands = new();
     private readonly List<Collider> presence = new();
-    private int noRow;
     private bool listening;
+    private CarriedStack? stack;
+
+    /// <summary>How the worker walks; the speed members below are its names in the worker's terms.</summary>
+    public Walker Walking { get; } = new() { LevelSpeed = SpeedOfLevel(1) };
+
+    /// <summary>Full walking speed of the current speed level.</summary>
+    public float SPEED_PER_LEVEL { get => Walking.LevelSpeed; set => Walking.LevelSpeed = value; }
+
+    public float playerSpeed { get => Walking.Speed; set => Walking.Speed = value; }
+
+    public float increaseSpeed { get => Walking.Current; set => Walking.Current = value; }
+
+    public Vector3 direction { get => Walking.Direction; set => Walking.Direction = value; }
+
+    /// <summary>The rows over the worker's head; the stack members below are its names in the worker's terms.</summary>
+    public CarriedStack Stack => stack ??= new CarriedStack(this, CounterFamily.ThuHoachStaff, bareRows: true);
+
+    public int StackTotalRow { get => Stack.TotalRows; set => Stack.TotalRows = value; }
+
+    public float StackSpace { get => Stack.StackSpace; set => Stack.StackSpace = value; }
+
+    public int AmountPerRow { get => Stack.AmountPerRow; set => Stack.AmountPerRow = value; }
+
+    public float MaxY { get => Stack.MaxY; set => Stack.MaxY = value; }
+
+    public int GaoRow => Stack.RowsOf(FieldType.Gao);
+
+    public int LuaRow => Stack.RowsOf(FieldType.Lua);
+
+    public int DauNanhRow => Stack.RowsOf(FieldType.DauNanh);
+
+    public int NuocTuongRow => Stack.RowsOf(FieldType.NuocTuong);
+
+    public int DuaChuotRow => Stack.RowsOf(FieldType.DuaChuot);
+
+    public int TrungGaRow => Stack.RowsOf(FieldType.TrungGa);
+
+    public int ThitGaRow => Stack.RowsOf(FieldType.ThitGa);
+
+    public int ThitHeoRow => Stack.RowsOf(FieldType.ThitHeo);
+
+    /// <summary>The row objects, bottom first; unloaded rows stay here hidden until the stack is reset.</summary>
+    public List<GameObject> StackList => Stack.Rows;
+
+    public int destackIdx { get => Stack.NextRow; set => Stack.NextRow = value; }
+
+    public float destackTiming { get => Stack.Timer; set => Stack.Timer = value; }
 
     /// <summary>Capacity of the current destination: the factory input for paddy and soybeans, the barn otherwise.</summary>
     public int MaxAmount { get; private set; } = BarnRules.StoreCapacity(1);
 
     /// <summary>The kinds of the rows of <see cref="StackList"/>, in the same order.</summary>
-    public IReadOnlyList<FieldType> StackKinds => stackKinds;
+    public IReadOnlyList<FieldType> StackKinds => Stack.Kinds;
 
     /// <summary>True for the two kinds that go through a factory.</summary>
     public bool IsFactoryKind => fieldType is FieldType.Lua or FieldType.DauNanh;
@@ -186,8 +205,7 @@ public sealed class TheStaff : Component
     /// <summary>Listener on the staff speed level.</summary>
     public void UpdateStaffSpeedLevel(int level)
     {
-        SPEED_PER_LEVEL = SpeedOfLevel(level);
-        playerSpeed = SPEED_PER_LEVEL;
+        Walking.SetLevelSpeed(SpeedOfLevel(level));
     }
 
     public void SetAnim(string anim)
@@ -199,240 +217,6 @@ public sealed class TheStaff : Component
 
         lastAnim = anim;
         animator?.SetTrigger(anim);
-    }
-
-    /// <summary>Reads what the kind's fields want next and takes up the matching work after a short pause.</summary>
-    public void CheckLandStatus()
-    {
-        if (theFieldFocus is null)
-        {
-            return;
-        }
-
-        status = theFieldFocus.GetLandStatus();
-        switch (status)
-        {
-            case LandStatus.Clear when myState != PlayerState.Seeding:
-                BeginWork(PlayerState.Seeding, SEED_PAUSE);
-                break;
-            case LandStatus.HaveSeed when myState != PlayerState.Spraying:
-                BeginWork(PlayerState.Spraying, WATER_PAUSE);
-                break;
-            case LandStatus.GrowUp when myState != PlayerState.Harvesting:
-                BeginWork(PlayerState.Harvesting, HARVEST_PAUSE);
-                break;
-            case LandStatus.None when myState == PlayerState.Normal:
-                myState = PlayerState.Harvesting;
-                break;
-        }
-    }
-
-    /// <summary>The barn is full for the worker's kind: it stands by its fields under the sign.</summary>
-    public void WaitingStore()
-    {
-        isWaitingStore = true;
-        barnFull?.SetActive(true);
-        stepType = StepType.BackToField;
-        SetAnim("idle_wait");
-        ShowTools(SICKLE, SICKLE);
-    }
-
-    public void ContinueHarvasting()
-    {
-        isWaitingStore = false;
-        barnFull?.SetActive(false);
-        stepType = StepType.BackToField;
-        SetAnim("cutting");
-        ShowTools(SICKLE, SICKLE);
-    }
-
-    /// <summary>
-    /// Adds rows of <paramref name="kind"/> until they show its staff counter (20 units a row, rounded
-    /// up), up to the most a stack shows (<see cref="BarnRules.MOST_CARRIED_ROWS"/>).
-    /// </summary>
-    public void UpdateStack(FieldType kind, bool animate)
-    {
-        if (!HasRows(kind))
-        {
-            return;
-        }
-
-        var needed = Stock.Rows(UserData.GetCounter(kind, CounterFamily.ThuHoachStaff), AmountPerRow);
-        ref var rows = ref RowsOf(kind);
-        while (rows < needed && BarnRules.RoomForRow(StackTotalRow, rows))
-        {
-            LoadStack(kind, animate, 0f);
-            rows++;
-            StackTotalRow++;
-        }
-    }
-
-    /// <summary>Puts one row of <paramref name="kind"/> on top of the stack.</summary>
-    public void LoadStack(FieldType kind, bool animate, float delay)
-    {
-        var parent = stackParrent?.GameObject ?? GameObject;
-        GameObject row;
-        if (Template(GameManager.InstanceOrNull?.FruitListNoBody, kind) is { } template)
-        {
-            row = World.Pool.Spawn(template, parent);
-        }
-        else
-        {
-            // Without a model the row still has to be there: unloading walks the rows.
-            row = World.CreateObject("Row_" + kind, parent);
-        }
-
-        row.SetActive(true);
-        row.Transform.LocalPosition = RowPosition(StackTotalRow);
-        row.Transform.LocalRotation = Quaternion.Identity;
-        if (animate)
-        {
-            row.Transform.LocalScale = Vector3.Zero;
-            row.Transform.DoScale(ROW_SCALE, ROW_GROW_SECONDS).SetDelay(delay);
-        }
-        else
-        {
-            row.Transform.LocalScale = new Vector3(ROW_SCALE);
-        }
-
-        StackList.Add(row);
-        stackKinds.Add(kind);
-    }
-
-    /// <summary>
-    /// Unloads one row into its destination (the factory input for paddy and soybeans, the barn for
-    /// the rest) unless that already holds <paramref name="capacity"/>: up to 20 units move, and
-    /// whatever would pass the capacity stays with the worker. False when nothing moved.
-    /// </summary>
-    public bool DeStack(GameObject row, int capacity)
-    {
-        var index = StackList.IndexOf(row);
-        if (index < 0)
-        {
-            return false;
-        }
-
-        var kind = stackKinds[index];
-        var destination = DestinationFamily(kind);
-        if (!UserData.HasCounter(kind, destination))
-        {
-            return false;
-        }
-
-        // A negative counter from a damaged save holds nothing, on either side.
-        var stock = Stock.Held(UserData.GetCounter(kind, destination));
-        if (stock >= capacity)
-        {
-            return false;
-        }
-
-        RowsOf(kind)--;
-        var carried = Stock.Held(UserData.GetCounter(kind, CounterFamily.ThuHoachStaff));
-        var moved = Math.Min(carried, AmountPerRow);
-        var excess = Math.Max(0, stock + moved - capacity);
-        moved -= excess;
-        UserData.SetCounter(kind, CounterFamily.ThuHoachStaff, carried - moved);
-        UserData.SetCounter(kind, destination, stock + moved);
-
-        row.SetActive(false);
-        StackTotalRow--;
-        if (GameManager.InstanceOrNull is not { } gm || gm.sceneType == SceneType.Farm)
-        {
-            DeStackAnim(kind, row.Transform.Position);
-        }
-
-        UpdateStackPosition();
-        return true;
-    }
-
-    /// <summary>A few copies of the kind's item hop off the stack and fly to its icon over the drop-off.</summary>
-    public void DeStackAnim(FieldType kind, Vector3 position)
-    {
-        if (Template(GameManager.InstanceOrNull?.FruitListNoBody, kind) is not { } template)
-        {
-            return;
-        }
-
-        var iconAt = ShowIcon(kind, position);
-        var start = position + new Vector3(-0.5f, 0.5f, 0.5f);
-        var copies = World.Cosmetic.Range(1, 4);
-
-        // The copies look like the rows they come from.
-        var size = ROW_SCALE * (stackParrent?.LossyScale.X ?? 1f);
-        for (var j = 0; j < copies; j++)
-        {
-            var copy = World.Pool.Spawn(template);
-            copy.SetActive(true);
-            copy.Transform.Position = start;
-            copy.Transform.LocalScale = new Vector3(size);
-            var a = World.Cosmetic.Range(0, 9);
-            var b = World.Cosmetic.Range(0, 9);
-            var landing = new Vector3(position.X + (0.5f * a) - 4f, position.Y + 0.5f, position.Z + (0.5f * b));
-            var t = copy.Transform;
-            World.Tweens.Sequence()
-                .AppendInterval(0.1f * j)
-                .Append(t.DoJump(landing, 1f, 1, 0.3f))
-                .AppendInterval(0.1f * copies)
-                .Append(t.DoMove(iconAt, 0.3f))
-                .AppendCallback(World.Pool.Releaser(copy));
-        }
-    }
-
-    /// <summary>Lays the rows still shown out again from the bottom.</summary>
-    public void UpdateStackPosition()
-    {
-        var shown = 0;
-        foreach (var row in StackList)
-        {
-            if (row.IsDestroyed || !row.ActiveSelf)
-            {
-                continue;
-            }
-
-            row.Transform.LocalPosition = RowPosition(shown);
-            row.Transform.LocalScale = new Vector3(ROW_SCALE);
-            shown++;
-        }
-    }
-
-    public void ResetStack()
-    {
-        StackTotalRow = 0;
-        MaxY = 0.05f;
-        GaoRow = LuaRow = DauNanhRow = NuocTuongRow = DuaChuotRow = TrungGaRow = ThitGaRow = ThitHeoRow = 0;
-        foreach (var row in StackList)
-        {
-            // Rows made without a template are not the pool's: it destroys those.
-            World.Pool.Release(row);
-        }
-
-        StackList = new List<GameObject>();
-        stackKinds.Clear();
-    }
-
-    /// <summary>The stock the worker delivers to, of its own kind: the factory input for paddy and soybeans, the barn for kinds 2–5.</summary>
-    public int DestinationStock() => fieldType switch
-    {
-        FieldType.Lua => UserData.LuaNhaMay,
-        FieldType.DauNanh => UserData.DauNanhNhaMay,
-        >= FieldType.DuaChuot and <= FieldType.ThitHeo => UserData.GetCounter(fieldType, CounterFamily.Kho),
-        _ => 0,
-    };
-
-    /// <summary>
-    /// Whether the worker must deliver before harvesting more: paddy and soybean workers keep room
-    /// for <see cref="FACTORY_KIND_ALLOWANCE"/> units beside the product they carry; the others stop at the capacity.
-    /// </summary>
-    public bool IsStackFull()
-    {
-        var cap = CarryCapacity;
-        return fieldType switch
-        {
-            FieldType.Lua => Stock.Add(Stock.Total(UserData.GaoThuHoachStaff, UserData.LuaThuHoachStaff), FACTORY_KIND_ALLOWANCE) >= cap,
-            FieldType.DauNanh => Stock.Add(Stock.Total(UserData.NuocTuongThuHoachStaff, UserData.DauNanhThuHoachStaff), FACTORY_KIND_ALLOWANCE) >= cap,
-            >= FieldType.DuaChuot and <= FieldType.ThitHeo => UserData.GetCounter(fieldType, CounterFamily.ThuHoachStaff) >= cap,
-            _ => true,
-        };
     }
 
     protected override void Start()
@@ -591,443 +375,11 @@ public sealed class TheStaff : Component
         Work(position);
     }
 
-    private static Prefab? Template(List<Prefab?>? list, FieldType kind) =>
-        list is not null && (int)kind < list.Count ? list[(int)kind] : null;
-
-    private static bool HasRows(FieldType kind) => kind is (>= FieldType.Lua and <= FieldType.ThitHeo) or FieldType.Gao or FieldType.NuocTuong;
-
-    private static CounterFamily DestinationFamily(FieldType kind) =>
-        kind is FieldType.Lua or FieldType.DauNanh ? CounterFamily.NhaMay : CounterFamily.Kho;
-
-    private static float FlatDistance(Vector3 a, Vector3 b)
-    {
-        var d = a - b;
-        d.Y = 0f;
-        return d.Length();
-    }
-
-    private Vector3 RowPosition(int shownBelow) => new(0f, MaxY + (StackSpace * shownBelow), ROW_Z);
-
-    private ref int RowsOf(FieldType kind)
-    {
-        switch (kind)
-        {
-            case FieldType.Lua:
-                return ref LuaRow;
-            case FieldType.DauNanh:
-                return ref DauNanhRow;
-            case FieldType.DuaChuot:
-                return ref DuaChuotRow;
-            case FieldType.TrungGa:
-                return ref TrungGaRow;
-            case FieldType.ThitGa:
-                return ref ThitGaRow;
-            case FieldType.ThitHeo:
-                return ref ThitHeoRow;
-            case FieldType.Gao:
-                return ref GaoRow;
-            case FieldType.NuocTuong:
-                return ref NuocTuongRow;
-            default:
-                noRow = 0;
-                return ref noRow;
-        }
-    }
-
-    private bool IsUnlockedAt(int index) => index >= 0 && index < WorkingPath.Count && WorkingPath[index] is { isUnlocked: true };
-
-    private int LastIndex => Math.Min(LAST_PATH_INDEX, WorkingPath.Count - 1);
-
-    private void CountUnlocked()
-    {
-        unlockedCount = 0;
-        for (var i = 0; i <= LastIndex; i++)
-        {
-            if (IsUnlockedAt(i))
-            {
-                unlockedCount++;
-                unlockID = i;
-            }
-        }
-    }
-
-    private Vector3 PathTarget(Vector3 fallback)
-    {
-        if (unlockedCount == 1 && IsUnlockedAt(unlockID))
-        {
-            var field = WorkingPath[unlockID]!.Transform.Position;
-            return field + (walkingIdWhenUnlockCountBang1 == 1 ? Vector3.UnitZ : -Vector3.UnitZ) * PACE_OFFSET;
-        }
-
-        return workingIdx >= 0 && workingIdx < WorkingPath.Count && WorkingPath[workingIdx] is { } f ? f.Transform.Position : fallback;
-    }
-
-    private void NextPathPoint()
-    {
-        if (unlockedCount == 1)
-        {
-            walkingIdWhenUnlockCountBang1 = walkingIdWhenUnlockCountBang1 == 1 ? 0 : 1;
-            return;
-        }
-
-        var last = LastIndex;
-        for (var step = 0; step <= last; step++)
-        {
-            workingIdx++;
-            if (workingIdx > last)
-            {
-                workingIdx = 0;
-            }
-
-            if (IsUnlockedAt(workingIdx))
-            {
-                return;
-            }
-        }
-    }
-
-    private void Move(Vector3 position, Vector3 target, float dt)
-    {
-        lastPosition = position;
-        var toTarget = target - lastPosition;
-        toTarget.Y = 0f;
-        var length = toTarget.Length();
-        direction = length > 0f ? toTarget / length : Vector3.Zero;
-        if (length > REACH_DISTANCE && !isWaitingStore && relaxTime < 0f)
-        {
-            increaseSpeed = MathUtil.Lerp(increaseSpeed, playerSpeed, 6f * dt);
-
-            // Never past the point: a long frame must not carry the worker beyond its target.
-            var step = Math.Min(dt * increaseSpeed, length);
-            var next = position + (direction * step);
-            if (rig is not null)
-            {
-                rig.MovePosition(next);
-            }
-            else
-            {
-                Transform.Position = next;
-            }
-
-            if (myState == PlayerState.Normal)
-            {
-                SetAnim("run");
-                ShowTools(-1, -1);
-            }
-
-            if (model is not null)
-            {
-                var facing = MathUtil.LookRotation(direction, Vector3.UnitY);
-                model.Rotation = Quaternion.Slerp(model.Rotation, facing, Math.Min(1f, 15f * dt));
-            }
-
-            lastPosition = next;
-        }
-    }
-
-    private void Sense(Vector3 position)
-    {
-        hits.Clear();
-        World.Physics.OverlapSphere(position, SENSE_RADIUS, hits);
-        foreach (var c in hits)
-        {
-            if (c.Tag == FIELD_TAG && c.GetComponent<TheField>() is { IsActive: true } field && field.fieldType == fieldType)
-            {
-                theFieldFocus = field;
-            }
-        }
-
-        // Vats are taken only on the errand to fetch them, and only from the worker's own factory:
-        // a worker merely passing the pile would otherwise drop its fields or carry another kind's product.
-        if (stepType != StepType.ToRamen || !IsFactoryKind)
-        {
-            return;
-        }
-
-        var tag = fieldType == FieldType.Lua ? RICE_PICKUP_TAG : SOY_PICKUP_TAG;
-        foreach (var c in hits)
-        {
-            if (c.Tag == tag)
-            {
-                PickUpVat();
-                return;
-            }
-        }
-    }
-
-    private void PickUpVat()
-    {
-        var rice = fieldType == FieldType.Lua;
-        var product = rice ? FieldType.Gao : FieldType.NuocTuong;
-        var cap = CarryCapacity;
-        var carriedProduct = UserData.GetCounter(product, CounterFamily.ThuHoachStaff);
-        var carriedRaw = Stock.Held(UserData.GetCounter(fieldType, CounterFamily.ThuHoachStaff));
-        if (Stock.Total(carriedProduct, carriedRaw) < cap)
-        {
-            TakeVat(rice);
-            UpdateStack(product, true);
-            maxText?.SetActive(false);
-        }
-        else
-        {
-            // Full of raw goods the full factory refused: one vat still goes along so the trip is not wasted.
-            if (carriedRaw >= cap && carriedRaw < Stock.Add(cap, FACTORY_KIND_ALLOWANCE))
-            {
-                TakeVat(rice);
-                UpdateStack(product, true);
-            }
-
-            // A full worker leaves for the barn; waiting for room at a pile that still holds vats would never end.
-            maxText?.SetActive(true);
-            stepType = StepType.ToBarn;
-            PrepareUnload();
-        }
-
-        if ((rice ? UserData.GaoNhaMay : UserData.NuocTuongNhaMay) <= 0)
-        {
-            stepType = StepType.ToBarn;
-            PrepareUnload();
-        }
-    }
-
-    private void TakeVat(bool rice)
-    {
-        var at = Transform.Position;
-        if (rice)
-        {
-            nhaMayGao?.StaffThuHoachVatMi(at);
-        }
-        else
-        {
-            nhaMayNuocTuong?.StaffThuHoachNuocTuong(at);
-        }
-    }
-
-    private bool AnyFieldNear(Vector3 position)
-    {
-        presence.Clear();
-        World.Physics.OverlapSphere(position, SENSE_RADIUS, presence);
-        foreach (var c in presence)
-        {
-            if (c.Tag == FIELD_TAG)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private void Work(Vector3 position)
-    {
-        var forward = model?.Forward ?? Transform.Forward;
-        forward.Y = 0f;
-        forward = forward.LengthSquared() > 0f ? Vector3.Normalize(forward) : Vector3.UnitZ;
-        var workPoint = position + (forward * WORK_AHEAD);
-        hits.Clear();
-        World.Physics.OverlapSphere(workPoint, WORK_RADIUS, hits);
-        switch (myState)
-        {
-            case PlayerState.Seeding:
-                foreach (var land in LandsOfMyKind())
-                {
-                    land.Seeding(true);
-                }
-
-                HalfSpeed();
-                SetAnim("seeding");
-                ShowTools(0, 2);
-                break;
-            case PlayerState.Spraying:
-                foreach (var land in LandsOfMyKind())
-                {
-                    land.ReceiveWater(true);
-                }
-
-                HalfSpeed();
-                SetAnim("watering");
-                ShowTools(WATERING_CAN, WATERING_CAN);
-                break;
-            case PlayerState.Harvesting:
-                Harvest();
-                HalfSpeed();
-                break;
-        }
-    }
-
-    private void Harvest()
-    {
-        var full = IsStackFull();
-        maxText?.SetActive(full);
-        if (full)
-        {
-            if (DestinationStock() < MaxAmount)
-            {
-                stepType = IsFactoryKind ? StepType.ToFactory : StepType.ToBarn;
-            }
-            else if (IsFactoryKind)
-            {
-                // The factory cannot take more: fetch its product instead.
-                stepType = StepType.ToRamen;
-            }
-            else
-            {
-                WaitingStore();
-            }
-
-            PrepareUnload();
-            return;
-        }
-
-        stepType = StepType.BackToField;
-        ContinueHarvasting();
-        foreach (var land in LandsOfMyKind())
-        {
-            land.Clearing(true);
-        }
-
-        UpdateStack(theFieldFocus?.fieldType ?? fieldType, true);
-    }
-
-    // Filled into a kept list: workers scan their plots every step and must not allocate doing it.
-    private List<TheLand> LandsOfMyKind()
-    {
-        lands.Clear();
-        foreach (var c in hits)
-        {
-            if (c.Tag == LAND_TAG && (c.GetComponent<TheLand>() ?? c.GetComponentInParent<TheLand>()) is { } land && land.seedType == fieldType)
-            {
-                lands.Add(land);
-            }
-        }
-
-        return lands;
-    }
-
-    private void HalfSpeed()
-    {
-        playerSpeed = SPEED_PER_LEVEL / 2f;
-        increaseSpeed = playerSpeed;
-    }
-
-    private void BeginWork(PlayerState state, float pause)
-    {
-        myState = state;
-        relaxTime = pause;
-        SetAnim("idle");
-        ShowTools(-1, -1);
-    }
-
-    private void PrepareUnload()
-    {
-        destackTiming = DESTACK_TICK;
-        destackIdx = StackList.Count - 1;
-    }
-
-    /// <summary>One step of unloading at a drop-off: a row every 0.3 s from the top down; rows this drop-off does not take cost no wait.</summary>
-    private void UnloadTick(bool atFactory, float dt)
-    {
-        destackTiming += dt;
-        if (destackTiming <= DESTACK_TICK)
-        {
-            return;
-        }
-
-        destackTiming = 0f;
-        if (destackIdx < 0)
-        {
-            EndUnloading(atFactory);
-            return;
-        }
-
-        var unloaded = false;
-        if (destackIdx < StackList.Count && StackList[destackIdx] is { IsDestroyed: false, ActiveSelf: true } row)
-        {
-            var kind = stackKinds[destackIdx];
-            if (atFactory)
-            {
-                if (kind is FieldType.Lua or FieldType.DauNanh)
-                {
-                    DeStack(row, MaxAmount);
-                    unloaded = true;
-                }
-            }
-            else if (fieldType == FieldType.Lua ? kind == FieldType.Gao : fieldType == FieldType.DauNanh ? kind == FieldType.NuocTuong : true)
-            {
-                DeStack(row, IsFactoryKind ? BarnRules.StoreCapacity(UserData.FarmBarnLv) : MaxAmount);
-                unloaded = true;
-            }
-        }
-
-        if (!unloaded)
-        {
-            destackTiming = DESTACK_TICK;
-        }
-
-        destackIdx--;
-    }
-
-    private void EndUnloading(bool atFactory)
-    {
-        stepType = atFactory ? StepType.ToRamen : StepType.BackToField;
-        if (StackTotalRow <= 0 && StackList.Count > 0)
-        {
-            ResetStack();
-        }
-        else
-        {
-            CarriedRows.DropUnloaded(StackList, stackKinds, World.Pool);
-        }
-
-        // A row a nearly full store took only part of came back as units without a row of their
-        // own; give them one, so they show and can be unloaded next time.
-        UpdateStack(fieldType, false);
-        if (IsFactoryKind)
-        {
-            UpdateStack(fieldType == FieldType.Lua ? FieldType.Gao : FieldType.NuocTuong, false);
-        }
-
-        maxText?.SetActive(false);
-        SetAnim("idle");
-    }
-
-    private void ShowTools(int from, int to)
-    {
-        for (var i = 0; i < ToolList.Count; i++)
-        {
-            ToolList[i]?.SetActive(i >= from && i <= to);
-        }
-    }
-
     private void FaceCamera(GameObject? sign)
     {
         if (sign is not null && myCamera is not null)
         {
             sign.Transform.Rotation = myCamera.Transform.Rotation;
         }
-    }
-
-    private Vector3 ShowIcon(FieldType kind, Vector3 from)
-    {
-        var dropOff = stepType switch
-        {
-            StepType.ToFactory => fieldType == FieldType.Lua ? nhaMayTrigger : nhaMayNuocTuongTrigger,
-            _ => storeOfFarmTrigger,
-        };
-        var at = (dropOff?.Position ?? from) + new Vector3(0f, ICON_HEIGHT, 0f);
-        if (Template(GameManager.InstanceOrNull?.FruitListIcon, kind) is { } iconTemplate)
-        {
-            var icon = World.Pool.Spawn(iconTemplate);
-            icon.SetActive(true);
-            icon.Transform.Position = at;
-            icon.Transform.LocalScale = Vector3.Zero;
-            World.Tweens.Sequence()
-                .Append(icon.Transform.DoScale(1f, 0.2f))
-                .AppendInterval(1.1f)
-                .Append(icon.Transform.DoScale(0f, 0.2f))
-                .AppendCallback(World.Pool.Releaser(icon));
-        }
-
-        return at;
     }
 }

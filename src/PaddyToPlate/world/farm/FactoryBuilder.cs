@@ -35,7 +35,7 @@ public static class FactoryBuilder
         var template = RegisterTemplate(world, RiceTemplatePath, "Vat_Gao", Vector3.One);
         var root = BuildingKit.At(SceneKit.Node(world, "RiceMill", farmRoot, Vector3.Zero), FarmLayout.RiceMill);
         var mill = root.AddComponent<NhaMayGao>();
-        var parts = Build(world, root, mill, "RiceMill", FieldType.Lua, "TriggerNhaMayGao", out var pile);
+        var parts = Build(world, root, mill, "RiceMill", FieldType.Lua, FarmTags.RicePickup, out var pile);
         mill.GaoParrent = pile;
         mill.gaoBase = template;
         return parts;
@@ -47,7 +47,7 @@ public static class FactoryBuilder
         var template = RegisterTemplate(world, SoyTemplatePath, "Vat_NuocTuong", new Vector3(3f, 3f, 3f));
         var root = BuildingKit.At(SceneKit.Node(world, "SoyFactory", farmRoot, Vector3.Zero), FarmLayout.SoyFactory);
         var factory = root.AddComponent<NhaMayNuocTuong>();
-        var parts = Build(world, root, factory, "SoyFactory", FieldType.DauNanh, "TriggerNhaMayNuocTuong", out var pile);
+        var parts = Build(world, root, factory, "SoyFactory", FieldType.DauNanh, FarmTags.SoyPickup, out var pile);
         factory.NuocTuongParrent = pile;
         factory.nuocTuongBase = template;
         return parts;

@@ -58,7 +58,7 @@ public static class FarmTemplatesBuilder
         var go = world.CreateObject("TheLand");
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.ModelName = "Plot_Soil";
-        SceneKit.Box(go, new Vector3(0.9f, 0.3f, 0.9f), "LandTag", trigger: true, center: new Vector3(0, 0.15f, 0));
+        SceneKit.Box(go, new Vector3(0.9f, 0.3f, 0.9f), FarmTags.Land, trigger: true, center: new Vector3(0, 0.15f, 0));
         go.AddComponent<TheLand>();
         return go;
     }

@@ -87,7 +87,7 @@ public static class FieldsBuilder
         var go = SceneKit.Node(world, $"Field_{kind}_{index}", holder, at, active: false);
         go.Transform.LocalScale = new Vector3(scale);
         var depth = kind == FieldType.ThitHeo ? 6f : 3f;
-        SceneKit.Box(go, new Vector3(3.2f, 1f, depth + 0.2f), "FieldTag", trigger: true, center: new Vector3(0, 0.5f, 0));
+        SceneKit.Box(go, new Vector3(3.2f, 1f, depth + 0.2f), FarmTags.Field, trigger: true, center: new Vector3(0, 0.5f, 0));
         var field = go.AddComponent<TheField>();
         field.fieldType = kind;
         field.fieldIndex = index;

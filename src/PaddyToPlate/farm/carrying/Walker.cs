@@ -1,0 +1,75 @@
+using System.Numerics;
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Physics;
+
+namespace PaddyToPlate.Farm;
+
+/// <summary>
+/// How a character walks: its full speed for its level, the speed it aims for now (half while
+/// working), the speed it has reached, the way it goes, and one step of a body moved and turned.
+/// The farmer and every worker hold one.
+/// </summary>
+public sealed class Walker
+{
+    /// <summary>Full walking speed of the current speed level.</summary>
+    public float LevelSpeed;
+
+    /// <summary>The speed aimed for: the level's, or half of it while working.</summary>
+    public float Speed;
+
+    /// <summary>The speed reached, easing towards <see cref="Speed"/>.</summary>
+    public float Current;
+
+    /// <summary>The way the character goes (flat, unit length, or zero when standing).</summary>
+    public Vector3 Direction;
+
+    /// <summary>A new speed level: the full speed and the aim both become <paramref name="speed"/>.</summary>
+    public void SetLevelSpeed(float speed)
+    {
+        LevelSpeed = speed;
+        Speed = LevelSpeed;
+    }
+
+    /// <summary>Back to the level's full speed as the aim.</summary>
+    public void FullSpeed() => Speed = LevelSpeed;
+
+    /// <summary>Half the level's speed as the aim, as while working plots.</summary>
+    public void HalfSpeed() => Speed = LevelSpeed / 2f;
+
+    /// <summary>Eases the reached speed towards the aim at <paramref name="rate"/> per second.</summary>
+    public void Accelerate(float rate, float dt) => Current = MathUtil.Lerp(Current, Speed, dt * rate);
+
+    /// <summary>Eases the reached speed towards standing still at <paramref name="rate"/> per second.</summary>
+    public void Decelerate(float rate, float dt) => Current = MathUtil.Lerp(Current, 0f, dt * rate);
+
+    /// <summary>Moves the character's body to <paramref name="next"/>: through its rigid body when it has one, else its transform.</summary>
+    public static void Place(Transform transform, Rigidbody? rig, Vector3 next)
+    {
+        if (rig is not null)
+        {
+            rig.MovePosition(next);
+        }
+        else
+        {
+            transform.Position = next;
+        }
+    }
+
+    /// <summary>Turns <paramref name="body"/> a step towards facing <paramref name="direction"/>: fully in a fifteenth of a second.</summary>
+    public static void Turn(Transform body, Vector3 direction, float dt) => Turn(body, MathUtil.LookRotation(direction, Vector3.UnitY), dt);
+
+    /// <inheritdoc cref="Turn(Transform, Vector3, float)"/>
+    public static void Turn(Transform body, Quaternion facing, float dt) =>
+        body.Rotation = Quaternion.Slerp(body.Rotation, facing, TurnStep(dt));
+
+    /// <summary>The share of the turn made in one step of <paramref name="dt"/> seconds.</summary>
+    public static float TurnStep(float dt) => Math.Clamp(dt * 15f, 0f, 1f);
+
+    /// <summary>The distance on the ground between two points (height left out).</summary>
+    public static float FlatDistance(Vector3 a, Vector3 b)
+    {
+        var d = a - b;
+        d.Y = 0f;
+        return d.Length();
+    }
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Shell;
+
+namespace PaddyToPlate.Farm;
+
+/// <summary>
+/// The farmer's pointers through the first tutorial steps: the guidance arrow stretched to the
+/// next target, the markers over the rice field, the mill, its vats and the barn, and the hands
+/// on the buttons. The farmer runs one step of it each frame while the tutorial is on.
+/// </summary>
+public sealed class FarmerTutorial
+{
+    private readonly Player farmer;
+
+    public FarmerTutorial(Player farmer) => this.farmer = farmer;
+
+    /// <summary>0 the first rice field, 1 the rice mill's drop-off, 2 the mill's output vat, 3 the barn.</summary>
+    public List<Transform?> Targets { get; } = new();
+
+    /// <summary>Objects hidden until the tutorial has passed the first visit to the Store.</summary>
+    public List<GameObject?> HiddenAtStart { get; } = new();
+
+    public GameObject? guidanceArrow;
+    public GameObject? riceFieldArrow;
+    public GameObject? factoryArrow;
+    public GameObject? vatArrow;
+    public GameObject? barnArrow;
+    public GameObject? handButtonControl;
+    public GameObject? handStoreButton;
+    public GameObject? handBarnUpgrade;
+
+    /// <summary>Set once the tutorial is over: the farmer stops running its steps.</summary>
+    public bool Finished;
+
+    public static void SetAll(List<GameObject?> list, bool value)
+    {
+        foreach (var go in list)
+        {
+            go?.SetActive(value);
+        }
+    }
+
+    /// <summary>Shows the pointers of the current tutorial step and moves on from steps 3 and 4 once their goal is met.</summary>
+    public void Step()
+    {
+        switch (UserData.TutorialIndex)
+        {
+            case 1:
+                Guide(0, false);
+                ShowArrows(rice: true);
+                SetActive(handButtonControl, false);
+                break;
+            case 2:
+                Guide(0, true);
+                ShowArrows(rice: true);
+                SetActive(handButtonControl, true);
+                break;
+            case 3:
+                Guide(1, false);
+                ShowArrows(factory: true);
+                SetActive(handButtonControl, false);
+                if (UserData.LuaNhaMay > 0)
+                {
+                    UserData.TutorialIndex = 4;
+                    SEManager.Instance?.PlaySE(AudioName.SE_CLICK_1);
+                }
+
+                break;
+            case 4:
+                Guide(2, false);
+                ShowArrows(vat: true);
+                SetActive(handButtonControl, false);
+                if (UserData.GaoThuHoach >= 1)
+                {
+                    UserData.TutorialIndex = 5;
+                    SEManager.Instance?.PlaySE(AudioName.SE_CLICK_1);
+                }
+
+                break;
+            case 5:
+                Guide(3, false);
+                ShowArrows(barn: true);
+                SetActive(handButtonControl, false);
+                break;
+            case 6:
+            case 7:
+                SetActive(handStoreButton, true);
+                SetActive(guidanceArrow, false);
+                ShowArrows();
+                SetActive(handBarnUpgrade, false);
+                SetActive(handButtonControl, false);
+                break;
+            case 8:
+            case 9:
+            case 10:
+                QuietGuidance();
+                break;
+            case 11:
+                SetActive(farmer.storeOfFarmTrigger, true);
+                SetActive(farmer.nhaMayGaoUpgradePoint, true);
+                SetActive(farmer.nhaMayNuocTuongUpgradePoint, true);
+                Guide(3, false);
+                ShowArrows(barn: true);
+                SetActive(handBarnUpgrade, true);
+                SetActive(handStoreButton, false);
+                SetActive(handButtonControl, false);
+                break;
+            default:
+                QuietGuidance();
+                Finished = true;
+                break;
+        }
+    }
+
+    private void QuietGuidance()
+    {
+        SetActive(handStoreButton, false);
+        SetAll(HiddenAtStart, true);
+        SetActive(guidanceArrow, false);
+        ShowArrows();
+        SetActive(handBarnUpgrade, false);
+        SetActive(handButtonControl, false);
+    }
+
+    private void ShowArrows(bool rice = false, bool factory = false, bool vat = false, bool barn = false)
+    {
+        SetActive(riceFieldArrow, rice);
+        SetActive(factoryArrow, factory);
+        SetActive(vatArrow, vat);
+        SetActive(barnArrow, barn);
+    }
+
+    // Points the guidance arrow at a tutorial target, stretched to reach it.
+    private void Guide(int target, bool shortWhenNear)
+    {
+        if (guidanceArrow is null)
+        {
+            return;
+        }
+
+        var to = target < Targets.Count ? Targets[target] : null;
+        if (to is null)
+        {
+            guidanceArrow.SetActive(false);
+            return;
+        }
+
+        guidanceArrow.SetActive(true);
+        var arrow = guidanceArrow.Transform;
+        var aim = to.Position;
+        aim.Y = arrow.Position.Y;
+        arrow.LookAt(aim);
+        var distance = Walker.FlatDistance(arrow.Position, to.Position);
+        if (shortWhenNear && distance < 3f)
+        {
+            distance = 0f;
+        }
+
+        var s = arrow.LocalScale;
+        arrow.LocalScale = new Vector3(s.X, s.Y, -distance / 5f);
+    }
+
+    private static void SetActive(GameObject? go, bool value) => go?.SetActive(value);
+}

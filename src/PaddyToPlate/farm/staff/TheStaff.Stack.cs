@@ -1,0 +1,209 @@
+using System.Numerics;
+using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Resources;
+using PaddyToPlate.Engine.Tweens;
+using static PaddyToPlate.Core.GameManager;
+
+namespace PaddyToPlate.Farm;
+
+/// <summary>The worker's stack: its rows rebuilt from the staff counters, when it is full, and unloading at a drop-off.</summary>
+public sealed partial class TheStaff
+{
+    /// <summary>
+    /// Adds rows of <paramref name="kind"/> until they show its staff counter (20 units a row, rounded
+    /// up), up to the most a stack shows (<see cref="BarnRules.MOST_CARRIED_ROWS"/>).
+    /// </summary>
+    public void UpdateStack(FieldType kind, bool animate)
+    {
+        if (!HasRows(kind))
+        {
+            return;
+        }
+
+        Stack.Rebuild(kind, RowParent, animate, 0f);
+    }
+
+    /// <summary>Puts one row of <paramref name="kind"/> on top of the stack.</summary>
+    public void LoadStack(FieldType kind, bool animate, float delay) => Stack.Load(kind, RowParent, animate, delay);
+
+    /// <summary>
+    /// Unloads one row into its destination (the factory input for paddy and soybeans, the barn for
+    /// the rest) unless that already holds <paramref name="capacity"/>: up to 20 units move, and
+    /// whatever would pass the capacity stays with the worker. False when nothing moved.
+    /// </summary>
+    public bool DeStack(GameObject row, int capacity)
+    {
+        var index = StackList.IndexOf(row);
+        if (index < 0)
+        {
+            return false;
+        }
+
+        var kind = StackKinds[index];
+        var destination = DestinationFamily(kind);
+        if (!UserData.HasCounter(kind, destination))
+        {
+            return false;
+        }
+
+        if (!Stack.Unload(row, kind, destination, capacity))
+        {
+            return false;
+        }
+
+        if (GameManager.InstanceOrNull is not { } gm || gm.sceneType == SceneType.Farm)
+        {
+            DeStackAnim(kind, row.Transform.Position);
+        }
+
+        UpdateStackPosition();
+        return true;
+    }
+
+    /// <summary>A few copies of the kind's item hop off the stack and fly to its icon over the drop-off.</summary>
+    public void DeStackAnim(FieldType kind, Vector3 position)
+    {
+        if (Template(GameManager.InstanceOrNull?.FruitListNoBody, kind) is not { } template)
+        {
+            return;
+        }
+
+        var iconAt = ShowIcon(kind, position);
+        var start = position + new Vector3(-0.5f, 0.5f, 0.5f);
+        var copies = World.Cosmetic.Range(1, 4);
+
+        // The copies look like the rows they come from.
+        var size = ROW_SCALE * (stackParrent?.LossyScale.X ?? 1f);
+        for (var j = 0; j < copies; j++)
+        {
+            var copy = World.Pool.Spawn(template);
+            copy.SetActive(true);
+            copy.Transform.Position = start;
+            copy.Transform.LocalScale = new Vector3(size);
+            var a = World.Cosmetic.Range(0, 9);
+            var b = World.Cosmetic.Range(0, 9);
+            var landing = new Vector3(position.X + (0.5f * a) - 4f, position.Y + 0.5f, position.Z + (0.5f * b));
+            var t = copy.Transform;
+            World.Tweens.Sequence()
+                .AppendInterval(0.1f * j)
+                .Append(t.DoJump(landing, 1f, 1, 0.3f))
+                .AppendInterval(0.1f * copies)
+                .Append(t.DoMove(iconAt, 0.3f))
+                .AppendCallback(World.Pool.Releaser(copy));
+        }
+    }
+
+    /// <summary>Lays the rows still shown out again from the bottom.</summary>
+    public void UpdateStackPosition() => Stack.Relayout(null, stopTweens: false);
+
+    public void ResetStack() => Stack.Reset();
+
+    /// <summary>The stock the worker delivers to, of its own kind: the factory input for paddy and soybeans, the barn for kinds 2–5.</summary>
+    public int DestinationStock() => fieldType switch
+    {
+        FieldType.Lua => UserData.LuaNhaMay,
+        FieldType.DauNanh => UserData.DauNanhNhaMay,
+        >= FieldType.DuaChuot and <= FieldType.ThitHeo => UserData.GetCounter(fieldType, CounterFamily.Kho),
+        _ => 0,
+    };
+
+    /// <summary>
+    /// Whether the worker must deliver before harvesting more: paddy and soybean workers keep room
+    /// for <see cref="FACTORY_KIND_ALLOWANCE"/> units beside the product they carry; the others stop at the capacity.
+    /// </summary>
+    public bool IsStackFull()
+    {
+        var cap = CarryCapacity;
+        return fieldType switch
+        {
+            FieldType.Lua => Stock.Add(Stock.Total(UserData.GaoThuHoachStaff, UserData.LuaThuHoachStaff), FACTORY_KIND_ALLOWANCE) >= cap,
+            FieldType.DauNanh => Stock.Add(Stock.Total(UserData.NuocTuongThuHoachStaff, UserData.DauNanhThuHoachStaff), FACTORY_KIND_ALLOWANCE) >= cap,
+            >= FieldType.DuaChuot and <= FieldType.ThitHeo => UserData.GetCounter(fieldType, CounterFamily.ThuHoachStaff) >= cap,
+            _ => true,
+        };
+    }
+
+    private static Prefab? Template(List<Prefab?>? list, FieldType kind) =>
+        list is not null && (int)kind < list.Count ? list[(int)kind] : null;
+
+    private static bool HasRows(FieldType kind) => kind is (>= FieldType.Lua and <= FieldType.ThitHeo) or FieldType.Gao or FieldType.NuocTuong;
+
+    private static CounterFamily DestinationFamily(FieldType kind) =>
+        kind is FieldType.Lua or FieldType.DauNanh ? CounterFamily.NhaMay : CounterFamily.Kho;
+
+    private GameObject RowParent => stackParrent?.GameObject ?? GameObject;
+
+    private void PrepareUnload() => Stack.BeginPass();
+
+    /// <summary>One step of unloading at a drop-off: a row every 0.3 s from the top down; rows this drop-off does not take cost no wait.</summary>
+    private void UnloadTick(bool atFactory, float dt)
+    {
+        switch (Stack.Step(dt))
+        {
+            case CarriedStack.Tick.PassEnded:
+                EndUnloading(atFactory);
+                return;
+            case CarriedStack.Tick.Offer:
+                break;
+            default:
+                return;
+        }
+
+        var row = Stack.Row!;
+        var kind = Stack.RowKind;
+        var unloaded = false;
+        if (atFactory)
+        {
+            if (kind is FieldType.Lua or FieldType.DauNanh)
+            {
+                DeStack(row, MaxAmount);
+                unloaded = true;
+            }
+        }
+        else if (fieldType == FieldType.Lua ? kind == FieldType.Gao : fieldType == FieldType.DauNanh ? kind == FieldType.NuocTuong : true)
+        {
+            DeStack(row, IsFactoryKind ? BarnRules.StoreCapacity(UserData.FarmBarnLv) : MaxAmount);
+            unloaded = true;
+        }
+
+        // Rows this drop-off does not take cost no wait.
+        Stack.Offered(unloaded);
+    }
+
+    private void EndUnloading(bool atFactory)
+    {
+        stepType = atFactory ? StepType.ToRamen : StepType.BackToField;
+        if (StackTotalRow <= 0 && StackList.Count > 0)
+        {
+            ResetStack();
+        }
+        else
+        {
+            Stack.DropUnloaded();
+        }
+
+        // A row a nearly full store took only part of came back as units without a row of their
+        // own; give them one, so they show and can be unloaded next time.
+        UpdateStack(fieldType, false);
+        if (IsFactoryKind)
+        {
+            UpdateStack(fieldType == FieldType.Lua ? FieldType.Gao : FieldType.NuocTuong, false);
+        }
+
+        maxText?.SetActive(false);
+        SetAnim("idle");
+    }
+
+    private Vector3 ShowIcon(FieldType kind, Vector3 from)
+    {
+        var dropOff = stepType switch
+        {
+            StepType.ToFactory => fieldType == FieldType.Lua ? nhaMayTrigger : nhaMayNuocTuongTrigger,
+            _ => storeOfFarmTrigger,
+        };
+        var at = (dropOff?.Position ?? from) + new Vector3(0f, ICON_HEIGHT, 0f);
+        Stack.PopIcon(kind, at);
+        return at;
+    }
+}

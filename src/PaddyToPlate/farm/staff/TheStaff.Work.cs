@@ -1,0 +1,242 @@
+using System.Numerics;
+using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Core;
+
+namespace PaddyToPlate.Farm;
+
+/// <summary>The worker's work: what its fields want next, sowing, watering and harvesting the plots ahead of it, and fetching vats.</summary>
+public sealed partial class TheStaff
+{
+    /// <summary>Reads what the kind's fields want next and takes up the matching work after a short pause.</summary>
+    public void CheckLandStatus()
+    {
+        if (theFieldFocus is null)
+        {
+            return;
+        }
+
+        status = theFieldFocus.GetLandStatus();
+        switch (status)
+        {
+            case LandStatus.Clear when myState != PlayerState.Seeding:
+                BeginWork(PlayerState.Seeding, SEED_PAUSE);
+                break;
+            case LandStatus.HaveSeed when myState != PlayerState.Spraying:
+                BeginWork(PlayerState.Spraying, WATER_PAUSE);
+                break;
+            case LandStatus.GrowUp when myState != PlayerState.Harvesting:
+                BeginWork(PlayerState.Harvesting, HARVEST_PAUSE);
+                break;
+            case LandStatus.None when myState == PlayerState.Normal:
+                myState = PlayerState.Harvesting;
+                break;
+        }
+    }
+
+    /// <summary>The barn is full for the worker's kind: it stands by its fields under the sign.</summary>
+    public void WaitingStore()
+    {
+        isWaitingStore = true;
+        barnFull?.SetActive(true);
+        stepType = StepType.BackToField;
+        SetAnim("idle_wait");
+        ShowTools(SICKLE, SICKLE);
+    }
+
+    public void ContinueHarvasting()
+    {
+        isWaitingStore = false;
+        barnFull?.SetActive(false);
+        stepType = StepType.BackToField;
+        SetAnim("cutting");
+        ShowTools(SICKLE, SICKLE);
+    }
+
+    private void Sense(Vector3 position)
+    {
+        hits.Clear();
+        World.Physics.OverlapSphere(position, SENSE_RADIUS, hits);
+        foreach (var c in hits)
+        {
+            if (c.Tag == FIELD_TAG && c.GetComponent<TheField>() is { IsActive: true } field && field.fieldType == fieldType)
+            {
+                theFieldFocus = field;
+            }
+        }
+
+        // Vats are taken only on the errand to fetch them, and only from the worker's own factory:
+        // a worker merely passing the pile would otherwise drop its fields or carry another kind's product.
+        if (stepType != StepType.ToRamen || !IsFactoryKind)
+        {
+            return;
+        }
+
+        var tag = fieldType == FieldType.Lua ? RICE_PICKUP_TAG : SOY_PICKUP_TAG;
+        foreach (var c in hits)
+        {
+            if (c.Tag == tag)
+            {
+                PickUpVat();
+                return;
+            }
+        }
+    }
+
+    private void PickUpVat()
+    {
+        var rice = fieldType == FieldType.Lua;
+        var product = rice ? FieldType.Gao : FieldType.NuocTuong;
+        var cap = CarryCapacity;
+        var carriedProduct = UserData.GetCounter(product, CounterFamily.ThuHoachStaff);
+        var carriedRaw = Stock.Held(UserData.GetCounter(fieldType, CounterFamily.ThuHoachStaff));
+        if (Stock.Total(carriedProduct, carriedRaw) < cap)
+        {
+            TakeVat(rice);
+            UpdateStack(product, true);
+            maxText?.SetActive(false);
+        }
+        else
+        {
+            // Full of raw goods the full factory refused: one vat still goes along so the trip is not wasted.
+            if (carriedRaw >= cap && carriedRaw < Stock.Add(cap, FACTORY_KIND_ALLOWANCE))
+            {
+                TakeVat(rice);
+                UpdateStack(product, true);
+            }
+
+            // A full worker leaves for the barn; waiting for room at a pile that still holds vats would never end.
+            maxText?.SetActive(true);
+            stepType = StepType.ToBarn;
+            PrepareUnload();
+        }
+
+        if ((rice ? UserData.GaoNhaMay : UserData.NuocTuongNhaMay) <= 0)
+        {
+            stepType = StepType.ToBarn;
+            PrepareUnload();
+        }
+    }
+
+    private void TakeVat(bool rice)
+    {
+        var at = Transform.Position;
+        if (rice)
+        {
+            nhaMayGao?.StaffThuHoachVatMi(at);
+        }
+        else
+        {
+            nhaMayNuocTuong?.StaffThuHoachNuocTuong(at);
+        }
+    }
+
+    private bool AnyFieldNear(Vector3 position)
+    {
+        presence.Clear();
+        World.Physics.OverlapSphere(position, SENSE_RADIUS, presence);
+        foreach (var c in presence)
+        {
+            if (c.Tag == FIELD_TAG)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void Work(Vector3 position)
+    {
+        var forward = model?.Forward ?? Transform.Forward;
+        forward.Y = 0f;
+        forward = forward.LengthSquared() > 0f ? Vector3.Normalize(forward) : Vector3.UnitZ;
+        var workPoint = position + (forward * WORK_AHEAD);
+        hits.Clear();
+        World.Physics.OverlapSphere(workPoint, WORK_RADIUS, hits);
+        switch (myState)
+        {
+            case PlayerState.Seeding:
+                foreach (var land in LandsOfMyKind())
+                {
+                    land.Seeding(true);
+                }
+
+                HalfSpeed();
+                SetAnim("seeding");
+                ShowTools(0, 2);
+                break;
+            case PlayerState.Spraying:
+                foreach (var land in LandsOfMyKind())
+                {
+                    land.ReceiveWater(true);
+                }
+
+                HalfSpeed();
+                SetAnim("watering");
+                ShowTools(WATERING_CAN, WATERING_CAN);
+                break;
+            case PlayerState.Harvesting:
+                Harvest();
+                HalfSpeed();
+                break;
+        }
+    }
+
+    private void Harvest()
+    {
+        var full = IsStackFull();
+        maxText?.SetActive(full);
+        if (full)
+        {
+            if (DestinationStock() < MaxAmount)
+            {
+                stepType = IsFactoryKind ? StepType.ToFactory : StepType.ToBarn;
+            }
+            else if (IsFactoryKind)
+            {
+                // The factory cannot take more: fetch its product instead.
+                stepType = StepType.ToRamen;
+            }
+            else
+            {
+                WaitingStore();
+            }
+
+            PrepareUnload();
+            return;
+        }
+
+        stepType = StepType.BackToField;
+        ContinueHarvasting();
+        foreach (var land in LandsOfMyKind())
+        {
+            land.Clearing(true);
+        }
+
+        UpdateStack(theFieldFocus?.fieldType ?? fieldType, true);
+    }
+
+    private List<TheLand> LandsOfMyKind() => PlotSearch.LandsOf(hits, fieldType, lands);
+
+    private void HalfSpeed()
+    {
+        Walking.HalfSpeed();
+        increaseSpeed = playerSpeed;
+    }
+
+    private void BeginWork(PlayerState state, float pause)
+    {
+        myState = state;
+        relaxTime = pause;
+        SetAnim("idle");
+        ShowTools(-1, -1);
+    }
+
+    private void ShowTools(int from, int to)
+    {
+        for (var i = 0; i < ToolList.Count; i++)
+        {
+            ToolList[i]?.SetActive(i >= from && i <= to);
+        }
+    }
+}
