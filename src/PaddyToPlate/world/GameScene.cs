@@ -49,6 +49,8 @@ public static class GameScene
         gm.SpecialTimerGroup = hud.SpecialTimerGroup.GameObject;
         gm.HandFarmButton = hud.HandAtFarmButton.GameObject;
         gm.DragTutorial = hud.DragTutorial;
+        LevelUpPopupBuilder.Build(world, hud.Root.GameObject, gm);
+        AreaStatusNoticeBuilder.Build(world, hud.Root.GameObject, gm);
         foreach (var area in areas)
         {
             area.Wire(gm);
