@@ -35,6 +35,9 @@ public sealed class LevelUpManager : Component, ILevelUpPopup
     public GameObject? popup;
     public SpriteWidget? newVegetableIcon;
     public GameObject? iconStage10;
+
+    /// <summary>Drawn behind whichever picture is shown; hidden with both at the max level.</summary>
+    public GameObject? iconBackdrop;
     public Label? bonusCoinLabel;
 
     /// <summary>The coin beside the bonus label; it stays put while the label's x follows its length.</summary>
@@ -151,6 +154,7 @@ public sealed class LevelUpManager : Component, ILevelUpPopup
         buttonGet?.SetActive(false);
         iconStage10?.SetActive(false);
         newVegetableIcon?.GameObject.SetActive(false);
+        iconBackdrop?.SetActive(true);
         if (bonusCoinLabel is not null)
         {
             bonusCoinLabel.Transform.LocalPosition = defaultBonusPosition;
@@ -233,6 +237,7 @@ public sealed class LevelUpManager : Component, ILevelUpPopup
 
         iconStage10?.SetActive(false);
         newVegetableIcon?.GameObject.SetActive(false);
+        iconBackdrop?.SetActive(false);
     }
 
     private void ShowCollectButton() => buttonGet?.SetActive(true);

@@ -42,7 +42,7 @@ public static class LevelUpPopupBuilder
         PopIn(frameNode);
         UpgradePanelKit.Title(world, frameNode, 320f, "LEVEL UP!", "レベルアップ！");
 
-        SceneKit.Sprite(world, "Glow", frameNode, new Vector2(0f, 200f), new Vector2(200f, 200f), "circle", Glow);
+        var glow = SceneKit.Sprite(world, "Glow", frameNode, new Vector2(0f, 205f), new Vector2(180f, 180f), "circle", Glow);
         var icon = SceneKit.Sprite(world, "NewVegetableIcon", frameNode, new Vector2(0f, 200f), new Vector2(96f, 96f), LevelUpRules.IconSprite(2));
         icon.GameObject.SetActive(false);
         var picture = SceneKit.Sprite(world, "IconStage10", frameNode, new Vector2(0f, 200f), new Vector2(220f, 160f), FIXED_PICTURE);
@@ -74,6 +74,7 @@ public static class LevelUpPopupBuilder
             popup = popup,
             newVegetableIcon = icon,
             iconStage10 = picture.GameObject,
+            iconBackdrop = glow.GameObject,
             bonusCoinLabel = bonus,
             bonusCoinIcon = coin.GameObject,
             textLevelUp = title,

@@ -49,6 +49,7 @@ public sealed class LevelUpPopupTests
         }
 
         Assert.Equal(level == 2, play.Picture.ActiveSelf);
+        Assert.Equal(level < 12, play.Popup.iconBackdrop!.ActiveSelf);
         var max = level >= 12;
         Assert.Equal(max ? LevelUpManager.MAX_TITLE_EN : LevelUpPopupBuilder.TITLE_EN, play.Title.Text);
         Assert.Equal(max ? 40f : 90f, play.Title.Transform.LocalPosition.Y);
@@ -119,6 +120,7 @@ public sealed class LevelUpPopupTests
         Assert.Equal(new Vector3(0f, LevelUpPopupBuilder.BONUS_Y, 0f), play.Bonus.Transform.LocalPosition);
         Assert.Equal(new Vector3(LevelUpPopupBuilder.COIN_X, LevelUpPopupBuilder.BONUS_Y, 0f), play.Popup.bonusCoinIcon.Transform.LocalPosition);
         Assert.True(play.Icon.GameObject.ActiveSelf);
+        Assert.True(play.Popup.iconBackdrop!.ActiveSelf);
         Assert.Equal("icon_4", play.Icon.SpriteName);
 
         // The localiser, started or not, keeps the title it is given.
