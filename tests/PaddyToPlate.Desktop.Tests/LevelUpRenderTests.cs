@@ -50,7 +50,7 @@ public sealed class LevelUpRenderTests
         if (level < 12)
         {
             Assert.True(shown.GameObject.ActiveInHierarchy);
-            var area = PixelRect(shown);
+            var area = ImageStats.ScreenRect(shown, H);
             // Drawn at its natural size (× 1.3 for an icon), on a 540-pixel-wide window.
             var natural = SpriteRecipes.Find(shown.SpriteName)!.Width * (level == 2 ? 1f : LevelUpManager.ICON_SCALE) * W / 640f;
             Assert.InRange(area.Width, natural - 2, natural + 2);
@@ -59,11 +59,11 @@ public sealed class LevelUpRenderTests
         else
         {
             Assert.False(popup.newVegetableIcon!.GameObject.ActiveInHierarchy);
-            var orange = ImageStats.CountNear(with, W, PixelRect(popup.textLevelUp!), new Color(255, 140, 0), 30);
+            var orange = ImageStats.CountNear(with, W, ImageStats.ScreenRect(popup.textLevelUp!, H), new Color(255, 140, 0), 30);
             Assert.True(orange > 300, $"{orange} orange pixels in the max-level title");
         }
 
-        var button = PixelRect(popup.buttonGet.GetComponent<SpriteWidget>()!);
+        var button = ImageStats.ScreenRect(popup.buttonGet.GetComponent<SpriteWidget>()!, H);
         Assert.True(ImageStats.CountDifferent(with, without, W, button, 30) > button.Width * button.Height / 2, "the collect button is not drawn");
     }
 
@@ -93,15 +93,6 @@ public sealed class LevelUpRenderTests
         message.Text = text;
 
         Assert.Equal(0, ImageStats.CountPlaceholder(with));
-        Assert.True(ImageStats.CountDifferent(with, without, W, PixelRect(message), 40) > 300, "the message is not drawn");
-    }
-
-    private static Rectangle PixelRect(Widget widget)
-    {
-        var root = widget.Root!;
-        var r = widget.ReferenceRect;
-        var a = root.ReferenceToScreen(new System.Numerics.Vector2(r.Left, r.Top));
-        var b = root.ReferenceToScreen(new System.Numerics.Vector2(r.Right, r.Bottom));
-        return new Rectangle((int)a.X, H - (int)a.Y, (int)(b.X - a.X), (int)(a.Y - b.Y));
+        Assert.True(ImageStats.CountDifferent(with, without, W, ImageStats.ScreenRect(message, H), 40) > 300, "the message is not drawn");
     }
 }

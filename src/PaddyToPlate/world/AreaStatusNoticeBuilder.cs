@@ -50,4 +50,16 @@ public static class AreaStatusNoticeBuilder
         gm.AreaStatusNoticeObject = panel;
         return notice;
     }
+
+    /// <summary>The cancel key answers an open notice as its OK button does.</summary>
+    public static Func<bool> CancelRoute(AreaStatusNotify notice) => () =>
+    {
+        if (!notice.IsShown)
+        {
+            return false;
+        }
+
+        notice.OnButtonOKClicked();
+        return true;
+    };
 }

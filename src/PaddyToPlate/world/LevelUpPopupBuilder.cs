@@ -88,6 +88,18 @@ public static class LevelUpPopupBuilder
         return manager;
     }
 
+    /// <summary>The cancel key collects once the collect button is shown, as pressing it would.</summary>
+    public static Func<bool> CancelRoute(LevelUpManager popup) => () =>
+    {
+        if (popup.buttonGet is not { ActiveInHierarchy: true })
+        {
+            return false;
+        }
+
+        popup.OnButtonCloseClicked();
+        return true;
+    };
+
     /// <summary>An empty widget that lifts a whole popup above the interface's other overlays.</summary>
     internal static GameObject Layer(World world, string name, GameObject uiRoot, int depth)
     {

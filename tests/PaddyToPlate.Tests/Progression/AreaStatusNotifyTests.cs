@@ -1,4 +1,5 @@
 using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Input;
 using PaddyToPlate.Engine.Ui;
 using PaddyToPlate.Farm;
 using PaddyToPlate.Progression;
@@ -125,6 +126,28 @@ public sealed class AreaStatusNotifyTests
         Assert.Equal(before + 5000, play.Coins);
         Assert.False(play.Gm.isShowingLevelUpPopUp);
         Assert.False(play.Panel.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_cancel_key_answers_the_notice_then_collects_the_popup_once_its_button_shows()
+    {
+        using var play = new LevelUpPlay();
+        var before = play.Coins;
+        play.ReachLevel(7);
+        play.Host.With(() => play.Gm.ShowUnlockSeaArea());
+
+        play.Host.PressKey(GameKeys.Cancel);
+        Assert.False(play.Notice.IsShown);
+        Assert.True(play.Panel.ActiveSelf);
+
+        // Before the collect button shows, the key leaves the popup alone.
+        play.Host.PressKey(GameKeys.Cancel);
+        Assert.True(play.Panel.ActiveSelf);
+        play.Host.RunSeconds(0.5f);
+        play.Host.PressKey(GameKeys.Cancel);
+        play.Host.PressKey(GameKeys.Cancel);
+        Assert.False(play.Panel.ActiveSelf);
+        Assert.Equal(before + 5000, play.Coins);
     }
 
     private static void Show(LevelUpPlay play, bool unlocked)
