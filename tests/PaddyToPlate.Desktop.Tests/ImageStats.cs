@@ -5,6 +5,16 @@ namespace PaddyToPlate.Desktop.Tests;
 /// <summary>Simple measures over a rendered frame (pixels row by row from the top).</summary>
 internal static class ImageStats
 {
+    /// <summary>Where a widget lands in a frame of the given height, in pixel rows from the top.</summary>
+    public static Rectangle ScreenRect(PaddyToPlate.Engine.Ui.Widget widget, int height)
+    {
+        var root = widget.Root!;
+        var r = widget.ReferenceRect;
+        var a = root.ReferenceToScreen(new System.Numerics.Vector2(r.Left, r.Top));
+        var b = root.ReferenceToScreen(new System.Numerics.Vector2(r.Right, r.Bottom));
+        return new Rectangle((int)a.X, height - (int)a.Y, (int)(b.X - a.X), (int)(a.Y - b.Y));
+    }
+
     /// <summary>Variance of the luminance inside a rectangle.</summary>
     public static double LumaVariance(Color[] pixels, int width, Rectangle area)
     {

@@ -26,7 +26,7 @@ public sealed class TitleRenderTests
         gfx.Render(host.World, width, height);
         ShowcaseRenderTests.SaveForInspection(gfx, $"title-{lang}-{width}x{height}.png");
         var withText = gfx.Pixels();
-        var area = PixelRect(name!, width, height);
+        var area = ImageStats.ScreenRect(name!, height);
 
         var text = name!.Text;
         name.Text = string.Empty;
@@ -40,14 +40,5 @@ public sealed class TitleRenderTests
         var bare = ImageStats.CountNear(without, width, area, white, 40);
         Assert.True(textPixels > bare + 200, $"title text not drawn: {textPixels} white pixels with it, {bare} without");
         Assert.True(ImageStats.LumaVariance(withText, width, area) > ImageStats.LumaVariance(without, width, area) + 50);
-    }
-
-    private static Rectangle PixelRect(Label label, int width, int height)
-    {
-        var root = label.Root!;
-        var r = label.ReferenceRect;
-        var a = root.ReferenceToScreen(new System.Numerics.Vector2(r.Left, r.Top));
-        var b = root.ReferenceToScreen(new System.Numerics.Vector2(r.Right, r.Bottom));
-        return new Rectangle((int)a.X, height - (int)a.Y, (int)(b.X - a.X), (int)(a.Y - b.Y));
     }
 }

@@ -134,6 +134,7 @@ internal static class SpriteRecipes
             ["star"] = new(64, 64, 0, c => Glyphs.Star(c, 0, 0, 64, Palette.Sun)),
             ["lock"] = new(64, 64, 0, c => Glyphs.Lock(c, 0, 0, 64)),
             ["hand"] = new(96, 96, 0, c => Glyphs.Hand(c, 0, 0, 96)),
+            ["icon_stage10"] = new(LevelUpPictures.StallWidth, LevelUpPictures.StallHeight, 0, LevelUpPictures.NewStall),
             ["icon_ad"] = new(64, 64, 0, c => Glyphs.Video(c, 0, 0, 64, Palette.Coral)),
             ["gauge_item_icon_1"] = new(64, 64, 0, c => IconBadge(c, 64, new Color(255, 162, 31), (k, x, y, s) => Glyphs.Bolt(k, x, y, s, Palette.White))),
             ["gauge_item_icon_2"] = new(64, 64, 0, c => IconBadge(c, 64, new Color(249, 84, 72), (k, x, y, s) => Glyphs.Shield(k, x, y, s, Palette.White))),

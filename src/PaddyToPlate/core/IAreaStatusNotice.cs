@@ -2,5 +2,7 @@ namespace PaddyToPlate.Core;
 
 public interface IAreaStatusNotice
 {
+    void ShowSeaLock();
+
     void ShowSeaUnlocked();
 }

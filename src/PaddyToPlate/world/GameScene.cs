@@ -49,6 +49,8 @@ public static class GameScene
         gm.SpecialTimerGroup = hud.SpecialTimerGroup.GameObject;
         gm.HandFarmButton = hud.HandAtFarmButton.GameObject;
         gm.DragTutorial = hud.DragTutorial;
+        var levelUp = LevelUpPopupBuilder.Build(world, hud.Root.GameObject, gm);
+        var seaNotice = AreaStatusNoticeBuilder.Build(world, hud.Root.GameObject, gm);
         foreach (var area in areas)
         {
             area.Wire(gm);
@@ -79,11 +81,11 @@ public static class GameScene
             title.CoverGuidance(pointer);
         }
 
-        WireCancelKey(world, hud, title, areas);
+        WireCancelKey(world, hud, title, [AreaStatusNoticeBuilder.CancelRoute(seaNotice), LevelUpPopupBuilder.CancelRoute(levelUp), .. areas.SelectMany(a => a.CancelRoutes)]);
     }
 
     /// <summary>Escape (or gamepad B) closes the open popup; on the title it asks whether to quit.</summary>
-    private static void WireCancelKey(World world, Hud hud, TitleManager title, IReadOnlyList<IAreaBuilder> areas)
+    private static void WireCancelKey(World world, Hud hud, TitleManager title, IEnumerable<Func<bool>> routes)
     {
         if (world.GetService<ApplicationLifetime>() is null)
         {
@@ -103,7 +105,7 @@ public static class GameScene
             title.ShowSetting(false);
             return true;
         });
-        foreach (var route in areas.SelectMany(a => a.CancelRoutes))
+        foreach (var route in routes)
         {
             router.Add(route);
         }

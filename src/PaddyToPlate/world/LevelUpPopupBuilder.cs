@@ -1,0 +1,123 @@
+using System.Numerics;
+using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Rendering;
+using PaddyToPlate.Engine.Tweens;
+using PaddyToPlate.Engine.Ui;
+using PaddyToPlate.Progression;
+using PaddyToPlate.SceneData.Farm;
+using PaddyToPlate.Shell;
+
+namespace PaddyToPlate.SceneData;
+
+/// <summary>
+/// Builds the level-up popup (hidden) on the interface, in reference pixels of the 640 × 960
+/// screen, and hands it to the game manager: a "LEVEL UP!" ribbon on a 540 × 660 frame, the
+/// new kind's icon (or the fixed level-2 picture) at y 200, the title at y 90, the bonus with
+/// its coin at y −20 and the collect button at y −200.
+/// </summary>
+public static class LevelUpPopupBuilder
+{
+    public const string FIXED_PICTURE = "icon_stage10";
+    public const string TITLE_EN = "YOU HAVE UNLOCKED\nNEW GOODS";
+    public const string TITLE_JP = "新しい商品がアンロックされました";
+    public const string COLLECT_EN = "COLLECT";
+    public const string COLLECT_JP = "受け取る";
+
+    /// <summary>Above the title and the quit question, below the save-failure notice.</summary>
+    public const int LAYER_DEPTH = 40;
+
+    public const float BONUS_Y = -20f;
+    public const float COIN_X = 78f;
+
+    private static readonly Color4 Glow = new(1f, 0.92f, 0.55f, 0.8f);
+
+    public static LevelUpManager Build(World world, GameObject uiRoot, GameManager gm)
+    {
+        using var scope = world.Enter();
+        var holder = Layer(world, "LevelUpPopup", uiRoot, LAYER_DEPTH);
+        var popup = UpgradePanelKit.PanelRoot(world, "Panel", holder);
+        var frameNode = SceneKit.Node(world, "Frame", popup, new Vector3(0f, 20f, 0f));
+        SceneKit.Sprite(world, "Backdrop", frameNode, Vector2.Zero, new Vector2(540f, 660f), "popup_frame");
+        PopIn(frameNode);
+        UpgradePanelKit.Title(world, frameNode, 320f, "LEVEL UP!", "レベルアップ！");
+
+        var glow = SceneKit.Sprite(world, "Glow", frameNode, new Vector2(0f, 205f), new Vector2(180f, 180f), "circle", Glow);
+        var icon = SceneKit.Sprite(world, "NewVegetableIcon", frameNode, new Vector2(0f, 200f), new Vector2(96f, 96f), LevelUpRules.IconSprite(2));
+        icon.GameObject.SetActive(false);
+        var picture = SceneKit.Sprite(world, "IconStage10", frameNode, new Vector2(0f, 200f), new Vector2(220f, 160f), FIXED_PICTURE);
+        picture.GameObject.SetActive(false);
+
+        var title = SceneKit.Text(world, "TextLevelUp", frameNode, new Vector2(0f, LevelUpManager.TITLE_Y), TITLE_EN, 34, UpgradePanelKit.Brown, 500f);
+        title.Size = new Vector2(500f, 100f);
+        title.MaxWidth = 480f;
+        title.ShrinkToFit = true;
+        var localiser = title.GameObject.AddComponent(new FastLocalizeLabel { Text_JP = TITLE_JP, Text_EN = TITLE_EN });
+
+        var bonus = SceneKit.Text(world, "BonusCoin", frameNode, new Vector2(0f, BONUS_Y), "+0", 48, Color4.White, 220f);
+        bonus.Outline = true;
+        bonus.OutlineWidth = 3f;
+        bonus.OutlineColor = new Color4(0.62f, 0.32f, 0.05f, 1f);
+        var coin = SceneKit.Sprite(world, "BonusCoinIcon", frameNode, new Vector2(COIN_X, BONUS_Y), new Vector2(56f, 56f), "icon_coin");
+
+        var collect = SceneKit.ButtonSprite(world, "ButtonGet", frameNode, new Vector2(0f, -200f), new Vector2(260f, 96f), "button_green", active: false);
+        var collectText = SceneKit.Text(world, "Label", collect.GameObject, new Vector2(0f, 4f), COLLECT_EN, 40, Color4.White, 240f);
+        collectText.Outline = true;
+        collectText.OutlineColor = new Color4(0.1f, 0.3f, 0.1f, 1f);
+        collectText.ShrinkToFit = true;
+        collectText.MaxWidth = 230f;
+        collectText.GameObject.AddComponent(new LocalizeLabel { JapanText = COLLECT_JP, EnglishText = COLLECT_EN });
+
+        // Set before it is added: it takes the built layout as the one every opening starts from.
+        var manager = holder.AddComponent(new LevelUpManager
+        {
+            popup = popup,
+            newVegetableIcon = icon,
+            iconStage10 = picture.GameObject,
+            iconBackdrop = glow.GameObject,
+            bonusCoinLabel = bonus,
+            bonusCoinIcon = coin.GameObject,
+            textLevelUp = title,
+            fastLocalizeLabel = localiser,
+            buttonGet = collect.GameObject,
+        });
+        collect.OnClick += manager.OnButtonCloseClicked;
+
+        gm.LevelUpPopup = manager;
+        gm.LevelUpPopupObject = popup;
+        return manager;
+    }
+
+    /// <summary>The cancel key collects once the collect button is shown, as pressing it would.</summary>
+    public static Func<bool> CancelRoute(LevelUpManager popup) => () =>
+    {
+        if (popup.buttonGet is not { ActiveInHierarchy: true })
+        {
+            return false;
+        }
+
+        popup.OnButtonCloseClicked();
+        return true;
+    };
+
+    /// <summary>An empty widget that lifts a whole popup above the interface's other overlays.</summary>
+    internal static GameObject Layer(World world, string name, GameObject uiRoot, int depth)
+    {
+        var holder = world.CreateObject(name, uiRoot);
+        var layer = holder.AddComponent<UiPanel>();
+        layer.Size = Vector2.Zero;
+        layer.Depth = depth;
+        return holder;
+    }
+
+    /// <summary>The frame springs up from a smaller size each time the popup opens.</summary>
+    internal static void PopIn(GameObject frame)
+    {
+        var pop = frame.AddComponent<UiTweenScale>();
+        pop.From = new Vector3(0.7f, 0.7f, 1f);
+        pop.To = Vector3.One;
+        pop.Duration = 0.25f;
+        pop.Ease = static t => Easing.Evaluate(Ease.OutBack, t);
+        pop.PlayOnEnable = true;
+    }
+}
