@@ -93,7 +93,7 @@ public sealed class StoreModelsRenderTests
         Assert.Equal(tool, pose.Tool);
         Assert.True(pose.Seated);
         Assert.True(knee.Z > 0.25f, $"the knee is at z {knee.Z}");
-        Assert.InRange(knee.Y, CharacterModels.HipY - 0.08f, CharacterModels.HipY + 0.08f);
+        Assert.InRange(knee.Y, CharacterPose.SeatHeight - 0.02f, CharacterPose.SeatHeight + 0.1f);
     }
 
     [Fact]
@@ -106,52 +106,33 @@ public sealed class StoreModelsRenderTests
             world.Step(InputFrame.Idle(System.Numerics.Vector2.Zero));
         }
 
-        var gfx = SharedGraphics.Get();
-        gfx.Render(world, W, H);
-        ShowcaseRenderTests.SaveForInspection(gfx, "store-models.png");
-        var full = gfx.Pixels();
-
-        var models = new List<MeshRenderer>();
-        var cameras = new List<Camera>();
-        using (world.Enter())
-        {
-            world.FindObjectsOfType(models);
-            world.FindObjectsOfType(cameras);
-        }
-
-        var floor = models.Single(m => m.ModelName == "Ground_Store");
-        models.Where(m => m != floor).ToList().ForEach(m => m.Enabled = false);
-        gfx.Render(world, W, H);
-        var floorOnly = gfx.Pixels();
-        models.ForEach(m => m.Enabled = true);
+        var frames = GroundComparison.Render(SharedGraphics.Get(), world, "Ground_Store", W, H, "store-models.png");
 
         var whole = new Rectangle(0, 0, W, H);
-        Assert.Equal(0, ImageStats.CountPlaceholder(full));
-        Assert.True(ImageStats.DistinctColours(full) > 400, "the store should be far from flat");
-        Assert.True(ImageStats.LumaVariance(floorOnly, W, whole) < ImageStats.LumaVariance(full, W, whole), "the models add no detail");
-        var covered = (double)ImageStats.CountDifferent(full, floorOnly, W, whole, 12) / (W * H);
-        Assert.InRange(covered, 0.25, 0.9);
+        Assert.Equal(0, ImageStats.CountPlaceholder(frames.Full));
+        Assert.True(ImageStats.DistinctColours(frames.Full) > 400, "the store should be far from flat");
+        Assert.True(ImageStats.LumaVariance(frames.GroundOnly, W, whole) < ImageStats.LumaVariance(frames.Full, W, whole), "the models add no detail");
+        Assert.InRange(frames.Covered(W, H), 0.25, 0.9);
 
         // Each diner, cook and coin in the frame shows at its own place.
-        var view = new CameraView(cameras.Single(), W, H, new BoundingFrustum(Matrix.Identity));
-        var people = models.Where(m => m.ModelName.StartsWith("skin_", StringComparison.Ordinal) || m.ModelName.StartsWith("StoreStaff_", StringComparison.Ordinal)).ToList();
-        var coins = models.Where(m => m.ModelName == StorePropModels.Coin).ToList();
+        var people = frames.Models.Where(m => m.ModelName.StartsWith("skin_", StringComparison.Ordinal) || m.ModelName.StartsWith("StoreStaff_", StringComparison.Ordinal)).ToList();
+        var coins = frames.Models.Where(m => m.ModelName == StorePropModels.Coin).ToList();
         Assert.True(people.Count >= 12, $"{people.Count} people");
         Assert.True(coins.Count >= 30, $"{coins.Count} coins");
         var inFrame = 0;
-        Assert.All(people.Concat(coins), m =>
+        foreach (var m in people.Concat(coins))
         {
             var lift = m.ModelName == StorePropModels.Coin ? 0.2f : 0.7f;
             var at = GameSpace.ToXna(m.Transform.Position) + new Vector3(0, lift, 0);
-            if (!view.Project(at, out var pixel, out _) || pixel.X < 4 || pixel.X > W - 4 || pixel.Y < 4 || pixel.Y > H - 4)
+            if (!frames.View.Project(at, out var pixel, out _) || pixel.X < 4 || pixel.X > W - 4 || pixel.Y < 4 || pixel.Y > H - 4)
             {
-                return;
+                continue;
             }
 
             inFrame++;
-            var around = new Rectangle((int)pixel.X - 2, (int)pixel.Y - 2, 5, 5);
-            Assert.True(ImageStats.CountDifferent(full, floorOnly, W, around, 12) > 8, $"{m.ModelName} does not show at {pixel}");
-        });
+            Assert.True(frames.ShowsAt(at, W, 2, 8, out _), $"{m.ModelName} does not show at {pixel}");
+        }
+
         Assert.True(inFrame >= 40, $"only {inFrame} people and coins in the frame");
     }
 

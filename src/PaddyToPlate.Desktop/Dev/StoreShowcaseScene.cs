@@ -2,6 +2,7 @@ using System.Numerics;
 using PaddyToPlate.Desktop.Models;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Rendering;
+using static PaddyToPlate.Desktop.Dev.ShowcaseKit;
 
 namespace PaddyToPlate.Desktop.Dev;
 
@@ -39,15 +40,15 @@ internal static class StoreShowcaseScene
         // The next stall on sale, half paid, and the one after it still locked.
         var sale = Put(world, StorePropModels.PriceMarker, new Vector3(4.8f, 0, -4.2f), Vector3.One * 1.4f);
         sale.GetComponent<MeshRenderer>()!.Material.SetFloat("_Arc2", 210f);
-        Put(world, StorePropModels.LockSign, new Vector3(4.8f, 0, -8.3f), Vector3.One, 0.5f);
+        Put(world, StorePropModels.LockSign, new Vector3(5.4f, 0, -7.6f), Vector3.One, 0.5f);
 
-        var cart = Put(world, DeliveryModels.VendorCart, new Vector3(-4.6f, 0, -10f), Vector3.One, 0.9f);
+        var cart = Put(world, DeliveryModels.VendorCart, new Vector3(-4.4f, 0, -9.4f), Vector3.One, 0.9f);
         cart.Transform.LocalEulerAngles = new Vector3(0, 20f, 0);
-        var vendor = Put(world, StoreCharacterModels.VendorFigure, new Vector3(-2.9f, 0, -10.5f), Vector3.One * 1.2f, 0.45f);
+        var vendor = Put(world, StoreCharacterModels.VendorFigure, new Vector3(-2.7f, 0, -9.9f), Vector3.One * 1.2f, 0.45f);
         vendor.Transform.LocalEulerAngles = new Vector3(0, 200f, 0);
         vendor.AddComponent<Animator>().Play("idle_wave");
 
-        var truck = Put(world, DeliveryModels.Truck, new Vector3(2.6f, 0, -12f), Vector3.One, 1.6f);
+        var truck = Put(world, DeliveryModels.Truck, new Vector3(2.9f, 0, -10.6f), Vector3.One, 1.6f);
         foreach (var slot in DeliveryModels.BedSlots)
         {
             Put(world, DeliveryModels.CargoBox, slot.ToNumerics(), Vector3.One, parent: truck);
@@ -70,7 +71,7 @@ internal static class StoreShowcaseScene
             Put(world, StorePropModels.Table, tablePos, Vector3.One, 0.4f, stall);
             if (i < seated)
             {
-                var plate = Put(world, StorePropModels.Plate, tablePos + StorePropModels.PlateOnTable.ToNumerics() + new Vector3(0.15f, 0, 0), Vector3.One * 1.3f, parent: stall);
+                var plate = Put(world, StorePropModels.Plate, tablePos + StorePropModels.PlateOnTable.ToNumerics() + new Vector3(0.12f, 0, 0), Vector3.One * 1.2f, parent: stall);
                 plate.GetComponent<MeshRenderer>()!.Material.SetFloat("_Cutoff", 1f - (0.3f * i));
                 var d = Put(world, DinerLooks.Name(diner++), tablePos, Vector3.One, parent: stall);
                 d.AddComponent<Animator>().Play("eating");
@@ -99,19 +100,13 @@ internal static class StoreShowcaseScene
             coin.Transform.LocalEulerAngles = new Vector3(0, ((c * 37) % 11) - 5f, 0);
         }
 
+        if (tier < 3)
+        {
+            return;
+        }
+
+        // Only the back stall's board: the others would hang over the stall behind.
         var sign = Put(world, StorePropModels.InfoSign, new Vector3(1.5f - (1.5f * tier), 5.4f, 0.6f), Vector3.One, parent: stall);
         sign.Transform.LocalEulerAngles = new Vector3(50f, 0, 0);
-    }
-
-    private static GameObject Put(World world, string model, Vector3 position, Vector3 scale, float shadow = 0f, GameObject? parent = null)
-    {
-        var go = world.CreateObject(model, parent);
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalScale = scale;
-        var r = go.AddComponent<MeshRenderer>();
-        r.ModelName = model;
-        r.CastsShadow = shadow > 0f;
-        r.ShadowRadius = shadow;
-        return go;
     }
 }

@@ -43,9 +43,8 @@ internal static class StallModels
         var post = grand ? RedLacquer : Palette.WoodDark;
 
         // Deck and back wall of the kitchen.
-        b.Box(new Vector3(0, DeckTop * 0.5f, 0.35f), new Vector3((2 * hw) - 0.1f, DeckTop, 1.6f), Palette.WoodDark, Palette.WoodLight);
+        b.Box(new Vector3(0, DeckTop * 0.5f, 0.35f), new Vector3((2 * hw) - 0.1f, DeckTop, 1.6f), Palette.WoodDark, new Color(196, 140, 92));
         b.Box(new Vector3(0, 1.8f, 1.22f), new Vector3((2 * hw) - 0.1f, 2.6f, 0.12f), tier >= 3 ? Palette.Cream : Palette.WoodLight, Palette.WoodDark);
-        b.Box(new Vector3(0, 1.35f, 1.1f), new Vector3((2 * hw) - 0.3f, 0.06f, 0.22f), Palette.WoodDark, Palette.Wood);
 
         Counter(b, tier, hw, wood);
 
@@ -118,18 +117,61 @@ internal static class StallModels
         }
     }
 
-    // Pots, boards and bowls on the back bench, and the menu tablets over it.
+    // Each cook's station on the deck: a stove with a pot (a rice tub from tier 3) on the left,
+    // a cabinet of stacked bowls on the right; dishes ready on the counter; menu tablets behind.
     private static void Kitchen(MeshBuilder b, int tier)
     {
+        var deck = new Color(176, 122, 80);
+        var hw = 1.5f * tier;
+        for (var k = 0; k < tier * 6; k++)
+        {
+            var x = -hw + 0.25f + (k * 0.5f);
+            b.Box(new Vector3(x, DeckTop + 0.003f, 0.35f), new Vector3(0.02f, 0.006f, 1.5f), deck);
+        }
+
         for (var i = 0; i < tier; i++)
         {
             var x = SlotX(tier, i);
-            StallParts.Pot(b, new Vector3(x + 0.85f, 1.38f, 1.05f), tier >= 4 ? 1.2f : 1f);
-            b.Box(new Vector3(x - 0.7f, 1.41f, 1.05f), new Vector3(0.5f, 0.06f, 0.2f), Palette.WoodLight);
+            var stove = new Vector3(x - 0.95f, DeckTop, 0.3f);
+            b.Box(stove + new Vector3(0, 0.22f, 0), new Vector3(0.62f, 0.44f, 0.5f), new Color(90, 84, 92), new Color(60, 56, 64));
+            b.Box(stove + new Vector3(0, 0.2f, -0.255f), new Vector3(0.4f, 0.12f, 0.01f), new Color(250, 140, 60));
+            if (tier >= 3)
+            {
+                b.Cylinder(stove + new Vector3(0, 0.44f, 0), 0.24f, 0.28f, 0.1f, 12, Palette.WoodLight, Palette.White);
+                b.Cylinder(stove + new Vector3(0, 0.47f, 0), 0.29f, 0.29f, 0.03f, 12, Palette.Metal, Palette.White);
+            }
+            else
+            {
+                StallParts.Pot(b, stove + new Vector3(0, 0.44f, 0), 1f);
+            }
+
+            var cabinet = new Vector3(x + 0.95f, DeckTop, 0.35f);
+            b.Box(cabinet + new Vector3(0, 0.2f, 0), new Vector3(0.56f, 0.4f, 0.42f), Palette.WoodDark, Palette.Wood);
             for (var k = 0; k < 3; k++)
             {
-                b.Cylinder(new Vector3(x - 0.05f + (k * 0.02f), 1.38f + (k * 0.05f), 1.06f), 0.1f, 0.13f, 0.05f, 10, Palette.White, Palette.Cream);
+                b.Cylinder(cabinet + new Vector3(-0.1f, 0.4f + (k * 0.05f), 0), 0.09f, 0.12f, 0.05f, 10, Palette.White, Palette.Cream);
+                b.Cylinder(cabinet + new Vector3(0.14f, 0.4f + (k * 0.05f), 0.02f), 0.08f, 0.1f, 0.05f, 10, new Color(214, 70, 60), Palette.White);
             }
+
+            // Dishes ready to serve on the counter.
+            var dish = new Vector3(x + 0.55f, CounterTop + 0.08f, CounterFront + 0.4f);
+            if (tier >= 3)
+            {
+                b.Box(dish + new Vector3(0, 0.03f, 0), new Vector3(0.5f, 0.06f, 0.22f), Palette.WoodLight, Palette.Wood);
+                for (var k = 0; k < 3; k++)
+                {
+                    var p = dish + new Vector3(-0.15f + (k * 0.15f), 0.06f, 0);
+                    b.Box(p + new Vector3(0, 0.03f, 0), new Vector3(0.1f, 0.06f, 0.14f), Palette.White);
+                    b.Box(p + new Vector3(0, 0.07f, 0), new Vector3(0.11f, 0.025f, 0.16f), k == 1 ? new Color(214, 70, 80) : new Color(250, 140, 110));
+                }
+            }
+            else
+            {
+                b.Cylinder(dish, 0.09f, 0.14f, 0.1f, 10, new Color(214, 70, 60), new Color(236, 196, 120));
+                b.Sphere(dish + new Vector3(0.03f, 0.1f, 0), new Vector3(0.04f, 0.02f, 0.04f), 6, 3, new Color(255, 200, 60));
+            }
+
+            b.Cylinder(new Vector3(x - 0.55f, CounterTop + 0.08f, CounterFront + 0.42f), 0.05f, 0.06f, 0.09f, 8, new Color(120, 150, 110), new Color(170, 200, 140));
 
             for (var k = 0; k < 4; k++)
             {
@@ -152,10 +194,10 @@ internal static class StallModels
                 StallParts.Awning(b, over, 1.35f, 3.6f, CounterFront - 0.15f, roofFront, new Color(246, 140, 50), Palette.Cream, 14);
                 break;
             case 3:
-                StallParts.TiledRoof(b, over, 1.4f, 3.7f, CounterFront - 0.2f, roofFront, new Color(92, 110, 150), new Color(60, 70, 100), Palette.WoodDark);
+                StallParts.TiledRoof(b, over, 1.4f, 3.7f, CounterFront - 0.2f, roofFront, new Color(206, 112, 72), new Color(150, 70, 50), Palette.WoodDark);
                 break;
             case 4:
-                StallParts.TiledRoof(b, over, 1.4f, 3.75f, CounterFront - 0.2f, roofFront, new Color(70, 90, 120), RedLacquer, Palette.WoodDark);
+                StallParts.TiledRoof(b, over, 1.4f, 3.75f, CounterFront - 0.2f, roofFront, new Color(64, 150, 128), RedLacquer, Palette.WoodDark);
                 break;
             default:
                 StallParts.TiledRoof(b, over, 1.4f, 3.9f, CounterFront - 0.25f, roofFront, new Color(60, 70, 96), RedLacquer, Gold);

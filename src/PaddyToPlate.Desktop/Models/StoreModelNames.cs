@@ -16,11 +16,11 @@ namespace PaddyToPlate.Desktop.Models;
 /// <item>"Shopkeeper", "VendorFigure": the player's Store character ("idle", "run") and the
 /// vendor ("idle_wave").</item>
 /// <item>"skin_2" … "skin_21": the diners ("idle", "walk", "eating" and "sit" seated, and the
-/// Bar's "bar_eating", "good", "perfect", "notgood"). Seated poses put the hips at 0.33, the
-/// height of the "StoreTable" stool.</item>
-/// <item>"StoreTable": a stool at the origin and a table in front of it (+z); its plate spot is
-/// <see cref="StorePropModels.PlateOnTable"/> (0, 0.62, 0.5). A diner placed at the table's
-/// origin, facing +z, sits on the stool.</item>
+/// Bar's "bar_eating", "good", "perfect", "notgood"). Seated poses sink the body onto a seat
+/// 0.22 high (<see cref="Rendering.CharacterPose.SeatHeight"/>), the "StoreTable" bench.</item>
+/// <item>"StoreTable": a bench at the origin and a low table in front of it (+z); its plate spot is
+/// <see cref="StorePropModels.PlateOnTable"/> (0, 0.5, 0.5). A diner placed at the table's
+/// origin, facing +z, sits on the bench.</item>
 /// <item>"StorePlate": a tray with a rice bowl; material float "_Cutoff" 1 … 0 eats the heap away
 /// from the top (toppings first), 40 slices.</item>
 /// <item>"StoreCoin": one piece of a pile, 0.45 × 0.27 × 0.9 (x, y, z), centred on its base, so

@@ -19,7 +19,7 @@ internal static class StorePropModels
     public const string QueueMarker = "StoreQueueMarker";
 
     /// <summary>Where a <see cref="Plate"/> goes on a <see cref="Table"/>, in the table's space.</summary>
-    public static readonly Vector3 PlateOnTable = new(0, 0.62f, 0.5f);
+    public static readonly Vector3 PlateOnTable = new(0, 0.5f, 0.5f);
 
     /// <summary>Slices of the meal's heap, bottom-up, that "_Cutoff" (1 full … 0 eaten) shows.</summary>
     public const int MealSlices = MarkerModels.FillSlices;
@@ -37,19 +37,21 @@ internal static class StorePropModels
         r.Add(QueueMarker, BuildQueueMarker);
     }
 
-    // A stool at the origin (its cushion carries a seated diner's hips) and a little table in
-    // front of it, toward +z where the diner faces, with a soy bottle and a chopstick box.
+    // A cushioned bench at the origin, wide enough to show on both sides of a diner seen from
+    // behind, at the height a seated pose rests on; a low table in front of it (+z, where the
+    // diner faces) with a soy bottle and a chopstick box.
     private static void BuildTable(MeshBuilder b)
     {
-        b.Cylinder(Vector3.Zero, 0.13f, 0.1f, 0.29f, 8, Palette.WoodDark, Palette.Wood);
-        b.Cylinder(new Vector3(0, 0.02f, 0), 0.17f, 0.17f, 0.03f, 10, Palette.WoodDark, Palette.WoodDark);
-        b.Cylinder(new Vector3(0, 0.27f, 0), 0.2f, 0.19f, 0.06f, 12, Palette.CoralDark, Palette.Coral);
+        var seat = CharacterPose.SeatHeight;
+        b.Box(new Vector3(0, (seat - 0.06f) * 0.5f, 0), new Vector3(0.7f, seat - 0.06f, 0.28f), Palette.WoodDark, Palette.Wood);
+        b.Box(new Vector3(0, seat - 0.04f, 0), new Vector3(0.84f, 0.05f, 0.36f), Palette.WoodDark, Palette.WoodLight);
+        b.Box(new Vector3(0, seat - 0.005f, -0.01f), new Vector3(0.74f, 0.03f, 0.3f), Palette.CoralDark, Palette.Coral);
 
         var top = PlateOnTable.Y;
         var cz = PlateOnTable.Z;
-        b.Box(new Vector3(0, top - 0.03f, cz), new Vector3(0.86f, 0.06f, 0.56f), Palette.WoodDark, Palette.WoodLight);
-        b.Box(new Vector3(0, top - 0.002f, cz), new Vector3(0.78f, 0.006f, 0.48f), Palette.Cream);
-        foreach (var x in new[] { -0.36f, 0.36f })
+        b.Box(new Vector3(0, top - 0.03f, cz), new Vector3(0.9f, 0.06f, 0.56f), Palette.WoodDark, Palette.WoodLight);
+        b.Box(new Vector3(0, top - 0.002f, cz + 0.04f), new Vector3(0.8f, 0.006f, 0.4f), Palette.Cream);
+        foreach (var x in new[] { -0.38f, 0.38f })
         {
             foreach (var z in new[] { cz - 0.21f, cz + 0.21f })
             {
@@ -57,10 +59,9 @@ internal static class StorePropModels
             }
         }
 
-        b.Box(new Vector3(0, 0.18f, cz), new Vector3(0.72f, 0.04f, 0.04f), Palette.WoodDark);
-        b.Cylinder(new Vector3(0.3f, top, cz + 0.16f), 0.035f, 0.03f, 0.1f, 8, new Color(70, 36, 26), new Color(70, 36, 26));
-        b.Cylinder(new Vector3(0.3f, top + 0.1f, cz + 0.16f), 0.02f, 0.012f, 0.04f, 6, Lacquer, Lacquer);
-        b.Box(new Vector3(-0.3f, top + 0.04f, cz + 0.16f), new Vector3(0.12f, 0.08f, 0.06f), Lacquer, Palette.WoodLight);
+        b.Cylinder(new Vector3(0.31f, top, cz + 0.17f), 0.035f, 0.03f, 0.1f, 8, new Color(70, 36, 26), new Color(70, 36, 26));
+        b.Cylinder(new Vector3(0.31f, top + 0.1f, cz + 0.17f), 0.02f, 0.012f, 0.04f, 6, Lacquer, Lacquer);
+        b.Box(new Vector3(-0.31f, top + 0.04f, cz + 0.17f), new Vector3(0.12f, 0.08f, 0.06f), Lacquer, Palette.WoodLight);
     }
 
     // A lacquered tray with a rice bowl: rice heaped under egg, pork and cucumber. The heap is 40
@@ -81,7 +82,7 @@ internal static class StorePropModels
         b.BeginPart(PieceRole.FillSweep, Vector3.Zero);
         const int segments = 12;
         const float bottom = 0.15f;
-        const float height = 0.11f;
+        const float height = 0.085f;
         for (var i = 0; i < MealSlices; i++)
         {
             var u0 = (float)i / MealSlices;

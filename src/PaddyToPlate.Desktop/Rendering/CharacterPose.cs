@@ -30,6 +30,9 @@ internal struct CharacterPose
     /// <summary>The pose sits (legs forward); a seated body does not lift its legs as it bobs.</summary>
     public bool Seated;
 
+    /// <summary>How far the whole body sinks, so a seated diner's hips rest on a low seat.</summary>
+    public float Drop;
+
     public static CharacterPose For(string state, float t)
     {
         var p = new CharacterPose { Tool = string.Empty };
@@ -217,15 +220,16 @@ internal struct CharacterPose
         return p;
     }
 
-    /// <summary>
-    /// Thighs straight out in front at hip height: the seat of a stool or a cushion at about 0.33
-    /// of the body's height carries the hips.
-    /// </summary>
+    /// <summary>Height of the seat a seated pose rests its hips on (the bottom of the hips).</summary>
+    public const float SeatHeight = 0.22f;
+
+    /// <summary>Thighs straight out in front, the body sunk onto a seat <see cref="SeatHeight"/> high.</summary>
     private static void Sit(ref CharacterPose p)
     {
         p.LegLeft = -1.45f;
         p.LegRight = -1.45f;
         p.Seated = true;
+        p.Drop = 0.12f;
     }
 
     /// <summary>The model-space matrix of one part in this pose.</summary>
@@ -234,8 +238,8 @@ internal struct CharacterPose
         var torso = Matrix.CreateTranslation(0, -HipY, 0)
             * Matrix.CreateRotationX(BodyLean)
             * Matrix.CreateRotationY(BodyTwist)
-            * Matrix.CreateTranslation(0, HipY + BodyBob, 0);
-        var legLift = Matrix.CreateTranslation(0, Seated ? BodyBob : BodyBob * 0.3f, 0);
+            * Matrix.CreateTranslation(0, HipY + BodyBob - Drop, 0);
+        var legLift = Matrix.CreateTranslation(0, (Seated ? BodyBob : BodyBob * 0.3f) - Drop, 0);
         return part.Role switch
         {
             PieceRole.LegLeft => AboutPivot(part.Pivot, LegLeft, 0f) * legLift,
