@@ -59,41 +59,16 @@ public sealed class ShowcaseRenderTests
             bare.Step(InputFrame.Idle(System.Numerics.Vector2.Zero));
         }
 
-        var gfx = SharedGraphics.Get();
-        gfx.Render(bare, w, h);
-        SaveForInspection(gfx, "showcase-3d.png");
-        var full = gfx.Pixels();
-
-        var models = new List<MeshRenderer>();
-        var cameras = new List<Camera>();
-        using (bare.Enter())
-        {
-            bare.FindObjectsOfType(models);
-            bare.FindObjectsOfType(cameras);
-        }
-
-        // The same frame with nothing but the ground.
-        var ground = models.Single(m => m.ModelName == "Ground_Farm");
-        foreach (var m in models.Where(m => m != ground))
-        {
-            m.Enabled = false;
-        }
-
-        gfx.Render(bare, w, h);
-        var groundOnly = gfx.Pixels();
-        foreach (var m in models)
-        {
-            m.Enabled = true;
-        }
+        var frames = GroundComparison.Render(SharedGraphics.Get(), bare, "Ground_Farm", w, h, "showcase-3d.png");
+        var (full, groundOnly, models) = (frames.Full, frames.GroundOnly, frames.Models);
 
         var whole = new Rectangle(0, 0, w, h);
         Assert.True(ImageStats.DistinctColours(full) > 400, "the 3D frame should be far from flat");
         Assert.True(ImageStats.LumaVariance(groundOnly, w, whole) < ImageStats.LumaVariance(full, w, whole), "the models add no detail");
-        var covered = (double)ImageStats.CountDifferent(full, groundOnly, w, whole, 12) / (w * h);
-        Assert.InRange(covered, 0.05, 0.8);
+        Assert.InRange(frames.Covered(w, h), 0.05, 0.8);
 
         // Every character of the line-up shows at its own place, a little above its feet.
-        var view = new CameraView(cameras.Single(), w, h, new BoundingFrustum(Matrix.Identity));
+        var view = frames.View;
         var characters = models.Where(m => CharacterModels.Looks.ContainsKey(m.ModelName)).ToList();
         Assert.NotEmpty(characters);
         Assert.All(characters, c =>

@@ -2,6 +2,7 @@ using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Rendering;
+using static PaddyToPlate.Desktop.Dev.ShowcaseKit;
 
 namespace PaddyToPlate.Desktop.Dev;
 
@@ -60,17 +61,5 @@ internal static class FarmShowcaseScene
         }
 
         Put(world, "Pen_ThitHeo", new Vector3(9f, 0, -1f), Vector3.One * 0.8f);
-    }
-
-    private static GameObject Put(World world, string model, Vector3 position, Vector3 scale, float shadow = 0f)
-    {
-        var go = world.CreateObject(model);
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalScale = scale;
-        var r = go.AddComponent<MeshRenderer>();
-        r.ModelName = model;
-        r.CastsShadow = shadow > 0f;
-        r.ShadowRadius = shadow;
-        return go;
     }
 }

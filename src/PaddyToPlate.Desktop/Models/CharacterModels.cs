@@ -66,9 +66,19 @@ internal static class CharacterModels
         {
             BuildOveralls(b, look.Pants, g);
         }
-        else
+        else if (look.Apron is null)
         {
             b.Box(new Vector3(0, 0.52f, 0.17f * g), new Vector3(0.12f, 0.12f, 0.02f), MeshBuilder.Shade(look.Shirt, 0.85f));
+        }
+
+        if (look.Skirt)
+        {
+            b.Cylinder(new Vector3(0, 0.16f, 0), 0.3f * g, 0.21f * g, 0.3f, 10, look.Pants, look.Pants);
+        }
+
+        if (look.Apron is { } apron)
+        {
+            BuildApron(b, apron, g);
         }
 
         b.BeginPart(PieceRole.Head, new Vector3(0, 0.78f, 0));
@@ -84,6 +94,15 @@ internal static class CharacterModels
         }
 
         BuildTools(b, new Vector3(0.23f * g, ShoulderY, 0), 0.23f * g);
+    }
+
+    // A cook's apron: a bib over the chest, a skirt to the knees and ties round the waist.
+    private static void BuildApron(MeshBuilder b, Color cloth, float g)
+    {
+        b.Box(new Vector3(0, 0.6f, 0.19f * g), new Vector3(0.2f * g, 0.2f, 0.03f), cloth);
+        b.Box(new Vector3(0, 0.3f, 0.215f * g), new Vector3(0.34f * g, 0.34f, 0.03f), cloth);
+        b.Cylinder(new Vector3(0, 0.44f, 0), 0.205f * g, 0.205f * g, 0.05f, 10, MeshBuilder.Shade(cloth, 0.85f), cloth);
+        b.Box(new Vector3(0, 0.32f, 0.235f * g), new Vector3(0.14f, 0.08f, 0.01f), MeshBuilder.Shade(cloth, 0.88f));
     }
 
     // A bib in front, a lower panel behind and braces over both shoulders, hugging the torso
@@ -137,6 +156,17 @@ internal static class CharacterModels
         b.Cylinder(hand + new Vector3(0.02f, -0.2f, 0.05f), 0.1f, 0.09f, 0.18f, 8, can, MeshBuilder.Shade(can, 1.15f));
         b.Box(hand + new Vector3(0.02f, -0.08f, 0.2f), new Vector3(0.04f, 0.04f, 0.2f), can);
         b.Box(hand + new Vector3(0.02f, -0.04f, 0.32f), new Vector3(0.08f, 0.08f, 0.03f), Palette.Metal);
+
+        // Chopsticks in the right hand and a rice bowl in the left, for eating.
+        b.BeginPart(PieceRole.Tool, shoulder, "eating");
+        b.Box(hand + new Vector3(-0.02f, -0.02f, 0.1f), new Vector3(0.015f, 0.015f, 0.24f), Palette.WoodLight);
+        b.Box(hand + new Vector3(0.01f, -0.03f, 0.1f), new Vector3(0.015f, 0.015f, 0.24f), Palette.WoodLight);
+        var leftShoulder = new Vector3(-shoulder.X, shoulder.Y, 0);
+        var leftHand = new Vector3(-x, 0.47f, 0);
+        b.BeginPart(PieceRole.ToolLeft, leftShoulder, "eating");
+        var bowl = new Color(214, 70, 60);
+        b.Cylinder(leftHand + new Vector3(0.03f, -0.02f, 0.08f), 0.06f, 0.11f, 0.09f, 10, bowl, Palette.White);
+        b.Sphere(leftHand + new Vector3(0.03f, 0.07f, 0.08f), new Vector3(0.095f, 0.035f, 0.095f), 8, 3, Palette.White);
 
         b.BeginPart(PieceRole.Tool, shoulder, "cutting");
         b.Box(hand + new Vector3(0, -0.04f, 0.08f), new Vector3(0.04f, 0.04f, 0.18f), Palette.WoodDark);

@@ -54,6 +54,57 @@ internal static class HatBuilder
             case HatKind.Helmet:
                 b.Sphere(head + new Vector3(0, 0.08f, 0), new Vector3(0.3f, 0.22f, 0.29f), 10, 4, c);
                 break;
+            case HatKind.Headband:
+                b.Cylinder(head + new Vector3(0, 0.08f, 0), 0.275f, 0.27f, 0.07f, 12, c, c);
+                b.Sphere(head + new Vector3(0.05f, 0.11f, -0.27f), 0.045f, 6, 4, dark);
+                b.Box(head + new Vector3(0.1f, 0.04f, -0.29f), new Vector3(0.05f, 0.12f, 0.02f), c);
+                b.Box(head + new Vector3(0.15f, 0.06f, -0.28f), new Vector3(0.05f, 0.1f, 0.02f), c);
+                break;
+            case HatKind.Beanie:
+                b.Sphere(head + new Vector3(0, 0.1f, -0.01f), new Vector3(0.29f, 0.23f, 0.27f), 10, 4, c);
+                b.Cylinder(head + new Vector3(0, 0.06f, -0.01f), 0.29f, 0.29f, 0.07f, 12, dark, dark);
+                b.Sphere(head + new Vector3(0, 0.34f, -0.02f), 0.06f, 6, 4, Palette.White);
+                break;
+            case HatKind.Ponytail:
+                b.Sphere(head + new Vector3(0, 0.06f, -0.29f), new Vector3(0.06f, 0.05f, 0.05f), 6, 3, c);
+                b.Sphere(head + new Vector3(0, -0.06f, -0.34f), new Vector3(0.09f, 0.17f, 0.08f), 7, 4, look.Hair);
+                break;
+            case HatKind.Twintails:
+                foreach (var side in new[] { -1f, 1f })
+                {
+                    b.Sphere(head + new Vector3(0.26f * side, 0.08f, -0.06f), 0.045f, 6, 3, c);
+                    b.Sphere(head + new Vector3(0.31f * side, -0.08f, -0.07f), new Vector3(0.08f, 0.17f, 0.08f), 7, 4, look.Hair);
+                }
+
+                break;
+            case HatKind.Spiky:
+                for (var i = 0; i < 5; i++)
+                {
+                    var a = -0.9f + (i * 0.45f);
+                    b.Transform = Matrix.CreateRotationZ(-a * 0.7f) * Matrix.CreateRotationX(-0.35f) * Matrix.CreateTranslation(head + new Vector3(MathF.Sin(a) * 0.15f, 0.2f, -0.04f));
+                    b.Cylinder(Vector3.Zero, 0.08f, 0f, 0.16f, 5, look.Hair, look.Hair);
+                }
+
+                b.Transform = Matrix.Identity;
+                break;
+            case HatKind.LongHair:
+                b.Sphere(head + new Vector3(0, -0.08f, -0.08f), new Vector3(0.3f, 0.3f, 0.24f), 10, 5, look.Hair);
+                b.Box(head + new Vector3(0, -0.2f, -0.14f), new Vector3(0.5f, 0.26f, 0.16f), look.Hair);
+                b.Box(head + new Vector3(0, 0.18f, 0.2f), new Vector3(0.4f, 0.07f, 0.05f), look.Hair);
+                break;
+            case HatKind.Beret:
+                b.Cylinder(head + new Vector3(0.03f, 0.16f, -0.02f), 0.27f, 0.3f, 0.08f, 12, c, c);
+                b.Sphere(head + new Vector3(0.03f, 0.25f, -0.02f), 0.04f, 5, 3, dark);
+                break;
+            case HatKind.ServerCap:
+                b.Box(head + new Vector3(0, 0.2f, 0), new Vector3(0.16f, 0.12f, 0.44f), c);
+                b.Box(head + new Vector3(0, 0.15f, 0), new Vector3(0.18f, 0.04f, 0.46f), dark);
+                break;
+            case HatKind.TallChefHat:
+                b.Cylinder(head + new Vector3(0, 0.13f, 0), 0.22f, 0.24f, 0.42f, 12, c, c);
+                b.Cylinder(head + new Vector3(0, 0.13f, 0), 0.232f, 0.232f, 0.07f, 12, dark, dark);
+                b.Sphere(head + new Vector3(0, 0.58f, 0), new Vector3(0.3f, 0.14f, 0.3f), 10, 5, c);
+                break;
             case HatKind.None:
                 break;
         }

@@ -14,4 +14,21 @@ internal enum HatKind
     CowboyHat,
     SpaceHelmet,
     Bun,
+
+    /// <summary>A knotted cloth band round the forehead (hachimaki), tails at the back.</summary>
+    Headband,
+    Beanie,
+
+    /// <summary>Hair styles (drawn in the hair colour; the hat colour ties them).</summary>
+    Ponytail,
+    Twintails,
+    Spiky,
+    LongHair,
+    Beret,
+
+    /// <summary>The folded cap of a counter server.</summary>
+    ServerCap,
+
+    /// <summary>A head chef's towering toque.</summary>
+    TallChefHat,
 }

@@ -31,7 +31,7 @@ internal static class MarkerModels
 
     // A flat ring on the ground, one unit across. Segments start at +z (away from the camera,
     // the top of the screen) and run clockwise seen from above, so a shrinking arc empties like a clock.
-    private static void BuildRing(MeshBuilder b)
+    internal static void BuildRing(MeshBuilder b)
     {
         const float inner = 0.4f;
         const float outer = 0.5f;

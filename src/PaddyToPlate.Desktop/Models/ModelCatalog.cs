@@ -20,5 +20,10 @@ internal static class ModelCatalog
         AnimalModels.Register(registry);
         FarmBuildingModels.Register(registry);
         SignModels.Register(registry);
+        StallModels.Register(registry);
+        StoreCharacterModels.Register(registry);
+        DinerLooks.Register(registry);
+        StorePropModels.Register(registry);
+        DeliveryModels.Register(registry);
     }
 }

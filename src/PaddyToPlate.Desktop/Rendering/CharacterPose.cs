@@ -27,6 +27,12 @@ internal struct CharacterPose
 
     public string Tool;
 
+    /// <summary>The pose sits (legs forward); a seated body does not lift its legs as it bobs.</summary>
+    public bool Seated;
+
+    /// <summary>How far the whole body sinks, so a seated diner's hips rest on a low seat.</summary>
+    public float Drop;
+
     public static CharacterPose For(string state, float t)
     {
         var p = new CharacterPose { Tool = string.Empty };
@@ -86,12 +92,20 @@ internal struct CharacterPose
             }
 
             case "eating":
+            case "bar_eating":
             {
-                var s = MathF.Sin(t * MathHelper.TwoPi * 1.5f);
-                p.ArmRight = -1.9f + (MathF.Max(0f, s) * 0.5f);
-                p.ArmLeft = -1.9f + (MathF.Max(0f, -s) * 0.5f);
-                p.HeadNod = 0.1f * s;
-                p.BodyBob = 0.01f * s;
+                // Seated at the table, bowl held up in the left hand, chopsticks going from the
+                // bowl to the mouth; the head dips to meet them. Reads from behind by the rhythm.
+                var s = MathF.Sin(t * MathHelper.TwoPi * 1.4f);
+                Sit(ref p);
+                p.ArmLeft = -1.35f;
+                p.ArmLeftRoll = 0.35f;
+                p.ArmRight = -1.55f - (0.45f * s);
+                p.ArmRightRoll = -0.3f - (0.15f * s);
+                p.HeadNod = 0.12f + (0.1f * MathF.Max(0f, -s));
+                p.BodyLean = 0.08f;
+                p.BodyBob = 0.008f * s;
+                p.Tool = "eating";
                 break;
             }
 
@@ -115,11 +129,71 @@ internal struct CharacterPose
 
             case "sit":
             case "sitting":
-                p.LegLeft = -1.4f;
-                p.LegRight = -1.4f;
-                p.ArmLeft = -0.5f;
-                p.ArmRight = -0.5f;
+            {
+                var s = MathF.Sin(t * MathHelper.TwoPi * 0.6f);
+                Sit(ref p);
+                p.ArmLeft = -0.55f;
+                p.ArmRight = -0.55f;
+                p.HeadNod = 0.04f * s;
+                p.BodyBob = 0.006f * (s + 1f);
                 break;
+            }
+
+            case "good":
+            case "perfect":
+            {
+                // A happy diner bounces in the seat, arms up; "perfect" cheers twice as high.
+                var s = MathF.Abs(MathF.Sin(t * MathHelper.TwoPi * 1.6f));
+                var big = state == "perfect" ? 1f : 0.6f;
+                Sit(ref p);
+                p.ArmLeft = -1.6f - (1.0f * big * s);
+                p.ArmRight = -1.6f - (1.0f * big * s);
+                p.ArmLeftRoll = -0.2f;
+                p.ArmRightRoll = 0.2f;
+                p.BodyBob = 0.05f * big * s;
+                p.HeadNod = -0.15f;
+                break;
+            }
+
+            case "notgood":
+            {
+                // Slumped, shaking the head.
+                var s = MathF.Sin(t * MathHelper.TwoPi * 1.2f);
+                Sit(ref p);
+                p.ArmLeft = -0.2f;
+                p.ArmRight = -0.2f;
+                p.BodyLean = 0.22f;
+                p.HeadNod = 0.3f;
+                p.BodyTwist = 0.18f * s;
+                break;
+            }
+
+            case "idle_wave":
+            {
+                // The vendor calls the farmer over: one arm high, waving side to side.
+                var s = MathF.Sin(t * MathHelper.TwoPi * 1.5f);
+                p.ArmRight = -2.7f;
+                p.ArmRightRoll = 0.35f * s;
+                p.ArmLeft = 0.05f;
+                p.BodyTwist = 0.06f * s;
+                p.BodyBob = 0.01f * (s + 1f);
+                p.HeadNod = -0.05f;
+                break;
+            }
+
+            case "cooking":
+            {
+                // Behind the counter: the right hand stirs or slices, the left steadies the pot.
+                var s = MathF.Sin(t * MathHelper.TwoPi * 1.8f);
+                p.ArmRight = -1.1f + (0.35f * s);
+                p.ArmRightRoll = -0.35f * MathF.Cos(t * MathHelper.TwoPi * 1.8f);
+                p.ArmLeft = -0.9f;
+                p.ArmLeftRoll = 0.3f;
+                p.BodyLean = 0.1f;
+                p.HeadNod = 0.18f;
+                p.BodyBob = 0.01f * s;
+                break;
+            }
 
             case "happy":
             case "cheer":
@@ -146,21 +220,33 @@ internal struct CharacterPose
         return p;
     }
 
+    /// <summary>Height of the seat a seated pose rests its hips on (the bottom of the hips).</summary>
+    public const float SeatHeight = 0.22f;
+
+    /// <summary>Thighs straight out in front, the body sunk onto a seat <see cref="SeatHeight"/> high.</summary>
+    private static void Sit(ref CharacterPose p)
+    {
+        p.LegLeft = -1.45f;
+        p.LegRight = -1.45f;
+        p.Seated = true;
+        p.Drop = 0.12f;
+    }
+
     /// <summary>The model-space matrix of one part in this pose.</summary>
     public readonly Matrix PartMatrix(in ModelPiece part)
     {
         var torso = Matrix.CreateTranslation(0, -HipY, 0)
             * Matrix.CreateRotationX(BodyLean)
             * Matrix.CreateRotationY(BodyTwist)
-            * Matrix.CreateTranslation(0, HipY + BodyBob, 0);
-        var legLift = Matrix.CreateTranslation(0, BodyBob * 0.3f, 0);
+            * Matrix.CreateTranslation(0, HipY + BodyBob - Drop, 0);
+        var legLift = Matrix.CreateTranslation(0, (Seated ? BodyBob : BodyBob * 0.3f) - Drop, 0);
         return part.Role switch
         {
             PieceRole.LegLeft => AboutPivot(part.Pivot, LegLeft, 0f) * legLift,
             PieceRole.LegRight => AboutPivot(part.Pivot, LegRight, 0f) * legLift,
             PieceRole.Body => torso,
             PieceRole.Head => AboutPivot(part.Pivot, HeadNod, 0f) * torso,
-            PieceRole.ArmLeft => AboutPivot(part.Pivot, ArmLeft, ArmLeftRoll) * Reach * torso,
+            PieceRole.ArmLeft or PieceRole.ToolLeft => AboutPivot(part.Pivot, ArmLeft, ArmLeftRoll) * Reach * torso,
             PieceRole.ArmRight or PieceRole.Tool => AboutPivot(part.Pivot, ArmRight, ArmRightRoll) * Reach * torso,
             _ => Matrix.Identity,
         };

@@ -154,7 +154,7 @@ internal sealed class MeshPass : IDisposable
         var pose = CharacterPose.For(animator?.State ?? "idle", animator?.StateTime ?? 0f);
         foreach (var part in model.Parts)
         {
-            if (part.Role == PieceRole.Tool && part.ToolName != pose.Tool)
+            if ((part.Role is PieceRole.Tool or PieceRole.ToolLeft) && part.ToolName != pose.Tool)
             {
                 continue;
             }

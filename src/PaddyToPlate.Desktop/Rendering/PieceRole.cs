@@ -14,6 +14,9 @@ internal enum PieceRole
     /// <summary>Held in the right hand; drawn only while the pose uses a tool.</summary>
     Tool,
 
+    /// <summary>Held in the left hand (a bowl); drawn only while the pose uses the tool of that name.</summary>
+    ToolLeft,
+
     /// <summary>A ring of equal segments ordered by angle; "_Arc2" (degrees) says how many show.</summary>
     ArcSweep,
 
