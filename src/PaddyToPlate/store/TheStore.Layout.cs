@@ -41,6 +41,8 @@ public sealed partial class TheStore
             if (World.Instantiate(string.Format(CultureInfo.InvariantCulture, STAFF_PATH, t), Store3D) is { } staff)
             {
                 staff.Transform.LocalPosition = new Vector3(-3f * i, 0.5f, 0f);
+                // The cooks face the customers (and the camera).
+                staff.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
                 if (staff.GetComponent<StaffStore>() is null)
                 {
                     staff.AddComponent<StaffStore>();

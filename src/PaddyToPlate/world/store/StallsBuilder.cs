@@ -22,6 +22,11 @@ public static class StallsBuilder
     private static readonly Color4 AdBlue = new(0.3f, 0.65f, 1f, 1f);
     private static readonly Color4 SignText = new(0.35f, 0.2f, 0.08f, 1f);
 
+    /// <summary>Where a table's plate stands, from the table's origin.</summary>
+    public static readonly Vector3 PlateOnTable = new(0f, 0.5f, 0.5f);
+
+    public const float SIGN_HEIGHT = 2.6f;
+
     public static StoreObjects Build(World world)
     {
         var root = SceneKit.Node(world, "StoreStalls", null, WorldLayout.StoreCentre, active: false);
@@ -60,9 +65,9 @@ public static class StallsBuilder
     private static void BuildPriceMarker(World world, GameObject go, TheStore stall)
     {
         var price = SceneKit.Node(world, "Price", go, Vector3.Zero, active: false);
-        SceneKit.Model(world, "Marker", price, "StorePriceMarker", Vector3.Zero);
-        var ring = SceneKit.Model(world, "Ring", price, "Ring", new Vector3(0f, 0.03f, 0f), new Vector3(3.2f, 1f, 3.2f), Gold);
-        stall.circleFill = ring.GetComponent<MeshRenderer>();
+        // The marker's own ring follows "_Arc2": the part of the price still owed.
+        var marker = SceneKit.Model(world, "Marker", price, "StorePriceMarker", Vector3.Zero, new Vector3(1.5f, 1f, 1.5f));
+        stall.circleFill = marker.GetComponent<MeshRenderer>();
         stall.circleFill!.Material.SetFloat(TheStore.ARC, 360f);
         stall.iconCash = SceneKit.Model(world, "Coin", price, "Coin", new Vector3(-0.45f, 1.1f, 0f));
         var label = SceneKit.Node(world, "PriceLabel", price, new Vector3(0.35f, 1.1f, 0f));
@@ -81,23 +86,24 @@ public static class StallsBuilder
         for (var i = 0; i < StoreTemplatesBuilder.MAX_TABLES; i++)
         {
             var seat = TheStore.SeatPosition(i);
-            var table = SceneKit.Model(world, "Table" + i, group, "StoreTable", seat + new Vector3(0f, 0f, 0.8f));
+            // The table's bench is at its origin: a diner standing there, facing +z, sits at it.
+            var table = SceneKit.Model(world, "Table" + i, group, "StoreTable", seat);
             table.SetActive(false);
             stall.TableModels.Add(table);
             var free = SceneKit.Model(world, "Seat" + i, group, "Ring", seat + new Vector3(0f, 0.02f, 0f), new Vector3(0.9f, 1f, 0.9f), SeatGreen);
             free.SetActive(false);
             stall.TableList.Add(free);
-            var plate = SceneKit.Model(world, "Plate" + i, group, "StorePlate", seat + new Vector3(0f, 0.85f, 0.8f));
+            var plate = SceneKit.Model(world, "Plate" + i, group, "StorePlate", seat + PlateOnTable);
             plate.SetActive(false);
             stall.SushiList.Add(plate);
         }
 
         SceneKit.Model(world, "QueueMarker", group, "StoreQueueMarker", TheStore.QueueHead + new Vector3(0f, 0.02f, 0f));
 
-        var info = SceneKit.Node(world, "InfoSign", group, new Vector3(0f, 0f, 1.2f));
-        SceneKit.Model(world, "Board", info, "StoreInfoSign", Vector3.Zero);
-        stall.storeLevelLabel = Label(world, info, "StoreLevel", new Vector3(-0.45f, 2.6f, -0.1f));
-        stall.speedLevelLabel = Label(world, info, "SpeedLevel", new Vector3(0.55f, 2.6f, -0.1f));
+        var info = SceneKit.Node(world, "InfoSign", group, new Vector3(0f, 0f, 0.6f));
+        SceneKit.Model(world, "Board", info, "StoreInfoSign", new Vector3(0f, SIGN_HEIGHT, 0f));
+        stall.storeLevelLabel = Label(world, info, "StoreLevel", new Vector3(-0.35f, SIGN_HEIGHT, -0.06f));
+        stall.speedLevelLabel = Label(world, info, "SpeedLevel", new Vector3(0.65f, SIGN_HEIGHT, -0.06f));
         stall.infoGroup = info;
 
         var ring = SceneKit.Node(world, "WaitRing", group, new Vector3(0f, 0.04f, -1f), active: false);
