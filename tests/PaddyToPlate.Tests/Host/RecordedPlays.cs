@@ -14,7 +14,7 @@ namespace PaddyToPlate.Tests.Host;
 /// </summary>
 internal static class RecordedPlays
 {
-    /// <summary>From a fresh save through the Farm tutorial's sixth step (rice bought, grown, milled and stored), then to the Store and back.</summary>
+    /// <summary>From a fresh save through the Farm tutorial's sixth step (rice bought, grown, milled and stored), then into the Store, where step 7 begins.</summary>
     public static void FarmTutorial(GameHost host)
     {
         host.PressPlay();
@@ -39,15 +39,14 @@ internal static class RecordedPlays
         Assert.Equal(6, Tutorial(host));
         host.Idle(120);
 
-        // On to the Store through its button (past the advert), which starts step 7, and back to the Farm.
+        // On to the Store through its button (past the advert), which starts step 7. The Store's
+        // tutorial keeps the player there: the shopkeeper hides the Farm button until step 8.
         var gm = host.Find<GameManager>()!;
-        foreach (var (area, step) in new[] { (GameManager.SceneType.Store, 7), (GameManager.SceneType.Farm, 7) })
-        {
-            host.Tap(gm.ListButton[(int)area]!.GetComponent<Button>()!);
-            host.Idle(60 * 8);
-            Assert.Equal(area, gm.sceneType);
-            Assert.Equal(step, Tutorial(host));
-        }
+        host.Tap(gm.ListButton[(int)GameManager.SceneType.Store]!.GetComponent<Button>()!);
+        host.Idle(60 * 8);
+        Assert.Equal(GameManager.SceneType.Store, gm.sceneType);
+        Assert.Equal(7, Tutorial(host));
+        Assert.False(gm.ListButton[(int)GameManager.SceneType.Farm]!.ActiveSelf);
     }
 
     /// <summary>

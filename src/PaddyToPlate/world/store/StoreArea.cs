@@ -1,20 +1,70 @@
 using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Store;
 
 namespace PaddyToPlate.SceneData.Store;
 
-/// <summary>The Store: a tiled floor where the stalls stand.</summary>
+/// <summary>
+/// The Store: the tiled floor and the camera that trails the shopkeeper; then, once the interface
+/// exists, the thirteen stalls (outside the area's objects, so they keep serving in every area),
+/// the shopkeeper, the popups, the stock panel and the coin burst.
+/// </summary>
 public sealed class StoreArea : IAreaBuilder
 {
+    public const float CAMERA_SIZE = 12f;
+
+    private AreaObjects? objects;
+    private StoreObjects? stalls;
+    private PlayerStore? keeper;
+
     public GameManager.SceneType Type => GameManager.SceneType.Store;
+
+    /// <summary>The Store's stalls, manager and shopkeeper once furnished.</summary>
+    public StoreObjects Stalls => stalls ?? throw new InvalidOperationException("The Store is not furnished yet.");
+
+    public IEnumerable<Func<bool>> CancelRoutes =>
+    [
+        () => Close(s => s.IsUpgradePopupShown, s => s.OnButtonClosePopupClicked()),
+        () => Close(s => s.IsOutOfStockShown, s => s.OnButtonClosePopupOutOfVegetable()),
+    ];
 
     public AreaObjects Build(World world)
     {
         var root = SceneKit.Node(world, "Store", null, WorldLayout.StoreCentre);
         var floor = SceneKit.Model(world, "StoreFloor", root, "Ground_Store", Vector3.Zero, new Vector3(80, 1, 44));
         SceneKit.Box(floor, Vector3.One, "Ground", center: new Vector3(0, -0.5f, 0));
-        var camera = SceneKit.AreaCamera(world, "StoreCamera", root, Vector3.Zero, WorldLayout.CameraPitch, 60f, 16f);
-        return new AreaObjects(root, camera);
+        var camera = SceneKit.AreaCamera(world, "StoreCamera", root, Vector3.Zero, WorldLayout.CameraPitch, 60f, CAMERA_SIZE);
+        objects = new AreaObjects(root, camera);
+        return objects;
+    }
+
+    public void Furnish(World world, Hud hud)
+    {
+        StoreTemplatesBuilder.Register(world.Resources);
+        stalls = StallsBuilder.Build(world);
+        keeper = ShopkeeperBuilder.Build(world, objects!, stalls, hud);
+        StorePanelsBuilder.Build(world, hud, stalls.Manager);
+        var stock = StorePanelsBuilder.BuildStockPanel(world, hud.Root.GameObject);
+        objects!.Shown.Add(stock.GameObject);
+        StorePanelsBuilder.BuildCoinBurst(world, hud);
+        stalls.Root.SetActive(true);
+    }
+
+    public void Wire(GameManager gm)
+    {
+        gm.StoreCharacter = keeper;
+        gm.Cash3D ??= StoreTemplatesBuilder.Coin();
+    }
+
+    private bool Close(Func<StoreManager, bool> shown, Action<StoreManager> close)
+    {
+        if (stalls?.Manager is not { } manager || !shown(manager))
+        {
+            return false;
+        }
+
+        close(manager);
+        return true;
     }
 }

@@ -1,0 +1,124 @@
+using System.Numerics;
+using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Ui;
+using PaddyToPlate.Farm;
+
+namespace PaddyToPlate.Store;
+
+/// <summary>
+/// The store stock panel: one row per kind the store holds, shown only while it has some, on a
+/// frame that grows with the number of rows. It follows the fourteen counters while it is shown.
+/// </summary>
+public sealed class StoreItemAmountManager : Component
+{
+    /// <summary>One row per kind of <see cref="StoreRules.StockPanelKinds"/>, in that order.</summary>
+    public List<ItemAmountManager?> ItemList = new();
+    public Grid? grid;
+    public GameObject? topFrame;
+    public GameObject? frameScale;
+    public GameObject? bottomFrame;
+
+    private Action<int>[]? handlers;
+    private bool listening;
+
+    /// <summary>Rows shown now.</summary>
+    public int ShownRows { get; private set; }
+
+    /// <summary>Shows <paramref name="value"/> in row <paramref name="index"/> and fits the frame to the rows shown.</summary>
+    public void Refresh(int index, int value)
+    {
+        if (index < 0 || index >= ItemList.Count || ItemList[index] is not { } row)
+        {
+            return;
+        }
+
+        row.UpdateAmount(value);
+        row.GameObject.SetActive(value > 0);
+        grid?.Reposition();
+        var n = 0;
+        foreach (var r in ItemList)
+        {
+            if (r is { GameObject.ActiveSelf: true })
+            {
+                n++;
+            }
+        }
+
+        ShownRows = n;
+        if (n == 0)
+        {
+            ShowFrames(false);
+            return;
+        }
+
+        ShowFrames(true);
+        if (n > 15 || frameScale is null)
+        {
+            return;
+        }
+
+        var (scale, bottomY) = StoreRules.Frame(n);
+        var s = frameScale.Transform.LocalScale;
+        frameScale.Transform.LocalScale = new Vector3(s.X, scale, s.Z);
+        if (bottomFrame is not null)
+        {
+            var p = bottomFrame.Transform.LocalPosition;
+            bottomFrame.Transform.LocalPosition = new Vector3(p.X, bottomY, p.Z);
+            var b = bottomFrame.Transform.LocalScale;
+            bottomFrame.Transform.LocalScale = new Vector3(b.X, 1f / scale, b.Z);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        ShowFrames(true);
+        handlers ??= BuildHandlers();
+        if (!listening)
+        {
+            listening = true;
+            for (var i = 0; i < handlers.Length; i++)
+            {
+                UserData.AddCounterHandler(StoreRules.StockPanelKinds[i], CounterFamily.CuaHang, handlers[i]);
+            }
+        }
+
+        for (var i = 0; i < StoreRules.StockPanelKinds.Count; i++)
+        {
+            Refresh(i, UserData.GetCounter(StoreRules.StockPanelKinds[i], CounterFamily.CuaHang));
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        ShowFrames(false);
+        if (!listening || handlers is null)
+        {
+            return;
+        }
+
+        listening = false;
+        for (var i = 0; i < handlers.Length; i++)
+        {
+            UserData.RemoveCounterHandler(StoreRules.StockPanelKinds[i], CounterFamily.CuaHang, handlers[i]);
+        }
+    }
+
+    private Action<int>[] BuildHandlers()
+    {
+        var list = new Action<int>[StoreRules.StockPanelKinds.Count];
+        for (var i = 0; i < list.Length; i++)
+        {
+            var index = i;
+            list[i] = v => Refresh(index, v);
+        }
+
+        return list;
+    }
+
+    private void ShowFrames(bool value)
+    {
+        topFrame?.SetActive(value);
+        frameScale?.SetActive(value);
+    }
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Rendering;
+using PaddyToPlate.Store;
+
+namespace PaddyToPlate.SceneData.Store;
+
+/// <summary>
+/// Builds the thirteen stalls under a root of their own with the store manager: each with its
+/// trigger, lock sign, price marker (ring, coin or advert icon, price), its 3D group (counter and
+/// staff holder, tables, seat markers, plates, queue marker, info sign, waiting rings, speed-up
+/// sparkle) and the trigger over its coin pile.
+/// </summary>
+/// <remarks>
+/// The stalls sit outside the objects the area switch hides: customers keep coming, eating and
+/// paying while the player is on the Farm; only the stalls' 3D groups and the diners' looks hide.
+/// </remarks>
+public static class StallsBuilder
+{
+    public static readonly Color4 Gold = new(1f, 0.8f, 0.2f, 1f);
+    public static readonly Color4 SeatGreen = new(0.45f, 0.85f, 0.45f, 1f);
+    private static readonly Color4 AdBlue = new(0.3f, 0.65f, 1f, 1f);
+    private static readonly Color4 SignText = new(0.35f, 0.2f, 0.08f, 1f);
+
+    /// <summary>Where a table's plate stands, from the table's origin.</summary>
+    public static readonly Vector3 PlateOnTable = new(0f, 0.5f, 0.5f);
+
+    public const float SIGN_HEIGHT = 2.6f;
+
+    public static StoreObjects Build(World world)
+    {
+        var root = SceneKit.Node(world, "StoreStalls", null, WorldLayout.StoreCentre, active: false);
+        var manager = root.AddComponent<StoreManager>();
+        manager.theCustomerBase = StoreTemplatesBuilder.Customer();
+        var stalls = new List<TheStore>();
+        for (var level = 1; level <= StoreRules.STALL_COUNT; level++)
+        {
+            stalls.Add(BuildStall(world, root, level));
+        }
+
+        return new StoreObjects { Root = root, Manager = manager, Stalls = stalls };
+    }
+
+    private static TheStore BuildStall(World world, GameObject root, int level)
+    {
+        var go = SceneKit.Node(world, "Stall_" + level, root, StoreLayout.Stall(level) - WorldLayout.StoreCentre);
+        SceneKit.Box(go, Vector3.One, TheStore.TAG, trigger: true);
+        var stall = go.AddComponent<TheStore>();
+        stall.MyLevel = level;
+        stall.storeIndex = level - 1;
+        stall.NeedUnlockByAd = Array.IndexOf(StoreLayout.AdStalls, level) >= 0;
+
+        var lockSign = SceneKit.Model(world, "LockSign", go, "StoreLockSign", Vector3.Zero);
+        lockSign.SetActive(false);
+        stall.lockGroup = lockSign;
+        BuildPriceMarker(world, go, stall);
+        BuildGroup3D(world, go, stall);
+
+        var coins = SceneKit.Node(world, "CoinZone", go, new Vector3(3.1f, 0f, 1f), active: false);
+        SceneKit.Box(coins, new Vector3(2.4f, 1f, 2.4f), TheStore.COIN_TAG, trigger: true, center: new Vector3(0f, 0.5f, 0f));
+        stall.coinZone = coins;
+        return stall;
+    }
+
+    private static void BuildPriceMarker(World world, GameObject go, TheStore stall)
+    {
+        var price = SceneKit.Node(world, "Price", go, Vector3.Zero, active: false);
+        // The marker's own ring follows "_Arc2": the part of the price still owed.
+        var marker = SceneKit.Model(world, "Marker", price, "StorePriceMarker", Vector3.Zero, new Vector3(1.5f, 1f, 1.5f));
+        stall.circleFill = marker.GetComponent<MeshRenderer>();
+        stall.circleFill!.Material.SetFloat(TheStore.ARC, 360f);
+        stall.iconCash = SceneKit.Model(world, "Coin", price, "Coin", new Vector3(-0.45f, 1.1f, 0f));
+        var label = SceneKit.Node(world, "PriceLabel", price, new Vector3(0.35f, 1.1f, 0f));
+        stall.priceLabel = label.AddComponent(new TextMesh3D { Color = Color4.White, CharacterSize = 0.5f });
+        var ad = SceneKit.Node(world, "AdIcon", price, new Vector3(0f, 1.1f, 0f), active: false);
+        ad.AddComponent(new TextMesh3D { Text = "AD", Color = AdBlue, CharacterSize = 0.6f });
+        stall.iconAds = ad;
+        stall.priceGroup = price;
+    }
+
+    private static void BuildGroup3D(World world, GameObject go, TheStore stall)
+    {
+        var group = SceneKit.Node(world, "Group3D", go, Vector3.Zero, active: false);
+        stall.Group3D = group;
+        stall.Store3D = SceneKit.Node(world, "Store3D", group, Vector3.Zero);
+        for (var i = 0; i < StoreTemplatesBuilder.MAX_TABLES; i++)
+        {
+            var seat = TheStore.SeatPosition(i);
+            // The table's bench is at its origin: a diner standing there, facing +z, sits at it.
+            var table = SceneKit.Model(world, "Table" + i, group, "StoreTable", seat);
+            table.SetActive(false);
+            stall.TableModels.Add(table);
+            var free = SceneKit.Model(world, "Seat" + i, group, "Ring", seat + new Vector3(0f, 0.02f, 0f), new Vector3(0.9f, 1f, 0.9f), SeatGreen);
+            free.SetActive(false);
+            stall.TableList.Add(free);
+            var plate = SceneKit.Model(world, "Plate" + i, group, "StorePlate", seat + PlateOnTable);
+            plate.SetActive(false);
+            stall.SushiList.Add(plate);
+        }
+
+        SceneKit.Model(world, "QueueMarker", group, "StoreQueueMarker", TheStore.QueueHead + new Vector3(0f, 0.02f, 0f));
+
+        var info = SceneKit.Node(world, "InfoSign", group, new Vector3(0f, 0f, 0.6f));
+        SceneKit.Model(world, "Board", info, "StoreInfoSign", new Vector3(0f, SIGN_HEIGHT, 0f));
+        stall.storeLevelLabel = Label(world, info, "StoreLevel", new Vector3(-0.35f, SIGN_HEIGHT, -0.06f));
+        stall.speedLevelLabel = Label(world, info, "SpeedLevel", new Vector3(0.65f, SIGN_HEIGHT, -0.06f));
+        stall.infoGroup = info;
+
+        var ring = SceneKit.Node(world, "WaitRing", group, new Vector3(0f, 0.04f, -1f), active: false);
+        stall.popUpCircleFill = SceneKit.Model(world, "Fill", ring, "Ring", Vector3.Zero, new Vector3(2.2f, 1f, 2.2f), Color4.White).GetComponent<MeshRenderer>();
+        stall.popUpCircleGroup = ring;
+        var adRing = SceneKit.Node(world, "AdRing", group, new Vector3(-0.16f, 0.04f, -1f), active: false);
+        stall.popUpCircleFillAds = SceneKit.Model(world, "Fill", adRing, "Ring", Vector3.Zero, new Vector3(2.2f, 1f, 2.2f), AdBlue).GetComponent<MeshRenderer>();
+        var adText = SceneKit.Node(world, "AdText", adRing, new Vector3(0f, 1.2f, 0f));
+        adText.AddComponent(new TextMesh3D { Text = "AD", Color = AdBlue, CharacterSize = 0.5f });
+        stall.popUpCircleGroupAds = adRing;
+
+        var sparkle = SceneKit.Node(world, "SpeedUp", group, new Vector3(0f, 0.2f, 0f), active: false);
+        sparkle.AddComponent(new ParticleEffect { EffectName = "speedup", Loop = true, PlayOnEnable = true, Color = Gold });
+        stall.speedUpParticle = sparkle;
+    }
+
+    private static TextMesh3D Label(World world, GameObject parent, string name, Vector3 at)
+    {
+        var go = SceneKit.Node(world, name, parent, at);
+        return go.AddComponent(new TextMesh3D { Text = "1", Color = SignText, CharacterSize = 0.4f });
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace PaddyToPlate.SceneData.Store;
+
+/// <summary>
+/// Where the Store's things stand, in world coordinates, inside the shopkeeper's bounds
+/// (x −67 … 0.5, z −75.5 … −41). The thirteen stalls stand in three columns of five rows, numbered
+/// in a snake from the front right: 1–5 up the right column, 6–10 down the middle, 11–13 up the left.
+/// A stall grows to the left as it gains tables; its queue and coin pile are on its right.
+/// </summary>
+public static class StoreLayout
+{
+    public static readonly float[] ColumnX = { -5f, -27.5f, -50f };
+
+    /// <summary>Rows from the front (nearest the camera) to the back.</summary>
+    public static readonly float[] RowZ = { -71.6f, -64.7f, -57.8f, -50.9f, -44f };
+
+    /// <summary>Stalls opened by a rewarded advert instead of coins: each is the second of a pair put on sale together.</summary>
+    public static readonly int[] AdStalls = { 4, 9 };
+
+    /// <summary>Where the shopkeeper starts: on the entrance side, between the first two stalls.</summary>
+    public static readonly Vector3 ShopkeeperStart = new(0f, 0f, -68.2f);
+
+    /// <summary>The world position of stall <paramref name="myLevel"/> (1–13).</summary>
+    public static Vector3 Stall(int myLevel)
+    {
+        var i = myLevel - 1;
+        var column = i / RowZ.Length;
+        var inColumn = i % RowZ.Length;
+        // Up the first column, down the second, up the third.
+        var row = column % 2 == 0 ? inColumn : RowZ.Length - 1 - inColumn;
+        return new Vector3(ColumnX[column], 0f, RowZ[row]);
+    }
+}
