@@ -13,8 +13,7 @@ public sealed class StoreTutorialScenarioTests
     public void From_step_six_the_player_buys_stall_one_upgrades_it_buys_stall_two_and_collects_the_first_pile()
     {
         using var host = GameHost.Create(new GameHostConfig { Seed = 5, Store = StoreSaves.AtTutorialStep6(coins: 1700) });
-        var popup = new LevelUpPopupProbe();
-        host.With(() => host.Find<GameManager>()!.LevelUpPopup = popup);
+        var popup = host.Find<PaddyToPlate.Progression.LevelUpManager>()!;
         host.PressPlay();
         host.Idle(5);
         var gm = host.Find<GameManager>()!;
@@ -40,11 +39,12 @@ public sealed class StoreTutorialScenarioTests
         Assert.Equal(2, host.With(() => UserData.GameLevel));
         Assert.Equal(1600, host.With(() => UserData.Coins));
         Assert.Equal(8, Tutorial(host));
-        Assert.Equal(1, popup.Shown);
         Assert.True(gm.isShowingLevelUpPopUp);
+        Assert.Equal(100, popup.bonusCoin);
         host.Idle(100);
         Assert.False(manager.IsUpgradePopupShown);   // the level-up popup holds the shopkeeper
-        host.With(() => gm.isShowingLevelUpPopUp = false);
+        Collect(host, popup);
+        Assert.Equal(1700, host.With(() => UserData.Coins));
 
         // Still standing there: the ring runs out and the upgrade popup opens with the hand on its button.
         host.Idle(90);
@@ -53,7 +53,7 @@ public sealed class StoreTutorialScenarioTests
         Assert.Equal(500, manager.Price);
         host.Tap(manager.levelButton!.mybutton!);
         Assert.Equal(2, stall1.storeLevel);
-        Assert.Equal(1100, host.With(() => UserData.Coins));
+        Assert.Equal(1200, host.With(() => UserData.Coins));
         Assert.Equal(9, Tutorial(host));
         Assert.False(manager.handUpgradeUI.ActiveSelf);
         host.Tap(host.FindObject("StoreUpgradePopup")!.Find("ButtonClose")!.GetComponent<Button>()!);
@@ -68,9 +68,11 @@ public sealed class StoreTutorialScenarioTests
         Assert.True(stall2.isUnlocked);
         Assert.Equal(3, host.With(() => UserData.GameLevel));
         Assert.Equal(3, host.With(() => UserData.StoreUnlockedId));
-        Assert.Equal(100, host.With(() => UserData.Coins));
-        Assert.Equal(2, popup.Shown);
-        host.With(() => gm.isShowingLevelUpPopUp = false);
+        Assert.Equal(200, host.With(() => UserData.Coins));
+        Assert.True(gm.isShowingLevelUpPopUp);
+        Assert.Equal(300, popup.bonusCoin);
+        Collect(host, popup);
+        Assert.Equal(500, host.With(() => UserData.Coins));
 
         // Customers have been eating at stall 1 all along; wait for a pile, then collect it.
         var rice = host.With(() => UserData.GaoCuaHang);
@@ -135,11 +137,16 @@ public sealed class StoreTutorialScenarioTests
 
     private static int Tutorial(GameHost host) => host.With(() => UserData.TutorialIndex);
 
-    /// <summary>Stands in for the level-up popup: counts how often the game asks for it.</summary>
-    private sealed class LevelUpPopupProbe : ILevelUpPopup
+    /// <summary>Waits for the level-up popup's collect button and presses it, as a player would.</summary>
+    private static void Collect(GameHost host, PaddyToPlate.Progression.LevelUpManager popup)
     {
-        public int Shown { get; private set; }
+        for (var i = 0; i < 180 && !popup.buttonGet!.ActiveInHierarchy; i++)
+        {
+            host.Idle(1);
+        }
 
-        public void ShowPopup() => Shown++;
+        host.Tap(popup.buttonGet!.GetComponent<Button>()!);
+        host.Idle(2);
+        Assert.False(host.Find<GameManager>()!.isShowingLevelUpPopUp);
     }
 }
