@@ -17,6 +17,9 @@ public sealed class VendorPopup : Component
     public Button? sellButton;
     public Button? closeButton;
 
+    /// <summary>Further buttons that decline the offer, as the close button does.</summary>
+    public List<Button> declineButtons = new();
+
     /// <summary>One slot per good: its root, icon and amount, filled in order by <see cref="ShowItems"/>.</summary>
     public List<GameObject?> itemSlots = new();
     public List<SpriteWidget?> itemIcons = new();
