@@ -9,6 +9,9 @@ namespace PaddyToPlate.Core;
 /// </summary>
 public static class GoodsTransfer
 {
+    /// <summary>No limit on the receiving counter (the store's stock).</summary>
+    public const int NoCapacity = int.MaxValue;
+
     /// <summary>The counters after a move, and the units that moved.</summary>
     public readonly record struct Outcome(int From, int To, int Moved);
 
@@ -52,5 +55,41 @@ public static class GoodsTransfer
         UserData.SetCounter(kind, to, o.To);
         moved = o.Moved;
         return true;
+    }
+
+    /// <summary>
+    /// Moves up to <paramref name="amount"/> units of <paramref name="kind"/> from its
+    /// <paramref name="from"/> counter to its <paramref name="to"/> counter, never taking it past
+    /// <paramref name="capacity"/>, and returns the units moved. Unlike <see cref="TryMove"/> the
+    /// counters are written only when goods move (the truck's delivery).
+    /// </summary>
+    public static int Move(FieldType kind, CounterFamily from, CounterFamily to, int amount, int capacity = NoCapacity)
+    {
+        var o = Plan(UserData.GetCounter(kind, from), UserData.GetCounter(kind, to), amount, capacity);
+        if (o is not { Moved: > 0 } outcome)
+        {
+            return 0;
+        }
+
+        UserData.SetCounter(kind, from, outcome.From);
+        UserData.SetCounter(kind, to, outcome.To);
+        return outcome.Moved;
+    }
+
+    /// <summary>
+    /// Takes up to <paramref name="amount"/> units of <paramref name="kind"/> out of the game from its
+    /// <paramref name="from"/> counter (sold), never more than it holds, and returns the units taken.
+    /// </summary>
+    public static int Remove(FieldType kind, CounterFamily from, int amount)
+    {
+        var held = Stock.Held(UserData.GetCounter(kind, from));
+        var taken = Math.Min(Stock.Held(amount), held);
+        if (taken <= 0)
+        {
+            return 0;
+        }
+
+        UserData.SetCounter(kind, from, held - taken);
+        return taken;
     }
 }

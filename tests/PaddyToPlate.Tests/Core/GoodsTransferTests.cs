@@ -57,4 +57,26 @@ public sealed class GoodsTransferTests
         Assert.Equal(0, moved);
         Assert.Equal(0, UserData.GetCounter(FieldType.Lua, CounterFamily.ThuHoachStaff));
     }
+
+    [Fact]
+    public void A_delivery_writes_only_when_goods_move_and_a_sale_takes_no_more_than_is_there()
+    {
+        using var save = new TestSave();
+        UserData.SetCounter(FieldType.Gao, CounterFamily.Kho, 9);
+
+        // A load fixed at 10 meets 9 left in the barn: 9 move, none is made.
+        Assert.Equal(9, GoodsTransfer.Move(FieldType.Gao, CounterFamily.Kho, CounterFamily.CuaHang, 10));
+        Assert.Equal((0, 9), (UserData.GaoKho, UserData.GaoCuaHang));
+
+        // Nothing left: nothing moves and no key is written.
+        Assert.Equal(0, GoodsTransfer.Move(FieldType.NuocTuong, CounterFamily.Kho, CounterFamily.CuaHang, 10));
+        Assert.False(save.Store.HasKey(UserData.CounterKey(FieldType.NuocTuong, CounterFamily.CuaHang)));
+
+        UserData.SetCounter(FieldType.Lua, CounterFamily.NhaMay, 30);
+        Assert.Equal(30, GoodsTransfer.Remove(FieldType.Lua, CounterFamily.NhaMay, 50));
+        Assert.Equal(0, UserData.LuaNhaMay);
+        UserData.SetCounter(FieldType.DauNanh, CounterFamily.NhaMay, -7);
+        Assert.Equal(0, GoodsTransfer.Remove(FieldType.DauNanh, CounterFamily.NhaMay, 5));
+        Assert.Equal(-7, UserData.DauNanhNhaMay);
+    }
 }

@@ -135,6 +135,7 @@ public sealed class DamagedCounterPlayTests
             PreparedSaves.Unlock(FieldType.DuaChuot, 0, LandStatus.GrowUp);
             UserData.DuaChuotThuHoachStaff = int.MaxValue;
         });
+        farm.ParkTruck();
         Assert.True(farm.RunUntil(() => farm.Workers.Count == 1, 3));
         var worker = farm.WorkerOf(FieldType.DuaChuot);
         Assert.True(farm.RunUntil(() => worker.StackTotalRow > 0, 1));

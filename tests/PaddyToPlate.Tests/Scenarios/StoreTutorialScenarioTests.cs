@@ -75,14 +75,15 @@ public sealed class StoreTutorialScenarioTests
         Assert.Equal(500, host.With(() => UserData.Coins));
 
         // Customers have been eating at stall 1 all along; wait for a pile, then collect it.
-        var rice = host.With(() => UserData.GaoCuaHang);
+        // The truck keeps moving the barn's rice into the store's: meals show in the two together.
+        var rice = host.With(() => UserData.GaoKho + UserData.GaoCuaHang);
         for (var i = 0; i < 60 && stall1.countCoin < 2; i++)
         {
             host.Idle(60);
         }
 
         Assert.True(stall1.countCoin >= 2, "customers have paid at stall 1");
-        Assert.True(host.With(() => UserData.GaoCuaHang) < 60, "the meals came out of the store's rice");
+        Assert.True(host.With(() => UserData.GaoKho + UserData.GaoCuaHang) < rice, "the meals came out of the store's rice");
         var pile = stall1.data.coinGet;
         Assert.True(pile >= 2 * (2 + 2 + 10), $"a pile of {pile}");
         var before = host.With(() => UserData.Coins);
@@ -91,7 +92,7 @@ public sealed class StoreTutorialScenarioTests
         host.Idle(2);
         Assert.Equal(11, Tutorial(host));
         Assert.True(host.With(() => UserData.Coins) >= before + pile);
-        Assert.True(rice >= host.With(() => UserData.GaoCuaHang));
+        Assert.True(rice > host.With(() => UserData.GaoKho + UserData.GaoCuaHang));
 
         // Step 11: the Bar button is offered and the shopkeeper stands still until the Bar's tutorial is done.
         host.Idle(5);

@@ -77,7 +77,9 @@ public sealed class StallTests
             });
         }
 
-        Assert.Subset(new HashSet<int> { 1, 2, 3, 4 }, taken);
+        // 0 only where the portion drawn was more than the stock held (3 at the first bill).
+        Assert.Subset(new HashSet<int> { 0, 1, 2, 3, 4 }, taken);
+        taken.Remove(0);
         Assert.True(taken.Count >= 3, "the larger portions are drawn at the top levels");
     }
 

@@ -15,6 +15,7 @@ public sealed class FarmArea : IAreaBuilder
     private AreaObjects? objects;
     private FarmBuildings? buildings;
     private FarmerObjects? farmer;
+    private VendorObjects? vendor;
 
     public GameManager.SceneType Type => GameManager.SceneType.Farm;
 
@@ -28,6 +29,7 @@ public sealed class FarmArea : IAreaBuilder
     [
         () => GameScene.CloseIfOpen(Buildings.BarnPanel, p => p.OnButtonCloseBarnUIClicked()),
         () => GameScene.CloseIfOpen(Buildings.FactoryPanel, p => p.OnButtonCloseBarnUIClicked()),
+        () => GameScene.CloseIfOpen(vendor?.Popup, _ => vendor!.Vendor.OnButtonClosePopupClicked()),
     ];
 
     private FarmBuildings Buildings => buildings ?? throw new InvalidOperationException("The Farm is not built yet.");
@@ -58,6 +60,8 @@ public sealed class FarmArea : IAreaBuilder
         var fields = FieldsBuilder.Build(world);
         farmer = FarmerBuilder.Build(world, objects!, hud, fields, FarmerLinks.From(Buildings));
         StaffBuilder.Build(world, fields, Buildings, objects!.Camera);
+        TruckBuilder.Build(world, objects, Buildings);
+        vendor = VendorBuilder.Build(world, objects, hud);
     }
 
     public void Wire(GameManager gm)

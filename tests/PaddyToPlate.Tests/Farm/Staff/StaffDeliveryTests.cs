@@ -61,6 +61,7 @@ public sealed class StaffDeliveryTests
                 UserData.DuaChuotThuHoachStaff = 50;
             },
             new DeviceInfo(540, 960, language: language));
+        farm.ParkTruck();
         Assert.True(farm.RunUntil(() => farm.Workers.Count == 1, 3));
         var worker = farm.WorkerOf(FieldType.DuaChuot);
 
@@ -76,7 +77,7 @@ public sealed class StaffDeliveryTests
         Assert.True(Vector3.Distance(at, worker.Transform.Position) < 0.01f);
         Assert.Equal(50, farm.With(() => UserData.DuaChuotThuHoachStaff));
 
-        // The truck takes 40 away: the worker leaves at once and fills the barn back up to 100.
+        // Then 40 leave the barn (as the truck takes them): the worker leaves at once and fills the barn back up to 100.
         farm.With(() => UserData.DuaChuotKho = 60);
         farm.Host.StepFrames(1);
         Assert.Equal(StepType.ToBarn, worker.stepType);

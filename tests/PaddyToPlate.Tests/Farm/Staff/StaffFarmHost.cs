@@ -50,6 +50,12 @@ internal sealed class StaffFarmHost : IDisposable
         Host.StepFrames(1);
     }
 
+    /// <summary>
+    /// Keeps the truck parked for the rest of the run, so the barn only fills: for the tests of a
+    /// full barn, where the truck would otherwise make room every few seconds.
+    /// </summary>
+    public void ParkTruck() => With(() => Host.Find<CarManager>()!.GameObject.SetActive(false));
+
     /// <summary>Taps the hire button through the pointer, like a player.</summary>
     public void TapHire() => Host.Tap(BarnPanel.staffButton!.mybutton!);
 

@@ -1,0 +1,159 @@
+using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Shell;
+using static PaddyToPlate.Core.GameManager;
+
+namespace PaddyToPlate.Farm;
+
+/// <content>The offer: what the vendor asks for and pays, the sale and the refusal.</content>
+public sealed partial class VendorManager
+{
+    public int GaoSell;
+    public int LuaSell;
+    public int DauNanhSell;
+    public int NuocTuongSell;
+    public int DuaChuotSell;
+    public int TrungGaSell;
+    public int ThitGaSell;
+    public int ThitHeoSell;
+
+    /// <summary>The coins offered for the whole lot.</summary>
+    public int TotalPrice;
+
+    private readonly int[] offered = new int[VendorOffer.Kinds.Length];
+    private readonly int[] sold = new int[VendorOffer.Kinds.Length];
+    private int offerLevel;
+    private int offerLarge;
+
+    /// <summary>
+    /// Raised after a sale on the Farm with the units taken of each kind (in <see cref="VendorOffer.Kinds"/>
+    /// order; the list is reused by the next sale) and the coins paid.
+    /// </summary>
+    public event Action<IReadOnlyList<int>, int> OnSold = delegate { };
+
+    /// <summary>The offer pop-up's widgets (item slots), when the scene gives them.</summary>
+    public VendorPopup? Popup => popupUI?.GetComponent<VendorPopup>();
+
+    /// <summary>The units asked of <paramref name="kind"/> by the current offer.</summary>
+    public int SellOf(FieldType kind) => Array.IndexOf(VendorOffer.Kinds, kind) is var i and >= 0 ? offered[i] : 0;
+
+    /// <summary>Opens the offer: what is asked of each of the eight stocks, and the coins for it.</summary>
+    public void ShowPopup()
+    {
+        PlaySE(Define.SE_POPUP);
+        if (Farmer is { } farmer)
+        {
+            farmer.IsOtherPopUp = true;
+        }
+
+        uiStatus = 1;
+        popupUI?.SetActive(true);
+
+        offerLevel = UserData.GameLevel;
+        offerLarge = 0;
+        for (var i = 0; i < VendorOffer.Kinds.Length; i++)
+        {
+            var stock = VendorOffer.StockOf(VendorOffer.Kinds[i]);
+            offered[i] = VendorOffer.Quantity(stock);
+            if (VendorOffer.IsLarge(stock))
+            {
+                offerLarge++;
+            }
+        }
+
+        SetSells();
+        TotalPrice = VendorOffer.TotalPrice(offered, offerLevel, offerLarge);
+        if (priceText is not null)
+        {
+            priceText.Text = "+" + Define.ConvertCoinView(TotalPrice, 2);
+        }
+
+        CenterPriceText();
+        Popup?.ShowItems(VendorOffer.Kinds, offered);
+    }
+
+    /// <summary>Shifts the price label by its length, so that the coin and the amount stay centred.</summary>
+    public void CenterPriceText()
+    {
+        if (priceText is null)
+        {
+            return;
+        }
+
+        var p = priceText.Transform.LocalPosition;
+        priceText.Transform.LocalPosition = p with { X = VendorOffer.CenterX(priceText.Text.Length) };
+    }
+
+    /// <summary>
+    /// The sell button: at Sea the Sea vendor sells; on the Farm the goods go, the coins come and
+    /// the vendor's zone closes until its next visit.
+    /// </summary>
+    /// <remarks>
+    /// The truck may have taken some of the goods while the offer stood open. The vendor then takes
+    /// what is there and pays for that: the offer's price when everything asked for was there, and
+    /// otherwise the units taken at their prices plus the offer's bonus, or nothing when not a
+    /// single unit was left.
+    /// </remarks>
+    public void OnButtonSellClicked()
+    {
+        PlaySE(AudioName.GET_ITEM_2);
+        popupUI?.SetActive(false);
+        if (GameManager.InstanceOrNull?.sceneType == SceneType.Sea)
+        {
+            seaVendorManager?.SellSEAMaterial();
+            return;
+        }
+
+        if (Farmer is { } farmer)
+        {
+            farmer.IsOtherPopUp = false;
+        }
+
+        vendorPoint?.SetActive(false);
+        var all = true;
+        var any = false;
+        for (var i = 0; i < VendorOffer.Kinds.Length; i++)
+        {
+            var kind = VendorOffer.Kinds[i];
+            sold[i] = GoodsTransfer.Remove(kind, VendorOffer.FamilyOf(kind), offered[i]);
+            all &= sold[i] == offered[i];
+            any |= sold[i] > 0;
+        }
+
+        var paid = all ? TotalPrice : any ? VendorOffer.TotalPrice(sold, offerLevel, offerLarge) : 0;
+        UserData.Coins = Stock.Add(UserData.Coins, paid);
+        OnSold(sold, paid);
+        LoadFruitFull();
+    }
+
+    /// <summary>The close button: the offer is declined; it can open again once the farmer has walked away and back.</summary>
+    public void OnButtonClosePopupClicked()
+    {
+        PlaySE(Define.SE_BUTTON);
+        popupUI?.SetActive(false);
+        if (GameManager.InstanceOrNull?.sceneType == SceneType.Sea)
+        {
+            seaVendorManager?.ClosePopupSeaVendor();
+            return;
+        }
+
+        if (Farmer is { } farmer)
+        {
+            farmer.IsOtherPopUp = false;
+        }
+
+        needShowGift = false;
+    }
+
+    private void SetSells()
+    {
+        GaoSell = offered[0];
+        LuaSell = offered[1];
+        DauNanhSell = offered[2];
+        NuocTuongSell = offered[3];
+        DuaChuotSell = offered[4];
+        TrungGaSell = offered[5];
+        ThitGaSell = offered[6];
+        ThitHeoSell = offered[7];
+    }
+}
