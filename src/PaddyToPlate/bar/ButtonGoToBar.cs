@@ -6,8 +6,13 @@ namespace PaddyToPlate.Bar;
 
 /// <summary>
 /// The button that takes the player into the Bar. While the Bar tutorial is pending it shows a
-/// hand and a prompt and keeps the farmer and the shopkeeper still until it is pressed.
+/// hand and a prompt; at the Store tutorial's Bar step (11) it also keeps the farmer and the
+/// shopkeeper still until it is pressed.
 /// </summary>
+/// <remarks>
+/// Saves made before the Bar opened can be past step 11 with the Bar tutorial still pending: those
+/// players get the prompt and the tutorial order, but are not suddenly held still.
+/// </remarks>
 public sealed class ButtonGoToBar : ButtonAssistant, ICookingButton
 {
     public GameObject? handTut;
@@ -58,8 +63,16 @@ public sealed class ButtonGoToBar : ButtonAssistant, ICookingButton
     /// <summary>Back from the Bar: the button stays ready for the next visit.</summary>
     public void ResetFromBegining() => timeGroup?.SetActive(false);
 
+    /// <summary>Whether the pending tutorial holds the characters: only at the Store tutorial's Bar step.</summary>
+    public static bool HoldsCharacters(int tutorialIndex) => tutorialIndex <= 11;
+
     private static void Block(bool value)
     {
+        if (value && !HoldsCharacters(UserData.TutorialIndex))
+        {
+            return;
+        }
+
         if (GameManager.InstanceOrNull is not { } gm)
         {
             return;
