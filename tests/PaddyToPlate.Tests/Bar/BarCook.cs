@@ -6,6 +6,7 @@ using PaddyToPlate.Engine.Rendering;
 using PaddyToPlate.Engine.Storage;
 using PaddyToPlate.Engine.Ui;
 using PaddyToPlate.Host;
+using PaddyToPlate.Platform;
 
 namespace PaddyToPlate.Tests.Bar;
 
@@ -15,7 +16,7 @@ namespace PaddyToPlate.Tests.Bar;
 /// </summary>
 public sealed class BarCook : IDisposable
 {
-    public BarCook(MemoryKeyValueStore? store = null, ulong seed = 1, bool fromStore = false)
+    public BarCook(MemoryKeyValueStore? store = null, ulong seed = 1, bool fromStore = false, SimulatedAdOptions? ads = null)
     {
         Store = store ?? new MemoryKeyValueStore();
         if (!Store.HasKey("KEY_TutorialIndex"))
@@ -23,7 +24,14 @@ public sealed class BarCook : IDisposable
             Store.SetInt("KEY_TutorialIndex", 12);
         }
 
-        Host = GameHost.CreateFresh(seed, Store);
+        Host = ads is null
+            ? GameHost.CreateFresh(seed, Store)
+            : GameHost.Create(new GameHostConfig
+            {
+                Seed = seed,
+                Store = Store,
+                PlatformFactory = w => GameHost.LocalPlatform(w, null, new RecordingAudioOutput(w), seed, ads),
+            });
         Host.PressPlay();
         Host.RunSeconds(1);
         if (fromStore)
@@ -46,6 +54,8 @@ public sealed class BarCook : IDisposable
     public int Coins => Host.With(() => UserData.Coins);
 
     public int TutorialBarIndex => Host.With(() => UserData.TutorialBarIndex);
+
+    public SimulatedAdSdk Ads => (SimulatedAdSdk)Host.Platform.Ads;
 
     public Button Button(string name) => Host.FindObject(name)!.GetComponent<Button>()!;
 
@@ -240,7 +250,7 @@ public sealed class BarCook : IDisposable
     public void CookOrder(bool searWell = true, Func<int, FieldType>? topping = null)
     {
         var bar = Bar;
-        for (var piece = 0; piece < bar.SushiTypeListOrder.Count; piece++)
+        for (var piece = bar.CountSushi; piece < bar.SushiTypeListOrder.Count; piece++)
         {
             GatherRice();
             if (bar.CurrentSushiTypeIdx == (int)SushiTYpe.GUNKAN)
