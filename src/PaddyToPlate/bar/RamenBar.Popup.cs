@@ -56,7 +56,14 @@ public sealed partial class RamenBar
         SEManager.Instance?.PlaySE(Define.SE_BUTTON);
         SetActive(quitBarPopup, false);
         IsShowingQuitPopup = false;
+        popupClosedFrame = World.Time.FrameCount;
     }
+
+    /// <summary>
+    /// The popup takes the keys: while it is open, and in the step it closed in, so the key that
+    /// answered it is not also a tap, a torch hold or a choice below.
+    /// </summary>
+    public bool PopupHoldsKeys => IsShowingQuitPopup || popupClosedFrame == World.Time.FrameCount;
 
     /// <summary>Leaves the Bar for the area the player came from, with no advert.</summary>
     public void CloseRamen()

@@ -36,6 +36,7 @@ public sealed partial class RamenBar : SingletonComponent<RamenBar>, IBarControl
     private readonly int[] customerIdList = new int[CUSTOMER_MODEL_COUNT];
     private int customerIdx;
     private bool customersShuffled;
+    private long popupClosedFrame = -1;
 
     public RamenBar()
     {

@@ -36,7 +36,7 @@ public sealed class Step6 : Component
 
     protected override void Update()
     {
-        if (BarTouch.ActionPressed(World) && RamenBar.InstanceOrNull is { IsShowingQuitPopup: false } && !World.Input.PointerHeld)
+        if (BarTouch.ActionPressed(World) && RamenBar.InstanceOrNull is { PopupHoldsKeys: false } && !World.Input.PointerHeld)
         {
             OnButtonDecorDone();
         }

@@ -54,6 +54,7 @@ public sealed partial class StepAfterToping : Component
     public NguyenLieu? nguyenLieu;
 
     private bool actionWasHeld;
+    private bool actionSwallowed;
     private bool pulsing;
     private bool searing;
     private Tween torchSwing;
@@ -169,11 +170,21 @@ public sealed partial class StepAfterToping : Component
     /// <summary>This step's presses: the finger off the interface, or the action key while no popup is open.</summary>
     private (bool Pressed, bool Released, bool Held) ReadFinger()
     {
-        var popup = RamenBar.InstanceOrNull is { IsShowingQuitPopup: true };
-        var actionHeld = !popup && BarTouch.ActionHeld(World);
+        var popup = RamenBar.InstanceOrNull is { PopupHoldsKeys: true };
+        // A key that went down on the popup stays the popup's until it is let go.
+        if (popup && BarTouch.ActionHeld(World))
+        {
+            actionSwallowed = true;
+        }
+        else if (!BarTouch.ActionHeld(World))
+        {
+            actionSwallowed = false;
+        }
+
+        var actionHeld = !popup && !actionSwallowed && BarTouch.ActionHeld(World);
         var actionPressed = actionHeld && !actionWasHeld;
-        var actionReleased = !actionHeld && actionWasHeld && !popup;
-        actionWasHeld = BarTouch.ActionHeld(World);
+        var actionReleased = !actionHeld && actionWasHeld;
+        actionWasHeld = actionHeld;
         return (
             BarTouch.Pressed(World) || actionPressed,
             BarTouch.Released(World) || actionReleased,

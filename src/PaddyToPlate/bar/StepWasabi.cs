@@ -56,12 +56,12 @@ public sealed class StepWasabi : Component
 
     protected override void Update()
     {
-        if (IsWorking || RamenBar.InstanceOrNull is not { IsShowingQuitPopup: false })
+        if (IsWorking || RamenBar.InstanceOrNull is not { IsShowingQuitPopup: false } bar)
         {
             return;
         }
 
-        if (focus.Step(World, WasabiList.Count))
+        if (focus.Step(World, WasabiList.Count) && !bar.PopupHoldsKeys)
         {
             SelectWasabi(WasabiList[focus.Index].WasabiIndex);
             return;

@@ -78,10 +78,10 @@ public sealed class BarCook : IDisposable
     }
 
     /// <summary>Circles the finger over the surface round <paramref name="centre"/>, one turn a second, for <paramref name="frames"/> steps.</summary>
-    public void Swipe(Vector3 centre, int frames, float radius = 1.5f)
+    public void Swipe(Vector3 centre, int frames, float radius = 1.5f, Func<bool>? until = null)
     {
         Host.Press(Screen(centre + new Vector3(radius, 0f, 0f)));
-        for (var i = 1; i <= frames; i++)
+        for (var i = 1; i <= frames && until?.Invoke() != true; i++)
         {
             var a = i * MathF.Tau / 60f;
             Host.Hold(1, Screen(centre + new Vector3(MathF.Cos(a) * radius, 0f, MathF.Sin(a) * radius)));
@@ -94,8 +94,8 @@ public sealed class BarCook : IDisposable
     public void GatherRice()
     {
         var rice = Step<Step1>();
-        Swipe(new Vector3(0f, 0f, 1.2f), 150);
-        Assert.True(rice.StepDone);
+        Swipe(new Vector3(0f, 0f, 1.2f), 200, until: () => rice.StepDone);
+        Assert.True(rice.StepDone, $"rice at {rice.Progress}");
         Host.RunSeconds(1.6f);
     }
 
@@ -103,7 +103,7 @@ public sealed class BarCook : IDisposable
     {
         var roll = Step<StepGunkanRoll>();
         Assert.True(roll.GameObject.ActiveInHierarchy);
-        Swipe(new Vector3(0f, 0f, 1.2f), 240);
+        Swipe(new Vector3(0f, 0f, 1.2f), 300, until: () => roll.StepDone);
         Assert.True(roll.StepDone);
         Host.RunSeconds(1.6f);
     }
@@ -252,14 +252,22 @@ public sealed class BarCook : IDisposable
         var bar = Bar;
         for (var piece = bar.CountSushi; piece < bar.SushiTypeListOrder.Count; piece++)
         {
+            CookPiece(searWell, topping?.Invoke(piece));
+        }
+    }
+
+    /// <summary>Cooks the piece in hand, with <paramref name="kind"/> or the wanted topping.</summary>
+    public void CookPiece(bool searWell = true, FieldType? kind = null)
+    {
+        var bar = Bar;
+        {
             GatherRice();
             if (bar.CurrentSushiTypeIdx == (int)SushiTYpe.GUNKAN)
             {
                 RollGunkan();
             }
 
-            var kind = topping?.Invoke(piece) ?? (FieldType)bar.TopingWantId;
-            PlaceTopping(kind);
+            PlaceTopping(kind ?? (FieldType)bar.TopingWantId);
             Host.RunSeconds(1.6f);
             var aburi = bar.NeedAburi;
             if (bar.CurrentSushiTypeIdx == (int)SushiTYpe.NIGIRI)

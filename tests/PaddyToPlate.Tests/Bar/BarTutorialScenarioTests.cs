@@ -14,7 +14,14 @@ public sealed class BarTutorialScenarioTests
         store.SetInt("KEY_GameLevel", 2);
         store.SetInt("KEY_COIN_AMOUNT", 1000);
         using var cook = new BarCook(store, fromStore: true);
+        // The Bar button's prompt holds the characters still until it is pressed.
+        var hand = cook.Host.FindObject("HandGoToBar")!;
+        Assert.True(hand.ActiveInHierarchy);
+        Assert.True(cook.Manager.FarmCharacter!.IsOtherPopUp);
         cook.Enter();
+        Assert.False(hand.ActiveSelf);
+        Assert.False(cook.Manager.FarmCharacter!.IsOtherPopUp);
+        Assert.Equal(0, cook.Host.With(() => UserData.IsBarTutorial));
         var bar = cook.Bar;
         Assert.Equal([(int)SushiTYpe.NIGIRI, (int)SushiTYpe.GUNKAN], bar.SushiTypeListOrder);
         Assert.Equal((int)FieldType.CaNgu, bar.TopingWantId);
@@ -40,7 +47,9 @@ public sealed class BarTutorialScenarioTests
         cook.Host.StepFrames(3);
         Assert.Equal(1000 + reward, cook.Coins);
         Assert.Equal(GameManager.SceneType.Store, cook.Manager.sceneType);
-        Assert.Equal(0, cook.Host.With(() => UserData.IsBarTutorial));
+        Assert.False(cook.Manager.StoreCharacter?.IsOtherPopUp ?? false);
+        // At step 11 the hand then points at the Farm button.
+        Assert.True(cook.Manager.HandFarmButton!.ActiveSelf);
         cook.Host.RunSeconds(2);
         Assert.Equal(1000 + reward, cook.Coins);
     }
