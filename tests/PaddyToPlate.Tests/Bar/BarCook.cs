@@ -163,13 +163,7 @@ public sealed class BarCook : IDisposable
     /// <summary>Waits for the gauge and sears: pulsing the torch to stay in the zone, or holding it down to burn.</summary>
     public void Sear(bool well)
     {
-        var shaping = Step<StepAfterToping>();
-        for (var i = 0; i < 120 && !shaping.IsSearing; i++)
-        {
-            Host.Idle(1);
-        }
-
-        Assert.True(shaping.IsSearing);
+        var shaping = WaitForGauge();
         var at = Screen(new Vector3(0f, 1f, 0.6f));
         var holding = false;
         for (var i = 0; i < 1200 && shaping.IsSearing; i++)
@@ -195,6 +189,19 @@ public sealed class BarCook : IDisposable
         }
 
         Host.Idle(1);
+    }
+
+    /// <summary>Waits (pointer up) until the searing gauge is up.</summary>
+    public StepAfterToping WaitForGauge()
+    {
+        var shaping = Step<StepAfterToping>();
+        for (var i = 0; i < 120 && !shaping.IsSearing; i++)
+        {
+            Host.Idle(1);
+        }
+
+        Assert.True(shaping.IsSearing);
+        return shaping;
     }
 
     /// <summary>Lets the piece settle (and go on to the next piece).</summary>

@@ -40,10 +40,7 @@ public sealed class BarCookingScenarioTests
         Assert.InRange(cook.TapToMake(), 10, 14);
 
         // The torch held down from cold burns the piece after 1.885 s, with 1.075 s in the good zone.
-        for (var i = 0; i < 120 && !shaping.IsSearing; i++)
-        {
-            cook.Host.Idle(1);
-        }
+        cook.WaitForGauge();
 
         var held = 0;
         cook.Host.Press(cook.Screen(new Vector3(0f, 1f, 0.6f)));

@@ -44,10 +44,7 @@ public sealed class BarStepsScenarioTests
         cook.Host.RunSeconds(1.6f);
         cook.TapToMake();
         var shaping = cook.Step<StepAfterToping>();
-        for (var i = 0; i < 120 && !shaping.IsSearing; i++)
-        {
-            cook.Host.Idle(1);
-        }
+        cook.WaitForGauge();
 
         cook.Host.PressKey(GameKeys.Cancel);
         Assert.True(bar.IsShowingQuitPopup);
