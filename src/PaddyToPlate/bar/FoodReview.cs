@@ -67,6 +67,12 @@ public sealed class FoodReview : Component
             face.GameObject.SetActive(false);
         }
 
+        foreach (var effect in ResultEffect)
+        {
+            effect.Stop();
+            effect.GameObject.SetActive(false);
+        }
+
         coinGroup?.SetActive(false);
         GameObject.SetActive(true);
         var pieces = bar.SushiTypeListOrder.Count;
