@@ -52,5 +52,41 @@ public sealed class BarTutorialScenarioTests
         Assert.True(cook.Manager.HandFarmButton!.ActiveSelf);
         cook.Host.RunSeconds(2);
         Assert.Equal(1000 + reward, cook.Coins);
+
+        // The next visit is an ordinary order, with the quit button back.
+        cook.Enter();
+        Assert.True(cook.Button("ButtonQuitBar").GameObject.ActiveInHierarchy);
+        Assert.False(cook.Host.FindObject("HandTut")!.ActiveSelf);
+        Assert.Equal(0, bar.Score);
+    }
+
+    [Fact]
+    public void An_egg_nigiri_shows_its_seaweed_band_before_shaping_while_shaping_and_on_the_plate()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt("KEY_TutorialIndex", 12);
+        store.SetInt("KEY_IsShowPopUpbarTutorial", 0);
+        store.SetInt("KEY_Fruit_3_Unlocked", 1);
+        using var cook = new BarCook(store);
+        cook.Enter();
+        cook.GatherRice();
+        var toping = cook.Step<Step5>();
+        cook.PlaceTopping(FieldType.TrungGa);
+        Assert.NotNull(toping.EggBand);
+        Assert.Equal(8 + (cook.Bar.TopingWantId == (int)FieldType.TrungGa ? 7 : 0), cook.Bar.ScoreToping);
+        cook.Host.RunSeconds(1.6f);
+        var shaping = cook.Step<StepAfterToping>();
+        Assert.True(shaping.RongForTrungGa!.ActiveInHierarchy);
+        cook.TapToMake();
+        if (cook.Bar.NeedAburi)
+        {
+            cook.Sear(well: true);
+        }
+
+        cook.Host.RunSeconds(1.7f);
+        var plate = cook.Step<SushiFinish>();
+        Assert.True(plate.RongForEggList[0].ActiveSelf);
+        Assert.True(plate.NigiriList[0].ActiveSelf);
+        Assert.Equal(1, plate.ShownPieces);
     }
 }
