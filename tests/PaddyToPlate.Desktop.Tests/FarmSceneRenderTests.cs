@@ -52,6 +52,10 @@ public sealed class FarmSceneRenderTests
 
         Assert.True(workers.Count >= 6, $"{workers.Count} workers at work");
         var registry = SharedGraphics.Get().Renderer.Models;
+        // The Bar's counter and interface are built too; their art is drawn separately, so the farm's check leaves them out.
+        models.RemoveAll(m => InBar(m.GameObject));
+        sprites.RemoveAll(w => InBar(w.GameObject));
+        buttons.RemoveAll(b => InBar(b.GameObject));
         var unknownModels = models.Select(m => m.ModelName).Distinct().Where(n => !registry.Has(n)).ToList();
         var spriteNames = sprites.Select(s => s.SpriteName)
             .Concat(buttons.SelectMany(b => new[] { b.NormalSprite, b.HoverSprite, b.PressedSprite, b.DisabledSprite }).OfType<string>())
@@ -100,6 +104,21 @@ public sealed class FarmSceneRenderTests
         host.StepFrames(30);
         host.PressPlay();
         return host;
+    }
+
+    private static readonly HashSet<string> BarRoots = ["Bar", "BarUI", "QuitBarPopupLayer", "FoodReviewLayer", "HandGoToBar", "TutorialPopBar"];
+
+    private static bool InBar(GameObject go)
+    {
+        for (var t = go.Transform; t is not null; t = t.Parent)
+        {
+            if (BarRoots.Contains(t.GameObject.Name))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static IEnumerable<Prefab> Templates(World world)

@@ -59,7 +59,7 @@ public static class GameScene
         hud.FarmButton.OnClick += gm.OnButtonFarmClick;
         hud.SeaButton.OnClick += gm.OnButtonSeaClick;
         hud.StoreButton.OnClick += gm.OnButtonStoreClick;
-        hud.CookingButton.OnClick += gm.OnButtonBarClick;
+        // The cooking button's own component (the Bar's) leads into the Bar.
         hud.QuitBarButton.OnClick += gm.OnButtonQuitBarClick;
 
         // Every area starts hidden but the Farm; the game manager shows the Farm when it starts.

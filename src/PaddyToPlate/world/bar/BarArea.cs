@@ -2,51 +2,126 @@ using System.Numerics;
 using PaddyToPlate.Bar;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
-using PaddyToPlate.Shell;
+using PaddyToPlate.Engine.Rendering;
+using PaddyToPlate.Engine.Ui;
 
 namespace PaddyToPlate.SceneData.Bar;
 
-/// <summary>The Bar: the counter where the sushi is made, seen from close by, and the button that leaves it.</summary>
+/// <summary>The Bar: the sushi counter and its kitchen, the cooking interface, and the button that leads in.</summary>
 public sealed class BarArea : IAreaBuilder
 {
+    public const string PROMPT_EN = "Let's make sushi!";
+    public const string PROMPT_JP = "お寿司を作ろう！";
+
+    private BarKitchen? kitchen;
+    private BarUi? ui;
     private AreaObjects? objects;
     private GameManager? manager;
+    private ButtonGoToBar? goToBar;
+    private SpriteWidget? promptHand;
+    private Widget? prompt;
 
     public GameManager.SceneType Type => GameManager.SceneType.Bar;
 
-    /// <summary>In the Bar, the cancel key is its quit button.</summary>
+    public BarKitchen Kitchen => kitchen!;
+
+    public BarUi Ui => ui!;
+
+    public IEnumerable<Widget?> Guidance => [promptHand, prompt];
+
+    /// <summary>In the Bar, the cancel key closes the stop-cooking popup, or opens it while the quit button is shown.</summary>
     public IEnumerable<Func<bool>> CancelRoutes =>
     [
         () =>
         {
-            if (manager is null || manager.sceneType != GameManager.SceneType.Bar)
+            if (manager is not { sceneType: GameManager.SceneType.Bar } gm || kitchen is null)
             {
                 return false;
             }
 
-            manager.OnButtonQuitBarClick();
+            if (kitchen.Bar.IsShowingQuitPopup)
+            {
+                kitchen.Bar.OnButtonClosePopupClick();
+                return true;
+            }
+
+            if (kitchen.Serving.buttonQuitBar is not { ActiveInHierarchy: true })
+            {
+                return false;
+            }
+
+            gm.OnButtonQuitBarClick();
             return true;
         },
     ];
 
     public AreaObjects Build(World world)
     {
-        var root = SceneKit.Node(world, "Bar", null, WorldLayout.BarCentre);
-        SceneKit.Model(world, "BarFloor", root, "Ground_Bar", new Vector3(0, -1.2f, 2f), new Vector3(20, 1, 14));
-        var counter = SceneKit.Model(world, "Counter", root, "Bar_Counter", Vector3.Zero, new Vector3(8, 1, 5));
-        SceneKit.Box(counter, Vector3.One, "Ground", center: new Vector3(0, -0.5f, 0));
-        var camera = SceneKit.AreaCamera(world, "BarCamera", root, new Vector3(0, 0, 1f), 55f, 12f, 6f);
-        camera.GameObject.AddComponent<BarCameraSizeAdjust>();
-        objects = new AreaObjects(root, camera);
+        kitchen = BarKitchenBuilder.Build(world);
+        objects = new AreaObjects(kitchen.Root, kitchen.Camera);
         return objects;
     }
 
-    public void Furnish(World world, Hud hud) => objects!.Shown.Add(hud.QuitBarButton.GameObject);
+    public void Furnish(World world, Hud hud)
+    {
+        var k = kitchen!;
+        var u = ui = BarUiBuilder.Build(world, hud.Root.GameObject);
+        objects!.Shown.Add(hud.QuitBarButton.GameObject);
+        objects.Shown.Add(u.Root);
+
+        k.Rice.progressUI = u.Progress;
+        k.Rice.hintText = u.Hint;
+        k.Roll.progressUI = u.Progress;
+        k.Roll.hintText = u.Hint;
+        k.Shaping.progressUI = u.Progress;
+        k.Shaping.hintText = u.Hint;
+        k.Shaping.aburiUI = u.Gauge;
+        k.Shaping.aburiCursor = u.Needle;
+        k.Case.arrowGroup = u.ArrowGroup;
+        k.Case.leftArrow = u.LeftArrow.GameObject;
+        k.Case.rightArrow = u.RightArrow.GameObject;
+        u.LeftArrow.OnClick += k.Case.OnLeftArrowClick;
+        u.RightArrow.OnClick += k.Case.OnRightArrowClick;
+        k.Decor.buttonDone = u.DoneButton.GameObject;
+        k.Decor.handTut = u.DoneHint;
+        u.DoneButton.OnClick += k.Decor.OnButtonDecorDone;
+        k.Serving.buttonQuitBar = hud.QuitBarButton.GameObject;
+        k.Serving.foodReview = u.Review;
+        u.Review.theCustomer = k.Customers[0];
+        u.Review.ResultEffect = k.ResultEffects;
+
+        var bar = k.Bar;
+        bar.quitBarPopup = u.QuitPopup;
+        bar.quitBarPopupText = u.QuitText;
+        bar.RecipeUI = u.RecipeUI;
+        bar.RecipeList = u.Cards;
+        bar.RecipeStack1 = u.Stack1;
+        bar.RecipeStack2 = u.Stack2;
+        u.QuitConfirm.OnClick += bar.OnButtonQuitBarClick;
+        u.QuitCancel.OnClick += bar.OnButtonClosePopupClick;
+
+        FurnishBarButton(world, hud);
+    }
 
     public void Wire(GameManager gm)
     {
         manager = gm;
-        // Until the sushi counter is built, the Bar can be entered and left again.
-        gm.Bar = objects!.Root.AddComponent<BarStandIn>();
+        gm.Bar = kitchen!.Bar;
+        gm.CookingButtonTimer = goToBar;
+    }
+
+    /// <summary>The cooking button leads into the Bar; while the Bar tutorial is pending a hand and a line point at it.</summary>
+    private void FurnishBarButton(World world, Hud hud)
+    {
+        var button = hud.CookingButton.GameObject;
+        promptHand = SceneKit.Sprite(world, "HandGoToBar", button, new Vector2(30f, 70f), new Vector2(80f, 80f), "hand");
+        promptHand.GameObject.SetActive(false);
+        var pop = SceneKit.Sprite(world, "TutorialPopBar", button, new Vector2(-150f, 110f), new Vector2(260f, 80f), "rounded", new Color4(0f, 0f, 0f, 0.45f));
+        var text = SceneKit.Text(world, "Text", pop.GameObject, Vector2.Zero, PROMPT_EN, 28, Color4.White, 250f);
+        text.Outline = true;
+        text.GameObject.AddComponent(new Shell.FastLocalizeLabel { Text_EN = PROMPT_EN, Text_JP = PROMPT_JP });
+        pop.GameObject.SetActive(false);
+        prompt = pop;
+        goToBar = button.AddComponent(new ButtonGoToBar { handTut = promptHand.GameObject, tutorialPop = pop.GameObject });
     }
 }

@@ -7,8 +7,8 @@ using static PaddyToPlate.Core.GameManager;
 
 namespace PaddyToPlate.Tests.Scenarios;
 
-/// <summary>The cooking button at tutorial step 11 leads into the Bar and, until the Bar is built, straight back out.</summary>
-public sealed class BarStandInScenarioTests
+/// <summary>The cooking button at tutorial step 11 leads into the Bar; its stop-cooking popup leads back out.</summary>
+public sealed class BarQuitScenarioTests
 {
     public static TheoryData<bool, bool> Ways => new()
     {
@@ -26,6 +26,8 @@ public sealed class BarStandInScenarioTests
         var store = new MemoryKeyValueStore();
         store.SetInt("KEY_TutorialIndex", 11);
         store.SetInt("KEY_COIN_AMOUNT", 4321);
+        // The Bar tutorial's prompt was answered before: entering writes nothing.
+        store.SetInt("KEY_IsShowPopUpbarTutorial", 0);
         using var host = GameHost.CreateFresh(store: store);
         host.PressPlay();
         host.RunSeconds(2);
@@ -55,16 +57,26 @@ public sealed class BarStandInScenarioTests
         var quit = Button(host, "ButtonQuitBar");
         Assert.True(quit.GameObject.ActiveInHierarchy);
 
+        var popup = host.FindObject("QuitBarPopup")!;
         if (escape)
         {
+            // Escape asks, and the keys answer: right to "quit", then the action key.
             host.PressKey(GameKeys.Cancel);
+            Assert.True(popup.ActiveInHierarchy);
+            host.Step(host.CurrentInput with { Move = new System.Numerics.Vector2(1f, 0f) });
+            host.Step(host.CurrentInput with { Move = System.Numerics.Vector2.Zero });
+            host.PressKey(GameKeys.Action);
         }
         else
         {
             host.Tap(quit);
+            Assert.True(popup.ActiveInHierarchy);
+            Assert.Equal(SceneType.Bar, gm.sceneType);
+            host.Tap(Button(host, "ButtonQuitConfirm"));
         }
 
         host.StepFrames(2);
+        Assert.False(popup.ActiveInHierarchy);
         Assert.Equal(expectedBack, gm.sceneType);
         Assert.False(gm.IsFromCook);
         Assert.True(host.FindObject(expectedBack.ToString())!.ActiveInHierarchy);

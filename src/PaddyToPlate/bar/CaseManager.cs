@@ -1,0 +1,274 @@
+using System.Numerics;
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Physics;
+using PaddyToPlate.Engine.Rendering;
+using PaddyToPlate.Engine.Tweens;
+using PaddyToPlate.Shell;
+
+namespace PaddyToPlate.Bar;
+
+/// <summary>
+/// The ingredient case: a strip of three boxes, one in view. A drag of more than one unit turns
+/// the page; a shorter one snaps back. The arrows turn it too, at most once per 0.25 s.
+/// </summary>
+public sealed class CaseManager : Component
+{
+    public const string GROUP_PATH = "Prefabs/RamenBar/NguyenLieuGroup";
+    public const float PAGE_WIDTH = 7f;
+    public const float REST_Z = -0.57f;
+
+    /// <summary>Where the case rests in the world after the topping step.</summary>
+    public static readonly Vector3 RestWorldPosition = new(100f, 0f, -0.57f);
+
+    public Step5? step5Manger;
+    public List<GameObject> BoxList = new();
+    public Camera? myCamera;
+    public GameObject? leftArrow;
+    public GameObject? rightArrow;
+    public GameObject? arrowGroup;
+    public List<MeshRenderer> DotList = new();
+    public Collider? caseCollider;
+
+    public int caseIndex;
+    public int totalPage = 3;
+    public float firstX;
+    public Vector3 mOffset;
+    public float mZCoord;
+    public bool isTouching;
+    public GameObject? FruitGroup;
+
+    private readonly BarTouch touch = new();
+    private bool pressedOnCase;
+    private Tween moving;
+
+    public bool isDraging { get; private set; }
+
+    /// <summary>The pieces now in the case.</summary>
+    public void GetPieces(List<NguyenLieu> results) => FruitGroup?.GetComponentsInChildren(results);
+
+    public void FillCase()
+    {
+        if (FruitGroup is not null)
+        {
+            World.Destroy(FruitGroup);
+        }
+
+        FruitGroup = World.Instantiate(GROUP_PATH, GameObject);
+    }
+
+    public void ResetInit()
+    {
+        StopAllCoroutines();
+        Transform.DoKill();
+        isTouching = false;
+        firstX = 0f;
+        isDraging = false;
+        pressedOnCase = false;
+        mZCoord = 0f;
+        caseIndex = 0;
+        mOffset = Vector3.Zero;
+        UpdateCase(removeAnim: true);
+        Transform.LocalPosition = new Vector3(0f, 0f, REST_Z);
+        Transform.Position = RestWorldPosition;
+        arrowGroup?.SetActive(false);
+    }
+
+    public void UpdateCase(bool removeAnim)
+    {
+        var pages = Math.Clamp(totalPage, 1, 3);
+        for (var i = 0; i < DotList.Count; i++)
+        {
+            var dot = DotList[i];
+            var shown = i < pages;
+            dot.GameObject.SetActive(shown);
+            var x = pages switch { 3 => (i - 1) * 0.25f, 2 => (i == 0 ? -0.15f : 0.15f), _ => 0f };
+            var p = dot.Transform.LocalPosition;
+            dot.Transform.LocalPosition = new Vector3(x, p.Y, p.Z);
+            dot.Material.Color = Engine.Rendering.Color4.White.WithAlpha(i == caseIndex ? 1f : 0.4f);
+        }
+
+        leftArrow?.SetActive(pages > 1 && caseIndex > 0);
+        rightArrow?.SetActive(pages > 1 && caseIndex < pages - 1);
+        for (var i = 0; i < BoxList.Count; i++)
+        {
+            BoxList[i].SetActive(i < pages);
+        }
+
+        if (removeAnim)
+        {
+            Transform.LocalPosition = new Vector3(0f, 0f, REST_Z);
+        }
+        else
+        {
+            moving = Transform.DoLocalMove(new Vector3(caseIndex * -PAGE_WIDTH, 0f, REST_Z), 0.2f);
+        }
+    }
+
+    public void OnLeftArrowClick()
+    {
+        if (!Debounce())
+        {
+            return;
+        }
+
+        if (caseIndex > 0)
+        {
+            caseIndex--;
+            UpdateCase(false);
+            SEManager.Instance?.PlaySE("SE_ToCuttingBoard");
+        }
+    }
+
+    public void OnRightArrowClick()
+    {
+        if (!Debounce())
+        {
+            return;
+        }
+
+        if (caseIndex <= Math.Clamp(totalPage, 1, 3) - 2)
+        {
+            caseIndex++;
+            UpdateCase(false);
+            SEManager.Instance?.PlaySE("SE_ToCuttingBoard");
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        FillCase();
+        arrowGroup?.SetActive(true);
+    }
+
+    protected override void Update()
+    {
+        var carrying = step5Manger is { IsSelectNguyenLieu: true };
+        var popup = RamenBar.InstanceOrNull is { IsShowingQuitPopup: true };
+        if (BarTouch.Pressed(World))
+        {
+            var finger = Vector3.Zero;
+            pressedOnCase = !carrying && !popup && UnderFinger() && FingerOnCasePlane(out finger);
+            if (pressedOnCase)
+            {
+                moving.Kill();
+                firstX = Transform.LocalPosition.X;
+                mZCoord = Transform.Position.Y;
+                mOffset = Transform.Position - finger;
+            }
+        }
+
+        if (!pressedOnCase)
+        {
+            return;
+        }
+
+        if (carrying || popup)
+        {
+            // A piece was picked up after all: the case goes back to its page.
+            pressedOnCase = false;
+            UpdateCase(false);
+            return;
+        }
+
+        if (BarTouch.Held(World))
+        {
+            if (FingerOnCasePlane(out var finger))
+            {
+                var x = finger.X + mOffset.X - Transform.Parent!.Position.X;
+                var p = Transform.LocalPosition;
+                Transform.LocalPosition = new Vector3(x, p.Y, p.Z);
+                if (MathF.Abs(x - firstX) > 1f)
+                {
+                    isDraging = true;
+                }
+            }
+        }
+        else if (BarTouch.Released(World) || !World.Input.PointerHeld)
+        {
+            pressedOnCase = false;
+            EndDrag();
+        }
+    }
+
+    private void EndDrag()
+    {
+        var diff = Transform.LocalPosition.X - firstX;
+        if (MathF.Abs(diff) < 1f)
+        {
+            // A drag that went past one unit and came back still ends: the pieces take touches again.
+            UpdateCase(false);
+            DelayedCall(0.2f, () => isDraging = false);
+            return;
+        }
+
+        var pages = Math.Clamp(totalPage, 1, 3);
+        if (diff > 1f && caseIndex > 0)
+        {
+            caseIndex--;
+        }
+        else if (diff < -1f && caseIndex < pages - 1)
+        {
+            caseIndex++;
+        }
+
+        if (pages == 1)
+        {
+            caseIndex = 0;
+        }
+
+        UpdateCase(false);
+        SEManager.Instance?.PlaySE("SE_ToCuttingBoard");
+        DelayedCall(0.2f, () => isDraging = false);
+    }
+
+    private bool Debounce()
+    {
+        if (isTouching)
+        {
+            return false;
+        }
+
+        isTouching = true;
+        DelayedCall(0.25f, () => isTouching = false);
+        return true;
+    }
+
+    private bool UnderFinger()
+    {
+        foreach (var hit in touch.HitsUnderFinger(myCamera))
+        {
+            if (hit.Collider == caseCollider)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The finger's point on the horizontal plane through the case.</summary>
+    private bool FingerOnCasePlane(out Vector3 point)
+    {
+        point = Vector3.Zero;
+        if (myCamera is null)
+        {
+            return false;
+        }
+
+        var ray = myCamera.ScreenPointToRay(World.Input.PointerPosition);
+        var y = Transform.Position.Y;
+        if (MathF.Abs(ray.Direction.Y) < 1e-5f)
+        {
+            return false;
+        }
+
+        var t = (y - ray.Origin.Y) / ray.Direction.Y;
+        if (t < 0f)
+        {
+            return false;
+        }
+
+        point = ray.GetPoint(t);
+        return true;
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Rendering;
+
+namespace PaddyToPlate.Bar;
+
+/// <summary>
+/// One ingredient piece: in the case (its case look), carried by the finger, laid on the rice (its
+/// on-rice look) and possibly seared. A piece in the case that the player has not unlocked removes itself.
+/// </summary>
+public sealed class NguyenLieu : Component
+{
+    public const string FRUIT_TAG = "Fruit";
+    public const string AburiStrength = "_Cutoff";
+
+    public int fruitType;
+    public GameObject? onTop;
+    public GameObject? nguyenLieuGroup;
+    public GameObject? aburiEffect;
+    public Vector3 scaleUnselect = Vector3.One;
+    public Vector3 realScale = Vector3.One;
+    public bool isParticle;
+
+    /// <summary>Set on the pieces of the case: only they check whether their kind is open.</summary>
+    public bool inCase;
+
+    public Vector3 initPos;
+    public Transform? parrent;
+
+    private float aburi;
+
+    /// <summary>How far the searing shows, 0 (raw) to 1.</summary>
+    public float AburiAmount => aburi;
+
+    public FieldType Kind => (FieldType)fruitType;
+
+    /// <summary>Tuna and negitoro are always in the case; sea urchin and salmon roe come with cucumbers and salmon.</summary>
+    public static bool IsAvailable(int kind) => kind switch
+    {
+        7 or 16 => true,
+        17 => UserData.IsFruitUnlocked(2),
+        18 => UserData.IsFruitUnlocked(10),
+        _ => UserData.IsFruitUnlocked(kind),
+    };
+
+    /// <summary>Laid where it belongs: this is the topping of the piece, scored against the order.</summary>
+    public void UnSelectRightPlace()
+    {
+        if (RamenBar.InstanceOrNull is { } bar)
+        {
+            bar.SelectedNguyenLieuIdx = fruitType;
+            var points = BarRules.ToppingPoints(fruitType, bar.TopingWantId);
+            bar.Score += points;
+            bar.ScoreToping += points;
+        }
+
+        LoadOnTop();
+    }
+
+    /// <summary>Back to its box in the case, at its case size.</summary>
+    public void UnSelectPutBack()
+    {
+        if (parrent is not null && !parrent.GameObject.IsDestroyed)
+        {
+            Transform.SetParent(parrent, false);
+        }
+
+        Transform.LocalPosition = initPos;
+        Transform.LocalScale = scaleUnselect;
+    }
+
+    /// <summary>Switches to the on-rice look.</summary>
+    public void LoadOnTop()
+    {
+        onTop?.SetActive(true);
+        if (nguyenLieuGroup is not null)
+        {
+            nguyenLieuGroup.SetActive(false);
+        }
+        else if (GetComponent<MeshRenderer>() is { } own)
+        {
+            own.Enabled = false;
+        }
+    }
+
+    /// <summary>The torch is on it: the searing shows a little more each step, and stays.</summary>
+    public void ShowAburiEffect() => SetAburi(Math.Min(1f, aburi + (World.Time.DeltaTime / 1.5f)));
+
+    public void ForceShowAburiEffect() => SetAburi(1f);
+
+    protected override void Awake()
+    {
+        initPos = Transform.LocalPosition;
+        parrent = Transform.Parent;
+        if (inCase && !isParticle && !IsAvailable(fruitType))
+        {
+            World.Destroy(GameObject);
+        }
+    }
+
+    private void SetAburi(float amount)
+    {
+        aburi = amount;
+        if (aburiEffect is null)
+        {
+            return;
+        }
+
+        aburiEffect.SetActive(amount > 0f);
+        if (aburiEffect.GetComponent<MeshRenderer>() is { } r)
+        {
+            r.Material.SetFloat(AburiStrength, amount);
+            r.Material.Color = r.Material.Color.WithAlpha(amount);
+        }
+    }
+}

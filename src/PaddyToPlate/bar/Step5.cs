@@ -1,0 +1,253 @@
+using System.Collections;
+using System.Numerics;
+using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Rendering;
+using PaddyToPlate.Engine.Timing;
+using PaddyToPlate.Engine.Tweens;
+using PaddyToPlate.Shell;
+
+namespace PaddyToPlate.Bar;
+
+/// <summary>
+/// The topping step: a piece held for more than 0.2 s leaves the case with the finger; dropped
+/// within 3 units of the rice it becomes the piece's topping (and is scored), farther away it
+/// goes back to its box.
+/// </summary>
+public sealed class Step5 : Component
+{
+    public const float PICK_SECONDS = 0.2f;
+    public const float DROP_DISTANCE = 3f;
+
+    public GameObject? HandTutorial;
+    public GameObject? handSprite;
+    public Camera? myCamera;
+    public GameObject? sushiGunkan;
+    public GameObject? sushiNigiri;
+    public CaseManager? caseManager;
+    public GameObject? targetNguyenLieu;
+    public GameObject? SelectedNguyenLieuParrent;
+    public Engine.Resources.Prefab? RongChoTrung;
+
+    public NguyenLieu? nguyenLieuSelect;
+    public float selectTime;
+    public bool isTopingDone;
+    public Vector3 lastTouch;
+
+    private readonly BarTouch touch = new();
+    private GameObject? eggBand;
+    private Coroutine? hint;
+
+    public bool IsSelectNguyenLieu { get; private set; }
+
+    protected override void OnEnable()
+    {
+        IsSelectNguyenLieu = false;
+        nguyenLieuSelect = null;
+        if (SelectedNguyenLieuParrent is not null)
+        {
+            foreach (var child in SelectedNguyenLieuParrent.Transform.Children)
+            {
+                World.Destroy(child.GameObject);
+            }
+        }
+
+        HandTutorial?.SetActive(false);
+        var bar = RamenBar.InstanceOrNull;
+        var gunkan = bar?.CurrentSushiTypeIdx == (int)SushiTYpe.GUNKAN;
+        sushiGunkan?.SetActive(gunkan);
+        sushiNigiri?.SetActive(!gunkan);
+        if (UserData.TutorialBarIndex == 1 && HandTutorial is not null)
+        {
+            HandTutorial.SetActive(true);
+            hint = StartCoroutine(FingerHint());
+        }
+
+        bar?.ShowRecipeUI(true);
+        isTopingDone = false;
+    }
+
+    protected override void OnDisable()
+    {
+        StopAllCoroutines();
+        hint = null;
+        if (eggBand is not null)
+        {
+            World.Destroy(eggBand);
+            eggBand = null;
+        }
+
+        caseManager?.ResetInit();
+    }
+
+    /// <summary>The topping is on: shaping follows after 1.5 s (an egg nigiri shows its seaweed band meanwhile).</summary>
+    public void TopingDone()
+    {
+        isTopingDone = true;
+        var bar = RamenBar.InstanceOrNull;
+        if (bar is not null && bar.CurrentSushiTypeIdx == (int)SushiTYpe.NIGIRI && bar.SelectedNguyenLieuIdx == (int)FieldType.TrungGa && RongChoTrung is not null)
+        {
+            eggBand = World.Instantiate(RongChoTrung, GameObject);
+            eggBand.Transform.LocalPosition = Vector3.Zero;
+            eggBand.SetActive(true);
+        }
+
+        HideHand();
+        DelayedCall(1.5f, () =>
+        {
+            if (eggBand is not null)
+            {
+                World.Destroy(eggBand);
+                eggBand = null;
+            }
+
+            RamenBar.InstanceOrNull?.ShowStepAfterToping();
+        });
+    }
+
+    /// <summary>The egg nigiri's seaweed band while it waits for shaping.</summary>
+    public GameObject? EggBand => eggBand;
+
+    protected override void Update()
+    {
+        if (isTopingDone || RamenBar.InstanceOrNull is not { IsShowingQuitPopup: false })
+        {
+            return;
+        }
+
+        if (caseManager is { isDraging: true })
+        {
+            handSprite?.SetActive(false);
+            return;
+        }
+
+        if (BarTouch.Pressed(World))
+        {
+            touch.SurfacePoint(myCamera, out lastTouch);
+            foreach (var hit in touch.HitsUnderFinger(myCamera))
+            {
+                if (hit.Collider.GameObject.CompareTag(NguyenLieu.FRUIT_TAG) && hit.Collider.GetComponentInParent<NguyenLieu>() is { isParticle: false } piece)
+                {
+                    nguyenLieuSelect = piece;
+                    selectTime = 0f;
+                    break;
+                }
+            }
+        }
+
+        if (nguyenLieuSelect is null)
+        {
+            return;
+        }
+
+        if (BarTouch.Held(World))
+        {
+            Carry(nguyenLieuSelect);
+        }
+        else
+        {
+            Drop(nguyenLieuSelect);
+        }
+    }
+
+    private void Carry(NguyenLieu piece)
+    {
+        selectTime += World.Time.DeltaTime;
+        if (selectTime <= PICK_SECONDS)
+        {
+            return;
+        }
+
+        if (!IsSelectNguyenLieu)
+        {
+            IsSelectNguyenLieu = true;
+            SEManager.Instance?.PlaySE("SE_Select_Vege");
+            CustomVibration.Do(EVibrationType.VibrateLight_Pop);
+            handSprite?.SetActive(false);
+        }
+
+        if (touch.SurfacePoint(myCamera, out var p))
+        {
+            piece.Transform.Position = p + new Vector3(0f, 0f, 0.5f);
+        }
+
+        piece.Transform.LocalScale = piece.realScale;
+    }
+
+    private void Drop(NguyenLieu piece)
+    {
+        if (!IsSelectNguyenLieu)
+        {
+            nguyenLieuSelect = null;
+            return;
+        }
+
+        if (SelectedNguyenLieuParrent is not null)
+        {
+            piece.Transform.SetParent(SelectedNguyenLieuParrent.Transform, true);
+        }
+
+        var at = piece.Transform.Position;
+        var target = targetNguyenLieu?.Transform.Position ?? at;
+        var d = Vector3.Distance(at, new Vector3(target.X, at.Y, target.Z));
+        World.Log.Info("Distance to target: " + d.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (d < DROP_DISTANCE)
+        {
+            piece.Transform.Position = target;
+            piece.UnSelectRightPlace();
+            TopingDone();
+        }
+        else
+        {
+            piece.UnSelectPutBack();
+        }
+
+        nguyenLieuSelect = null;
+        IsSelectNguyenLieu = false;
+        CustomVibration.Do(EVibrationType.VibrateSuperLight_Peek);
+    }
+
+    private void HideHand()
+    {
+        handSprite?.SetActive(false);
+        HandTutorial?.SetActive(false);
+    }
+
+    /// <summary>The hand picks the wanted piece up from the first page and carries it to the rice, while the tutorial runs.</summary>
+    private IEnumerator FingerHint()
+    {
+        var hand = HandTutorial!.Transform;
+        do
+        {
+            var from = WantedPiecePosition();
+            var to = targetNguyenLieu?.Transform.Position ?? from;
+            hand.Position = from;
+            handSprite?.SetActive(!IsSelectNguyenLieu && caseManager is not { isDraging: true } && caseManager?.caseIndex == 0);
+            yield return new WaitForSeconds(0.3f);
+            hand.DoScale(1.2f, 0.25f).SetLoops(2, LoopType.Yoyo);
+            yield return new WaitForSeconds(0.5f);
+            hand.DoMove(to, 1.3f);
+            yield return new WaitForSeconds(1.3f);
+            handSprite?.SetActive(false);
+            hand.DoKill();
+            hand.LocalScale = Vector3.One;
+        }
+        while (UserData.TutorialBarIndex == 1 && !isTopingDone);
+    }
+
+    private Vector3 WantedPiecePosition()
+    {
+        var want = RamenBar.InstanceOrNull?.TopingWantId ?? -1;
+        var pieces = new List<NguyenLieu>();
+        caseManager?.GetPieces(pieces);
+        foreach (var piece in pieces)
+        {
+            if (piece.fruitType == want && !piece.IsDestroyed)
+            {
+                return piece.Transform.Position + new Vector3(0f, 0.5f, 0f);
+            }
+        }
+
+        return HandTutorial!.Transform.Position;
+    }
+}

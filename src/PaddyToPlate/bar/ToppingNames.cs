@@ -1,0 +1,44 @@
+namespace PaddyToPlate.Bar;
+
+/// <summary>The per-kind names of the Bar, indexed by the item kind; entries that are no topping of a table hold their number.</summary>
+public static class ToppingNames
+{
+    public static readonly string[] TopingListNigiri =
+        ["0", "1", "2", "Egg", "4", "Chashu", "6", "Tuna", "Squid", "Octopus", "Salmon", "Scallops", "Shrimp"];
+
+    public static readonly string[] TopingListNigiri_JP =
+        ["0", "1", "2", "玉子", "4", "チャーシュー", "6", "マグロ", "イカ", "タコ", "サーモン", "ホタテ", "エビ"];
+
+    public static readonly string[] TopingListGunKan =
+        ["0", "1", "2", "3", "Fried Chicken", "5", "6", "7", "8", "9", "10", "11", "12", "Crab", "14", "15", "Negitoro", "Sea Urchin", "Salmon roe"];
+
+    public static readonly string[] TopingListGunKan_JP =
+        ["0", "1", "2", "3", "唐揚げ", "5", "6", "7", "8", "9", "10", "11", "12", "カニ", "14", "15", "ネギトロ", "ウニ", "いくら"];
+
+    /// <summary>Labels of the ingredient case's boxes, English.</summary>
+    public static readonly string[] TopingList =
+        ["0", "1", "2", "Egg", "Fried\nChicken", "Chashu", "6", "Tuna", "Squid", "Octopus", "Salmon", "Scallops", "Shrimp", "Crab", "14", "15", "Negitoro", "Sea Urchin", "Salmon roe"];
+
+    /// <summary>Labels of the ingredient case's boxes, Japanese.</summary>
+    public static readonly string[] TopingListJP =
+        ["0", "1", "2", "玉子", "唐揚げ", "チャーシュー", "6", "マグロ", "イカ", "タコ", "サーモン", "ホタテ", "エビ", "カニ", "14", "15", "ネギトロ", "ウニ", "いくら"];
+
+    public static readonly string[] WasabiEN = ["None", "Small", "Medium", "Large"];
+    public static readonly string[] WasabiJP = ["なし", "少なめ", "普通", "多め"];
+    public static readonly string[] FlavorEN = ["Ginger", "Green onion", "Red pepper", "Sesame", "Umeshisho"];
+    public static readonly string[] FlavorJP = ["ショウガ", "ネギ", "レッドペッパー", "ごま", "梅しそ"];
+
+    /// <summary>The card text of a piece: its name in the table of its own kind, with the searing line when asked.</summary>
+    public static string CardText(int sushiType, int toping, bool aburi, bool japanese)
+    {
+        var name = sushiType == (int)SushiTYpe.GUNKAN
+            ? (japanese ? TopingListGunKan_JP : TopingListGunKan)[toping]
+            : (japanese ? TopingListNigiri_JP : TopingListNigiri)[toping];
+        if (!aburi)
+        {
+            return name;
+        }
+
+        return japanese ? $"{name}\n炙り" : $"{name}\nAburi";
+    }
+}

@@ -1,0 +1,196 @@
+using System.Numerics;
+using PaddyToPlate.Bar;
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Rendering;
+using PaddyToPlate.Engine.Ui;
+using PaddyToPlate.Shell;
+
+namespace PaddyToPlate.SceneData.Bar;
+
+/// <summary>Builds the Bar's interface on the 640 × 960 reference screen, shown with the Bar.</summary>
+public static class BarUiBuilder
+{
+    public const string DONE_EN = "DONE";
+    public const string DONE_JP = "完成";
+    public const string QUIT_YES_EN = "QUIT";
+    public const string QUIT_YES_JP = "やめる";
+    public const string QUIT_NO_EN = "COOK ON";
+    public const string QUIT_NO_JP = "続ける";
+    public const string GET_EN = "GET";
+    public const string GET_JP = "受け取る";
+    public const string GET_X2_EN = "x2";
+    public const string GET_X2_JP = "x2";
+
+    /// <summary>Above the Bar's counter interface, below the level-up popup.</summary>
+    public const int POPUP_DEPTH = 30;
+
+    private static readonly Color4 Cream = new(1f, 0.97f, 0.88f, 1f);
+    private static readonly Color4 Ink = new(0.3f, 0.18f, 0.08f, 1f);
+
+    public static BarUi Build(World world, GameObject uiRoot)
+    {
+        var root = SceneKit.Widget<UiPanel>(world, "BarUI", uiRoot, Vector2.Zero, Vector2.Zero, active: false).GameObject;
+
+        var progress = SceneKit.Sprite(world, "Progress", root, new Vector2(0f, 300f), new Vector2(360f, 28f), "bar_progress");
+        progress.FillMethod = SpriteFillMethod.Horizontal;
+        progress.FillAmount = 0f;
+        // An outline over the fill, so the empty part of the bar still shows its length.
+        SceneKit.Sprite(world, "ProgressFrame", progress.GameObject, Vector2.Zero, new Vector2(376f, 40f), "bar_progress_frame");
+        progress.GameObject.SetActive(false);
+        var hint = SceneKit.Text(world, "Hint", progress.GameObject, new Vector2(0f, 50f), string.Empty, 34, Cream, 400f);
+        hint.Outline = true;
+
+        var (recipe, cards, stack1, stack2) = Cards(world, root);
+        var (gauge, needle) = Gauge(world, root);
+
+        var arrows = SceneKit.Widget<UiPanel>(world, "ArrowGroup", root, Vector2.Zero, Vector2.Zero, active: false).GameObject;
+        var left = SceneKit.ButtonSprite(world, "ButtonCaseLeft", arrows, new Vector2(-270f, -170f), new Vector2(80f, 100f), "btn_arrow_left");
+        var right = SceneKit.ButtonSprite(world, "ButtonCaseRight", arrows, new Vector2(270f, -170f), new Vector2(80f, 100f), "btn_arrow_right");
+
+        var done = SceneKit.ButtonSprite(world, "ButtonDecorDone", root, new Vector2(0f, -390f), new Vector2(220f, 90f), "button_green", active: false);
+        Caption(world, done.GameObject, DONE_EN, DONE_JP, 40);
+        var doneHint = SceneKit.Sprite(world, "DoneHint", done.GameObject, new Vector2(70f, 50f), new Vector2(80f, 80f), "hand");
+        doneHint.GameObject.SetActive(false);
+
+        var (popup, text, yes, no) = QuitPopup(world, uiRoot);
+        var review = Review(world, uiRoot);
+        return new BarUi
+        {
+            Root = root,
+            Progress = progress,
+            Hint = hint,
+            RecipeUI = recipe,
+            Cards = cards,
+            Stack1 = stack1,
+            Stack2 = stack2,
+            Gauge = gauge,
+            Needle = needle,
+            ArrowGroup = arrows,
+            LeftArrow = left,
+            RightArrow = right,
+            DoneButton = done,
+            DoneHint = doneHint.GameObject,
+            QuitPopup = popup,
+            QuitText = text,
+            QuitConfirm = yes,
+            QuitCancel = no,
+            Review = review,
+        };
+    }
+
+    private static void Caption(World world, GameObject button, string english, string japanese, int size)
+    {
+        var label = SceneKit.Text(world, "Label", button, new Vector2(0f, 4f), english, size, Color4.White, 200f);
+        label.Outline = true;
+        label.ShrinkToFit = true;
+        label.MaxWidth = 190f;
+        label.GameObject.AddComponent(new FastLocalizeLabel { Text_EN = english, Text_JP = japanese });
+    }
+
+    /// <summary>The three cards at the top left, the sushi card in front of the stacks for the pieces to come.</summary>
+    private static (GameObject Group, List<RecipeItem> Cards, GameObject Stack1, GameObject Stack2) Cards(World world, GameObject root)
+    {
+        var group = SceneKit.Widget<UiPanel>(world, "RecipeUI", root, new Vector2(-420f, 420f), Vector2.Zero).GameObject;
+        var shown = new Vector3(236f, -160f, 0f);
+        var stack2 = SceneKit.Sprite(world, "RecipeStack2", group, new Vector2(shown.X + 12f, shown.Y - 12f), new Vector2(220f, 130f), "recipe_card", new Color4(0.85f, 0.8f, 0.7f, 1f)).GameObject;
+        var stack1 = SceneKit.Sprite(world, "RecipeStack1", group, new Vector2(shown.X + 6f, shown.Y - 6f), new Vector2(220f, 130f), "recipe_card", new Color4(0.92f, 0.88f, 0.78f, 1f)).GameObject;
+        var cards = new List<RecipeItem>();
+        foreach (var name in (string[])["RecipeSushi", "RecipeWasabi", "RecipeFlavor"])
+        {
+            var frame = SceneKit.Sprite(world, name, group, new Vector2(RecipeItem.RestPosition.X, RecipeItem.RestPosition.Y), new Vector2(220f, 130f), "recipe_card");
+            var title = SceneKit.Text(world, "Title", frame.GameObject, new Vector2(0f, 38f), string.Empty, 28, Ink, 200f);
+            var text = SceneKit.Text(world, "Text", frame.GameObject, new Vector2(0f, -14f), string.Empty, 26, Ink, 200f);
+            text.ShrinkToFit = true;
+            text.MaxWidth = 200f;
+            cards.Add(frame.GameObject.AddComponent(new RecipeItem { mainFrame = frame, recipeTitle = title, recipeText = text, ShownPosition = shown }));
+        }
+
+        return (group, cards, stack1, stack2);
+    }
+
+    /// <summary>The searing gauge: the needle runs from −192 (cold) to 188; the good zone starts at −30, the burnt mark is 185.</summary>
+    private static (GameObject Gauge, SpriteWidget Needle) Gauge(World world, GameObject root)
+    {
+        var gauge = SceneKit.Sprite(world, "AburiGauge", root, new Vector2(0f, 300f), new Vector2(400f, 36f), "aburi_gauge").GameObject;
+        SceneKit.Sprite(world, "GoodZone", gauge, new Vector2((-30f + 185f) / 2f, 0f), new Vector2(215f, 30f), "aburi_zone", new Color4(0.4f, 0.8f, 0.3f, 0.8f));
+        var needle = SceneKit.Sprite(world, "AburiCursor", gauge, new Vector2(StepAfterToping.CURSOR_COLD, 0f), new Vector2(12f, 60f), "aburi_needle");
+        var label = SceneKit.Text(world, "Hint", gauge, new Vector2(0f, 50f), "Hold to Sear", 32, Cream, 400f);
+        label.Outline = true;
+        label.GameObject.AddComponent(new FastLocalizeLabel { Text_EN = "Hold to Sear", Text_JP = "長押しで炙る" });
+        gauge.SetActive(false);
+        return (gauge, needle);
+    }
+
+    private static (GameObject Popup, Label Text, Button Yes, Button No) QuitPopup(World world, GameObject uiRoot)
+    {
+        var holder = LevelUpPopupBuilder.Layer(world, "QuitBarPopupLayer", uiRoot, POPUP_DEPTH);
+        var popup = SceneKit.Widget<UiPanel>(world, "QuitBarPopup", holder, Vector2.Zero, new Vector2(640f, 960f), active: false);
+        // The dimmed backdrop takes every press, so none reaches the counter while the question is up.
+        var dim = SceneKit.Sprite(world, "Dim", popup.GameObject, Vector2.Zero, new Vector2(640f, 960f), "white", new Color4(0f, 0f, 0f, 0.55f));
+        dim.BlocksInput = true;
+        SceneKit.Sprite(world, "Frame", popup.GameObject, Vector2.Zero, new Vector2(500f, 340f), "panel_popup");
+        var text = SceneKit.Text(world, "Text", popup.GameObject, new Vector2(0f, 50f), string.Empty, 30, Ink, 460f);
+        var no = SceneKit.ButtonSprite(world, "ButtonQuitCancel", popup.GameObject, new Vector2(-115f, -100f), new Vector2(200f, 84f), "button_green");
+        Caption(world, no.GameObject, QUIT_NO_EN, QUIT_NO_JP, 34);
+        var yes = SceneKit.ButtonSprite(world, "ButtonQuitConfirm", popup.GameObject, new Vector2(115f, -100f), new Vector2(200f, 84f), "button_red");
+        Caption(world, yes.GameObject, QUIT_YES_EN, QUIT_YES_JP, 34);
+        var marker = SceneKit.Sprite(world, "Focus", popup.GameObject, new Vector2(-115f, -100f), new Vector2(216f, 100f), "focus_frame");
+        popup.GameObject.AddComponent(new KeyChoiceButtons { Buttons = { no, yes }, focusMarker = marker });
+        return (popup.GameObject, text, yes, no);
+    }
+
+    private static FoodReview Review(World world, GameObject uiRoot)
+    {
+        var holder = LevelUpPopupBuilder.Layer(world, "FoodReviewLayer", uiRoot, POPUP_DEPTH - 1);
+        var panel = SceneKit.Widget<UiPanel>(world, "FoodReview", holder, Vector2.Zero, new Vector2(640f, 960f), active: false);
+        var dim = SceneKit.Sprite(world, "Dim", panel.GameObject, Vector2.Zero, new Vector2(640f, 960f), "white", new Color4(0f, 0f, 0f, 0.35f));
+        dim.BlocksInput = true;
+        SceneKit.Sprite(world, "Frame", panel.GameObject, new Vector2(0f, -20f), new Vector2(540f, 620f), "panel_popup");
+        var faces = new List<SpriteWidget>();
+        string[] en = ["TOPPING", "WASABI", "FLAVOR"];
+        string[] jp = ["ネタ", "わさび", "味付け"];
+        for (var i = 0; i < 3; i++)
+        {
+            var x = (i - 1) * 160f;
+            var caption = SceneKit.Text(world, "Criterion" + i, panel.GameObject, new Vector2(x, 200f), en[i], 26, Ink, 150f);
+            caption.GameObject.AddComponent(new FastLocalizeLabel { Text_EN = en[i], Text_JP = jp[i] });
+            faces.Add(SceneKit.Sprite(world, "Face" + i, panel.GameObject, new Vector2(x, 120f), new Vector2(110f, 110f), FoodReview.FaceSprite(1)));
+        }
+
+        var results = new List<GameObject>();
+        string[] resultEn = ["NOT GOOD", "GOOD", "GREAT", "PERFECT!"];
+        string[] resultJp = ["いまいち", "まあまあ", "おいしい", "パーフェクト！"];
+        for (var i = 0; i < 4; i++)
+        {
+            var r = SceneKit.Sprite(world, "Result" + i, panel.GameObject, new Vector2(0f, -10f), new Vector2(360f, 90f), "result_" + i);
+            var label = SceneKit.Text(world, "Label", r.GameObject, Vector2.Zero, resultEn[i], 44, Cream, 340f);
+            label.Outline = true;
+            label.GameObject.AddComponent(new FastLocalizeLabel { Text_EN = resultEn[i], Text_JP = resultJp[i] });
+            r.GameObject.SetActive(false);
+            results.Add(r.GameObject);
+        }
+
+        var coinGroup = SceneKit.Widget<UiPanel>(world, "CoinGroup", panel.GameObject, new Vector2(0f, -150f), Vector2.Zero, active: false).GameObject;
+        SceneKit.Sprite(world, "Coin", coinGroup, new Vector2(-90f, 0f), new Vector2(56f, 56f), "icon_coin");
+        var coinLabel = SceneKit.Text(world, "CoinLabel", coinGroup, Vector2.Zero, "+0", 44, Cream, 260f);
+        coinLabel.Outline = true;
+        var get = SceneKit.ButtonSprite(world, "ButtonGet", coinGroup, new Vector2(-120f, -110f), new Vector2(200f, 84f), "button_green");
+        Caption(world, get.GameObject, GET_EN, GET_JP, 36);
+        var x2 = SceneKit.ButtonSprite(world, "ButtonGetX2", coinGroup, new Vector2(120f, -110f), new Vector2(200f, 84f), "button_video");
+        Caption(world, x2.GameObject, GET_X2_EN, GET_X2_JP, 36);
+        var marker = SceneKit.Sprite(world, "Focus", coinGroup, new Vector2(-120f, -110f), new Vector2(216f, 100f), "focus_frame");
+        var review = panel.GameObject.AddComponent(new FoodReview
+        {
+            StepEmotionList = faces,
+            ResultList = results,
+            coinGroup = coinGroup,
+            coinLabel = coinLabel,
+            buttonGet = get,
+            buttonGetX2 = x2,
+            focusMarker = marker,
+        });
+        get.OnClick += review.OnButtonGetClicked;
+        x2.OnClick += review.OnButtonGetX3Clicked;
+        return review;
+    }
+}

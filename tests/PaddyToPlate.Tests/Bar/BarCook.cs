@@ -1,0 +1,296 @@
+using System.Numerics;
+using PaddyToPlate.Bar;
+using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Input;
+using PaddyToPlate.Engine.Rendering;
+using PaddyToPlate.Engine.Storage;
+using PaddyToPlate.Engine.Ui;
+using PaddyToPlate.Host;
+using PaddyToPlate.Platform;
+
+namespace PaddyToPlate.Tests.Bar;
+
+/// <summary>
+/// A player at the sushi counter: every step is done with presses, drags and taps at screen
+/// points through the host, the way a mouse does it in the window.
+/// </summary>
+public sealed class BarCook : IDisposable
+{
+    public BarCook(MemoryKeyValueStore? store = null, ulong seed = 1, bool fromStore = false, SimulatedAdOptions? ads = null)
+    {
+        Store = store ?? new MemoryKeyValueStore();
+        if (!Store.HasKey("KEY_TutorialIndex"))
+        {
+            Store.SetInt("KEY_TutorialIndex", 12);
+        }
+
+        Host = ads is null
+            ? GameHost.CreateFresh(seed, Store)
+            : GameHost.Create(new GameHostConfig
+            {
+                Seed = seed,
+                Store = Store,
+                PlatformFactory = w => GameHost.LocalPlatform(w, null, new RecordingAudioOutput(w), seed, ads),
+            });
+        Host.PressPlay();
+        Host.RunSeconds(1);
+        if (fromStore)
+        {
+            Host.Tap(Button("ButtonStore"));
+            Host.RunSeconds(8);
+        }
+    }
+
+    public GameHost Host { get; }
+
+    public MemoryKeyValueStore Store { get; }
+
+    public GameManager Manager => Host.Find<GameManager>()!;
+
+    public RamenBar Bar => Host.Find<RamenBar>()!;
+
+    public Camera Camera => Host.FindObject("BarCamera")!.GetComponent<Camera>()!;
+
+    public int Coins => Host.With(() => UserData.Coins);
+
+    public int TutorialBarIndex => Host.With(() => UserData.TutorialBarIndex);
+
+    public SimulatedAdSdk Ads => (SimulatedAdSdk)Host.Platform.Ads;
+
+    public Button Button(string name) => Host.FindObject(name)!.GetComponent<Button>()!;
+
+    public T Step<T>() where T : class => Host.Find<T>()!;
+
+    public void Dispose() => Host.Dispose();
+
+    /// <summary>Presses the cooking button and lets the Bar draw its order.</summary>
+    public void Enter()
+    {
+        Host.Tap(Button("ButtonCooking"));
+        Host.StepFrames(2);
+        Assert.Equal(GameManager.SceneType.Bar, Manager.sceneType);
+    }
+
+    public Vector2 Screen(Vector3 world)
+    {
+        var s = Camera.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    /// <summary>Circles the finger over the surface round <paramref name="centre"/>, one turn a second, for <paramref name="frames"/> steps.</summary>
+    public void Swipe(Vector3 centre, int frames, float radius = 1.5f, Func<bool>? until = null)
+    {
+        Host.Press(Screen(centre + new Vector3(radius, 0f, 0f)));
+        for (var i = 1; i <= frames && until?.Invoke() != true; i++)
+        {
+            var a = i * MathF.Tau / 60f;
+            Host.Hold(1, Screen(centre + new Vector3(MathF.Cos(a) * radius, 0f, MathF.Sin(a) * radius)));
+        }
+
+        Host.Release();
+    }
+
+    /// <summary>Gathers the rice and waits for the next step.</summary>
+    public void GatherRice()
+    {
+        var rice = Step<Step1>();
+        Swipe(new Vector3(0f, 0f, 1.2f), 200, until: () => rice.StepDone);
+        Assert.True(rice.StepDone, $"rice at {rice.Progress}");
+        Host.RunSeconds(1.6f);
+    }
+
+    public void RollGunkan()
+    {
+        var roll = Step<StepGunkanRoll>();
+        Assert.True(roll.GameObject.ActiveInHierarchy);
+        Swipe(new Vector3(0f, 0f, 1.2f), 300, until: () => roll.StepDone);
+        Assert.True(roll.StepDone);
+        Host.RunSeconds(1.6f);
+    }
+
+    /// <summary>Picks <paramref name="kind"/> out of the case (turning pages with the arrows) and drops it <paramref name="dropOffset"/> from the rice.</summary>
+    public void PlaceTopping(FieldType kind, Vector3? dropOffset = null)
+    {
+        var toping = Step<Step5>();
+        Assert.True(toping.GameObject.ActiveInHierarchy);
+        var page = Array.FindIndex(PaddyToPlate.SceneData.Bar.BarTemplates.CasePages, p => p.Contains(kind));
+        for (var i = 0; i < page; i++)
+        {
+            Host.Tap(Button("ButtonCaseRight"));
+            Host.RunSeconds(0.3f);
+        }
+
+        var pieces = new List<NguyenLieu>();
+        toping.caseManager!.GetPieces(pieces);
+        var piece = pieces.Single(p => p.fruitType == (int)kind && !p.IsDestroyed);
+        var origin = piece.Transform.Position;
+        Host.Press(Screen(origin));
+        Host.Hold(16);
+        var target = toping.targetNguyenLieu!.Transform.Position + (dropOffset ?? Vector3.Zero);
+        target.Y = 0f;
+        var start = origin with { Y = 0f };
+        for (var i = 1; i <= 20; i++)
+        {
+            Host.Hold(1, Screen(Vector3.Lerp(start, target, i / 20f) - new Vector3(0f, 0f, 0.5f)));
+        }
+
+        Host.Release();
+    }
+
+    /// <summary>Taps the rice until the nigiri is pressed ("Tap to Make").</summary>
+    public int TapToMake(bool keys = false)
+    {
+        var shaping = Step<StepAfterToping>();
+        var at = Screen(new Vector3(0f, 1f, 0.6f));
+        var taps = 0;
+        while (shaping.needTapToMake && taps < 40)
+        {
+            if (keys)
+            {
+                Host.PressKey(GameKeys.Action);
+            }
+            else
+            {
+                Host.Tap(at);
+            }
+
+            taps++;
+        }
+
+        return taps;
+    }
+
+    /// <summary>Waits for the gauge and sears: pulsing the torch to stay in the zone, or holding it down to burn.</summary>
+    public void Sear(bool well)
+    {
+        var shaping = WaitForGauge();
+        var at = Screen(new Vector3(0f, 1f, 0.6f));
+        var holding = false;
+        for (var i = 0; i < 1200 && shaping.IsSearing; i++)
+        {
+            if (!well || shaping.cursorX < 40f)
+            {
+                holding = holding || shaping.cursorX < 40f || !well;
+            }
+
+            if (well && shaping.cursorX > 150f)
+            {
+                holding = false;
+            }
+
+            if (holding)
+            {
+                Host.Hold(1, at);
+            }
+            else
+            {
+                Host.Idle(1);
+            }
+        }
+
+        Host.Idle(1);
+    }
+
+    /// <summary>Waits (pointer up) until the searing gauge is up.</summary>
+    public StepAfterToping WaitForGauge()
+    {
+        var shaping = Step<StepAfterToping>();
+        for (var i = 0; i < 120 && !shaping.IsSearing; i++)
+        {
+            Host.Idle(1);
+        }
+
+        Assert.True(shaping.IsSearing);
+        return shaping;
+    }
+
+    /// <summary>Lets the piece settle (and go on to the next piece).</summary>
+    public void Settle() => Host.RunSeconds(1.7f);
+
+    public void ChooseWasabi(int index)
+    {
+        var wasabi = Step<StepWasabi>();
+        Assert.True(wasabi.GameObject.ActiveInHierarchy);
+        Host.Tap(Screen(wasabi.WasabiList[index].Transform.Position));
+        Host.RunSeconds(2.2f);
+    }
+
+    /// <summary>Takes each bottle in turn (1–5) and shakes it over the plate for <paramref name="frames"/> steps.</summary>
+    public void Sprinkle(int frames, params int[] bottles)
+    {
+        var decor = Step<DecorManager>();
+        var plate = Step<SushiFinish>().Transform.Position with { Y = 0f };
+        foreach (var b in bottles)
+        {
+            var bottle = decor.Bottles.ElementAt(b - 1)!;
+            Host.Press(Screen(bottle.Transform.Position + new Vector3(0f, 0.5f, 0f)));
+            Host.Hold(25);
+            for (var i = 0; i < frames; i++)
+            {
+                var a = i * MathF.Tau / 40f;
+                Host.Hold(1, Screen(plate + new Vector3(MathF.Cos(a) * 0.8f, 0f, MathF.Sin(a) * 0.8f)));
+            }
+
+            Host.Release();
+        }
+    }
+
+    public void Done()
+    {
+        Host.Tap(Button("ButtonDecorDone"));
+    }
+
+    /// <summary>Waits through the eating until the reward buttons show.</summary>
+    public FoodReview WaitForReview()
+    {
+        var review = Step<FoodReview>();
+        for (var i = 0; i < 600 && !review.IsRewardShown; i++)
+        {
+            Host.Idle(1);
+        }
+
+        Assert.True(review.IsRewardShown);
+        return review;
+    }
+
+    /// <summary>Cooks every piece of the order as asked; <paramref name="searWell"/> says how each sear goes.</summary>
+    public void CookOrder(bool searWell = true, Func<int, FieldType>? topping = null)
+    {
+        var bar = Bar;
+        for (var piece = bar.CountSushi; piece < bar.SushiTypeListOrder.Count; piece++)
+        {
+            CookPiece(searWell, topping?.Invoke(piece));
+        }
+    }
+
+    /// <summary>Cooks the piece in hand, with <paramref name="kind"/> or the wanted topping.</summary>
+    public void CookPiece(bool searWell = true, FieldType? kind = null)
+    {
+        var bar = Bar;
+        {
+            GatherRice();
+            if (bar.CurrentSushiTypeIdx == (int)SushiTYpe.GUNKAN)
+            {
+                RollGunkan();
+            }
+
+            PlaceTopping(kind ?? (FieldType)bar.TopingWantId);
+            Host.RunSeconds(1.6f);
+            var aburi = bar.NeedAburi;
+            if (bar.CurrentSushiTypeIdx == (int)SushiTYpe.NIGIRI)
+            {
+                TapToMake();
+            }
+
+            if (aburi)
+            {
+                Sear(searWell);
+                Host.RunSeconds(1.6f);
+            }
+            else
+            {
+                Settle();
+            }
+        }
+    }
+}
