@@ -13,13 +13,17 @@ public sealed class CelebrationSpot
     public const string EFFECT = "celebrate";
     public const float SECONDS = 0.9f;
     public const float RISE = 1.2f;
+    public const float BURST_SCALE = 2f;
 
     private static readonly Color4 LabelColor = new(1f, 0.86f, 0.25f, 1f);
 
     public CelebrationSpot(World world, GameObject parent, int index)
     {
         Root = world.CreateObject("CelebrationSpot" + index, parent, active: false);
-        Burst = Root.AddComponent(new ParticleEffect { EffectName = EFFECT, Duration = SECONDS });
+        // The burst is drawn at its object's scale; the label beside it keeps its own size.
+        var burst = world.CreateObject("Burst", Root);
+        burst.Transform.LocalScale = Vector3.One * BURST_SCALE;
+        Burst = burst.AddComponent(new ParticleEffect { EffectName = EFFECT, Duration = SECONDS });
         var label = world.CreateObject("Label", Root);
         Label = label.AddComponent(new TextMesh3D { CharacterSize = 0.8f, Color = LabelColor });
     }
