@@ -26,6 +26,7 @@ public sealed class ScreenReadabilityTests
     {
         FarmFirstStep,
         FarmInPlay,
+        FarmAtTheBarnBoard,
         StoreFirstVisit,
         StoreInPlay,
     }
@@ -33,6 +34,7 @@ public sealed class ScreenReadabilityTests
     [Theory]
     [InlineData(Moment.FarmFirstStep)]
     [InlineData(Moment.FarmInPlay)]
+    [InlineData(Moment.FarmAtTheBarnBoard)]
     [InlineData(Moment.StoreFirstVisit)]
     [InlineData(Moment.StoreInPlay)]
     public void Every_label_reads_at_four_and_a_half_to_one_and_the_top_bar_hides_no_sign_or_target(Moment moment)
@@ -79,6 +81,14 @@ public sealed class ScreenReadabilityTests
         }
 
         Assert.True(measured >= 3, $"only {measured} labels were measured");
+        if (moment == Moment.FarmAtTheBarnBoard)
+        {
+            // The young board fills its empty rows with the kinds to come, each with its icon.
+            var board = host.Find<StoreOfFarm>()!;
+            Assert.Equal(2, board.previewRows.Count(r => r!.ActiveSelf));
+            Assert.All(board.previewIcons.Take(2), i => Assert.True(gfx.Renderer.Models.Has(i!.ModelName), i!.ModelName));
+        }
+
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
@@ -88,6 +98,12 @@ public sealed class ScreenReadabilityTests
         {
             Moment.FarmFirstStep => PreparedSaves.Write(() => { }),
             Moment.FarmInPlay => FarmSaves.InPlay(),
+            Moment.FarmAtTheBarnBoard => PreparedSaves.Write(() =>
+            {
+                UserData.TutorialIndex = 12;
+                UserData.GaoKho = 30;
+                PreparedSaves.Unlock(FieldType.Lua, 0);
+            }),
             Moment.StoreFirstVisit => PreparedSaves.Write(() =>
             {
                 UserData.TutorialIndex = 6;
@@ -119,6 +135,15 @@ public sealed class ScreenReadabilityTests
         host.StepFrames(60);
         host.PressPlay();
         host.Idle(30);
+        if (moment == Moment.FarmAtTheBarnBoard)
+        {
+            // Set down in front of the board, one rice row bought and the next kinds still to come.
+            var board = host.FindObject("BarnBoard")!.Transform;
+            var farmer = host.Find<Player>()!.Transform;
+            host.With(() => farmer.Position = board.Position with { Y = 0f } + new System.Numerics.Vector3(2f, 0f, -4f));
+            host.Idle(120);
+        }
+
         if (moment is Moment.StoreFirstVisit or Moment.StoreInPlay)
         {
             host.With(host.Find<GameManager>()!.OnButtonStoreClick);
