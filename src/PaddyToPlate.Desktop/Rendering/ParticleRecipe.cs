@@ -28,6 +28,7 @@ internal readonly struct ParticleRecipe
     public static ParticleRecipe For(string name) => name switch
     {
         "unlock" => new ParticleRecipe("unlock", ParticleLook.Spark, 28, 1.0f),
+        "celebrate" => new ParticleRecipe("celebrate", ParticleLook.Spark, 32, 0.7f),
         "speedup" => new ParticleRecipe("speedup", ParticleLook.Spark, 14, 0.9f),
         "ripple" => new ParticleRecipe("ripple", ParticleLook.Ripple, 3, 1.2f),
         "steam" => new ParticleRecipe("steam", ParticleLook.Puff, 10, 1.6f),
@@ -40,6 +41,8 @@ internal readonly struct ParticleRecipe
     {
         // A burst outward and up that falls back a little.
         "unlock" => (dir * (1.6f * spread * EaseOut(t))) + new Vector3(0, (2.2f * t) - (1.4f * t * t) + 0.3f, 0),
+        // A quick fountain of confetti: out wide and up, then falling back under its own weight.
+        "celebrate" => (dir * (2.0f * spread * EaseOut(t))) + new Vector3(0, (3.4f * spread * t) - (2.6f * t * t) + 0.4f, 0),
         // Streaks rising in a ring round the object.
         "speedup" => (dir * 0.6f * spread) + new Vector3(0, 0.1f + (1.6f * t), 0),
         "ripple" => new Vector3(0, 0.02f, 0),
@@ -53,6 +56,7 @@ internal readonly struct ParticleRecipe
     public float Size(float t, float spread) => kind switch
     {
         "unlock" => 0.16f * (1f - (0.5f * t)),
+        "celebrate" => (0.14f + (0.08f * spread)) * (1f - (0.6f * t)),
         "speedup" => 0.12f,
         "ripple" => 0.2f + (0.9f * t),
         "steam" => 0.18f + (0.35f * t),
@@ -74,7 +78,7 @@ internal readonly struct ParticleRecipe
         var t = new Color(tint.R, tint.G, tint.B, tint.A);
         return kind switch
         {
-            "unlock" => useTint ? t : Confetti[index % Confetti.Length],
+            "unlock" or "celebrate" => useTint ? t : Confetti[index % Confetti.Length],
             "speedup" => useTint ? t : new Color(255, 230, 90),
             "ripple" => useTint ? t : Palette.WaterFoam,
             "steam" => useTint ? t : new Color(255, 255, 255, 200),

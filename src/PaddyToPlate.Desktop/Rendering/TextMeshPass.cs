@@ -9,10 +9,12 @@ namespace PaddyToPlate.Desktop.Rendering;
 /// <summary>
 /// 3D labels: each is placed where its object projects and sized by the camera's scale at that
 /// depth, upright on screen, so it always faces the camera. Lines are centred on the anchor and
-/// get a thin dark outline so they read over grass and water alike.
+/// get a rim of the opposite lightness so they read over grass, sand and boards alike.
 /// </summary>
 internal sealed class TextMeshPass
 {
+    private static readonly Color LightRim = new(255, 248, 226);
+    private static readonly Color DarkRim = new(30, 20, 12);
     private readonly SpriteBatch batch;
     private readonly TextDrawer drawer;
     private readonly ConditionalWeakTable<TextMesh3D, TextLayout> layouts = new();
@@ -56,7 +58,7 @@ internal sealed class TextMeshPass
             var layout = layouts.GetValue(t, static _ => new TextLayout());
             layout.Update(drawer, t.Text, 32f, 0f, false);
             var color = new Color(t.Color.R, t.Color.G, t.Color.B) * t.Color.A;
-            var effects = new TextEffects(Color.Black, MathF.Max(1f, size * 0.07f), Color.Transparent, BakedOutline: true);
+            var effects = Halo(t.Color, size);
             var lineHeight = size * 1.1f;
             var top = pixel.Y - (lineHeight * layout.Lines.Count * 0.5f);
             for (var l = 0; l < layout.Lines.Count; l++)
@@ -68,5 +70,14 @@ internal sealed class TextMeshPass
         }
 
         batch.End();
+    }
+
+    // Light letters get a dark rim, dark letters (a sign's lettering) a cream one, so
+    // the rim always stands apart from the letters it frames. Thick enough to carry the contrast
+    // over grass, sand and boards alike.
+    private static TextEffects Halo(Color4 fill, float size)
+    {
+        var luma = (0.2126f * fill.R) + (0.7152f * fill.G) + (0.0722f * fill.B);
+        return new TextEffects(luma < 0.4f ? LightRim : DarkRim, MathF.Max(2.5f, size * 0.15f), Color.Transparent);
     }
 }

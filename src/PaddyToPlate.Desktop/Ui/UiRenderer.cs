@@ -9,7 +9,7 @@ namespace PaddyToPlate.Desktop.Ui;
 /// <summary>
 /// Draws the widget trees over the 3D scene, root by root (lowest sort order first), in the
 /// toolkit's own back-to-front order. Scroll views clip through the scissor rectangle; a pressed
-/// button sinks a little so a tap feels physical.
+/// button squashes in and springs back so a tap feels physical.
 /// </summary>
 internal sealed class UiRenderer : IDisposable
 {
@@ -131,7 +131,8 @@ internal sealed class UiRenderer : IDisposable
         }
 
         var image = atlas.Get(s.SpriteName);
-        var placement = WidgetPlacement.Of(s, rootScale, PressScale(s));
+        var squash = WidgetPlacement.SquashOf(s, out var pivot);
+        var placement = WidgetPlacement.Of(s, rootScale, 1f).ScaledAbout(pivot, squash);
         var centre = ToPixel(root, placement.Centre);
         var color = new Color(final.R, final.G, final.B) * final.A;
         var size = new Vector2(s.Width * placement.ScaleX * rootScale, s.Height * placement.ScaleY * rootScale);
@@ -160,7 +161,8 @@ internal sealed class UiRenderer : IDisposable
 
         var layout = layouts.GetValue(l, static _ => new TextLayout());
         layout.Update(drawer, l.Text, l.FontSize, l.MaxWidth, l.ShrinkToFit);
-        var placement = WidgetPlacement.Of(l, rootScale, 1f);
+        var squash = WidgetPlacement.SquashOf(l, out var pivot);
+        var placement = WidgetPlacement.Of(l, rootScale, 1f).ScaledAbout(pivot, squash);
         var px = rootScale * placement.ScaleY;
         var size = l.FontSize * px * layout.Scale;
         if (size < 2f)
@@ -188,11 +190,5 @@ internal sealed class UiRenderer : IDisposable
             };
             drawer.DrawLine(batch, layout.Lines[i], new Vector2(x, top + (i * lineHeight)), size, color, effects, placement.Rotation, centre);
         }
-    }
-
-    private static float PressScale(SpriteWidget s)
-    {
-        var button = s.GameObject.GetComponent<Button>();
-        return button is { State: ButtonState.Pressed } && (button.Area == s || button.Target == s) ? 0.94f : 1f;
     }
 }

@@ -10,7 +10,7 @@ namespace PaddyToPlate.Engine.Core;
 /// <summary>
 /// One game world: its objects, clock, random numbers, input, physics, tweens and timed sequences.
 /// <see cref="Step"/> runs one fixed step in this order:
-/// input latched → time advanced → input processors (the widget layer claims presses) → pending
+/// step-start listeners → input latched → time advanced → input processors (the widget layer claims presses) → pending
 /// <c>Start</c> calls → physics (bodies move, trigger-stay callbacks) → <c>Update</c> → timed sequences and delayed calls → tweens → <c>LateUpdate</c> →
 /// deferred destruction → step listeners (autosave and the like).
 /// </summary>
@@ -27,6 +27,7 @@ public sealed class World
     private readonly List<GameObject> destroyQueue = new();
     private readonly List<IAmbient> ambients = new();
     private readonly List<Action> stepListeners = new();
+    private readonly List<Action> stepStartListeners = new();
     // Mixed into the run's seed for the cosmetic generator, so the two sequences never line up.
     private const ulong CosmeticSeedSalt = 0xC05E_71C5_DEC0_0A11UL;
 
@@ -138,6 +139,12 @@ public sealed class World
     }
 
     public void AddStepListener(Action listener) => stepListeners.Add(listener);
+
+    /// <summary>
+    /// Registers a handler run first in every step, before input: the place to take back what a
+    /// step listener put on only for the picture (a celebration's pop), so no rule ever sees it.
+    /// </summary>
+    public void AddStepStartListener(Action listener) => stepStartListeners.Add(listener);
 
     /// <summary>
     /// Registers a handler that reads the step's input before any component does, so the widget
@@ -286,6 +293,11 @@ public sealed class World
     public void Step(InputFrame input)
     {
         using var scope = Enter();
+        for (var i = 0; i < stepStartListeners.Count; i++)
+        {
+            stepStartListeners[i]();
+        }
+
         Input.Begin(input);
         Time.Advance();
         Input.PointerOverUi = false;

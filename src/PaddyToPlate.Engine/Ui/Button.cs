@@ -27,6 +27,10 @@ public sealed class Button : Component
     private Color4 disabledColor = new(0.5f, 0.5f, 0.5f, 1f);
     private bool isEnabled = true;
 
+    // Unscaled seconds of the last press and release, for the squash (NaN: never pressed).
+    private double pressedAt = double.NaN;
+    private double releasedAt = double.NaN;
+
     /// <summary>Raised when a press that began on the button is released over it (or by <see cref="Click"/>).</summary>
     public event Action OnClick = delegate { };
 
@@ -134,6 +138,43 @@ public sealed class Button : Component
         set => SetColor(ref disabledColor, value, ButtonState.Disabled);
     }
 
+    /// <summary>How far the squash of a press has pressed the button in.</summary>
+    public const float SQUASH_DEPTH = 0.1f;
+
+    /// <summary>Seconds the press takes to squash the button in, and the spring back takes after release.</summary>
+    public const float SQUASH_IN_SECONDS = 0.06f;
+    public const float SQUASH_OUT_SECONDS = 0.24f;
+
+    /// <summary>
+    /// The scale the button's look is drawn at: it squashes in while held and springs back past its
+    /// size after release. Only the picture uses it; presses are hit-tested at the button's true size.
+    /// </summary>
+    public float SquashScale
+    {
+        get
+        {
+            if (GameObject is null || double.IsNaN(pressedAt))
+            {
+                return 1f;
+            }
+
+            var now = World.Time.UnscaledTime;
+            if (State == ButtonState.Pressed)
+            {
+                return 1f - (SQUASH_DEPTH * MathF.Min(1f, (float)(now - pressedAt) / SQUASH_IN_SECONDS));
+            }
+
+            var u = (float)(now - releasedAt) / SQUASH_OUT_SECONDS;
+            if (double.IsNaN(releasedAt) || u >= 1f || u < 0f)
+            {
+                return 1f;
+            }
+
+            // In at the release, through its size at a third, a little past it, settling at the end.
+            return 1f - (SQUASH_DEPTH * MathF.Cos(u * MathF.PI * 1.5f) * (1f - u));
+        }
+    }
+
     /// <summary>Raises <see cref="OnClick"/> as a completed press would (keyboard shortcuts); false when not interactable.</summary>
     public bool Click()
     {
@@ -142,6 +183,8 @@ public sealed class Button : Component
             return false;
         }
 
+        // A shortcut press squashes the button as a tap would.
+        pressedAt = releasedAt = World.Time.UnscaledTime;
         OnClick();
         return true;
     }
@@ -156,6 +199,15 @@ public sealed class Button : Component
         if (state == State)
         {
             return;
+        }
+
+        if (state == ButtonState.Pressed)
+        {
+            pressedAt = World.Time.UnscaledTime;
+        }
+        else if (State == ButtonState.Pressed)
+        {
+            releasedAt = World.Time.UnscaledTime;
         }
 
         State = state;

@@ -71,6 +71,7 @@ public sealed class LevelUpManager : Component, ILevelUpPopup
         IsOpen = true;
         popup?.SetActive(true);
         Rebuild();
+        Celebration.InstanceOrNull?.PlayUi(textLevelUp, Celebration.LevelText(level), AudioName.SE_CLEAR);
 
         owed = level > settledLevel;
         bonusCoin = owed ? LevelUpRules.BonusFor(level) : 0;
@@ -118,6 +119,7 @@ public sealed class LevelUpManager : Component, ILevelUpPopup
             owed = false;
             settledLevel = Math.Max(settledLevel, shownLevel);
             UserData.Coins = Stock.Add(UserData.Coins, bonusCoin);
+            Celebration.InstanceOrNull?.PlayUi(bonusCoinLabel, Celebration.PlusText(bonusCoin), AudioName.SE_GETCASH);
         }
 
         if (GameManager.InstanceOrNull is { } gm)

@@ -17,6 +17,9 @@ public sealed class CoinRewardManager : Component
 {
     public const float COIN_Z = -300f;
 
+    /// <summary>How high over the straight line a coin's flight to the balance bows, in reference pixels.</summary>
+    public const float COIN_ARC = 90f;
+
     public Prefab? BaseCoin;
     public Widget? Target;
     public CoinManager? coinManager;
@@ -116,7 +119,9 @@ public sealed class CoinRewardManager : Component
 
             var delay = MoveUpDuration * k / n;
             var coin = CoinList[k].Transform;
-            coin.DoLocalMove(TargetConvertedPosition, t).SetDelay(delay);
+            // Each coin arcs up to the balance and spins on its way; the shapes are only looks.
+            coin.DoLocalJump(TargetConvertedPosition, COIN_ARC, 1, t).SetDelay(delay);
+            coin.DoLocalRotate(coin.LocalEulerAngles + new Vector3(0f, 0f, k % 2 == 0 ? 720f : -720f), t, RotateMode.Beyond360).SetDelay(delay);
             coin.DoScale(0f, t).SetDelay(delay);
         }
 

@@ -83,6 +83,7 @@ public sealed class StoreManager : SingletonComponent<StoreManager>
         UserData.Coins -= Price;
         playerStore?.UpgradeThisStore();
         currentLevel++;
+        Celebration.InstanceOrNull?.PlayUi(levelButton?.mysprite, Celebration.LevelText(currentLevel));
         Price = StoreRules.UpgradePrice(currentUnlockByGameLevel, currentLevel);
         RefreshLevel();
         RefreshSpeed();
@@ -100,6 +101,7 @@ public sealed class StoreManager : SingletonComponent<StoreManager>
         UserData.Coins -= PriceSpeedUp;
         playerStore?.SpeedUpThisStore();
         currentSpeedLevel++;
+        Celebration.InstanceOrNull?.PlayUi(speedButton?.mysprite, Celebration.LevelText(currentSpeedLevel));
         PriceSpeedUp = StoreRules.SpeedUpgradePrice(currentUnlockByGameLevel, currentSpeedLevel);
         RefreshSpeed();
         RefreshLevel();

@@ -124,6 +124,7 @@ public sealed partial class TheStore
         SaveRecord();
         RefreshSign();
         LoadStall3D(storeLevel);
+        Celebration.InstanceOrNull?.Play(GameObject, Celebration.LevelText(storeLevel), AudioName.ETFX_EXPLOSION_SPARKLE2);
     }
 
     public void UpdateSpeedLevel()
@@ -132,6 +133,7 @@ public sealed partial class TheStore
         data.speedLevel = speedLevel;
         SaveRecord();
         RefreshSign();
+        Celebration.InstanceOrNull?.Play(GameObject, Celebration.LevelText(speedLevel), AudioName.ETFX_EXPLOSION_SPARKLE2);
     }
 
     /// <summary>Decides whether the next visit offers the free upgrade for an advert: never twice in a row, never at full levels.</summary>
@@ -223,6 +225,7 @@ public sealed partial class TheStore
         data.currentPrice = 0;
         data.storeStatus = 1;
         UnlockStore();
+        Celebration.InstanceOrNull?.Play(GameObject, Celebration.UnlockedText);
         if (UserData.TutorialIndex == 7)
         {
             UserData.TutorialIndex = 8;

@@ -87,6 +87,7 @@ public sealed partial class TheStore
             var t = coin.Transform;
             t.DoKill();
             t.DoLocalJump(playerPos, 2f, 1, 0.25f).SetDelay(delay);
+            t.DoLocalRotate(t.LocalEulerAngles + new Vector3(720f, 0f, 0f), 0.25f, RotateMode.Beyond360).SetDelay(delay);
             t.DoScale(t.LocalScale * 0.25f, 0.25f).SetDelay(delay).OnComplete(HideCoinAction(coin));
             delay += 0.015f;
         }

@@ -81,7 +81,17 @@ public static class GameScene
             title.CoverGuidance(pointer);
         }
 
+        BuildCelebration(world, hud);
         WireCancelKey(world, hud, title, [AreaStatusNoticeBuilder.CancelRoute(seaNotice), LevelUpPopupBuilder.CancelRoute(levelUp), .. areas.SelectMany(a => a.CancelRoutes)]);
+    }
+
+    /// <summary>The celebration's spots in the world and its badges over the whole interface, title included.</summary>
+    private static void BuildCelebration(World world, Hud hud)
+    {
+        var overlay = SceneKit.Widget<UiPanel>(world, "CelebrationOverlay", hud.Root.GameObject, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(640, 960));
+        overlay.Color = Engine.Rendering.Color4.Clear;
+        overlay.Depth = 1000;
+        world.CreateObject("Celebration").AddComponent(new Celebration { Overlay = overlay.GameObject });
     }
 
     /// <summary>Escape (or gamepad B) closes the open popup; on the title it asks whether to quit.</summary>

@@ -54,12 +54,18 @@ public static class SceneKit
         return go.AddComponent(new SphereCollider { Radius = radius, IsTrigger = trigger });
     }
 
-    public static Camera AreaCamera(World world, string name, GameObject parent, Vector3 rigPosition, float pitch, float distance, float orthoSize, int depth = 0)
+    /// <summary>
+    /// An area camera on its rig, looking down at <paramref name="pitch"/> degrees from
+    /// <paramref name="distance"/> away. <paramref name="lookAhead"/> aims it that far beyond the
+    /// rig's point, so the character stands a little below the middle of the screen and what lies
+    /// ahead of it comes out from under the top bar.
+    /// </summary>
+    public static Camera AreaCamera(World world, string name, GameObject parent, Vector3 rigPosition, float pitch, float distance, float orthoSize, int depth = 0, float lookAhead = 0f)
     {
         var rig = Node(world, name + "Rig", parent, rigPosition);
         var camObject = Node(world, name, rig, Vector3.Zero);
         var rad = pitch * MathUtil.Deg2Rad;
-        camObject.Transform.LocalPosition = new Vector3(0, MathF.Sin(rad) * distance, -MathF.Cos(rad) * distance);
+        camObject.Transform.LocalPosition = new Vector3(0, MathF.Sin(rad) * distance, (-MathF.Cos(rad) * distance) + lookAhead);
         camObject.Transform.LocalEulerAngles = new Vector3(pitch, 0, 0);
         return camObject.AddComponent(new Camera
         {

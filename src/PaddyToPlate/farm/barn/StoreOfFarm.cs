@@ -39,6 +39,14 @@ public sealed class StoreOfFarm : Component
     public GameObject? mainGroup;
     public int countFruitUnlocked;
 
+    /// <summary>The rows a board always shows: bought kinds first, then the next kinds greyed out.</summary>
+    public const int MIN_ROWS = 3;
+
+    /// <summary>Greyed rows for kinds not bought yet, and their icons; the kinds of the rows in order.</summary>
+    public List<GameObject?> previewRows = new();
+    public List<MeshRenderer?> previewIcons = new();
+    public List<FieldType> rowKinds = new();
+
     private bool subscribed;
 
     /// <summary>The first kind of this board's area (row 0).</summary>
@@ -84,7 +92,31 @@ public sealed class StoreOfFarm : Component
         if (countFruitUnlocked > 0)
         {
             mainGroup?.SetActive(true);
+            ShowPreviews();
             UpdateFrame();
+        }
+    }
+
+    // Fills the board's first rows with the kinds still to come, in row order, shown greyed.
+    private void ShowPreviews()
+    {
+        var first = (int)FirstKind;
+        var next = 0;
+        for (var i = 0; i < previewRows.Count; i++)
+        {
+            while (next < KindCount && UserData.Store.GetInt(UserData.FruitUnlockedKey(first + next), 0) == 1)
+            {
+                next++;
+            }
+
+            var show = countFruitUnlocked + i < MIN_ROWS && next < KindCount && next < rowKinds.Count;
+            previewRows[i]?.SetActive(show);
+            if (show && previewIcons[i] is { } icon)
+            {
+                icon.ModelName = "Icon3D_" + rowKinds[next];
+            }
+
+            next++;
         }
     }
 

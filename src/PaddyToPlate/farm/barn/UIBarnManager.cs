@@ -150,6 +150,7 @@ public sealed class UIBarnManager : Component
         if (TryPay(PricePlayerSpeed, UserData.PlayerSpeedLv))
         {
             UserData.PlayerSpeedLv += 1;
+            Celebrate(playerSpeedButton, UserData.PlayerSpeedLv);
         }
 
         FinishTutorialStep();
@@ -160,6 +161,7 @@ public sealed class UIBarnManager : Component
         if (TryPay(PricePlayerStack, UserData.PlayerStackLv))
         {
             UserData.PlayerStackLv += 1;
+            Celebrate(playerStackButton, UserData.PlayerStackLv);
         }
 
         FinishTutorialStep();
@@ -177,6 +179,8 @@ public sealed class UIBarnManager : Component
             {
                 UserData.FarmStaffSpeed += 1;
             }
+
+            Celebrate(staffSpeedButton, StaffSpeedLevel);
         }
 
         FinishTutorialStep();
@@ -194,6 +198,8 @@ public sealed class UIBarnManager : Component
             {
                 UserData.FarmStaffStackLv += 1;
             }
+
+            Celebrate(staffStackButton, StaffStackLevel);
         }
 
         FinishTutorialStep();
@@ -211,6 +217,8 @@ public sealed class UIBarnManager : Component
             {
                 UserData.FarmBarnLv += 1;
             }
+
+            Celebrate(barnButton, BarnLevel);
         }
 
         FinishTutorialStep();
@@ -238,6 +246,7 @@ public sealed class UIBarnManager : Component
             }
 
             var hired = StaffCount;
+            Celebration.InstanceOrNull?.PlayUi(staffButton?.mysprite, Celebration.HiredText, AudioName.ITEMEQUIP6904);
             SetText(staffCountText, Number(hired));
             CountTask = CountNewTask();
             if (hired > StaffMax - 1)
@@ -355,6 +364,9 @@ public sealed class UIBarnManager : Component
             button?.SetButtonEnable(coins >= price);
         }
     }
+
+    private static void Celebrate(UpgradeButton? button, int level) =>
+        Celebration.InstanceOrNull?.PlayUi(button?.mysprite, Celebration.LevelText(level), AudioName.ETFX_EXPLOSION_SPARKLE2);
 
     private static void PlayButtonSound() => SEManager.Instance?.PlaySE(Define.SE_BUTTON, 0f, 1f, 1f);
 

@@ -96,6 +96,8 @@ public sealed class UIFactoryManager : Component
         {
             UserData.LuaCapacityLv += 1;
         }
+
+        Celebration.InstanceOrNull?.PlayUi(capacityButtonUpgrade?.mysprite, Celebration.LevelText(CapacityLevel), AudioName.ETFX_EXPLOSION_SPARKLE2);
     }
 
     public void OnButtonStackUpClicked()
@@ -113,6 +115,8 @@ public sealed class UIFactoryManager : Component
         {
             UserData.GaoStack += 1;
         }
+
+        Celebration.InstanceOrNull?.PlayUi(stackButtonUpgrade?.mysprite, Celebration.LevelText(StackLevel), AudioName.ETFX_EXPLOSION_SPARKLE2);
     }
 
     public void OnButtonCloseBarnUIClicked()

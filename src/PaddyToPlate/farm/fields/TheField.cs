@@ -91,6 +91,7 @@ public sealed class TheField : Component
             data.currentPrice = 0;
             data.fieldStatus = 1;
             UnlockField();
+            Celebration.InstanceOrNull?.Play(GameObject, Celebration.UnlockedText);
             UserData.SetFruitUnlocked((int)fieldType);
             UserData.UnlockNewField((int)fieldType);
             if (UserData.TutorialIndex == 1)

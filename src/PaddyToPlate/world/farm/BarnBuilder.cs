@@ -35,6 +35,9 @@ public static class BarnBuilder
         [FieldType.Rong, FieldType.CaNgu, FieldType.Muc, FieldType.BachTuot, FieldType.CaHoi, FieldType.SoDiep, FieldType.Tom, FieldType.Cua];
 
     public const float RowSpacing = 0.65f;
+    public const string LOCKED_EN = "Locked";
+    public const string LOCKED_JP = "未開放";
+    private static readonly Color4 LockedTint = new(0.72f, 0.7f, 0.68f, 1f);
 
     // Where the board's turned space sits relative to the barn, so that the board itself stands
     // just left of the barn, in line with its front wall, while three or fewer rows show.
@@ -114,6 +117,18 @@ public static class BarnBuilder
             counters.Add(counter);
         }
 
+        // Below the bought kinds, the next ones wait greyed out, so a young board is never blank.
+        for (var i = 0; i < StoreOfFarm.MIN_ROWS; i++)
+        {
+            var preview = SceneKit.Node(world, "Preview_" + i, rowsObject, Vector3.Zero, active: false);
+            SceneKit.Model(world, "Back", preview, "BarnBoard_Row", Vector3.Zero, new Vector3(BuildingKit.RowWidth, 0.55f, 1f), color: LockedTint);
+            var icon = SceneKit.Model(world, "Icon", preview, "Icon3D_" + rows[0], new Vector3(-2.1f, 0f, -0.04f), new Vector3(0.5f, 0.5f, 0.5f), LockedTint);
+            BuildingKit.Text3D(world, "Locked", preview, new Vector3(0.3f, 0f, -0.06f), BuildingKit.Pick(LOCKED_EN, LOCKED_JP), 0.42f, BuildingKit.SignText);
+            board.previewRows.Add(preview);
+            board.previewIcons.Add(icon.GetComponent<MeshRenderer>());
+        }
+
+        board.rowKinds.AddRange(rows);
         return (board, counters);
     }
 }

@@ -84,7 +84,7 @@ public static class FactoryBuilder
         }
 
         BuildingKit.Text3D(world, "Name", sign, new Vector3(-1.3f, 0.38f, -0.08f), BuildingKit.KindName(input), 0.42f, BuildingKit.SignText);
-        var capacityLevel = BuildingKit.Text3D(world, "CapacityLevel", sign, new Vector3(1.7f, 0.38f, -0.08f), "Lv.1", 0.42f, new Color4(0.85f, 0.42f, 0.08f, 1f));
+        var capacityLevel = BuildingKit.Text3D(world, "CapacityLevel", sign, new Vector3(1.7f, 0.38f, -0.08f), "Lv.1", 0.42f, new Color4(0.55f, 0.16f, 0.03f, 1f));
         var counter = BuildingKit.Counter(world, "InputCounter", sign, new Vector3(0f, -0.3f, -0.05f), SceneType.Farm, input, background: true);
 
         var pileObject = SceneKit.Node(world, model + "Pile", root, PileAt);

@@ -12,6 +12,9 @@ namespace PaddyToPlate.SceneData.Farm;
 /// </summary>
 public sealed class FarmArea : IAreaBuilder
 {
+    /// <summary>How far past the farmer the camera aims: the tops of the buildings and their signs clear the top bar.</summary>
+    public const float CAMERA_LOOK_AHEAD = 2f;
+
     private AreaObjects? objects;
     private FarmBuildings? buildings;
     private FarmerObjects? farmer;
@@ -48,7 +51,7 @@ public sealed class FarmArea : IAreaBuilder
             SceneKit.Model(world, "Tree" + i, root, i % 3 == 0 ? "Tree_Round" : "Tree_Pine", new Vector3(x, 0, 24), new Vector3(1.4f, 1.4f, 1.4f));
         }
 
-        var camera = SceneKit.AreaCamera(world, "FarmCamera", root, Vector3.Zero, WorldLayout.CameraPitch, 60f, 11f);
+        var camera = SceneKit.AreaCamera(world, "FarmCamera", root, Vector3.Zero, WorldLayout.CameraPitch, 60f, 11f, lookAhead: CAMERA_LOOK_AHEAD);
         objects = new AreaObjects(root, camera);
         buildings = FarmBuildings.Build(world, root);
         return objects;

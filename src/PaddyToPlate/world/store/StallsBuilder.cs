@@ -19,7 +19,7 @@ public static class StallsBuilder
 {
     public static readonly Color4 Gold = new(1f, 0.8f, 0.2f, 1f);
     public static readonly Color4 SeatGreen = new(0.45f, 0.85f, 0.45f, 1f);
-    private static readonly Color4 AdBlue = new(0.3f, 0.65f, 1f, 1f);
+    private static readonly Color4 AdBlue = new(0.1f, 0.35f, 0.8f, 1f);
     private static readonly Color4 SignText = new(0.35f, 0.2f, 0.08f, 1f);
 
     /// <summary>Where a table's plate stands, from the table's origin.</summary>

@@ -14,6 +14,9 @@ public sealed class StoreArea : IAreaBuilder
 {
     public const float CAMERA_SIZE = 12f;
 
+    /// <summary>How far past the shopkeeper the camera aims: the next stall's marker clears the top bar.</summary>
+    public const float CAMERA_LOOK_AHEAD = 1.3f;
+
     private AreaObjects? objects;
     private StoreObjects? stalls;
     private PlayerStore? keeper;
@@ -34,7 +37,7 @@ public sealed class StoreArea : IAreaBuilder
         var root = SceneKit.Node(world, "Store", null, WorldLayout.StoreCentre);
         var floor = SceneKit.Model(world, "StoreFloor", root, "Ground_Store", Vector3.Zero, new Vector3(80, 1, 44));
         SceneKit.Box(floor, Vector3.One, "Ground", center: new Vector3(0, -0.5f, 0));
-        var camera = SceneKit.AreaCamera(world, "StoreCamera", root, Vector3.Zero, WorldLayout.CameraPitch, 60f, CAMERA_SIZE);
+        var camera = SceneKit.AreaCamera(world, "StoreCamera", root, Vector3.Zero, WorldLayout.CameraPitch, 60f, CAMERA_SIZE, lookAhead: CAMERA_LOOK_AHEAD);
         objects = new AreaObjects(root, camera);
         return objects;
     }

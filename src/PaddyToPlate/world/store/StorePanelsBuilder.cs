@@ -58,6 +58,7 @@ public static class StorePanelsBuilder
             SceneKit.Sprite(world, "Icon", row.GameObject, new Vector2(-32f, 0f), new Vector2(36f, 36f), "icon_" + (int)kind);
             var amount = SceneKit.Text(world, "Amount", row.GameObject, new Vector2(18f, 0f), "0", 24, Cream, 70f);
             amount.Outline = true;
+            amount.OutlineWidth = 3.5f;
             var item = row.GameObject.AddComponent(new ItemAmountManager { amountLabel = amount, mySprite = row });
             row.GameObject.SetActive(false);
             panel.ItemList.Add(item);
