@@ -190,7 +190,8 @@ internal sealed class MeshBuilder
             radius = MathF.Max(radius, Vector3.Distance(v.Position, centre));
         }
 
-        return new Model(name, vb, ib, parts.ToArray(), new BoundingSphere(centre, radius));
+        var box = vertices.Count == 0 ? new BoundingBox(Vector3.Zero, Vector3.Zero) : new BoundingBox(min, max);
+        return new Model(name, vb, ib, parts.ToArray(), new BoundingSphere(centre, radius), box);
     }
 
     public static Color Shade(Color c, float factor) =>
