@@ -63,7 +63,7 @@ internal static class OcclusionBake
                 pieces.Add(a.Position);
                 pieces.Add(vertices[t + 1].Position);
                 pieces.Add(vertices[t + 2].Position);
-                if (splits && MathF.Abs(n.Y) < 0.9f)
+                if (splits && MathF.Abs(n.Y) < 0.3f && Tall(pieces))
                 {
                     foreach (var y in planes)
                     {
@@ -119,14 +119,14 @@ internal static class OcclusionBake
     private static Color Darken(Color c, float f) =>
         new((byte)(c.R * f), (byte)(c.G * f), (byte)(c.B * f), c.A);
 
-    // Triangles that face down and stand above the ground band: what can hang over a wall.
+    // Flat triangles that face down and stand above the ground band: what can hang over a wall.
     private static List<Vector3> Undersides(List<VertexPositionNormalColor> vertices, float above)
     {
         var found = new List<Vector3>();
         for (var t = 0; t + 2 < vertices.Count; t += 3)
         {
             var a = vertices[t];
-            if (a.Normal.Y < -0.2f && MathF.Min(a.Position.Y, MathF.Min(vertices[t + 1].Position.Y, vertices[t + 2].Position.Y)) > above + 0.05f)
+            if (a.Normal.Y < -0.7f && MathF.Min(a.Position.Y, MathF.Min(vertices[t + 1].Position.Y, vertices[t + 2].Position.Y)) > above + 0.05f)
             {
                 found.Add(a.Position);
                 found.Add(vertices[t + 1].Position);
@@ -204,6 +204,10 @@ internal static class OcclusionBake
             tris.Add(ac);
         }
     }
+
+    // Small faces are shaded finely enough by their corners; only tall ones are worth cutting.
+    private static bool Tall(List<Vector3> tri) =>
+        MathF.Max(tri[0].Y, MathF.Max(tri[1].Y, tri[2].Y)) - MathF.Min(tri[0].Y, MathF.Min(tri[1].Y, tri[2].Y)) > 0.3f;
 
     private static Vector3 Cut(Vector3 p, Vector3 q, float h)
     {

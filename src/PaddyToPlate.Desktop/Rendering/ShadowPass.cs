@@ -83,11 +83,11 @@ internal sealed class ShadowPass
             var centreModel = new Vector3((box.Min.X + box.Max.X) * 0.5f, 0f, (box.Min.Z + box.Max.Z) * 0.5f);
             var centre = Vector3.Transform(centreModel, world);
             var height = (box.Max.Y - box.Min.Y) * MathF.Abs(world.M22);
-            centre += light * MathF.Min(height * 0.06f, 0.5f);
+            centre += light * MathF.Min(height * 0.04f, 0.5f);
             centre.Y = Lift;
 
             // A little wider than the model, so the soft edge starts at its walls rather than inside them.
-            var grow = boxes ? 1.12f : 1.05f;
+            var grow = boxes ? 1.12f : 1.4f;
             var x = axisX * (halfX * grow);
             var z = axisZ * (halfZ * grow);
             if (!boxes)
