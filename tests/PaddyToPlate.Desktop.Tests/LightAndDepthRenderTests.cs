@@ -41,7 +41,7 @@ public sealed class LightAndDepthRenderTests
         Assert.Equal(0, pixels.Count(p => p.A != 255));
 
         // It stays bright: haze and shade must not muddy the play area.
-        Assert.True(MeanLuma(pixels, world) > 120, $"the {area} is too dark ({MeanLuma(pixels, world):0})");
+        Assert.True(ImageStats.MeanLuma(pixels, W, world) > 120, $"the {area} is too dark ({ImageStats.MeanLuma(pixels, W, world):0})");
     }
 
     [Theory]
@@ -112,7 +112,7 @@ public sealed class LightAndDepthRenderTests
         var inFront = new Rectangle((int)feet.X - 8, (int)feet.Y + 8, 16, 8);
         foreach (var area in new[] { beside, inFront })
         {
-            var darker = MeanLuma(without, area) - MeanLuma(with, area);
+            var darker = ImageStats.MeanLuma(without, W, area) - ImageStats.MeanLuma(with, W, area);
             Assert.True(darker > 6, $"the ground at {area} is only {darker:0.0} darker with the character on it");
         }
     }
@@ -138,13 +138,13 @@ public sealed class LightAndDepthRenderTests
         var view = new CameraView(Camera(world), W, H, new BoundingFrustum(Matrix.Identity));
         Assert.True(view.Project(new Vector3(0, 0.05f, -0.26f), out var foot, out _));
         Assert.True(view.Project(new Vector3(0, 3.8f, -0.26f), out var top, out _));
-        var footLuma = MeanLuma(pixels, new Rectangle((int)foot.X - 20, (int)foot.Y - 6, 40, 4));
-        var topLuma = MeanLuma(pixels, new Rectangle((int)top.X - 20, (int)top.Y + 2, 40, 4));
+        var footLuma = ImageStats.MeanLuma(pixels, W, new Rectangle((int)foot.X - 20, (int)foot.Y - 6, 40, 4));
+        var topLuma = ImageStats.MeanLuma(pixels, W, new Rectangle((int)top.X - 20, (int)top.Y + 2, 40, 4));
         Assert.True(topLuma - footLuma > 40, $"foot {footLuma:0} against top {topLuma:0}");
 
         // Half a wall up, the ground's shade has gone: the dark is a foot, not a gradient.
         Assert.True(view.Project(new Vector3(0, 2f, -0.26f), out var middle, out _));
-        Assert.InRange(MeanLuma(pixels, new Rectangle((int)middle.X - 20, (int)middle.Y, 40, 4)), topLuma - 3, topLuma + 3);
+        Assert.InRange(ImageStats.MeanLuma(pixels, W, new Rectangle((int)middle.X - 20, (int)middle.Y, 40, 4)), topLuma - 3, topLuma + 3);
     }
 
     [Fact]
@@ -208,23 +208,6 @@ public sealed class LightAndDepthRenderTests
         {
             return world.FindObjectOfType<Camera>()!;
         }
-    }
-
-    private static double MeanLuma(Color[] pixels, Rectangle area)
-    {
-        double sum = 0;
-        var n = 0;
-        for (var y = Math.Max(0, area.Top); y < Math.Min(H, area.Bottom); y++)
-        {
-            for (var x = Math.Max(0, area.Left); x < Math.Min(W, area.Right); x++)
-            {
-                var c = pixels[(y * W) + x];
-                sum += (0.299 * c.R) + (0.587 * c.G) + (0.114 * c.B);
-                n++;
-            }
-        }
-
-        return n == 0 ? 0 : sum / n;
     }
 
     private static int Distance(Color a, Color b) => Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
