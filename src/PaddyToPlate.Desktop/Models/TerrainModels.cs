@@ -49,25 +49,6 @@ internal static class TerrainModels
             var x0 = -0.5f + ((float)i / stripes);
             b.FlatRect(x0, -0.5f, x0 + (1f / stripes), 0.5f, 0.001f, Color.Lerp(Palette.Grass, Palette.GrassLight, 0.35f));
         }
-
-        // Soft patches of lusher and drier grass, so the lawn between the fields is never one flat paint.
-        const int cells = 14;
-        for (var i = 0; i < cells; i++)
-        {
-            for (var j = 0; j < cells; j++)
-            {
-                var hash = ((i * 73) + (j * 151) + (i * j * 17)) % 7;
-                if (hash > 2)
-                {
-                    continue;
-                }
-
-                var x0 = -0.5f + ((float)i / cells);
-                var z0 = -0.5f + ((float)j / cells);
-                var tone = hash == 0 ? MeshBuilder.Shade(Palette.Grass, 0.94f) : hash == 1 ? Color.Lerp(Palette.Grass, Palette.GrassLight, 0.2f) : MeshBuilder.Shade(Palette.Grass, 0.97f);
-                b.FlatRect(x0, z0, x0 + (1f / cells), z0 + (1f / cells), 0.0005f, tone);
-            }
-        }
     }
 
     private static void BarFloor(MeshBuilder b)

@@ -13,32 +13,32 @@ internal sealed class AreaLook
 {
     public static readonly AreaLook Farm = new()
     {
-        Ambient = new Vector3(0.40f, 0.40f, 0.44f),
+        Ambient = new Vector3(0.37f, 0.37f, 0.41f),
         KeyDirection = new Vector3(0.5f, -0.8f, 0.35f),
-        KeyColor = new Vector3(0.66f, 0.58f, 0.44f),
+        KeyColor = new Vector3(0.6f, 0.53f, 0.4f),
         FillDirection = new Vector3(-0.35f, -0.3f, 0.9f),
         FillColor = new Vector3(0.16f, 0.2f, 0.27f),
         RimDirection = new Vector3(-0.3f, -0.55f, -0.8f),
-        RimColor = new Vector3(0.22f, 0.2f, 0.14f),
+        RimColor = new Vector3(0.13f, 0.12f, 0.08f),
         SkyTop = new Color(176, 224, 244),
         SkyBottom = new Color(92, 170, 222),
         FogColor = new Vector3(0.84f, 0.9f, 0.86f),
-        FogAtTop = 0.2f,
+        FogAtTop = 0f,
     };
 
     public static readonly AreaLook Store = new()
     {
-        Ambient = new Vector3(0.44f, 0.41f, 0.40f),
+        Ambient = new Vector3(0.42f, 0.39f, 0.38f),
         KeyDirection = new Vector3(0.55f, -0.78f, 0.3f),
         KeyColor = new Vector3(0.64f, 0.54f, 0.42f),
         FillDirection = new Vector3(-0.4f, -0.3f, 0.86f),
         FillColor = new Vector3(0.18f, 0.18f, 0.24f),
         RimDirection = new Vector3(-0.25f, -0.5f, -0.83f),
-        RimColor = new Vector3(0.24f, 0.18f, 0.12f),
+        RimColor = new Vector3(0.14f, 0.11f, 0.07f),
         SkyTop = new Color(250, 222, 186),
         SkyBottom = new Color(222, 150, 112),
         FogColor = new Vector3(0.98f, 0.9f, 0.8f),
-        FogAtTop = 0.16f,
+        FogAtTop = 0f,
     };
 
     public static readonly AreaLook Sea = new()
@@ -53,7 +53,7 @@ internal sealed class AreaLook
         SkyTop = new Color(190, 232, 248),
         SkyBottom = new Color(70, 150, 210),
         FogColor = new Vector3(0.82f, 0.92f, 0.96f),
-        FogAtTop = 0.22f,
+        FogAtTop = 0f,
     };
 
     /// <summary>Indoors: no haze, a softer key and a warm bounce.</summary>
