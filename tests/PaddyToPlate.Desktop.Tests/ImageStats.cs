@@ -15,6 +15,25 @@ internal static class ImageStats
         return new Rectangle((int)a.X, height - (int)a.Y, (int)(b.X - a.X), (int)(a.Y - b.Y));
     }
 
+    /// <summary>Mean luminance (0 … 255) inside a rectangle, clipped to the frame.</summary>
+    public static double MeanLuma(Color[] pixels, int width, Rectangle area)
+    {
+        double sum = 0;
+        var n = 0;
+        var height = pixels.Length / width;
+        for (var y = Math.Max(0, area.Top); y < Math.Min(height, area.Bottom); y++)
+        {
+            for (var x = Math.Max(0, area.Left); x < Math.Min(width, area.Right); x++)
+            {
+                var c = pixels[(y * width) + x];
+                sum += (0.299 * c.R) + (0.587 * c.G) + (0.114 * c.B);
+                n++;
+            }
+        }
+
+        return n == 0 ? 0 : sum / n;
+    }
+
     /// <summary>Variance of the luminance inside a rectangle.</summary>
     public static double LumaVariance(Color[] pixels, int width, Rectangle area)
     {

@@ -13,13 +13,22 @@ internal static class CropModels
     {
         r.Add("Plot_Soil", b =>
         {
-            b.Box(new Vector3(0, 0.04f, 0), new Vector3(0.86f, 0.08f, 0.86f), Palette.SoilDark, Palette.Soil);
-            b.Box(new Vector3(0, 0.09f, 0), new Vector3(0.7f, 0.03f, 0.14f), Palette.SoilDark, Palette.SoilLight);
+            // Three ridges with dark furrows between them, across the plot.
+            b.Box(new Vector3(0, 0.04f, 0), new Vector3(0.86f, 0.08f, 0.86f), Palette.SoilDark, MeshBuilder.Shade(Palette.SoilDark, 0.92f));
+            for (var i = -1; i <= 1; i++)
+            {
+                b.Box(new Vector3(0, 0.095f, i * 0.26f), new Vector3(0.76f, 0.03f, 0.17f), Palette.SoilDark, i == 0 ? Palette.SoilLight : Palette.Soil);
+            }
         });
         r.Add("Field_Soil", b =>
         {
             b.Box(new Vector3(0, 0.02f, 0), new Vector3(1.04f, 0.04f, 1.04f), Palette.GrassDark, Palette.GrassDark);
             b.Box(new Vector3(0, 0.03f, 0), new Vector3(1f, 0.04f, 1f), Palette.SoilDark, MeshBuilder.Shade(Palette.Soil, 1.1f));
+            for (var i = 0; i < 8; i++)
+            {
+                var z = -0.44f + (i * 0.88f / 7f);
+                b.FlatRect(-0.48f, z - 0.012f, 0.48f, z + 0.012f, 0.051f, Palette.SoilDark);
+            }
         });
         r.Add("Pen_Ground", b =>
         {

@@ -110,7 +110,7 @@ internal static class DeliveryModels
     // parasol, a money box and empty baskets waiting to be filled.
     private static void BuildCart(MeshBuilder b)
     {
-        b.Box(new Vector3(0, 0.75f, 0), new Vector3(1.8f, 0.12f, 1.1f), Palette.WoodDark, Palette.Wood);
+        b.Planks(new Vector3(0, 0.75f, 0), new Vector3(1.8f, 0.12f, 1.1f), Palette.Wood, 7, upright: true);
         foreach (var z in new[] { -0.53f, 0.53f })
         {
             b.Box(new Vector3(0, 0.92f, z), new Vector3(1.8f, 0.24f, 0.06f), Palette.Wood, Palette.WoodLight);

@@ -21,7 +21,7 @@ internal static class FarmBuildingModels
         r.Add("SoyFactory", BuildSoyFactory);
         r.Add("Vat_Gao", b =>
         {
-            b.Cylinder(Vector3.Zero, 0.42f, 0.46f, 0.5f, 12, Palette.Wood, Palette.WoodDark);
+            b.Cylinder(Vector3.Zero, 0.42f, 0.46f, 0.5f, 12, Palette.Wood, Palette.WoodDark, MeshBuilder.Shade(Palette.Wood, 0.88f));
             b.Cylinder(new Vector3(0, 0.12f, 0), 0.44f, 0.45f, 0.06f, 12, Palette.WoodDark, Palette.WoodDark);
             b.Sphere(new Vector3(0, 0.5f, 0), new Vector3(0.4f, 0.16f, 0.4f), 10, 4, Palette.White);
         });
@@ -63,7 +63,7 @@ internal static class FarmBuildingModels
         const float hz = 2.8f;
         const float wall = 4f;
         const float peak = 6.6f;
-        b.Box(new Vector3(0, wall * 0.5f, 0), new Vector3(hx * 2, wall, hz * 2), Barn, Barn);
+        b.Planks(new Vector3(0, wall * 0.5f, 0), new Vector3(hx * 2, wall, hz * 2), Barn, 14, upright: true);
         Gable(b, -hz, hx, wall, peak, Barn);
         Gable(b, hz, hx, wall, peak, Barn);
         Roofs(b, hx + 0.3f, hz + 0.2f, wall - 0.1f, peak + 0.15f, Roof);
@@ -100,7 +100,7 @@ internal static class FarmBuildingModels
         }
 
         b.Box(new Vector3(0, 1.5f, -2.53f), new Vector3(2.2f, 2.6f, 0.06f), Palette.WoodDark, Palette.WoodDark);
-        b.Box(new Vector3(0, 1.5f, -2.57f), new Vector3(1.9f, 2.4f, 0.04f), Palette.Wood);
+        b.Planks(new Vector3(0, 1.5f, -2.57f), new Vector3(1.9f, 2.4f, 0.04f), Palette.Wood, 6, upright: true);
 
         // The water wheel on the west wall and a grain silo on the east.
         b.Transform = Matrix.CreateRotationZ(MathHelper.PiOver2) * Matrix.CreateTranslation(-4.05f, 2.2f, 0);
@@ -122,7 +122,7 @@ internal static class FarmBuildingModels
             // A saw-tooth roof, like an old brewery.
             var x0 = -4f + (i * 8f / 3f);
             var x1 = x0 + (8f / 3f);
-            b.Quad(new Vector3(x0, 4.5f, -2.6f), new Vector3(x1, 5.7f, -2.6f), new Vector3(x1, 5.7f, 2.6f), new Vector3(x0, 4.5f, 2.6f), new Vector3(-0.7f, 1f, 0), roof);
+            b.TiledSlope(new Vector3(x0, 4.5f, -2.6f), new Vector3(x0, 4.5f, 2.6f), new Vector3(x1, 5.7f, -2.6f), new Vector3(x1, 5.7f, 2.6f), new Vector3(-0.7f, 1f, 0), roof, 5);
             b.Quad(new Vector3(x1, 4.5f, -2.6f), new Vector3(x1, 5.7f, -2.6f), new Vector3(x1, 5.7f, 2.6f), new Vector3(x1, 4.5f, 2.6f), new Vector3(1f, 0, 0), new Color(170, 220, 250));
             b.Triangle(new Vector3(x0, 4.5f, -2.6f), new Vector3(x1, 4.5f, -2.6f), new Vector3(x1, 5.7f, -2.6f), new Vector3(0, 0, -1), brick);
         }
@@ -150,10 +150,13 @@ internal static class FarmBuildingModels
     private static void Gable(MeshBuilder b, float z, float hx, float wall, float peak, Color color) =>
         b.Triangle(new Vector3(-hx, wall, z), new Vector3(hx, wall, z), new Vector3(0, peak, z), new Vector3(0, 0, MathF.Sign(z)), color);
 
+    // Two tiled slopes meeting at a ridge along z, with a ridge cap.
     private static void Roofs(MeshBuilder b, float hx, float hz, float eave, float peak, Color color)
     {
-        b.Quad(new Vector3(-hx, eave, -hz), new Vector3(0, peak, -hz), new Vector3(0, peak, hz), new Vector3(-hx, eave, hz), new Vector3(-1, 1.4f, 0), color);
-        b.Quad(new Vector3(hx, eave, -hz), new Vector3(0, peak, -hz), new Vector3(0, peak, hz), new Vector3(hx, eave, hz), new Vector3(1, 1.4f, 0), color);
+        var rows = (int)MathF.Round(MathF.Sqrt((hx * hx) + ((peak - eave) * (peak - eave))) / 0.45f);
+        b.TiledSlope(new Vector3(-hx, eave, -hz), new Vector3(-hx, eave, hz), new Vector3(0, peak, -hz), new Vector3(0, peak, hz), new Vector3(-1, 1.4f, 0), color, rows);
+        b.TiledSlope(new Vector3(hx, eave, -hz), new Vector3(hx, eave, hz), new Vector3(0, peak, -hz), new Vector3(0, peak, hz), new Vector3(1, 1.4f, 0), color, rows);
+        b.Box(new Vector3(0, peak + 0.04f, 0), new Vector3(0.32f, 0.14f, (hz * 2) + 0.08f), MeshBuilder.Shade(color, 0.8f), MeshBuilder.Shade(color, 0.9f));
 
         // Undersides, so the eaves are not see-through from below.
         b.Quad(new Vector3(-hx, eave - 0.01f, -hz), new Vector3(0, peak - 0.01f, -hz), new Vector3(0, peak - 0.01f, hz), new Vector3(-hx, eave - 0.01f, hz), new Vector3(1, -1.4f, 0), MeshBuilder.Shade(color, 0.6f));

@@ -29,7 +29,8 @@ internal static class GoodsModels
     private static void StackRow(MeshBuilder b, FieldType kind)
     {
         var c = GoodsShapes.MainColor(kind);
-        b.Box(new Vector3(0, 0.19f, 0), new Vector3(0.62f, 0.38f, 0.44f), Palette.Wood, c);
+        b.Planks(new Vector3(0, 0.19f, 0), new Vector3(0.62f, 0.38f, 0.44f), Palette.Wood, 4, upright: false);
+        b.FlatRect(-0.31f, -0.22f, 0.31f, 0.22f, 0.381f, c);
         foreach (var y in new[] { 0.04f, 0.34f })
         {
             b.Box(new Vector3(0, y, 0), new Vector3(0.64f, 0.06f, 0.46f), Palette.WoodDark, Palette.WoodLight);

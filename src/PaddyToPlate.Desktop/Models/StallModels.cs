@@ -43,7 +43,7 @@ internal static class StallModels
         var post = grand ? RedLacquer : Palette.WoodDark;
 
         // Deck and back wall of the kitchen.
-        b.Box(new Vector3(0, DeckTop * 0.5f, 0.35f), new Vector3((2 * hw) - 0.1f, DeckTop, 1.6f), Palette.WoodDark, new Color(196, 140, 92));
+        b.Planks(new Vector3(0, DeckTop * 0.5f, 0.35f), new Vector3((2 * hw) - 0.1f, DeckTop, 1.6f), new Color(196, 140, 92), (int)MathF.Round(hw * 5f), upright: true);
         b.Box(new Vector3(0, 1.8f, 1.22f), new Vector3((2 * hw) - 0.1f, 2.6f, 0.12f), tier >= 3 ? Palette.Cream : Palette.WoodLight, Palette.WoodDark);
 
         Counter(b, tier, hw, wood);

@@ -44,12 +44,14 @@ internal static class StorePropModels
     {
         var seat = CharacterPose.SeatHeight;
         b.Box(new Vector3(0, (seat - 0.06f) * 0.5f, 0), new Vector3(0.7f, seat - 0.06f, 0.28f), Palette.WoodDark, Palette.Wood);
-        b.Box(new Vector3(0, seat - 0.04f, 0), new Vector3(0.84f, 0.05f, 0.36f), Palette.WoodDark, Palette.WoodLight);
+        b.Box(new Vector3(0, seat - 0.055f, 0), new Vector3(0.84f, 0.02f, 0.36f), Palette.WoodDark);
+        b.Planks(new Vector3(0, seat - 0.03f, 0), new Vector3(0.84f, 0.03f, 0.36f), Palette.WoodLight, 5, upright: true);
         b.Box(new Vector3(0, seat - 0.005f, -0.01f), new Vector3(0.74f, 0.03f, 0.3f), Palette.CoralDark, Palette.Coral);
 
         var top = PlateOnTable.Y;
         var cz = PlateOnTable.Z;
-        b.Box(new Vector3(0, top - 0.03f, cz), new Vector3(0.9f, 0.06f, 0.56f), Palette.WoodDark, Palette.WoodLight);
+        b.Box(new Vector3(0, top - 0.045f, cz), new Vector3(0.9f, 0.03f, 0.56f), Palette.WoodDark);
+        b.Planks(new Vector3(0, top - 0.015f, cz), new Vector3(0.9f, 0.03f, 0.56f), Palette.WoodLight, 6, upright: true);
         b.Box(new Vector3(0, top - 0.002f, cz + 0.04f), new Vector3(0.8f, 0.006f, 0.4f), Palette.Cream);
         foreach (var x in new[] { -0.38f, 0.38f })
         {

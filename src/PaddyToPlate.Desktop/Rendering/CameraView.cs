@@ -47,6 +47,36 @@ internal readonly struct CameraView
 
     public Vector3 Position { get; }
 
+    /// <summary>
+    /// Depth along the view of the ground plane (y = 0) seen at the vertical middle of the frame
+    /// (<paramref name="ndcY"/> 0) or its top edge (1); the far clip when that line of sight never
+    /// meets the ground.
+    /// </summary>
+    public float GroundDepth(float ndcY)
+    {
+        Vector3 origin;
+        Vector3 direction;
+        if (Camera.Orthographic)
+        {
+            origin = Position + (Up * (ndcY * Camera.OrthographicSize));
+            direction = Forward;
+        }
+        else
+        {
+            var tan = MathF.Tan(MathHelper.ToRadians(Math.Clamp(Camera.FieldOfView, 1f, 179f)) * 0.5f);
+            origin = Position;
+            direction = Vector3.Normalize(Forward + (Up * (ndcY * tan)));
+        }
+
+        if (direction.Y > -1e-4f)
+        {
+            return Camera.FarClip;
+        }
+
+        var hit = origin + (direction * (-origin.Y / direction.Y));
+        return Math.Clamp(Vector3.Dot(hit - Position, Forward), Camera.NearClip, Camera.FarClip);
+    }
+
     /// <summary>A world point in target pixels (origin top-left, y down) and its depth along the view; false behind the camera.</summary>
     public bool Project(Vector3 world, out Vector2 pixel, out float depth)
     {

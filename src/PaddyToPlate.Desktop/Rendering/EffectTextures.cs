@@ -14,6 +14,14 @@ internal sealed class EffectTextures : IDisposable
             var a = Math.Clamp(1f - d, 0f, 1f);
             return new Color(1f, 1f, 1f, a * a * (3f - (2f * a)));
         });
+        SoftBox = Paint(device, 64, 64, (x, y) =>
+        {
+            // A rounded rectangle that is solid in the middle and fades over its outer quarter.
+            var ex = Math.Clamp((1f - MathF.Abs(x)) / 0.45f, 0f, 1f);
+            var ey = Math.Clamp((1f - MathF.Abs(y)) / 0.45f, 0f, 1f);
+            var a = ex * ey;
+            return new Color(1f, 1f, 1f, a * a * (3f - (2f * a)));
+        });
         Ring = Paint(device, 64, 64, (x, y) =>
         {
             var d = MathF.Sqrt((x * x) + (y * y));
@@ -41,6 +49,9 @@ internal sealed class EffectTextures : IDisposable
 
     public Texture2D Blob { get; }
 
+    /// <summary>A soft-edged rectangle, for the shadows of buildings and stalls.</summary>
+    public Texture2D SoftBox { get; }
+
     public Texture2D Ring { get; }
 
     public Texture2D Star { get; }
@@ -50,6 +61,7 @@ internal sealed class EffectTextures : IDisposable
     public void Dispose()
     {
         Blob.Dispose();
+        SoftBox.Dispose();
         Ring.Dispose();
         Star.Dispose();
         Chevron.Dispose();

@@ -16,6 +16,7 @@ namespace PaddyToPlate.Desktop.Rendering;
 internal sealed class FrameRenderer : IDisposable
 {
     private static readonly Color NoCameraColor = new(135, 205, 240);
+    private readonly SkyPass sky;
     private readonly GraphicsDevice device;
     private readonly SceneSnapshot snapshot = new();
     private readonly BoundingFrustum frustum = new(Matrix.Identity);
@@ -40,7 +41,8 @@ internal sealed class FrameRenderer : IDisposable
         textures = new EffectTextures(device);
         quads = new QuadBatch(device);
         meshes = new MeshPass(device, models);
-        shadows = new ShadowPass(quads, textures);
+        shadows = new ShadowPass(quads, textures, models);
+        sky = new SkyPass(device);
         arrows = new ArrowPass(quads, textures);
         particles = new ParticlePass(quads, textures);
         batch = new SpriteBatch(device);
@@ -77,25 +79,24 @@ internal sealed class FrameRenderer : IDisposable
             device.Clear(NoCameraColor);
         }
 
+        // Game seconds, wrapped so a long session keeps float precision for what sways.
+        var time = (float)(world.Time.Time % 3600.0);
         for (var i = 0; i < snapshot.Cameras.Count; i++)
         {
             var camera = snapshot.Cameras[i];
+            var look = AreaLook.For(camera);
+            device.Clear(ClearOptions.DepthBuffer, Vector4.Zero, 1f, 0);
             if (camera.ClearsBackground)
             {
-                // The frame is opaque whatever the scene's colour says: screenshots must have no holes.
-                var background = GameSpace.ToXna(camera.BackgroundColor).ToVector4();
-                background.W = 1f;
-                device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, background, 1f, 0);
-            }
-            else
-            {
-                device.Clear(ClearOptions.DepthBuffer, Vector4.Zero, 1f, 0);
+                // The sky is opaque whatever the scene's colour says: screenshots must have no holes.
+                var (top, bottom) = SkyPass.Colours(look, GameSpace.ToXna(camera.BackgroundColor));
+                sky.Draw(top, bottom);
             }
 
             var view = new CameraView(camera, w, h, frustum);
-            meshes.Draw(view, snapshot.Meshes);
+            meshes.Draw(view, snapshot.Meshes, look, time);
             DrawCalls += meshes.DrawCalls;
-            shadows.Draw(view, snapshot.Meshes);
+            shadows.Draw(view, snapshot.Meshes, look);
             arrows.Draw(view, snapshot.Meshes);
             particles.Draw(view, snapshot.Particles);
             texts.Draw(view, snapshot.Texts);
@@ -116,6 +117,7 @@ internal sealed class FrameRenderer : IDisposable
         textures.Dispose();
         quads.Dispose();
         meshes.Dispose();
+        sky.Dispose();
         ui.Dispose();
         batch.Dispose();
         Sprites.Dispose();

@@ -10,6 +10,8 @@ namespace PaddyToPlate.Desktop.Rendering;
 /// </summary>
 internal sealed class MeshBuilder
 {
+    // Board-to-board shades of wood, in an order that never repeats a neighbour.
+    private static readonly float[] GrainShades = { 1f, 0.9f, 1.06f, 0.95f, 0.86f, 1.02f, 0.93f };
     private readonly List<VertexPositionNormalColor> vertices = new();
     private readonly List<int> indices = new();
     private readonly List<ModelPiece> parts = new();
@@ -86,8 +88,70 @@ internal sealed class MeshBuilder
         Quad(P(-1, -1, -1), P(-1, -1, 1), P(-1, 1, 1), P(-1, 1, -1), Vector3.Left, sides);
     }
 
+    /// <summary>
+    /// A box of boards: <paramref name="boards"/> slices side by side along x (upright boards) or
+    /// stacked along y (planks), each a shade lighter or darker, so wood reads by its grain.
+    /// </summary>
+    public void Planks(Vector3 center, Vector3 size, Color color, int boards, bool upright)
+    {
+        var n = Math.Max(1, boards);
+        for (var i = 0; i < n; i++)
+        {
+            var u = ((i + 0.5f) / n) - 0.5f;
+            var shade = Shade(color, GrainShades[i % GrainShades.Length]);
+            if (upright)
+            {
+                b(new Vector3(center.X + (u * size.X), center.Y, center.Z), new Vector3(size.X / n, size.Y, size.Z), shade);
+            }
+            else
+            {
+                b(new Vector3(center.X, center.Y + (u * size.Y), center.Z), new Vector3(size.X, size.Y / n, size.Z), shade);
+            }
+        }
+
+        void b(Vector3 c, Vector3 s, Color shade) => Box(c, s, shade, shade);
+    }
+
+    /// <summary>
+    /// One slope of a tiled roof from its eave edge (<paramref name="eaveA"/>, <paramref name="eaveB"/>)
+    /// up to its ridge: rows of tiles in two shades, each row's lower lip standing a little proud.
+    /// </summary>
+    public void TiledSlope(Vector3 eaveA, Vector3 eaveB, Vector3 ridgeA, Vector3 ridgeB, Vector3 outward, Color color, int rows)
+    {
+        var up = Vector3.Normalize(outward);
+        var columns = Math.Max(1, (int)MathF.Round(Vector3.Distance(eaveA, eaveB) / 0.55f));
+        for (var r = 0; r < rows; r++)
+        {
+            var t0 = (float)r / rows;
+            var t1 = (float)(r + 1) / rows;
+            var a0 = Vector3.Lerp(eaveA, ridgeA, t0);
+            var b0 = Vector3.Lerp(eaveB, ridgeB, t0);
+            var a1 = Vector3.Lerp(eaveA, ridgeA, t1);
+            var b1 = Vector3.Lerp(eaveB, ridgeB, t1);
+            var row = r % 2 == 0 ? 1f : 0.9f;
+            for (var c = 0; c < columns; c++)
+            {
+                // Tiles laid like bricks: every other tile of a row a shade darker, the next row offset.
+                var u0 = (float)c / columns;
+                var u1 = (float)(c + 1) / columns;
+                var tile = Shade(color, row * (((c + r) % 2) == 0 ? 1f : 0.94f));
+                Quad(Vector3.Lerp(a0, b0, u0), Vector3.Lerp(a0, b0, u1), Vector3.Lerp(a1, b1, u1), Vector3.Lerp(a1, b1, u0), up, tile);
+            }
+
+            // The lip: a thin strip along the row's low edge, lifted off the slope.
+            var lip = up * 0.05f;
+            var inward = (a1 - a0) * 0.18f;
+            Quad(a0 + lip, b0 + lip, b0 + lip + inward, a0 + lip + inward, up, Shade(color, 1.12f));
+            Quad(a0, b0, b0 + lip, a0 + lip, a0 - a1, Shade(color, 0.7f));
+        }
+    }
+
     /// <summary>An upright cylinder (or a cone when the radii differ) standing on <paramref name="basePoint"/>.</summary>
-    public void Cylinder(Vector3 basePoint, float bottomRadius, float topRadius, float height, int segments, Color sides, Color caps)
+    public void Cylinder(Vector3 basePoint, float bottomRadius, float topRadius, float height, int segments, Color sides, Color caps) =>
+        Cylinder(basePoint, bottomRadius, topRadius, height, segments, sides, caps, sides);
+
+    /// <summary>An upright cylinder whose side segments alternate between two colours (a barrel's staves).</summary>
+    public void Cylinder(Vector3 basePoint, float bottomRadius, float topRadius, float height, int segments, Color sides, Color caps, Color alternate)
     {
         var topCenter = basePoint + new Vector3(0, height, 0);
         for (var i = 0; i < segments; i++)
@@ -103,12 +167,12 @@ internal sealed class MeshBuilder
             var outward = d0 + d1;
             if (topRadius > 1e-4f)
             {
-                Quad(b0, b1, t1, t0, outward, sides);
+                Quad(b0, b1, t1, t0, outward, i % 2 == 0 ? sides : alternate);
                 Triangle(topCenter, t0, t1, Vector3.Up, caps);
             }
             else
             {
-                Triangle(b0, b1, topCenter, outward + new Vector3(0, bottomRadius / MathF.Max(height, 1e-3f), 0), sides);
+                Triangle(b0, b1, topCenter, outward + new Vector3(0, bottomRadius / MathF.Max(height, 1e-3f), 0), i % 2 == 0 ? sides : alternate);
             }
 
             if (bottomRadius > 1e-4f)
@@ -163,34 +227,44 @@ internal sealed class MeshBuilder
     public Model Build(GraphicsDevice device, string name)
     {
         ClosePart();
-        var vb = new VertexBuffer(device, VertexPositionNormalColor.Declaration, Math.Max(1, vertices.Count), BufferUsage.WriteOnly);
-        if (vertices.Count > 0)
+        var (shaded, pieces) = OcclusionBake.Bake(vertices, parts);
+
+        // Every triangle has its own three corners, in order.
+        var order = new int[shaded.Count];
+        for (var i = 0; i < order.Length; i++)
         {
-            vb.SetData(vertices.ToArray());
+            order[i] = i;
         }
 
-        var ib = new IndexBuffer(device, IndexElementSize.ThirtyTwoBits, Math.Max(3, indices.Count), BufferUsage.WriteOnly);
-        if (indices.Count > 0)
+        var vb = new VertexBuffer(device, VertexPositionNormalColor.Declaration, Math.Max(1, shaded.Count), BufferUsage.WriteOnly);
+        if (shaded.Count > 0)
         {
-            ib.SetData(indices.ToArray());
+            vb.SetData(shaded.ToArray());
+        }
+
+        var ib = new IndexBuffer(device, IndexElementSize.ThirtyTwoBits, Math.Max(3, order.Length), BufferUsage.WriteOnly);
+        if (order.Length > 0)
+        {
+            ib.SetData(order);
         }
 
         var radius = 0f;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
-        foreach (var v in vertices)
+        foreach (var v in shaded)
         {
             min = Vector3.Min(min, v.Position);
             max = Vector3.Max(max, v.Position);
         }
 
-        var centre = vertices.Count == 0 ? Vector3.Zero : (min + max) * 0.5f;
-        foreach (var v in vertices)
+        var centre = shaded.Count == 0 ? Vector3.Zero : (min + max) * 0.5f;
+        foreach (var v in shaded)
         {
             radius = MathF.Max(radius, Vector3.Distance(v.Position, centre));
         }
 
-        return new Model(name, vb, ib, parts.ToArray(), new BoundingSphere(centre, radius));
+        var box = shaded.Count == 0 ? new BoundingBox(Vector3.Zero, Vector3.Zero) : new BoundingBox(min, max);
+        return new Model(name, vb, ib, pieces.ToArray(), new BoundingSphere(centre, radius), box);
     }
 
     public static Color Shade(Color c, float factor) =>

@@ -19,6 +19,7 @@ internal sealed class MeshPass : IDisposable
     private readonly List<MeshRenderer> transparent = new();
     private readonly BlendState seeThrough = Blends.SeeThrough();
     private VertexBuffer? boundVertices;
+    private float time;
 
     public MeshPass(GraphicsDevice device, ModelRegistry models)
     {
@@ -29,29 +30,25 @@ internal sealed class MeshPass : IDisposable
         effect.PreferPerPixelLighting = false;
         effect.SpecularColor = Vector3.Zero;
         effect.SpecularPower = 1f;
-
-        // The default rig lights a right-handed world from +z; our cameras look along +z, so the key
-        // light comes over the viewer's left shoulder instead (warm), with a cool fill from the
-        // camera so signs and faces turned to the player are never dull.
-        effect.AmbientLightColor = new Vector3(0.42f, 0.4f, 0.42f);
-        effect.DirectionalLight0.Direction = Vector3.Normalize(new Vector3(0.45f, -0.8f, 0.4f));
-        effect.DirectionalLight0.DiffuseColor = new Vector3(0.58f, 0.53f, 0.44f);
         effect.DirectionalLight0.SpecularColor = Vector3.Zero;
-        effect.DirectionalLight1.Direction = Vector3.Normalize(new Vector3(-0.3f, -0.25f, 0.9f));
-        effect.DirectionalLight1.DiffuseColor = new Vector3(0.2f, 0.22f, 0.26f);
         effect.DirectionalLight1.SpecularColor = Vector3.Zero;
-        effect.DirectionalLight2.Direction = Vector3.Normalize(new Vector3(0f, -1f, 0.1f));
-        effect.DirectionalLight2.DiffuseColor = new Vector3(0.06f, 0.06f, 0.05f);
         effect.DirectionalLight2.SpecularColor = Vector3.Zero;
+        effect.FogEnabled = false;
     }
 
     /// <summary>Draw calls issued by the last <see cref="Draw"/>, for the benchmark.</summary>
     public int DrawCalls { get; private set; }
 
-    public void Draw(in CameraView camera, List<MeshRenderer> meshes)
+    /// <summary>
+    /// Draws the opaque models, then the see-through ones, in <paramref name="look"/>'s light;
+    /// <paramref name="time"/> (game seconds, from the world's clock) moves what sways.
+    /// </summary>
+    public void Draw(in CameraView camera, List<MeshRenderer> meshes, AreaLook look, float time)
     {
         DrawCalls = 0;
         boundVertices = null;
+        this.time = time;
+        Light(camera, look);
         effect.View = camera.View;
         effect.Projection = camera.Projection;
         device.BlendState = BlendState.Opaque;
@@ -128,7 +125,7 @@ internal sealed class MeshPass : IDisposable
 
         if (!model.IsAnimated)
         {
-            effect.World = world;
+            effect.World = model.Sways ? Sway(world) : world;
             effect.CurrentTechnique.Passes[0].Apply();
             var count = 0;
             var start = 0;
@@ -163,6 +160,43 @@ internal sealed class MeshPass : IDisposable
             effect.CurrentTechnique.Passes[0].Apply();
             DrawRange(part.StartIndex, part.PrimitiveCount);
         }
+    }
+
+    // The key over the viewer's left shoulder, the fill from the camera, the rim from behind; haze
+    // from the middle of the frame up, reaching the look's share at the top edge of the ground.
+    private void Light(in CameraView camera, AreaLook look)
+    {
+        effect.AmbientLightColor = look.Ambient;
+        effect.DirectionalLight0.Direction = Vector3.Normalize(look.KeyDirection);
+        effect.DirectionalLight0.DiffuseColor = look.KeyColor;
+        effect.DirectionalLight1.Direction = Vector3.Normalize(look.FillDirection);
+        effect.DirectionalLight1.DiffuseColor = look.FillColor;
+        effect.DirectionalLight2.Direction = Vector3.Normalize(look.RimDirection);
+        effect.DirectionalLight2.DiffuseColor = look.RimColor;
+        var start = camera.GroundDepth(0f);
+        var top = camera.GroundDepth(1f);
+        if (look.FogAtTop <= 0f || top <= start + 0.5f)
+        {
+            effect.FogEnabled = false;
+            return;
+        }
+
+        effect.FogEnabled = true;
+        effect.FogColor = look.FogColor;
+        effect.FogStart = start;
+        effect.FogEnd = start + ((top - start) / look.FogAtTop);
+    }
+
+    // Leans the model along x and z in proportion to height, in slow gusts whose phase runs
+    // across the field, so neighbouring plants wave one after another.
+    private Matrix Sway(in Matrix world)
+    {
+        var phase = (world.M41 * 0.45f) + (world.M43 * 0.3f);
+        var gust = 0.65f + (0.35f * MathF.Sin((time * 0.6f) + (world.M41 * 0.05f)));
+        var lean = Matrix.Identity;
+        lean.M21 = 0.09f * gust * MathF.Sin((time * 2.1f) + phase);
+        lean.M23 = 0.04f * gust * MathF.Sin((time * 1.7f) + (phase * 1.3f));
+        return lean * world;
     }
 
     private void DrawSwept(in ModelPiece part, Material material)

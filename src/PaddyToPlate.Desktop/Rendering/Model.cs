@@ -6,13 +6,14 @@ namespace PaddyToPlate.Desktop.Rendering;
 /// <summary>A built model on the GPU: one vertex and index buffer shared by its parts.</summary>
 internal sealed class Model : IDisposable
 {
-    public Model(string name, VertexBuffer vertices, IndexBuffer indices, ModelPiece[] parts, BoundingSphere bounds)
+    public Model(string name, VertexBuffer vertices, IndexBuffer indices, ModelPiece[] parts, BoundingSphere bounds, BoundingBox box)
     {
         Name = name;
         Vertices = vertices;
         Indices = indices;
         Parts = parts;
         Bounds = bounds;
+        Box = box;
         foreach (var p in parts)
         {
             if (p.Role is not (PieceRole.Static or PieceRole.ArcSweep or PieceRole.FillSweep))
@@ -20,6 +21,9 @@ internal sealed class Model : IDisposable
                 IsAnimated = true;
             }
         }
+
+        CastsShadow = IsAnimated || ModelTraits.CastsShadow(name);
+        Sways = !IsAnimated && ModelTraits.Sways(name);
     }
 
     public string Name { get; }
@@ -32,6 +36,15 @@ internal sealed class Model : IDisposable
 
     /// <summary>Bounds in model space, for culling.</summary>
     public BoundingSphere Bounds { get; }
+
+    /// <summary>The box round every vertex in model space: the footprint of its contact shadow.</summary>
+    public BoundingBox Box { get; }
+
+    /// <summary>Leaves a contact shadow on the ground whether or not its scene object asks for one.</summary>
+    public bool CastsShadow { get; }
+
+    /// <summary>Bends in the wind, leaning more the higher a vertex stands.</summary>
+    public bool Sways { get; }
 
     /// <summary>Has limbs that a pose moves; static models draw in one call.</summary>
     public bool IsAnimated { get; }

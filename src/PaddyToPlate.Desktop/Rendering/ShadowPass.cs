@@ -4,40 +4,104 @@ using PaddyToPlate.Engine.Rendering;
 
 namespace PaddyToPlate.Desktop.Rendering;
 
-/// <summary>Soft round shadows on the ground under models that ask for one.</summary>
+/// <summary>
+/// Soft contact shadows on the ground under everything that stands on it: a round blob under
+/// people, animals and small props, a soft-edged rectangle under buildings, stalls and carts,
+/// each sized to its model's footprint, turned with it and nudged away from the key light. A
+/// shadow fades as its object rises off the ground, so carried crates leave none of their own.
+/// </summary>
 internal sealed class ShadowPass
 {
-    private static readonly Color ShadowColor = new(40, 28, 20, 80);
+    /// <summary>Height of the shadows: above a plot's soil, below a character's ankles.</summary>
+    public const float Lift = 0.12f;
+
+    /// <summary>Footprints wider than this (half-size, units) get the rectangle.</summary>
+    private const float BoxFrom = 0.9f;
+
+    // Above this height (units) an object leaves no shadow of its own.
+    private const float FadeHeight = 1.1f;
+
+    private static readonly Color Round = new(46, 32, 24, 130);
+    private static readonly Color Square = new(46, 32, 24, 96);
     private readonly QuadBatch batch;
     private readonly EffectTextures textures;
+    private readonly ModelRegistry models;
 
-    public ShadowPass(QuadBatch batch, EffectTextures textures)
+    public ShadowPass(QuadBatch batch, EffectTextures textures, ModelRegistry models)
     {
         this.batch = batch;
         this.textures = textures;
+        this.models = models;
     }
 
-    public void Draw(in CameraView camera, List<MeshRenderer> meshes)
+    public void Draw(in CameraView camera, List<MeshRenderer> meshes, AreaLook look)
+    {
+        var light = new Vector3(look.KeyDirection.X, 0f, look.KeyDirection.Z);
+        light = light.LengthSquared() > 1e-6f ? Vector3.Normalize(light) : Vector3.Zero;
+        DrawKind(camera, meshes, light, boxes: false);
+        DrawKind(camera, meshes, light, boxes: true);
+    }
+
+    private void DrawKind(in CameraView camera, List<MeshRenderer> meshes, Vector3 light, bool boxes)
     {
         var begun = false;
         for (var i = 0; i < meshes.Count; i++)
         {
             var m = meshes[i];
-            if (!m.CastsShadow)
+            var model = models.Get(m.ModelName);
+            if (!m.CastsShadow && !model.CastsShadow)
+            {
+                continue;
+            }
+
+            var world = GameSpace.ToXna(m.Transform.LocalToWorld);
+            var box = model.Box;
+            var axisX = new Vector3(world.M11, 0f, world.M13);
+            var axisZ = new Vector3(world.M31, 0f, world.M33);
+            var halfX = (box.Max.X - box.Min.X) * 0.5f;
+            var halfZ = (box.Max.Z - box.Min.Z) * 0.5f;
+            var sizeX = halfX * axisX.Length();
+            var sizeZ = halfZ * axisZ.Length();
+            if (MathF.Max(sizeX, sizeZ) > BoxFrom != boxes)
+            {
+                continue;
+            }
+
+            var baseHeight = world.M42 + (box.Min.Y * world.M22);
+            var fade = 1f - Math.Clamp(baseHeight / FadeHeight, 0f, 1f);
+            if (fade <= 0.02f || sizeX < 1e-3f || sizeZ < 1e-3f)
             {
                 continue;
             }
 
             if (!begun)
             {
-                batch.Begin(camera, textures.Blob, batch.SeeThrough, SamplerState.LinearClamp);
+                batch.Begin(camera, boxes ? textures.SoftBox : textures.Blob, batch.SeeThrough, SamplerState.LinearClamp);
                 begun = true;
             }
 
-            var p = GameSpace.ToXna(m.Transform.Position);
-            var s = m.Transform.LossyScale;
-            var half = m.ShadowRadius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Z));
-            batch.Add(p + new Vector3(0, 0.03f, 0), Vector3.UnitX, Vector3.UnitZ, half, ShadowColor);
+            var centreModel = new Vector3((box.Min.X + box.Max.X) * 0.5f, 0f, (box.Min.Z + box.Max.Z) * 0.5f);
+            var centre = Vector3.Transform(centreModel, world);
+            var height = (box.Max.Y - box.Min.Y) * MathF.Abs(world.M22);
+            centre += light * MathF.Min(height * 0.04f, 0.5f);
+            centre.Y = Lift;
+
+            // A little wider than the model, so the soft edge starts at its walls rather than inside them.
+            var grow = boxes ? 1.12f : 1.4f;
+            var x = axisX * (halfX * grow);
+            var z = axisZ * (halfZ * grow);
+            if (!boxes)
+            {
+                // Round shadows stay round however thin the model is from one side.
+                var r = MathF.Max(sizeX, sizeZ) * grow;
+                x = axisX.LengthSquared() > 1e-8f ? Vector3.Normalize(axisX) * r : Vector3.UnitX * r;
+                z = axisZ.LengthSquared() > 1e-8f ? Vector3.Normalize(axisZ) * r : Vector3.UnitZ * r;
+            }
+
+            var tint = boxes ? Square : Round;
+            var color = new Color(tint.R, tint.G, tint.B, (byte)(tint.A * fade));
+            batch.Add(centre - x - z, centre + x - z, centre + x + z, centre - x + z, color,
+                new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 0), new Vector2(0, 0));
         }
 
         if (begun)
