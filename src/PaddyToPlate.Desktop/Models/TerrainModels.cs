@@ -39,15 +39,24 @@ internal static class TerrainModels
         }
     }
 
-    // The lawn an area stands on: grass with a few mown stripes so its size reads on screen.
+    // The lawn an area stands on: grass with a few mown stripes so its size reads on screen. The top
+    // is a grid of cells rather than one face: fog is worked out per vertex, and one huge face would
+    // haze the near grass with the far corners' share.
     private static void FarmGround(MeshBuilder b)
     {
-        b.Box(new Vector3(0, -0.1f, 0), new Vector3(1f, 0.2f, 1f), Palette.GrassDark, Palette.Grass);
+        b.Box(new Vector3(0, -0.1f, 0), new Vector3(1f, 0.2f, 1f), Palette.GrassDark, Palette.GrassDark);
         const int stripes = 7;
-        for (var i = 0; i < stripes; i += 2)
+        const int cells = 28;
+        var stripe = Color.Lerp(Palette.Grass, Palette.GrassLight, 0.35f);
+        for (var i = 0; i < stripes; i++)
         {
             var x0 = -0.5f + ((float)i / stripes);
-            b.FlatRect(x0, -0.5f, x0 + (1f / stripes), 0.5f, 0.001f, Color.Lerp(Palette.Grass, Palette.GrassLight, 0.35f));
+            var x1 = x0 + (1f / stripes);
+            for (var j = 0; j < cells; j++)
+            {
+                var z0 = -0.5f + ((float)j / cells);
+                b.FlatRect(x0, z0, x1, z0 + (1f / cells), 0.001f, i % 2 == 0 ? stripe : Palette.Grass);
+            }
         }
     }
 

@@ -23,7 +23,7 @@ internal sealed class AreaLook
         SkyTop = new Color(176, 224, 244),
         SkyBottom = new Color(92, 170, 222),
         FogColor = new Vector3(0.84f, 0.9f, 0.86f),
-        FogAtTop = 0f,
+        FogAtTop = 0.22f,
     };
 
     public static readonly AreaLook Store = new()
