@@ -94,8 +94,11 @@ public sealed partial class TheStore
     }
 
     // The one place a bill takes goods out of the store stock (a negative counter holds nothing).
-    private static void TakeFromStock(FieldType kind, int amount) =>
+    private void TakeFromStock(FieldType kind, int amount)
+    {
         UserData.SetCounter(kind, CounterFamily.CuaHang, Stock.Held(UserData.GetCounter(kind, CounterFamily.CuaHang)) - amount);
+        onEaten?.Invoke(kind, amount);
+    }
 
     private bool IsTaken(int table)
     {
