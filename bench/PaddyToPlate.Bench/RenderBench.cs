@@ -82,6 +82,7 @@ internal static class RenderBench
 
         GameFrame(gfx, "the game: title over the farm", host => { }, frames);
         GameFrame(gfx, "the game: farm after Play", host => host.PressPlay(), frames);
+        StoreRenderBench.Run(gfx, frames);
     }
 
     // The real scene, stepped and drawn as the window does it, so the numbers include the world.
