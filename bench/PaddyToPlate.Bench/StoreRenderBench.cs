@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using PaddyToPlate.Desktop.App;
 using PaddyToPlate.Desktop.Models;
@@ -18,7 +17,6 @@ internal static class StoreRenderBench
 {
     private const int Width = 540;
     private const int Height = 960;
-    private const int Warmup = 30;
 
     public static void Run(OffscreenGraphics gfx, int frames = 120)
     {
@@ -40,33 +38,7 @@ internal static class StoreRenderBench
         var meshes = VisibleMeshes(gfx.Renderer, host, camera);
         var target = gfx.Render(host.World, Width, Height);
         var bare = new BareMonoGameLoop(gfx.Device, gfx.Renderer, camera, Width, Height, meshes, [], 0);
-        for (var i = 0; i < Warmup; i++)
-        {
-            gfx.Render(host.World, Width, Height);
-            bare.Draw(target);
-            gfx.Finish();
-        }
-
-        var ours = new double[frames];
-        var theirs = new double[frames];
-        long allocated = 0;
-        for (var i = 0; i < frames; i++)
-        {
-            var t0 = Stopwatch.GetTimestamp();
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            gfx.Render(host.World, Width, Height);
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            gfx.Finish();
-            var t1 = Stopwatch.GetTimestamp();
-            bare.Draw(target);
-            gfx.Finish();
-            var t2 = Stopwatch.GetTimestamp();
-            ours[i] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
-            theirs[i] = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds;
-        }
-
-        Array.Sort(ours);
-        Array.Sort(theirs);
+        var (ours, theirs, allocated) = RenderBench.Alternate(gfx, host.World, bare, target, frames);
         var oursMedian = ours[frames / 2];
         var bareMedian = theirs[frames / 2];
         Row($"the store, 13 stalls at level 10 ({gfx.Renderer.DrawCalls} draw calls, {meshes.Length} meshes in view)", Ms(oursMedian), Ms(ours[frames * 9 / 10]));
