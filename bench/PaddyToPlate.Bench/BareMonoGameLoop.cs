@@ -23,18 +23,32 @@ internal sealed class BareMonoGameLoop
     private readonly Matrix view;
     private readonly Matrix projection;
 
+    private readonly int widgets;
+
+    /// <summary>The stress scene's models, labels and widgets.</summary>
     public BareMonoGameLoop(GraphicsDevice device, FrameRenderer renderer, PaddyToPlate.Engine.Rendering.Camera camera, int width, int height)
+        : this(
+            device,
+            renderer,
+            camera,
+            width,
+            height,
+            [.. RenderStressScene.Placements().Select(p => (renderer.Models.Get(p.Model), Matrix.CreateScale(p.Scale) * Matrix.CreateTranslation(p.Position.X, p.Position.Y, p.Position.Z)))],
+            [.. Enumerable.Range(0, RenderStressScene.Labels).Select(i => (new Vector3(((i % 20) - 9.5f) * 2.2f, 2f, ((i / 20) - 4.5f) * 5f), (i * 37 % 1000) + "/100"))],
+            RenderStressScene.Widgets)
+    {
+    }
+
+    /// <summary>Any set of meshes (a snapshot of a real scene), with labels and widgets or none.</summary>
+    public BareMonoGameLoop(GraphicsDevice device, FrameRenderer renderer, PaddyToPlate.Engine.Rendering.Camera camera, int width, int height, (Model Model, Matrix World)[] meshes, (Vector3 Position, string Text)[] labels, int widgets)
     {
         this.device = device;
         effect = new BasicEffect(device) { VertexColorEnabled = true, LightingEnabled = true };
         effect.EnableDefaultLighting();
         batch = new SpriteBatch(device);
-        meshes = RenderStressScene.Placements()
-            .Select(p => (renderer.Models.Get(p.Model), Matrix.CreateScale(p.Scale) * Matrix.CreateTranslation(p.Position.X, p.Position.Y, p.Position.Z)))
-            .ToArray();
-        labels = Enumerable.Range(0, RenderStressScene.Labels)
-            .Select(i => (new Vector3(((i % 20) - 9.5f) * 2.2f, 2f, ((i / 20) - 4.5f) * 5f), (i * 37 % 1000) + "/100"))
-            .ToArray();
+        this.meshes = meshes;
+        this.labels = labels;
+        this.widgets = widgets;
         font = renderer.Fonts.Get(24)!;
         sprite = renderer.Sprites.Get("btn_upgrade").Texture;
         // The same camera matrices and face culling as the game's renderer, so both draw the same pixels.
@@ -68,7 +82,7 @@ internal sealed class BareMonoGameLoop
             font.DrawText(batch, text, new Vector2(p.X, p.Y), Color.White);
         }
 
-        for (var i = 0; i < RenderStressScene.Widgets; i++)
+        for (var i = 0; i < widgets; i++)
         {
             var r = new Rectangle(40 + ((i % 5) * 100), 100 + ((i / 5) * 80), 90, 60);
             if (i % 2 == 0)

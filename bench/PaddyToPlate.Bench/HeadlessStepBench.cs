@@ -33,5 +33,6 @@ internal static class HeadlessStepBench
             host.PressPlay();
             return host;
         });
+        StoreBench.RunHeadless();
     }
 }

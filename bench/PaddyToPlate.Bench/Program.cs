@@ -1,12 +1,19 @@
 using PaddyToPlate.Bench;
 
-// Benchmarks, not tests: `dotnet run -c Release --project bench/PaddyToPlate.Bench [-- headless|starts|render|all]`.
+// Benchmarks, not tests: `dotnet run -c Release --project bench/PaddyToPlate.Bench [-- headless|starts|render|store|all]`.
 var mode = args.Length > 0 ? args[0] : "all";
 if (mode is "headless" or "all")
 {
     HeadlessStepBench.RunAll();
     OverlapQueryBench.RunAll();
     DamagedSaveStartBench.RunAll();
+}
+
+if (mode is "store")
+{
+    StoreBench.RunHeadless();
+    using var gfx = new PaddyToPlate.Desktop.App.OffscreenGraphics(new PaddyToPlate.Engine.Logging.MemoryLog());
+    PaddyToPlate.Bench.StoreRenderBench.Run(gfx);
 }
 
 if (mode is "starts")

@@ -38,7 +38,32 @@ internal static class RenderBench
         var bare = new BareMonoGameLoop(gfx.Device, gfx.Renderer, camera!, Width, Height);
         var target = gfx.Render(world, Width, Height);
 
-        // Warm both paths (shaders, glyph atlas, JIT), then alternate them so both see the same machine state.
+        var (ours, theirs, allocated) = Alternate(gfx, world, bare, target, frames);
+        var oursMedian = ours[frames / 2];
+        var bareMedian = theirs[frames / 2];
+        Row($"render {Width}x{Height}: {RenderStressScene.Models} models, {RenderStressScene.Labels} labels, {RenderStressScene.Widgets} widgets", "median", "p90");
+        Console.WriteLine($"|{new string('-', 62)}|{new string('-', 12)}|{new string('-', 10)}|");
+        Row($"game renderer (walks the world, {gfx.Renderer.DrawCalls} mesh draw calls)", Ms(oursMedian), Ms(ours[frames * 9 / 10]));
+        Row("bare MonoGame loop, same meshes and camera", Ms(bareMedian), Ms(theirs[frames * 9 / 10]));
+        Row("ratio (goal <= 1.3)", FormattableString.Invariant($"{oursMedian / bareMedian:0.00}"), string.Empty);
+        Row("managed allocation per frame (goal 0)", FormattableString.Invariant($"{(double)allocated / frames:0} B"), string.Empty);
+        if (Environment.GetEnvironmentVariable("PADDYTOPLATE_BENCH_IMAGE") is { Length: > 0 } png)
+        {
+            gfx.Render(world, Width, Height);
+            gfx.SavePng(png);
+        }
+
+        GameFrame(gfx, "the game: title over the farm", host => { }, frames);
+        GameFrame(gfx, "the game: farm after Play", host => host.PressPlay(), frames);
+        StoreRenderBench.Run(gfx, frames);
+    }
+
+    /// <summary>
+    /// Warms both paths (shaders, glyph atlas, JIT), then alternates them frame by frame so both see
+    /// the same machine state; the times come back sorted, with the renderer's managed allocation.
+    /// </summary>
+    internal static (double[] Ours, double[] Bare, long Allocated) Alternate(OffscreenGraphics gfx, World world, BareMonoGameLoop bare, RenderTarget2D target, int frames)
+    {
         for (var i = 0; i < Warmup; i++)
         {
             gfx.Render(world, Width, Height);
@@ -66,22 +91,7 @@ internal static class RenderBench
 
         Array.Sort(ours);
         Array.Sort(theirs);
-        var oursMedian = ours[frames / 2];
-        var bareMedian = theirs[frames / 2];
-        Row($"render {Width}x{Height}: {RenderStressScene.Models} models, {RenderStressScene.Labels} labels, {RenderStressScene.Widgets} widgets", "median", "p90");
-        Console.WriteLine($"|{new string('-', 62)}|{new string('-', 12)}|{new string('-', 10)}|");
-        Row($"game renderer (walks the world, {gfx.Renderer.DrawCalls} mesh draw calls)", Ms(oursMedian), Ms(ours[frames * 9 / 10]));
-        Row("bare MonoGame loop, same meshes and camera", Ms(bareMedian), Ms(theirs[frames * 9 / 10]));
-        Row("ratio (goal <= 1.3)", FormattableString.Invariant($"{oursMedian / bareMedian:0.00}"), string.Empty);
-        Row("managed allocation per frame (goal 0)", FormattableString.Invariant($"{(double)allocated / frames:0} B"), string.Empty);
-        if (Environment.GetEnvironmentVariable("PADDYTOPLATE_BENCH_IMAGE") is { Length: > 0 } png)
-        {
-            gfx.Render(world, Width, Height);
-            gfx.SavePng(png);
-        }
-
-        GameFrame(gfx, "the game: title over the farm", host => { }, frames);
-        GameFrame(gfx, "the game: farm after Play", host => host.PressPlay(), frames);
+        return (ours, theirs, allocated);
     }
 
     // The real scene, stepped and drawn as the window does it, so the numbers include the world.

@@ -1,16 +1,22 @@
 using System.Numerics;
 using PaddyToPlate.Desktop.App;
+using PaddyToPlate.Core;
+using PaddyToPlate.Desktop.Ui;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Rendering;
+using PaddyToPlate.Engine.Ui;
 using PaddyToPlate.Farm;
 using PaddyToPlate.Host;
+using PaddyToPlate.Progression;
+using PaddyToPlate.Store;
 
 namespace PaddyToPlate.Desktop.Tests;
 
 /// <summary>
-/// The pictures in docs/: the title screen and the Farm in play. With PADDYTOPLATE_DOCS set to a
-/// folder they are written there (title.png, farm.png); otherwise the same frames are rendered and
-/// only checked, so the script that makes them keeps working.
+/// The pictures in docs/: the title screen, the Farm in play, a busy Store and the level-up popup.
+/// With PADDYTOPLATE_DOCS set to a folder they are written there (title.png, farm.png, store.png,
+/// level-up.png); otherwise the same frames are rendered and only checked, so the script that
+/// makes them keeps working.
 /// </summary>
 [Collection(RenderingCollection.Name)]
 public sealed class DocsShotTests
@@ -57,6 +63,70 @@ public sealed class DocsShotTests
 
         gfx.Render(host.World, Width, Height);
         CheckAndKeep(gfx, "farm.png");
+    }
+
+    // In the aisle on the queue side of the first column, between two coin piles (so neither is
+    // collected): the counters, tables and piles of stalls 1 to 4 around the shopkeeper.
+    private static readonly Vector3 ShopkeeperSpot = new(-2f, 0f, -60.2f);
+
+    [Fact]
+    public void A_busy_store_and_the_level_up_popup_render_complete_frames_for_the_docs()
+    {
+        var gfx = SharedGraphics.Get();
+        using var host = GameHost.Create(new GameHostConfig { Seed = 3, Store = FarmSaves.BusyStore(), Device = new DeviceInfo(Width, Height, "Desktop", "en") });
+        host.PressPlay();
+        SpriteRecipes.PublishSizes(SpriteSizes.Of(host.World));
+        host.StepFrames(10);
+        host.Tap(host.FindObject("ButtonStore")!.GetComponent<Button>()!);
+        host.StepFrames(30);
+        var keeper = host.Find<PlayerStore>()!;
+        var camera = keeper.myCamera!;
+        Assert.True(host.DragTo(keeper.Transform, ShopkeeperSpot, camera, 0.3f), "the shopkeeper did not reach his spot");
+
+        // Let the queues form and the piles grow, then wait for diners at the front stall's tables.
+        host.Idle(25 * 60);
+        var stall1 = host.FindObject("Stall_1")!.GetComponent<TheStore>()!;
+        var customers = new List<TheCustomer>();
+        int Eating() => host.With(() =>
+        {
+            customers.Clear();
+            host.World.FindObjectsOfType(customers);
+            return customers.Count(c => c.GameObject.ActiveInHierarchy && c.refStore == stall1 && c.myState == TheCustomer.State.Eating);
+        });
+        for (var i = 0; i < 900 && Eating() < stall1.totalTable; i++)
+        {
+            host.Idle(1);
+        }
+
+        CloseUpgradePopup(host);
+        host.Idle(10);
+        var stalls = Enumerable.Range(1, 4).Select(l => host.FindObject("Stall_" + l)!.GetComponent<TheStore>()!).ToList();
+        Assert.True(stalls.Count(s => s.countCoin >= 3) >= 3, "three piles on the counters");
+        Assert.Equal(stall1.totalTable, Eating());
+        gfx.Render(host.World, Width, Height);
+        CheckAndKeep(gfx, "store.png");
+
+        // On to stall 6: it takes the game to level 7, so the Sea notice comes first, then the popup.
+        var stall6 = host.FindObject("Stall_6")!.GetComponent<TheStore>()!;
+        Assert.True(host.DragTo(keeper.Transform, stall6.Transform.Position, camera), "the shopkeeper did not reach stall 6");
+        host.Idle(150);
+        Assert.True(stall6.isUnlocked);
+        var notice = host.Find<AreaStatusNotify>()!;
+        Assert.True(notice.IsShown);
+        host.Tap(notice.notice!.GetComponentInChildren<Button>(includeInactive: true)!);
+        var popup = host.Find<LevelUpManager>()!;
+        host.RunSeconds(1f);
+        Assert.True(popup.buttonGet!.ActiveInHierarchy);
+        gfx.Render(host.World, Width, Height);
+        CheckAndKeep(gfx, "level-up.png");
+    }
+
+    private static void CloseUpgradePopup(GameHost host)
+    {
+        if (host.Find<StoreManager>()!.IsUpgradePopupShown)
+        {
+            host.Tap(host.FindObject("StoreUpgradePopup")!.Find("ButtonClose")!.GetComponent<Button>()!);
+        }
     }
 
     private static void CheckAndKeep(OffscreenGraphics gfx, string name)

@@ -41,5 +41,30 @@ internal static class FarmSaves
         PreparedSaves.Unlock(FieldType.DuaChuot, 0, LandStatus.GrowUp);
     });
 
+    /// <summary>
+    /// A Store well into the game, for the docs pictures: the five stalls of the first column open
+    /// at different levels (one to five tables), the store stocked with rice, soy sauce,
+    /// cucumbers, tuna and prawns, and coins for stall 6, the one that opens the Sea.
+    /// </summary>
+    public static MemoryKeyValueStore BusyStore() => Write(() =>
+    {
+        int[] levels = [4, 6, 2, 8, 10];
+        UserData.TutorialIndex = 12;
+        UserData.IsBarTutorial = 0;
+        UserData.GameLevel = levels.Length + 1;
+        UserData.Coins = 48_000;
+        for (var i = 0; i < levels.Length; i++)
+        {
+            UserData.StoreUnlockedId = PaddyToPlate.Store.StoreRules.UnlockedIdAfter(UserData.StoreUnlockedId, i + 1);
+            UserData.SaveStore(i, new StoreData { storeStatus = 1, storeLevel = levels[i], speedLevel = 1 + (i % 4), currentPrice = 0 });
+        }
+
+        UserData.GaoCuaHang = 900;
+        UserData.NuocTuongCuaHang = 400;
+        UserData.DuaChuotCuaHang = 300;
+        UserData.CaNguCuaHang = 200;
+        UserData.TomCuaHang = 150;
+    });
+
     private static MemoryKeyValueStore Write(Action fill) => PreparedSaves.Write(fill);
 }

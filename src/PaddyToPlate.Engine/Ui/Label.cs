@@ -1,3 +1,4 @@
+using System.Globalization;
 using PaddyToPlate.Engine.Rendering;
 
 namespace PaddyToPlate.Engine.Ui;
@@ -9,14 +10,40 @@ namespace PaddyToPlate.Engine.Ui;
 /// </summary>
 public sealed class Label : Widget
 {
-    private string text = string.Empty;
+    private string? text = string.Empty;
+    private int number;
+    private bool showsNumber;
+    private Func<int, string>? format;
     private int fontSize = 24;
     private float maxWidth;
 
     public string Text
     {
-        get => text;
-        set => text = value ?? string.Empty;
+        get => text ??= format is null ? number.ToString(CultureInfo.InvariantCulture) : format(number);
+        set
+        {
+            text = value ?? string.Empty;
+            showsNumber = false;
+        }
+    }
+
+    /// <summary>
+    /// Shows a whole number, written by <paramref name="formatter"/> (plain digits when none). Its
+    /// text is made when something first reads <see cref="Text"/> (the renderer, once per drawn
+    /// frame at most), so a counter that changes every step, or in a world nobody draws, makes no
+    /// garbage. Pass a formatter made once, not a new lambda each call.
+    /// </summary>
+    public void SetNumber(int value, Func<int, string>? formatter = null)
+    {
+        if (showsNumber && number == value && format == formatter)
+        {
+            return;
+        }
+
+        number = value;
+        format = formatter;
+        showsNumber = true;
+        text = null;
     }
 
     /// <summary>Glyph height in reference pixels.</summary>

@@ -22,6 +22,9 @@ public sealed class GameManager : SingletonComponent<GameManager>
     private const float DragTutFade = 0.25f;
     private const string Music = "BGM_Forest_Light_Wind";
 
+    /// <summary>The game level from which the Sea button takes the player to the Sea.</summary>
+    public const int SEA_UNLOCK_LEVEL = 7;
+
     private Action<SceneType> onSwitchScene = delegate { };
     private Action<bool> onSpeedUp = delegate { };
     private Coroutine? dragTutFade;
@@ -181,7 +184,17 @@ public sealed class GameManager : SingletonComponent<GameManager>
 
     public void OnButtonFarmClick() => LeaveFor(SceneType.Farm);
 
-    public void OnButtonSeaClick() => LeaveFor(SceneType.Sea);
+    /// <summary>The Sea button: below <see cref="SEA_UNLOCK_LEVEL"/> it only tells the player when the Sea opens.</summary>
+    public void OnButtonSeaClick()
+    {
+        if (UserData.GameLevel < SEA_UNLOCK_LEVEL && AreaStatusNotice is { } notice)
+        {
+            notice.ShowSeaLock();
+            return;
+        }
+
+        LeaveFor(SceneType.Sea);
+    }
 
     public void OnButtonStoreClick() => LeaveFor(SceneType.Store);
 
@@ -283,6 +296,23 @@ public sealed class GameManager : SingletonComponent<GameManager>
     }
 
     public void ShowUnlockSeaArea() => AreaStatusNotice?.ShowSeaUnlocked();
+
+    /// <summary>
+    /// A stall purchase has raised the game level: the level that opens the Sea announces it first
+    /// (the notice's OK opens the level-up popup, which pays the bonus); any other level, or a
+    /// scene without the notice, opens the level-up popup at once.
+    /// </summary>
+    public void ShowLevelReached(int level)
+    {
+        if (level == SEA_UNLOCK_LEVEL && AreaStatusNotice is not null)
+        {
+            ShowUnlockSeaArea();
+        }
+        else
+        {
+            ShowLevelUpPopUp();
+        }
+    }
 
     public void ShowDragTUT(bool value)
     {

@@ -9,6 +9,9 @@ namespace PaddyToPlate.Store;
 /// <summary>The coin balance in the top bar; follows the balance while shown and counts credits up.</summary>
 public sealed class CoinManager : Engine.Core.Component
 {
+    // The balance as the top bar writes it ("12.5k"), made only when the label is drawn.
+    private static readonly Func<int, string> CoinView = static v => Define.ConvertCoinView(v, 2);
+
     private Coroutine? countUp;
 
     public Label? CoinText { get; set; }
@@ -20,7 +23,7 @@ public sealed class CoinManager : Engine.Core.Component
         _ = value;
         if (CoinText is not null)
         {
-            CoinText.Text = Define.ConvertCoinView(UserData.Coins, 2);
+            CoinText.SetNumber(UserData.Coins, CoinView);
         }
     }
 
@@ -60,7 +63,7 @@ public sealed class CoinManager : Engine.Core.Component
             var shown = (int)Math.Round(start + (Math.Min(i, 1f) * ((double)total - start)), MidpointRounding.AwayFromZero);
             if (CoinText is not null)
             {
-                CoinText.Text = Define.ConvertCoinView(Math.Min(shown, total), 2);
+                CoinText.SetNumber(Math.Min(shown, total), CoinView);
             }
 
             CustomVibration.Do(EVibrationType.VibrateSuperLight_Peek, false);

@@ -21,6 +21,7 @@ public sealed class StoreItemAmountManager : Component
 
     private Action<int>[]? handlers;
     private bool listening;
+    private bool laidOut;
 
     /// <summary>Rows shown now.</summary>
     public int ShownRows { get; private set; }
@@ -34,8 +35,15 @@ public sealed class StoreItemAmountManager : Component
         }
 
         row.UpdateAmount(value);
-        row.GameObject.SetActive(value > 0);
-        grid?.Reposition();
+        // The layout depends only on which rows show: a meal that changes an amount leaves it be.
+        var shown = value > 0;
+        if (row.GameObject.ActiveSelf != shown || !laidOut)
+        {
+            row.GameObject.SetActive(shown);
+            grid?.Reposition();
+            laidOut = true;
+        }
+
         var n = 0;
         foreach (var r in ItemList)
         {

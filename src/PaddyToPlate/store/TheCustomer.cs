@@ -20,6 +20,9 @@ namespace PaddyToPlate.Store;
 public sealed partial class TheCustomer : Component
 {
     public const string SKIN_PATH = "Prefabs/STORE/skin_{0}";
+
+    // The looks' paths, made once: a diner draws a new look every time it comes back from the pool.
+    private static readonly string[] SkinPaths = [.. Enumerable.Range(0, LAST_LOOK + 1).Select(i => string.Format(CultureInfo.InvariantCulture, SKIN_PATH, i))];
     public const int FIRST_LOOK = 2;
     public const int LAST_LOOK = 21;
     public const float LOOK_SCALE = 6f;
@@ -250,6 +253,9 @@ public sealed partial class TheCustomer : Component
         World.Pool.Release(GameObject);
     }
 
+    private static string SkinPath(int index) =>
+        index >= 0 && index < SkinPaths.Length ? SkinPaths[index] : string.Format(CultureInfo.InvariantCulture, SKIN_PATH, index);
+
     private void UseLook(int index)
     {
         myModelIndex = index;
@@ -261,7 +267,7 @@ public sealed partial class TheCustomer : Component
 
         animator = null;
         bowl = null;
-        var template = World.Resources.Load(string.Format(CultureInfo.InvariantCulture, SKIN_PATH, index));
+        var template = World.Resources.Load(SkinPath(index));
         if (template is null)
         {
             return;

@@ -109,7 +109,7 @@ public sealed partial class TheStore
         }
 
         UserData.GameLevel = Stock.Add(UserData.GameLevel, 1);
-        gm?.ShowLevelUpPopUp();
+        gm?.ShowLevelReached(UserData.GameLevel);
         priceGroup?.SetActive(false);
         ShowOpen();
         LoadStall3D(storeLevel);

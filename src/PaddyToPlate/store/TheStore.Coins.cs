@@ -170,10 +170,13 @@ public sealed partial class TheStore
     {
         if (!hideCoin.TryGetValue(coin, out var hide))
         {
-            hide = () => coin.SetActive(false);
+            hide = HideLater(coin);
             hideCoin.Add(coin, hide);
         }
 
         return hide;
     }
+
+    // Its own method: a lambda capturing the caller's parameter would make its closure on every call, found or not.
+    private static Action HideLater(GameObject coin) => () => coin.SetActive(false);
 }

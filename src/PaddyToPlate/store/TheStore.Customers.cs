@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using PaddyToPlate.Core;
 
@@ -10,6 +11,9 @@ public sealed partial class TheStore
     public static readonly Vector3 ArrivalPoint = new(7f, 0f, -4f);
     public static readonly Vector3 QueueHead = new(2f, 0f, -4f);
     public const float QUEUE_SPACING = 1.3f;
+
+    private const string QUEUE_LOG = "### CustomerList count : ";
+    private static readonly string[] QueueLogLines = [.. Enumerable.Range(0, 8).Select(n => QUEUE_LOG + n.ToString(CultureInfo.InvariantCulture))];
 
     private readonly List<TheCustomer> seated = new();
 
@@ -31,8 +35,10 @@ public sealed partial class TheStore
             TakeFromStock(FieldType.Gao, 1);
         }
 
-        foreach (var (kind, bonus) in StoreRules.FarmKinds)
+        // Indexed loops: a foreach over the read-only lists would box an enumerator every bill.
+        for (var i = 0; i < StoreRules.FarmKinds.Count; i++)
         {
+            var (kind, bonus) = StoreRules.FarmKinds[i];
             if (Stock.Held(UserData.GetCounter(kind, CounterFamily.CuaHang)) >= farmPortion)
             {
                 TakeFromStock(kind, farmPortion);
@@ -41,8 +47,9 @@ public sealed partial class TheStore
         }
 
         var seaPortion = StoreRules.SeaPortion(g, s, random);
-        foreach (var (kind, bonus) in StoreRules.SeaKinds)
+        for (var i = 0; i < StoreRules.SeaKinds.Count; i++)
         {
+            var (kind, bonus) = StoreRules.SeaKinds[i];
             if (Stock.Held(UserData.GetCounter(kind, CounterFamily.CuaHang)) >= seaPortion)
             {
                 TakeFromStock(kind, seaPortion);
@@ -94,8 +101,11 @@ public sealed partial class TheStore
     }
 
     // The one place a bill takes goods out of the store stock (a negative counter holds nothing).
-    private static void TakeFromStock(FieldType kind, int amount) =>
+    private void TakeFromStock(FieldType kind, int amount)
+    {
         UserData.SetCounter(kind, CounterFamily.CuaHang, Stock.Held(UserData.GetCounter(kind, CounterFamily.CuaHang)) - amount);
+        onEaten?.Invoke(kind, amount);
+    }
 
     private bool IsTaken(int table)
     {
@@ -149,8 +159,12 @@ public sealed partial class TheStore
         customer.TargetMoving = target;
         go.SetActive(true);
         CustomerList.Add(customer);
-        World.Log.Info("### CustomerList count : " + CustomerList.Count);
+        World.Log.Info(QueueLogLine(CustomerList.Count));
     }
+
+    // The arrival's log line for each queue length a stall can have, made once.
+    private static string QueueLogLine(int count) =>
+        count >= 0 && count < QueueLogLines.Length ? QueueLogLines[count] : QUEUE_LOG + count.ToString(CultureInfo.InvariantCulture);
 
     private void SeatHead()
     {

@@ -83,12 +83,20 @@ public sealed partial class TheStore : Component
     private bool started;
     private bool listening;
     private Action<int>? onBillPaid;
+    private Action<FieldType, int>? onEaten;
 
     /// <summary>Raised with a bill's value each time a customer pays at this stall.</summary>
     public event Action<int> OnBillPaid
     {
         add => onBillPaid += value;
         remove => onBillPaid -= value;
+    }
+
+    /// <summary>Raised for each kind a meal takes from the store's stock, with the units taken, before <see cref="OnBillPaid"/>.</summary>
+    public event Action<FieldType, int> OnEaten
+    {
+        add => onEaten += value;
+        remove => onEaten -= value;
     }
 
     /// <summary>The stall's trigger volume (tag "StoreTag").</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Ui;
 
@@ -18,7 +17,7 @@ public sealed class ItemAmountManager : Component
     {
         if (amountLabel is not null)
         {
-            amountLabel.Text = amount.ToString(CultureInfo.InvariantCulture);
+            amountLabel.SetNumber(amount);
         }
 
         if (mySprite is not null)

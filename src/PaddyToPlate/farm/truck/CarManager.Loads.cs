@@ -5,6 +5,8 @@ namespace PaddyToPlate.Farm;
 /// <content>The loads: fixing them at the barn and delivering them to the Store's stock.</content>
 public sealed partial class CarManager
 {
+    private readonly int[] delivered = new int[TruckRules.Kinds.Length];
+
     /// <summary>The load of <paramref name="kind"/> (0 for a kind the truck does not carry).</summary>
     public int LoadOf(FieldType kind) => kind switch
     {
@@ -41,7 +43,6 @@ public sealed partial class CarManager
     /// </summary>
     public void GiaoChoCuaHang()
     {
-        var delivered = new int[TruckRules.Kinds.Length];
         for (var i = 0; i < TruckRules.Kinds.Length; i++)
         {
             var kind = TruckRules.Kinds[i];

@@ -57,15 +57,30 @@ public sealed partial class CarManager : Component
     public float waitingTime = TruckRules.BASE_WAITING_TIME;
 
     private Coroutine? loop;
+    private WaitForSeconds? parkedWait;
     private bool started;
 
-    /// <summary>Raised after each delivery with the units of each kind that reached the Store (in <see cref="TruckRules.Kinds"/> order).</summary>
+    /// <summary>
+    /// Raised after each delivery with the units of each kind that reached the Store (in
+    /// <see cref="TruckRules.Kinds"/> order; the list is reused by the next delivery).
+    /// </summary>
     public event Action<IReadOnlyList<int>> OnDelivered = delegate { };
 
     /// <summary>What the truck waits at the barn: never less than its drive back, so a trip never starts mid-drive.</summary>
     public float ParkedTime => MathF.Max(waitingTime, DRIVE_IN_TIME);
 
     public void UpdateGameLevel(int level) => waitingTime = TruckRules.WaitingTime(level);
+
+    // The pause at the barn, made again only when the game level changes it.
+    private WaitForSeconds ParkedWait()
+    {
+        if (parkedWait is null || parkedWait.Seconds != ParkedTime)
+        {
+            parkedWait = new WaitForSeconds(ParkedTime);
+        }
+
+        return parkedWait;
+    }
 
     /// <summary>The truck's loop, for as long as it exists.</summary>
     public IEnumerator CarSequence()
@@ -75,7 +90,7 @@ public sealed partial class CarManager : Component
             CheckNeedMoving();
             if (!NeedMoving)
             {
-                yield return new WaitForSeconds(ParkedTime);
+                yield return ParkedWait();
                 continue;
             }
 
@@ -90,7 +105,7 @@ public sealed partial class CarManager : Component
             yield return DriveOffWait;
             Transform.LocalPosition = inPos;
             Drive(centerPos, DRIVE_IN_TIME, movingInCurve);
-            yield return new WaitForSeconds(ParkedTime);
+            yield return ParkedWait();
         }
     }
 
