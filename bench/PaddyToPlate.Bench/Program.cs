@@ -5,6 +5,7 @@ var mode = args.Length > 0 ? args[0] : "all";
 if (mode is "headless" or "all")
 {
     HeadlessStepBench.RunAll();
+    BarSprinkleBench.RunHeadless();
     OverlapQueryBench.RunAll();
     DamagedSaveStartBench.RunAll();
 }
@@ -25,4 +26,5 @@ if (mode is "render" or "all")
 {
     // Software rendering works without a display: SDL falls back to offscreen EGL.
     RenderBench.RunAll();
+    BarSprinkleBench.RunRendered();
 }

@@ -129,7 +129,7 @@ public sealed class DocsShotTests
         }
     }
 
-    private static void CheckAndKeep(OffscreenGraphics gfx, string name)
+    internal static void CheckAndKeep(OffscreenGraphics gfx, string name)
     {
         var pixels = gfx.Pixels();
         Assert.True(ImageStats.LumaVariance(pixels, Width, new Microsoft.Xna.Framework.Rectangle(0, 0, Width, Height)) > 100, $"{name} is blank");

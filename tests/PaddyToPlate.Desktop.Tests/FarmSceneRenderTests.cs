@@ -52,10 +52,6 @@ public sealed class FarmSceneRenderTests
 
         Assert.True(workers.Count >= 6, $"{workers.Count} workers at work");
         var registry = SharedGraphics.Get().Renderer.Models;
-        // The Bar's counter and interface are built too; their art is drawn separately, so the farm's check leaves them out.
-        models.RemoveAll(m => InBar(m.GameObject));
-        sprites.RemoveAll(w => InBar(w.GameObject));
-        buttons.RemoveAll(b => InBar(b.GameObject));
         var unknownModels = models.Select(m => m.ModelName).Distinct().Where(n => !registry.Has(n)).ToList();
         var spriteNames = sprites.Select(s => s.SpriteName)
             .Concat(buttons.SelectMany(b => new[] { b.NormalSprite, b.HoverSprite, b.PressedSprite, b.DisabledSprite }).OfType<string>())
@@ -64,6 +60,8 @@ public sealed class FarmSceneRenderTests
             .Distinct();
         var unknownSprites = spriteNames.Where(n => SpriteRecipes.Find(n) is null).ToList();
 
+        // The Bar's counter and interface are built with the farm, hidden, and are checked with it.
+        Assert.Contains(models, m => InBar(m.GameObject));
         Assert.True(models.Count > 500, $"only {models.Count} renderers: the farm was not built");
         Assert.Empty(unknownModels);
         Assert.Empty(unknownSprites);
@@ -108,7 +106,8 @@ public sealed class FarmSceneRenderTests
 
     private static readonly HashSet<string> BarRoots = ["Bar", "BarUI", "QuitBarPopupLayer", "FoodReviewLayer", "HandGoToBar", "TutorialPopBar"];
 
-    private static bool InBar(GameObject go)
+    /// <summary>Whether <paramref name="go"/> belongs to the Bar's counter or its interface.</summary>
+    internal static bool InBar(GameObject go)
     {
         for (var t = go.Transform; t is not null; t = t.Parent)
         {

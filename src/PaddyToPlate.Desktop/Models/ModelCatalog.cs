@@ -25,5 +25,9 @@ internal static class ModelCatalog
         DinerLooks.Register(registry);
         StorePropModels.Register(registry);
         DeliveryModels.Register(registry);
+        BarKitchenModels.Register(registry);
+        BarRiceModels.Register(registry);
+        BarToppingModels.Register(registry);
+        BarToolModels.Register(registry);
     }
 }

@@ -20,8 +20,6 @@ internal static class TerrainModels
         r.Add("Water", SeaWater);
         r.Add("Store_Floor", StoreFloor);
         r.Add("Ground_Store", StoreFloor);
-        r.Add("Ground_Bar", BarFloor);
-        r.Add("Bar_Counter", BarCounter);
     }
 
     private static void Tile(MeshBuilder b, Color top, Color side) =>
@@ -60,17 +58,6 @@ internal static class TerrainModels
         }
     }
 
-    private static void BarFloor(MeshBuilder b)
-    {
-        b.Box(new Vector3(0, -0.1f, 0), new Vector3(1f, 0.2f, 1f), Palette.WoodDark, Palette.WoodDark);
-        const int planks = 10;
-        for (var i = 0; i < planks; i++)
-        {
-            var z0 = -0.5f + ((float)i / planks);
-            b.FlatRect(-0.5f, z0 + 0.004f, 0.5f, z0 + (1f / planks) - 0.004f, 0.001f, i % 2 == 0 ? Palette.Wood : MeshBuilder.Shade(Palette.Wood, 0.92f));
-        }
-    }
-
     private static void SeaWater(MeshBuilder b)
     {
         b.Box(new Vector3(0, -0.15f, 0), new Vector3(1f, 0.3f, 1f), Palette.WaterDeep, Palette.Water);
@@ -99,18 +86,5 @@ internal static class TerrainModels
                 }
             }
         }
-    }
-
-    // A sushi counter one unit long: a cream top over warm wood panels, with a dark kick plate.
-    private static void BarCounter(MeshBuilder b)
-    {
-        b.Box(new Vector3(0, 0.05f, 0), new Vector3(1f, 0.1f, 0.58f), Palette.Ink);
-        b.Box(new Vector3(0, 0.5f, 0), new Vector3(1f, 0.8f, 0.55f), Palette.Wood, Palette.WoodDark);
-        for (var i = 0; i < 3; i++)
-        {
-            b.Box(new Vector3(-0.33f + (0.33f * i), 0.5f, -0.28f), new Vector3(0.26f, 0.6f, 0.02f), Palette.WoodLight);
-        }
-
-        b.Box(new Vector3(0, 0.94f, 0), new Vector3(1.02f, 0.08f, 0.64f), Palette.Cream);
     }
 }

@@ -4,7 +4,7 @@ using PaddyToPlate.Engine.Rendering;
 namespace PaddyToPlate.Desktop.Rendering;
 
 /// <summary>How one named effect moves, grows, fades and is coloured.</summary>
-internal readonly struct ParticleRecipe
+internal readonly partial struct ParticleRecipe
 {
     private static readonly Color[] Confetti = { Palette.Coral, Palette.Sun, Palette.GrassLight, Palette.Water, new Color(250, 150, 200) };
 
@@ -27,6 +27,7 @@ internal readonly struct ParticleRecipe
 
     public static ParticleRecipe For(string name) => name switch
     {
+        _ when IsBar(name) => ForBar(name),
         "unlock" => new ParticleRecipe("unlock", ParticleLook.Spark, 28, 1.0f),
         "celebrate" => new ParticleRecipe("celebrate", ParticleLook.Spark, 32, 0.7f),
         "speedup" => new ParticleRecipe("speedup", ParticleLook.Spark, 14, 0.9f),
@@ -39,6 +40,7 @@ internal readonly struct ParticleRecipe
     /// <summary>Offset from the effect's origin at life fraction <paramref name="t"/>.</summary>
     public Vector3 Offset(Vector3 dir, float spread, float t, float age) => kind switch
     {
+        _ when IsBar(kind) => BarOffset(dir, spread, t),
         // A burst outward and up that falls back a little.
         "unlock" => (dir * (1.6f * spread * EaseOut(t))) + new Vector3(0, (2.2f * t) - (1.4f * t * t) + 0.3f, 0),
         // A quick fountain of confetti: out wide and up, then falling back under its own weight.
@@ -55,6 +57,7 @@ internal readonly struct ParticleRecipe
 
     public float Size(float t, float spread) => kind switch
     {
+        _ when IsBar(kind) => BarSize(t, spread),
         "unlock" => 0.16f * (1f - (0.5f * t)),
         "celebrate" => (0.14f + (0.08f * spread)) * (1f - (0.6f * t)),
         "speedup" => 0.12f,
@@ -66,6 +69,7 @@ internal readonly struct ParticleRecipe
 
     public float Alpha(float t) => kind switch
     {
+        _ when IsBar(kind) => BarAlpha(t),
         "ripple" => (1f - t) * 0.8f,
         "steam" => MathF.Sin(t * MathHelper.Pi) * 0.7f,
         "sparkle" => MathF.Sin(t * MathHelper.Pi),
@@ -78,6 +82,7 @@ internal readonly struct ParticleRecipe
         var t = new Color(tint.R, tint.G, tint.B, tint.A);
         return kind switch
         {
+            _ when IsBar(kind) => BarColor(index, useTint, t),
             "unlock" or "celebrate" => useTint ? t : Confetti[index % Confetti.Length],
             "speedup" => useTint ? t : new Color(255, 230, 90),
             "ripple" => useTint ? t : Palette.WaterFoam,

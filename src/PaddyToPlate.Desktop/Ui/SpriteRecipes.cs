@@ -8,7 +8,7 @@ namespace PaddyToPlate.Desktop.Ui;
 
 /// <summary>
 /// Every sprite name the scenes use, with its size and painter. Numbered families ("icon_{0}",
-/// "skin_{0}", "judge_face_{0}") are resolved by prefix. A new sprite is one line here and,
+/// "skin_{0}") are resolved by prefix, the sushi counter's art by <see cref="BarSprites"/>. A new sprite is one line here and,
 /// when it needs a new picture, one painter method.
 /// </summary>
 internal static class SpriteRecipes
@@ -24,6 +24,11 @@ internal static class SpriteRecipes
             return recipe;
         }
 
+        if (BarSprites.Find(name) is { } bar)
+        {
+            return bar;
+        }
+
         if (TrySuffix(name, "icon_", out var kind))
         {
             return ItemIcons.Recipe(kind);
@@ -32,11 +37,6 @@ internal static class SpriteRecipes
         if (TrySuffix(name, "skin_", out var skin) && skin >= 0 && skin < 10)
         {
             return SkinPortrait(skin);
-        }
-
-        if (TrySuffix(name, "judge_face_", out var mood))
-        {
-            return new SpriteRecipe(96, 96, 0, c => Glyphs.Face(c, 0, 0, 96, mood));
         }
 
         return null;
@@ -60,9 +60,10 @@ internal static class SpriteRecipes
             sizes.Set($"skin_{i}", 128, 128);
         }
 
-        for (var i = 1; i <= 3; i++)
+        foreach (var name in BarSprites.Names)
         {
-            sizes.Set($"judge_face_{i}", 96, 96);
+            var r = BarSprites.Find(name)!;
+            sizes.Set(name, r.Width, r.Height);
         }
     }
 

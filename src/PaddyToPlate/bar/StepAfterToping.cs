@@ -26,7 +26,7 @@ public sealed partial class StepAfterToping : Component
     public const float GOOD_SECONDS = 2.5f;
 
     public static readonly Vector3 TorchRest = new(-10f, 6f, 0.536f);
-    public static readonly Vector3 TorchAtWork = new(-5f, 6f, 0.536f);
+    public static readonly Vector3 TorchAtWork = new(-3.6f, 6f, 0.536f);
 
     public GameObject? sushiGunkan;
     public GameObject? sushiNigiri;

@@ -56,7 +56,7 @@ public sealed class SushiFinish : Component
 
     public void MoveToDecor() => MoveTo(DecorStation, 1f);
 
-    public void MoveToEat() => MoveTo(EatStation, 0.4f);
+    public void MoveToEat() => MoveTo(EatStation, 0.7f);
 
     public void CreateSushiWith(int orderIndex, int sushiType, int topingIdx)
     {

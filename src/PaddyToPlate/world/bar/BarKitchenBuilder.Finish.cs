@@ -20,8 +20,6 @@ public static partial class BarKitchenBuilder
         new(0.6f, 0.15f, 0.35f, 1f),
     ];
 
-    private static readonly Color4 Wasabi = new(0.55f, 0.75f, 0.25f, 1f);
-
     public static Vector3 WasabiPlace(int index) => new((index - 1.5f) * WASABI_SPACING, 0.3f, 2.4f);
 
     public static Vector3 BottleRest(int index) => new((index - 2) * 1.1f, 0.6f, 0f);
@@ -37,7 +35,7 @@ public static partial class BarKitchenBuilder
         for (var i = 0; i < 4; i++)
         {
             var size = 0.4f + (i * 0.2f);
-            var amount = SceneKit.Model(world, "Wasabi" + i, step, "Bar_Wasabi_" + i, WasabiPlace(i), new Vector3(size), Wasabi);
+            var amount = SceneKit.Model(world, "Wasabi" + i, step, "Bar_Wasabi_" + i, WasabiPlace(i), new Vector3(size));
             // The same touch area (1.4 across) whatever the amount's size.
             SceneKit.Box(amount, new Vector3(1.4f / size));
             list.Add(amount.AddComponent(new WasabiObject { stepWasabi = stepWasabi, WasabiIndex = i }));
@@ -70,7 +68,7 @@ public static partial class BarKitchenBuilder
         for (var i = 0; i < 5; i++)
         {
             var rest = BottleRest(i);
-            var bottle = SceneKit.Model(world, "B" + (i + 1), bottles, "Bar_Bottle_" + i, rest, null, FlavourColours[i]);
+            var bottle = SceneKit.Model(world, "B" + (i + 1), bottles, "Bar_Bottle_" + i, rest);
             SceneKit.Box(bottle, new Vector3(0.9f, 1.8f, 0.9f), DecoreBottle.BOTTLE_TAG, center: new Vector3(0f, 0.5f, 0f));
             var spout = SceneKit.Model(world, "Spout", bottle, "Bar_Sprinkle_" + i, new Vector3(0f, 1.3f, 0f), new Vector3(0.1f), FlavourColours[i]);
             spout.SetActive(false);

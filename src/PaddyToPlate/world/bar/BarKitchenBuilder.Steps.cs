@@ -21,7 +21,7 @@ public static partial class BarKitchenBuilder
         var large = SceneKit.Model(world, "VatComLarge", ball, "Bar_RiceBall", Vector3.Zero, Vector3.Zero, Rice);
         var particles = SceneKit.Node(world, "VatComParticle", step, centre.Transform.LocalPosition);
         var effect = particles.AddComponent(new ParticleEffect { EffectName = "rice", Duration = 0.6f, Loop = true });
-        SceneKit.Model(world, "RiceTub", step, "Bar_RiceTub", new Vector3(-2.4f, 0f, 2.6f), null, Wood);
+        SceneKit.Model(world, "RiceTub", step, "Bar_RiceTub", new Vector3(-2.4f, 0f, 2.6f));
         var hand = Hand(world, "HandTut", step, centre.Transform.LocalPosition);
         var path = WayPoints(world, step, "HandPath", centre.Transform.LocalPosition + new Vector3(0f, 0.4f, 0f), 1.2f, 6);
         return step.AddComponent(new Step1
@@ -83,7 +83,7 @@ public static partial class BarKitchenBuilder
     {
         var step = SceneKit.Node(world, "StepToping", root, CaseStation, active: false);
         var nigiri = SceneKit.Model(world, "SushiNigiri", step, "Bar_NigiriRice", new Vector3(0f, 0.4f, 3f), null, Rice);
-        var gunkan = SceneKit.Model(world, "SushiGunkan", step, "Bar_GunkanPiece", new Vector3(0f, 0.4f, 3f), null, Nori);
+        var gunkan = SceneKit.Model(world, "SushiGunkan", step, "Bar_GunkanPiece", new Vector3(0f, 0.4f, 3f));
         var target = SceneKit.Node(world, "TargetNguyenLieu", step, new Vector3(0f, 0.9f, 3f));
         var placed = SceneKit.Node(world, "SelectedNguyenLieu", step, Vector3.Zero);
 
@@ -130,12 +130,12 @@ public static partial class BarKitchenBuilder
         return (topping, manager);
     }
 
-    /// <summary>The shaping station, at half size so the torch's swing from the side stays in view.</summary>
+    /// <summary>The shaping station, at three quarters size so the torch's swing from the side stays in view.</summary>
     private static StepAfterToping BuildShaping(World world, GameObject root)
     {
         var step = SceneKit.Node(world, "StepAfterToping", root, RiceStation + new Vector3(0f, 0f, 0.6f), active: false);
-        step.Transform.LocalScale = new Vector3(0.5f);
-        var gunkan = SceneKit.Model(world, "SushiGunkan", step, "Bar_GunkanPiece", new Vector3(0f, 6f, 0f), null, Nori);
+        step.Transform.LocalScale = new Vector3(0.75f);
+        var gunkan = SceneKit.Model(world, "SushiGunkan", step, "Bar_GunkanPiece", new Vector3(0f, 6f, 0f));
         var nigiri = SceneKit.Model(world, "SushiNigiri", step, "Bar_NigiriRice", new Vector3(0f, 6f, 0f), null, Rice);
         var band = SceneKit.Model(world, "RongForTrungGa", nigiri, "Bar_EggBand", new Vector3(0f, 0.6f, 0f), null, Nori);
         band.SetActive(false);

@@ -25,12 +25,13 @@ public static partial class BarKitchenBuilder
     public static readonly Vector3 CaseView = new(100f, 0f, 1.4f);
     public static readonly Vector3 WasabiView = new(200f, 0f, 0.8f);
     public static readonly Vector3 DecorView = new(250f, 0f, 0.8f);
-    public static readonly Vector3 ServingView = new(300f, 0f, 8.5f);
+    public static readonly Vector3 ServingView = new(300f, 0f, 9.5f);
 
     public const float CameraPitch = 55f;
     public const float CameraDistance = 12f;
 
     private static readonly Color4 Wood = new(0.76f, 0.56f, 0.34f, 1f);
+    private static readonly Color4 BoardWood = new(0.96f, 0.86f, 0.7f, 1f);
     private static readonly Color4 Rice = new(0.97f, 0.96f, 0.9f, 1f);
     private static readonly Color4 Nori = new(0.12f, 0.2f, 0.12f, 1f);
 
@@ -110,7 +111,7 @@ public static partial class BarKitchenBuilder
     /// <summary>The work surface of a station: what the finger's ray lands on ("DecorTag").</summary>
     private static void Surface(World world, GameObject root, string name, Vector3 centre)
     {
-        var surface = SceneKit.Model(world, name, root, "Bar_WorkSurface", centre + new Vector3(0f, -0.1f, 0f), new Vector3(9f, 0.2f, 13f), Wood);
+        var surface = SceneKit.Model(world, name, root, "Bar_WorkSurface", centre + new Vector3(0f, -0.1f, 0f), new Vector3(9f, 0.2f, 13f), BoardWood);
         SceneKit.Box(surface, Vector3.One, BarTouch.SURFACE_TAG);
     }
 
@@ -143,7 +144,7 @@ public static partial class BarKitchenBuilder
         for (var i = 0; i < 3; i++)
         {
             var x = (i - 1) * 1.6f;
-            var g = SceneKit.Model(world, "GunkanSlot" + i, plateObject, "Bar_GunkanPiece", new Vector3(x, 0.25f, 0f), null, Nori);
+            var g = SceneKit.Model(world, "GunkanSlot" + i, plateObject, "Bar_GunkanPiece", new Vector3(x, 0.25f, 0f));
             g.SetActive(false);
             gunkans.Add(g);
             var n = SceneKit.Model(world, "NigiriSlot" + i, plateObject, "Bar_NigiriRice", new Vector3(x, 0.25f, 0f), null, Rice);
@@ -163,10 +164,10 @@ public static partial class BarKitchenBuilder
         var group = SceneKit.Node(world, "BarCustomers", root, Vector3.Zero);
         var customers = new List<BarCustomer>();
         // The judging diner sits in the middle.
-        foreach (var (name, x) in new[] { ("BarCustomer0", 0f), ("BarCustomer1", -2.4f), ("BarCustomer2", 2.4f) })
+        foreach (var (name, x) in new[] { ("BarCustomer0", 0f), ("BarCustomer1", -2f), ("BarCustomer2", 2f) })
         {
             var seat = SceneKit.Node(world, name, group, new Vector3(x, 0f, 7f));
-            seat.Transform.LocalScale = new Vector3(0.25f);
+            seat.Transform.LocalScale = new Vector3(0.7f);
             seat.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
             customers.Add(seat.AddComponent(new BarCustomer { WaitingRamenBarCall = true }));
         }

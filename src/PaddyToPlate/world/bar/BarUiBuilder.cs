@@ -90,7 +90,7 @@ public static class BarUiBuilder
     /// <summary>The three cards at the top left, the sushi card in front of the stacks for the pieces to come.</summary>
     private static (GameObject Group, List<RecipeItem> Cards, GameObject Stack1, GameObject Stack2) Cards(World world, GameObject root)
     {
-        var group = SceneKit.Widget<UiPanel>(world, "RecipeUI", root, new Vector2(-420f, 420f), Vector2.Zero).GameObject;
+        var group = SceneKit.Widget<UiPanel>(world, "RecipeUI", root, new Vector2(-390f, 420f), Vector2.Zero).GameObject;
         var shown = new Vector3(236f, -160f, 0f);
         var stack2 = SceneKit.Sprite(world, "RecipeStack2", group, new Vector2(shown.X + 12f, shown.Y - 12f), new Vector2(220f, 130f), "recipe_card", new Color4(0.85f, 0.8f, 0.7f, 1f)).GameObject;
         var stack1 = SceneKit.Sprite(world, "RecipeStack1", group, new Vector2(shown.X + 6f, shown.Y - 6f), new Vector2(220f, 130f), "recipe_card", new Color4(0.92f, 0.88f, 0.78f, 1f)).GameObject;
