@@ -25,5 +25,6 @@ internal static class ModelCatalog
         DinerLooks.Register(registry);
         StorePropModels.Register(registry);
         DeliveryModels.Register(registry);
+        DressingModels.Register(registry);
     }
 }

@@ -6,7 +6,7 @@ using PaddyToPlate.Store;
 namespace PaddyToPlate.SceneData.Store;
 
 /// <summary>
-/// The Store: the tiled floor and the camera that trails the shopkeeper; then, once the interface
+/// The Store: the tiled floor, the street round it and the camera that trails the shopkeeper; then, once the interface
 /// exists, the thirteen stalls (outside the area's objects, so they keep serving in every area),
 /// the shopkeeper, the popups, the stock panel and the coin burst.
 /// </summary>
@@ -36,6 +36,7 @@ public sealed class StoreArea : IAreaBuilder
         SceneKit.Box(floor, Vector3.One, "Ground", center: new Vector3(0, -0.5f, 0));
         var camera = SceneKit.AreaCamera(world, "StoreCamera", root, Vector3.Zero, WorldLayout.CameraPitch, 60f, CAMERA_SIZE);
         objects = new AreaObjects(root, camera);
+        StoreDressing.Build(world, root);
         return objects;
     }
 
