@@ -30,6 +30,12 @@ public static class FarmDressing
         new("between the farm and the road", WorldLayout.FarmMaxX, WorldLayout.FarmMinZ - 1.5f, TruckBuilder.ParkAt.X, WorldLayout.FarmMaxZ + 1.5f),
     ];
 
+    /// <summary>
+    /// No piece stands east of this, short of the Store's ground: the Store's stalls serve in every
+    /// area, so the Farm's scenery never shares their ground even where neither camera looks.
+    /// </summary>
+    public const float EastEdge = -74f;
+
     private static readonly Lazy<IReadOnlyList<DressingItem>> Layout = new(Lay);
 
     /// <summary>Every piece, in world coordinates.</summary>
@@ -71,9 +77,9 @@ public static class FarmDressing
         const float maxZ = WorldLayout.FarmMaxZ;
         var road = TruckBuilder.ParkAt.X;
 
-        // Ponds: one west of the fields, one in the meadow past the road.
+        // Ponds: one west of the fields, one by the front lane's far end.
         s.Place(POND, new Vector3(minX - 5.8f, 0f, -101f), 4.2f, yaw: 10f);
-        s.Place(POND, new Vector3(road + 14f, 0f, -110f), 4.2f, 0.9f, yaw: -25f);
+        s.Place(POND, new Vector3(minX - 6f, 0f, minZ - 13f), 4.2f, 0.9f, yaw: -25f);
 
         // A fence along the front edge and along the road's far side, and a lane to the road.
         s.Row(FENCE, new Vector3(minX - 4f, 0f, minZ - 2.2f), new Vector3(maxX + 2.5f, 0f, minZ - 2.2f), 1f, 0.3f);
@@ -84,14 +90,14 @@ public static class FarmDressing
         // Flower beds in front of the fence, at the corners and round the ponds.
         s.Scatter(FLOWER_BED, new KeepOut("front", minX - 10f, minZ - 4.9f, road - 3f, minZ - 3.2f), 14, 0.6f, 0.9f, 1.2f, sways: true);
         s.Scatter(FLOWER_BED, new KeepOut("west", minX - 14f, minZ, minX - 1.6f, maxZ), 6, 0.6f, 0.9f, 1.2f, sways: true);
-        s.Scatter(FLOWER_BED, new KeepOut("east", road + 3.6f, -135f, road + 22f, -70f), 6, 0.6f, 0.9f, 1.3f, sways: true);
+        s.Scatter(FLOWER_BED, new KeepOut("east", road + 3.6f, -135f, EastEdge, -70f), 5, 0.6f, 0.9f, 1.3f, sways: true);
 
         // Woods behind the buildings, thick enough to close the picture above the roofs.
-        var north = new KeepOut("north", minX - 40f, maxZ + 2f, road + 30f, maxZ + 24f);
+        var north = new KeepOut("north", minX - 40f, maxZ + 2f, EastEdge, maxZ + 24f);
         s.Scatter(OAK, north, 22, 1.3f, 1.1f, 1.6f, sways: true);
         s.Scatter(PINE, north, 22, 1f, 1.1f, 1.7f, sways: true);
         s.Scatter(BIRCH, north, 10, 0.9f, 1f, 1.4f, sways: true);
-        s.Scatter(BUSH, new KeepOut("north edge", minX - 12f, maxZ + 1.6f, road + 20f, maxZ + 5f), 12, 0.7f, 0.9f, 1.3f, sways: true);
+        s.Scatter(BUSH, new KeepOut("north edge", minX - 12f, maxZ + 1.6f, EastEdge, maxZ + 5f), 12, 0.7f, 0.9f, 1.3f, sways: true);
 
         // West of the fields: trees and bushes round the pond, rocks at its rim.
         var west = new KeepOut("west", minX - 34f, minZ - 20f, minX - 1.6f, maxZ + 2f);
@@ -103,20 +109,20 @@ public static class FarmDressing
 
         // The front, nearest the camera: low things close to the fields, trees only farther out,
         // so nothing tall stands up in front of the pens.
-        var front = new KeepOut("front", minX - 30f, minZ - 30f, road + 30f, minZ - 10f);
+        var front = new KeepOut("front", minX - 30f, minZ - 30f, EastEdge, minZ - 10f);
         s.Scatter(BUSH, new KeepOut("front edge", minX - 8f, minZ - 9.5f, road - 3f, minZ - 8.2f), 8, 0.7f, 0.8f, 1.1f, sways: true);
         s.Scatter(OAK, front, 14, 1.3f, 1.1f, 1.5f, sways: true);
         s.Scatter(BIRCH, front, 6, 0.9f, 1f, 1.3f, sways: true);
 
-        // Past the road: an orchard of oaks, hay bales, bushes.
-        var east = new KeepOut("east", road + 3.6f, -140f, road + 34f, -56f);
-        s.Scatter(HAY, new KeepOut("hay", road + 5f, -100f, road + 12f, -84f), 4, 0.8f, 1f, 1.2f);
-        s.Scatter(OAK, east, 16, 1.3f, 1.1f, 1.5f, sways: true);
-        s.Scatter(BUSH, east, 8, 0.7f, 0.9f, 1.2f, sways: true);
-        s.Scatter(ROCKS, east, 5, 0.5f, 0.8f, 1.2f);
+        // Past the road, up to where the Store's ground begins: a line of oaks, hay bales, bushes.
+        var east = new KeepOut("east", road + 3.6f, -140f, EastEdge, -56f);
+        s.Scatter(HAY, new KeepOut("hay", road + 4.5f, -100f, EastEdge, -84f), 4, 0.8f, 1f, 1.2f);
+        s.Scatter(OAK, east, 10, 1.3f, 1.1f, 1.5f, sways: true);
+        s.Scatter(BUSH, east, 6, 0.7f, 0.9f, 1.2f, sways: true);
+        s.Scatter(ROCKS, east, 3, 0.5f, 0.8f, 1.2f);
 
         // Tufts of grass everywhere the meadow shows.
-        s.Scatter(GRASS, new KeepOut("all", minX - 20f, minZ - 16f, road + 20f, maxZ + 8f), 60, 0.35f, 0.9f, 1.4f, sways: true);
+        s.Scatter(GRASS, new KeepOut("all", minX - 20f, minZ - 16f, EastEdge, maxZ + 8f), 60, 0.35f, 0.9f, 1.4f, sways: true);
         return s.Items;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.SceneData.Ambient;
+using PaddyToPlate.Store;
 using static PaddyToPlate.SceneData.DressingNames;
 
 namespace PaddyToPlate.SceneData.Store;
@@ -31,6 +32,9 @@ public static class StoreDressing
     private const float FloorMaxX = 7f;
     private const float FloorMinZ = -80f;
     private const float FloorMaxZ = -36f;
+
+    /// <summary>No piece stands west of this: past the truck road lies the Farm's ground.</summary>
+    public const float WestEdge = -79.5f;
 
     /// <summary>The ground play needs: scenery keeps off every rectangle.</summary>
     public static readonly IReadOnlyList<KeepOut> KeepOuts = BuildKeepOuts();
@@ -65,7 +69,7 @@ public static class StoreDressing
     {
         var list = new List<KeepOut>
         {
-            new("the shopkeeper's walk", -68.5f, -77f, 2f, -39.5f),
+            new("the shopkeeper's walk", PlayerStore.MIN_X - 1.5f, PlayerStore.MIN_Z - 1.5f, PlayerStore.MAX_X + 1.5f, PlayerStore.MAX_Z + 1.5f),
             new("the truck road", -85f, -175f, -79.8f, 40f),
         };
 
@@ -87,7 +91,7 @@ public static class StoreDressing
         // The streets: one along the front, one down the east side, meeting at the corner.
         const float frontZ = FloorMinZ - 5.5f;
         const float eastX = FloorMaxX + 6.5f;
-        s.Row(STREET, new Vector3(-100f, 0f, frontZ), new Vector3(eastX - 4.5f, 0f, frontZ), 9f, 0.1f);
+        s.Row(STREET, new Vector3(WestEdge, 0f, frontZ), new Vector3(eastX - 4.5f, 0f, frontZ), 9f, 0.1f);
         s.Row(STREET, new Vector3(eastX, 0f, frontZ - 4.5f), new Vector3(eastX, 0f, FloorMaxZ + 30f), 9f, 0.1f);
 
         // Shops across the back, facing the camera, and along the far side of the east street.
@@ -111,8 +115,8 @@ public static class StoreDressing
         s.Scatter(POTTED_PLANT, new KeepOut("west pavement", FloorMinX - 3f, FloorMinZ, FloorMinX + 3f, FloorMaxZ), 8, 0.4f, 0.9f, 1.2f, sways: true);
         s.Scatter(BENCH, new KeepOut("east pavement", FloorMaxX - 2.5f, FloorMinZ + 4f, FloorMaxX + 1f, FloorMaxZ - 4f), 3, 1f, 1f, 1f);
         s.Scatter(STREET_TREE, new KeepOut("back pavement", FloorMinX, FloorMaxZ - 2.5f, FloorMaxX + 16f, FloorMaxZ + 1.2f), 7, 1f, 1f, 1.3f, sways: true);
-        s.Scatter(STREET_TREE, new KeepOut("front, past the street", -100f, frontZ - 14f, eastX + 20f, frontZ - 5.5f), 10, 1f, 1f, 1.3f, sways: true);
-        s.Scatter(POTTED_PLANT, new KeepOut("front, past the street", -100f, frontZ - 7f, eastX + 20f, frontZ - 5f), 10, 0.4f, 1f, 1.3f, sways: true);
+        s.Scatter(STREET_TREE, new KeepOut("front, past the street", WestEdge, frontZ - 14f, eastX + 20f, frontZ - 5.5f), 10, 1f, 1f, 1.3f, sways: true);
+        s.Scatter(POTTED_PLANT, new KeepOut("front, past the street", WestEdge, frontZ - 7f, eastX + 20f, frontZ - 5f), 10, 0.4f, 1f, 1.3f, sways: true);
         return s.Items;
     }
 }
