@@ -19,12 +19,12 @@ internal static class AmbientModels
         r.Add(BUTTERFLY_WING, ButterflyWing);
     }
 
-    // A lumpy unit patch facing up, solid inside and fading over its rim in two steps of vertex alpha.
+    // A lumpy unit patch facing up, solid inside and fading over its rim in steps of vertex alpha.
     private static void CloudShadow(MeshBuilder b)
     {
-        const int n = 24;
+        const int n = 32;
         static float Edge(float a) => 0.4f + (0.07f * MathF.Sin(3f * a)) + (0.04f * MathF.Sin((5f * a) + 2f));
-        var rings = new[] { (0f, 1f, (byte)255), (1f, 1.12f, (byte)150), (1.12f, 1.25f, (byte)60) };
+        var rings = new[] { (0f, 0.82f, (byte)255), (0.82f, 0.96f, (byte)200), (0.96f, 1.1f, (byte)130), (1.1f, 1.24f, (byte)60) };
         for (var i = 0; i < n; i++)
         {
             var a0 = MathHelper.TwoPi * i / n;

@@ -3,6 +3,7 @@ using PaddyToPlate.Desktop.Rendering;
 using PaddyToPlate.SceneData;
 using PaddyToPlate.SceneData.Farm;
 using PaddyToPlate.SceneData.Store;
+using Vector2 = Microsoft.Xna.Framework.Vector2;
 using static PaddyToPlate.SceneData.DressingNames;
 
 namespace PaddyToPlate.Desktop.Models;
@@ -10,8 +11,8 @@ namespace PaddyToPlate.Desktop.Models;
 /// <summary>
 /// The countryside round the Farm (meadow, trees, bushes, flower beds, grass, rocks, ponds, lanes,
 /// fences, hay) and, through <see cref="StreetModels"/> and <see cref="AmbientModels"/>, the Store's
-/// street and the ambient life. The pieces that never move are merged into one model per area,
-/// built from the same layout the scene uses, so the whole still scenery costs one draw call.
+/// street and the ambient life. The pieces that never move are merged a square of the area at a time,
+/// built from the same layout the scene uses: a few draw calls for all the still scenery in view.
 /// </summary>
 internal static class DressingModels
 {
@@ -42,11 +43,29 @@ internal static class DressingModels
             r.Add(name, build);
         }
 
-        r.Add(MEADOW, Meadow);
-        r.Add(STREET + "_Paving", StreetModels.Paving);
-        r.Add(FarmDressing.STATIC_MODEL, b => Merge(b, pieces, FarmDressing.StaticItems));
-        r.Add(StoreDressing.STATIC_MODEL, b => Merge(b, pieces, StoreDressing.StaticItems));
+        var farm = FarmDressing.Area;
+        var store = StoreDressing.Area;
+        r.Add(MEADOW, b => Meadow(b, Hole(farm)));
+        r.Add(PAVING, b => StreetModels.Paving(b, Hole(store)));
+        foreach (var area in new[] { farm, store })
+        {
+            foreach (var chunk in area.StillChunks)
+            {
+                r.Add(area.StillModel(chunk), b => Merge(b, pieces, area.StillPieces(chunk)));
+            }
+        }
     }
+
+    /// <summary>
+    /// The half size, in the surrounding ground's unit space, of the area's own floor: cells wholly
+    /// inside it are left out, as the floor covers them and drawing both would paint them twice.
+    /// </summary>
+    public static Vector2 Hole(DressingArea area) =>
+        new(area.FloorSize.X / area.GroundSize.X * 0.5f, area.FloorSize.Y / area.GroundSize.Z * 0.5f);
+
+    /// <summary>True when a cell of the surrounding ground lies wholly under the area's floor.</summary>
+    public static bool UnderFloor(float x0, float z0, float x1, float z1, Vector2 hole) =>
+        x0 > -hole.X && x1 < hole.X && z0 > -hole.Y && z1 < hole.Y;
 
     /// <summary>Every still piece of a layout, built where it stands, into one model.</summary>
     private static void Merge(MeshBuilder b, Dictionary<string, Action<MeshBuilder>> pieces, IEnumerable<DressingItem> items)
@@ -79,10 +98,10 @@ internal static class DressingModels
 
     // Unit-sized (scaled by the scene) rough grass: small patches a shade deeper or paler, so the
     // meadow reads as growing ground rather than a flat colour, without a pattern that catches the eye.
-    private static void Meadow(MeshBuilder b)
+    private static void Meadow(MeshBuilder b, Vector2 hole)
     {
-        const int nx = 60;
-        const int nz = 48;
+        const int nx = 40;
+        const int nz = 32;
         var pale = Color.Lerp(Palette.Grass, Palette.GrassLight, 0.35f);
         var deep = Color.Lerp(Palette.Grass, Palette.GrassDark, 0.45f);
         for (var i = 0; i < nx; i++)
@@ -90,9 +109,15 @@ internal static class DressingModels
             for (var j = 0; j < nz; j++)
             {
                 // Two scales of noise: broad drifts and a fine speckle.
-                var broad = (Hash(i / 4, j / 4) + Hash((i + 2) / 4, (j + 2) / 4)) * 0.5f;
+                var (x0, z0, x1, z1) = (-0.5f + ((float)i / nx), -0.5f + ((float)j / nz), -0.5f + ((i + 1f) / nx), -0.5f + ((j + 1f) / nz));
+                if (UnderFloor(x0, z0, x1, z1, hole))
+                {
+                    continue;
+                }
+
+                var broad = (Hash(i / 3, j / 3) + Hash((i + 1) / 3, (j + 1) / 3)) * 0.5f;
                 var c = Color.Lerp(deep, pale, (0.75f * broad) + (0.25f * Hash(i, j)));
-                b.FlatRect(-0.5f + ((float)i / nx), -0.5f + ((float)j / nz), -0.5f + ((i + 1f) / nx), -0.5f + ((j + 1f) / nz), 0f, c);
+                b.FlatRect(x0, z0, x1, z1, 0f, c);
             }
         }
     }
@@ -162,15 +187,21 @@ internal static class DressingModels
         }
     }
 
+    // A tuft of flat blades, each a sliver seen from either side.
     private static void Grass(MeshBuilder b)
     {
-        for (var i = 0; i < 8; i++)
+        for (var i = 0; i < 7; i++)
         {
             var a = i * 2.39996f;
             var r = 0.05f + (0.12f * Hash(i, 3));
             var at = new Vector3(MathF.Cos(a) * r, 0f, MathF.Sin(a) * r);
-            var h = 0.22f + (0.16f * Hash(3, i));
-            b.Cylinder(at, 0.045f, 0f, h, 4, i % 2 == 0 ? Palette.Leaf : Palette.LeafLight, Palette.Leaf);
+            var h = 0.24f + (0.16f * Hash(3, i));
+            var across = new Vector3(-MathF.Sin(a), 0f, MathF.Cos(a)) * 0.045f;
+            var tip = at + new Vector3(MathF.Cos(a) * 0.06f, h, MathF.Sin(a) * 0.06f);
+            var c = i % 2 == 0 ? Palette.Leaf : Palette.LeafLight;
+            var face = Vector3.Cross(across, tip - at);
+            b.Triangle(at - across, at + across, tip, face, c);
+            b.Triangle(at - across, at + across, tip, -face, MeshBuilder.Shade(c, 0.85f));
         }
     }
 
@@ -233,8 +264,19 @@ internal static class DressingModels
         b.FlatRect(-1f, -0.7f, 1f, 0.7f, 0.01f, dirt);
         b.FlatRect(-1f, -0.85f, 1f, -0.7f, 0.008f, MeshBuilder.Shade(dirt, 0.9f));
         b.FlatRect(-1f, 0.7f, 1f, 0.85f, 0.008f, MeshBuilder.Shade(dirt, 0.9f));
-        b.Cylinder(new Vector3(-0.45f, 0f, 0.2f), 0.22f, 0.2f, 0.03f, 6, MeshBuilder.Shade(Palette.Stone, 0.9f), Palette.Stone);
-        b.Cylinder(new Vector3(0.5f, 0f, -0.25f), 0.18f, 0.16f, 0.03f, 6, MeshBuilder.Shade(Palette.Stone, 0.9f), Palette.Stone);
+        Stone(b, new Vector3(-0.45f, 0.02f, 0.2f), 0.21f);
+        Stone(b, new Vector3(0.5f, 0.02f, -0.25f), 0.17f);
+    }
+
+    // A flat stepping stone lying in the lane.
+    private static void Stone(MeshBuilder b, Vector3 at, float radius)
+    {
+        for (var i = 0; i < 6; i++)
+        {
+            var a0 = MathHelper.TwoPi * i / 6;
+            var a1 = MathHelper.TwoPi * (i + 1) / 6;
+            b.Triangle(at, at + new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0)) * radius, at + new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1)) * radius, Vector3.Up, Palette.Stone);
+        }
     }
 
     // One unit of split-rail fence along x.

@@ -39,7 +39,7 @@ internal static class StreetModels
     }
 
     /// <summary>Unit-sized (scaled by the scene) stone paving in slabs of a few shades.</summary>
-    public static void Paving(MeshBuilder b)
+    public static void Paving(MeshBuilder b, Vector2 hole)
     {
         const int nx = 36;
         const int nz = 26;
@@ -47,8 +47,15 @@ internal static class StreetModels
         {
             for (var j = 0; j < nz; j++)
             {
+                var (x0, z0, x1, z1) = (-0.5f + ((float)i / nx), -0.5f + ((float)j / nz), -0.5f + ((i + 1f) / nx), -0.5f + ((j + 1f) / nz));
+                if (DressingModels.UnderFloor(x0, z0, x1, z1, hole))
+                {
+                    continue;
+                }
+
+                // Slabs a little apart over one darker bed, which shows through as the joints.
                 var c = MeshBuilder.Shade(Pavement, 0.9f + (0.1f * DressingModels.Hash(i, j)));
-                b.FlatRect(-0.5f + ((float)i / nx), -0.5f + ((float)j / nz), -0.5f + ((i + 0.96f) / nx), -0.5f + ((j + 0.96f) / nz), 0f, c);
+                b.FlatRect(x0, z0, x1 - ((x1 - x0) * 0.05f), z1 - ((z1 - z0) * 0.05f), 0f, c);
             }
         }
 

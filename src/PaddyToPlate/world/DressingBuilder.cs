@@ -7,7 +7,7 @@ namespace PaddyToPlate.SceneData;
 
 /// <summary>
 /// Puts an area's scenery into the world under the area's root (so it shows and hides with the
-/// area): the ground it stands on, the still pieces as one merged model, the swaying ones as
+/// area): the ground it stands on, the still pieces merged a square at a time, the swaying ones as
 /// objects of their own that the wind moves. Nothing gets a collider or a tag.
 /// </summary>
 public static class DressingBuilder
@@ -15,14 +15,18 @@ public static class DressingBuilder
     /// <summary>Height of the surrounding ground: just under the area's own floor, so that floor wins where both lie.</summary>
     public const float SURROUND_Y = -0.03f;
 
-    public static GameObject Build(World world, string name, GameObject areaRoot, string groundModel, Vector3 groundSize, string staticModel, IReadOnlyList<DressingItem> items)
+    public static GameObject Build(World world, GameObject areaRoot, DressingArea area)
     {
         // The root sits at the world's origin, so the layout's world positions are its local ones.
-        var root = SceneKit.Node(world, name, areaRoot, -areaRoot.Transform.Position);
-        SceneKit.Model(world, "Surround", root, groundModel, areaRoot.Transform.Position + new Vector3(0f, SURROUND_Y, 0f), groundSize);
-        SceneKit.Model(world, "StillPieces", root, staticModel, Vector3.Zero);
+        var root = SceneKit.Node(world, area.Name + "Dressing", areaRoot, -areaRoot.Transform.Position);
+        SceneKit.Model(world, "Surround", root, area.GroundModel, area.Centre + new Vector3(0f, SURROUND_Y, 0f), area.GroundSize);
+        foreach (var chunk in area.StillChunks)
+        {
+            SceneKit.Model(world, "StillPieces", root, area.StillModel(chunk), Vector3.Zero);
+        }
+
         var swaying = new List<Transform>();
-        foreach (var item in items)
+        foreach (var item in area.Items)
         {
             if (!item.Sways)
             {

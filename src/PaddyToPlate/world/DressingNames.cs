@@ -18,6 +18,7 @@ public static class DressingNames
     public const string HAY = "Dress_Hay";
 
     // The Store's street.
+    public const string PAVING = "Dress_Paving";
     public const string STREET = "Dress_Street";
     public const string SHOPFRONT = "Dress_Shopfront";
     public const string LANTERN = "Dress_Lantern";

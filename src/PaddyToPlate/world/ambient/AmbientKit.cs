@@ -8,7 +8,7 @@ namespace PaddyToPlate.SceneData.Ambient;
 /// <summary>Builds an area's ambient life under its scenery's root (whose local space is the world's).</summary>
 public static class AmbientKit
 {
-    public static readonly Color4 CloudShade = new(0.16f, 0.2f, 0.32f, 0.13f);
+    public static readonly Color4 CloudShade = new(0.16f, 0.2f, 0.32f, 0.11f);
 
     private static readonly Color4[] ButterflyColours =
     [

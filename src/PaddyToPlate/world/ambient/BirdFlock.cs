@@ -5,7 +5,7 @@ namespace PaddyToPlate.SceneData.Ambient;
 
 /// <summary>
 /// Now and then a small flock crosses the area high up, in a loose V, flapping and gliding; between
-/// crossings the birds are away (hidden). Timings, courses and wingbeats come from the cosmetic generator.
+/// crossings the birds are away, out of sight. Timings, courses and wingbeats come from the cosmetic generator.
 /// </summary>
 public sealed class BirdFlock : Component
 {
@@ -39,7 +39,7 @@ public sealed class BirdFlock : Component
             var side = i % 2 == 0 ? 1f : -1f;
             offsets[i] = new Vector3(side * rank * 1.4f, World.Cosmetic.Range(-0.3f, 0.3f), -rank * 1.3f);
             phases[i] = World.Cosmetic.Range(0f, MathF.Tau);
-            Birds[i].Show(false);
+            Birds[i].Away();
         }
 
         wait = World.Cosmetic.Range(2f, 6f);
@@ -71,7 +71,7 @@ public sealed class BirdFlock : Component
             wait = World.Cosmetic.Range(10f, 22f);
             foreach (var b in Birds)
             {
-                b.Show(false);
+                b.Away();
             }
 
             return;
@@ -101,9 +101,5 @@ public sealed class BirdFlock : Component
         start = through - (heading * half) + new Vector3(0f, World.Cosmetic.Range(6f, 9f), 0f);
         course = half * 2f;
         flown = 0f;
-        foreach (var b in Birds)
-        {
-            b.Show(true);
-        }
     }
 }

@@ -20,5 +20,9 @@ public sealed record Flier(Transform Body, Transform LeftWing, Transform RightWi
         RightWing.LocalEulerAngles = new Vector3(0f, 0f, -wingDegrees);
     }
 
-    public void Show(bool shown) => Body.GameObject.SetActive(shown);
+    /// <summary>
+    /// Away, it waits far under the ground, out of every camera's sight, instead of being switched
+    /// off: the renderer then meets its models in the very first frame rather than mid-play.
+    /// </summary>
+    public void Away() => Body.LocalPosition = new Vector3(0f, -1000f, 0f);
 }

@@ -12,6 +12,9 @@ namespace PaddyToPlate.SceneData.Farm;
 /// </summary>
 public sealed class FarmArea : IAreaBuilder
 {
+    /// <summary>The farm's own lawn (x by z), round the Farm's centre.</summary>
+    public static readonly Vector2 GroundSize = new(70f, 56f);
+
     private AreaObjects? objects;
     private FarmBuildings? buildings;
     private FarmerObjects? farmer;
@@ -39,7 +42,7 @@ public sealed class FarmArea : IAreaBuilder
     public AreaObjects Build(World world)
     {
         var root = SceneKit.Node(world, "Farm", null, WorldLayout.FarmCentre);
-        var ground = SceneKit.Model(world, "FarmGround", root, "Ground_Farm", Vector3.Zero, new Vector3(70, 1, 56));
+        var ground = SceneKit.Model(world, "FarmGround", root, "Ground_Farm", Vector3.Zero, new Vector3(GroundSize.X, 1, GroundSize.Y));
         ground.Tag = "Ground";
         SceneKit.Box(ground, new Vector3(1, 1, 1), "Ground", center: new Vector3(0, -0.5f, 0));
         var camera = SceneKit.AreaCamera(world, "FarmCamera", root, Vector3.Zero, WorldLayout.CameraPitch, 60f, 11f);

@@ -38,21 +38,21 @@ public static class FarmDressing
 
     private static readonly Lazy<IReadOnlyList<DressingItem>> Layout = new(Lay);
 
+    private static readonly Lazy<DressingArea> Whole = new(() => new DressingArea("Farm", WorldLayout.FarmCentre, MEADOW, MeadowSize, FarmArea.GroundSize, Layout.Value));
+
     /// <summary>Every piece, in world coordinates.</summary>
     public static IReadOnlyList<DressingItem> Items => Layout.Value;
 
-    /// <summary>The pieces the wind leaves still, drawn merged as one model (<see cref="STATIC_MODEL"/>).</summary>
-    public static IEnumerable<DressingItem> StaticItems => Items.Where(i => !i.Sways);
-
-    public const string STATIC_MODEL = "Dress_FarmStatic";
+    /// <summary>The countryside as the scene builds it and the renderer draws it.</summary>
+    public static DressingArea Area => Whole.Value;
 
     /// <summary>
-    /// Lays the countryside under the Farm's root: the meadow, the still pieces merged into one
-    /// model, the swaying ones one by one; then the ambient life unless the world runs without it.
+    /// Lays the countryside under the Farm's root: the meadow, the still pieces merged, the swaying
+    /// ones one by one; then the ambient life unless the world runs without it.
     /// </summary>
     public static GameObject Build(World world, GameObject farmRoot)
     {
-        var root = DressingBuilder.Build(world, "FarmDressing", farmRoot, MEADOW, MeadowSize, STATIC_MODEL, Items);
+        var root = DressingBuilder.Build(world, farmRoot, Area);
         if (AmbientSwitch.IsOn(world))
         {
             var flowers = Items.Where(i => i.Model == FLOWER_BED).Select(i => i.Position).ToList();
@@ -121,8 +121,16 @@ public static class FarmDressing
         s.Scatter(BUSH, east, 6, 0.7f, 0.9f, 1.2f, sways: true);
         s.Scatter(ROCKS, east, 3, 0.5f, 0.8f, 1.2f);
 
-        // Tufts of grass everywhere the meadow shows.
-        s.Scatter(GRASS, new KeepOut("all", minX - 20f, minZ - 16f, EastEdge, maxZ + 8f), 60, 0.35f, 0.9f, 1.4f, sways: true);
+        // The meadow in front: low bushes, flowers and stones among the trees.
+        var meadow = new KeepOut("front meadow", minX - 14f, minZ - 18f, road - 3f, minZ - 9.5f);
+        s.Scatter(FLOWER_BED, meadow, 8, 0.6f, 0.9f, 1.2f, sways: true);
+        s.Scatter(BUSH, meadow, 8, 0.7f, 0.8f, 1.2f, sways: true);
+        s.Scatter(ROCKS, meadow, 4, 0.5f, 0.7f, 1.1f);
+
+        // Tufts of grass everywhere the meadow shows: a few in the wind, most merged with the still pieces.
+        var all = new KeepOut("all", minX - 20f, minZ - 16f, EastEdge, maxZ + 8f);
+        s.Scatter(GRASS, all, 50, 0.35f, 0.9f, 1.4f, sways: true);
+        s.Scatter(GRASS, all, 160, 0.35f, 0.8f, 1.3f);
         return s.Items;
     }
 }

@@ -14,6 +14,9 @@ public sealed class StoreArea : IAreaBuilder
 {
     public const float CAMERA_SIZE = 12f;
 
+    /// <summary>The tiled floor (x by z), round the Store's centre.</summary>
+    public static readonly Vector2 FloorSize = new(80f, 44f);
+
     private AreaObjects? objects;
     private StoreObjects? stalls;
     private PlayerStore? keeper;
@@ -32,7 +35,7 @@ public sealed class StoreArea : IAreaBuilder
     public AreaObjects Build(World world)
     {
         var root = SceneKit.Node(world, "Store", null, WorldLayout.StoreCentre);
-        var floor = SceneKit.Model(world, "StoreFloor", root, "Ground_Store", Vector3.Zero, new Vector3(80, 1, 44));
+        var floor = SceneKit.Model(world, "StoreFloor", root, "Ground_Store", Vector3.Zero, new Vector3(FloorSize.X, 1, FloorSize.Y));
         SceneKit.Box(floor, Vector3.One, "Ground", center: new Vector3(0, -0.5f, 0));
         var camera = SceneKit.AreaCamera(world, "StoreCamera", root, Vector3.Zero, WorldLayout.CameraPitch, 60f, CAMERA_SIZE);
         objects = new AreaObjects(root, camera);

@@ -19,8 +19,6 @@ public static class StoreDressing
     /// <summary>The layout's own seed: the same street on every run, whatever the game's seed.</summary>
     public const ulong SEED = 0x5707_E0D1_2E55_0002UL;
 
-    public const string STATIC_MODEL = "Dress_StoreStatic";
-
     /// <summary>Kinds of shop along the streets ("Dress_Shopfront0" …), taken in turn.</summary>
     public const int SHOP_KINDS = 3;
 
@@ -41,15 +39,17 @@ public static class StoreDressing
 
     private static readonly Lazy<IReadOnlyList<DressingItem>> Layout = new(Lay);
 
+    private static readonly Lazy<DressingArea> Whole = new(() => new DressingArea("Store", WorldLayout.StoreCentre, PAVING, PavingSize, StoreArea.FloorSize, Layout.Value));
+
     /// <summary>Every piece, in world coordinates.</summary>
     public static IReadOnlyList<DressingItem> Items => Layout.Value;
 
-    /// <summary>The pieces that never move, drawn merged as one model (<see cref="STATIC_MODEL"/>).</summary>
-    public static IEnumerable<DressingItem> StaticItems => Items.Where(i => !i.Sways);
+    /// <summary>The street as the scene builds it and the renderer draws it.</summary>
+    public static DressingArea Area => Whole.Value;
 
     public static GameObject Build(World world, GameObject storeRoot)
     {
-        var root = DressingBuilder.Build(world, "StoreDressing", storeRoot, STREET + "_Paving", PavingSize, STATIC_MODEL, Items);
+        var root = DressingBuilder.Build(world, storeRoot, Area);
         if (AmbientSwitch.IsOn(world))
         {
             var plants = Items.Where(i => i.Model == POTTED_PLANT).Select(i => i.Position).ToList();
