@@ -19,29 +19,29 @@ internal static class AmbientModels
         r.Add(BUTTERFLY_WING, ButterflyWing);
     }
 
-    // A lumpy unit patch facing up, solid inside and fading over its rim in steps of vertex alpha.
+    // A lumpy unit patch facing up, solid inside and fading over a wide rim: the fade is many thin
+    // rings of falling vertex alpha, so no step shows.
     private static void CloudShadow(MeshBuilder b)
     {
         const int n = 32;
+        const int rings = 12;
+        const float solid = 0.55f;
+        const float outer = 1.3f;
         static float Edge(float a) => 0.4f + (0.07f * MathF.Sin(3f * a)) + (0.04f * MathF.Sin((5f * a) + 2f));
-        var rings = new[] { (0f, 0.82f, (byte)255), (0.82f, 0.96f, (byte)200), (0.96f, 1.1f, (byte)130), (1.1f, 1.24f, (byte)60) };
         for (var i = 0; i < n; i++)
         {
             var a0 = MathHelper.TwoPi * i / n;
             var a1 = MathHelper.TwoPi * (i + 1) / n;
             var d0 = new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0)) * Edge(a0);
             var d1 = new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1)) * Edge(a1);
-            foreach (var (inner, outer, alpha) in rings)
+            b.Triangle(Vector3.Zero, d0 * solid, d1 * solid, Vector3.Up, Color.White);
+            for (var r = 0; r < rings; r++)
             {
-                var c = new Color((byte)255, (byte)255, (byte)255, alpha);
-                if (inner == 0f)
-                {
-                    b.Triangle(Vector3.Zero, d0, d1, Vector3.Up, c);
-                }
-                else
-                {
-                    b.Quad(d0 * inner, d1 * inner, d1 * outer, d0 * outer, Vector3.Up, c);
-                }
+                var inner = solid + ((outer - solid) * r / rings);
+                var next = solid + ((outer - solid) * (r + 1) / rings);
+                var fade = 1f - ((r + 0.5f) / rings);
+                var c = new Color((byte)255, (byte)255, (byte)255, (byte)(255 * fade * fade * (3f - (2f * fade))));
+                b.Quad(d0 * inner, d1 * inner, d1 * next, d0 * next, Vector3.Up, c);
             }
         }
     }

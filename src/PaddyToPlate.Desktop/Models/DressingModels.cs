@@ -102,8 +102,8 @@ internal static class DressingModels
     {
         const int nx = 40;
         const int nz = 32;
-        var pale = Color.Lerp(Palette.Grass, Palette.GrassLight, 0.35f);
-        var deep = Color.Lerp(Palette.Grass, Palette.GrassDark, 0.45f);
+        var pale = Color.Lerp(Palette.Grass, Palette.GrassLight, 0.22f);
+        var deep = Color.Lerp(Palette.Grass, Palette.GrassDark, 0.3f);
         for (var i = 0; i < nx; i++)
         {
             for (var j = 0; j < nz; j++)
@@ -116,7 +116,7 @@ internal static class DressingModels
                 }
 
                 var broad = (Hash(i / 3, j / 3) + Hash((i + 1) / 3, (j + 1) / 3)) * 0.5f;
-                var c = Color.Lerp(deep, pale, (0.75f * broad) + (0.25f * Hash(i, j)));
+                var c = Color.Lerp(deep, pale, (0.85f * broad) + (0.15f * Hash(i, j)));
                 b.FlatRect(x0, z0, x1, z1, 0f, c);
             }
         }

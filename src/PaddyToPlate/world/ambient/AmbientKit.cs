@@ -40,12 +40,15 @@ public static class AmbientKit
             }
         }
 
-        if (plan.ButterflyAnchors.Count > 0)
+        var count = plan.ButterflyAnchors.Count + plan.Roamers;
+        if (count > 0)
         {
             var butterflies = SceneKit.Node(world, "Butterflies", root, Vector3.Zero).AddComponent<Butterflies>();
-            for (var i = 0; i < plan.ButterflyAnchors.Count; i++)
+            for (var i = 0; i < count; i++)
             {
-                butterflies.Anchors.Add(plan.ButterflyAnchors[i]);
+                var roams = i >= plan.ButterflyAnchors.Count;
+                butterflies.Anchors.Add(roams ? plan.Centre : plan.ButterflyAnchors[i]);
+                butterflies.Reaches.Add(roams ? plan.RoamSize : Butterflies.BedReach);
                 butterflies.Fliers.Add(Flier(world, butterflies.GameObject, "Butterfly" + i, null, BUTTERFLY_WING, Butterflies.SCALE, ButterflyColours[i % ButterflyColours.Length]));
             }
         }

@@ -68,7 +68,7 @@ public sealed class BirdFlock : Component
         if (flown > course)
         {
             course = 0f;
-            wait = World.Cosmetic.Range(10f, 22f);
+            wait = World.Cosmetic.Range(8f, 18f);
             foreach (var b in Birds)
             {
                 b.Away();
@@ -91,12 +91,13 @@ public sealed class BirdFlock : Component
         }
     }
 
-    // Picks a course across the area through a point near its middle, from one side to the other.
+    // Picks a course across the area, from one side to the other, over a point near where the player looks.
     private void TakeOff(AmbientPlan plan)
     {
         var angle = World.Cosmetic.Range(-0.5f, 0.5f) + (World.Cosmetic.Range(0, 2) == 0 ? 0f : MathF.PI);
         heading = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
-        var through = plan.Centre + new Vector3(World.Cosmetic.Range(-0.3f, 0.3f) * plan.Width, 0f, World.Cosmetic.Range(-0.35f, 0.35f) * plan.Depth);
+        var near = plan.Focus?.Position ?? plan.Centre;
+        var through = new Vector3(near.X, plan.Centre.Y, near.Z) + new Vector3(World.Cosmetic.Range(-5f, 5f), 0f, World.Cosmetic.Range(-4f, 8f));
         var half = (plan.Width * 0.5f) + 10f;
         start = through - (heading * half) + new Vector3(0f, World.Cosmetic.Range(6f, 9f), 0f);
         course = half * 2f;

@@ -48,7 +48,7 @@ public sealed class FarmArea : IAreaBuilder
         var camera = SceneKit.AreaCamera(world, "FarmCamera", root, Vector3.Zero, WorldLayout.CameraPitch, 60f, 11f);
         objects = new AreaObjects(root, camera);
         buildings = FarmBuildings.Build(world, root);
-        FarmDressing.Build(world, root);
+        FarmDressing.Build(world, root, camera.Transform.Parent);
         return objects;
     }
 

@@ -50,7 +50,7 @@ public static class FarmDressing
     /// Lays the countryside under the Farm's root: the meadow, the still pieces merged, the swaying
     /// ones one by one; then the ambient life unless the world runs without it.
     /// </summary>
-    public static GameObject Build(World world, GameObject farmRoot)
+    public static GameObject Build(World world, GameObject farmRoot, Transform? cameraRig = null)
     {
         var root = DressingBuilder.Build(world, farmRoot, Area);
         if (AmbientSwitch.IsOn(world))
@@ -60,9 +60,12 @@ public static class FarmDressing
                 Centre: WorldLayout.FarmCentre,
                 Width: 110f,
                 Depth: 80f,
-                Clouds: 3,
+                Clouds: 5,
                 Flock: 5,
-                ButterflyAnchors: flowers.Take(8).ToList()));
+                ButterflyAnchors: flowers.Take(8).ToList(),
+                Roamers: 4,
+                RoamSize: new Vector2(20f, 14f),
+                Focus: cameraRig));
         }
 
         return root;

@@ -39,7 +39,7 @@ public sealed class StoreArea : IAreaBuilder
         SceneKit.Box(floor, Vector3.One, "Ground", center: new Vector3(0, -0.5f, 0));
         var camera = SceneKit.AreaCamera(world, "StoreCamera", root, Vector3.Zero, WorldLayout.CameraPitch, 60f, CAMERA_SIZE);
         objects = new AreaObjects(root, camera);
-        StoreDressing.Build(world, root);
+        StoreDressing.Build(world, root, camera.Transform.Parent);
         return objects;
     }
 

@@ -47,7 +47,7 @@ public static class StoreDressing
     /// <summary>The street as the scene builds it and the renderer draws it.</summary>
     public static DressingArea Area => Whole.Value;
 
-    public static GameObject Build(World world, GameObject storeRoot)
+    public static GameObject Build(World world, GameObject storeRoot, Transform? cameraRig = null)
     {
         var root = DressingBuilder.Build(world, storeRoot, Area);
         if (AmbientSwitch.IsOn(world))
@@ -57,9 +57,10 @@ public static class StoreDressing
                 Centre: WorldLayout.StoreCentre,
                 Width: 110f,
                 Depth: 70f,
-                Clouds: 3,
+                Clouds: 4,
                 Flock: 4,
-                ButterflyAnchors: plants.Where((_, i) => i % 3 == 0).Take(5).ToList()));
+                ButterflyAnchors: plants.Where((_, i) => i % 3 == 0).Take(5).ToList(),
+                Focus: cameraRig));
         }
 
         return root;
