@@ -115,9 +115,11 @@ internal static class StreetModels
         b.Sphere(new Vector3(-1.8f, 2.5f, -1.18f), 0.07f, 5, 3, Palette.Sun);
     }
 
-    // A street lamp: a post with a red paper lantern hanging from its arm.
+    // A street lamp about 2.4 high: a post with a red paper lantern hanging from its arm.
     private static void Lantern(MeshBuilder b)
     {
+        var placed = b.Transform;
+        b.Transform = Matrix.CreateScale(1.25f) * placed;
         b.Cylinder(Vector3.Zero, 0.12f, 0.1f, 0.14f, 6, Palette.Ink, Palette.Ink);
         b.Cylinder(Vector3.Zero, 0.05f, 0.05f, 1.9f, 6, Palette.WoodDark, Palette.WoodDark);
         b.Box(new Vector3(0.2f, 1.86f, 0f), new Vector3(0.45f, 0.05f, 0.05f), Palette.WoodDark);
@@ -125,6 +127,7 @@ internal static class StreetModels
         b.Sphere(new Vector3(0.38f, 1.44f, 0f), new Vector3(0.17f, 0.2f, 0.17f), 8, 5, LanternRed);
         b.Cylinder(new Vector3(0.38f, 1.24f, 0f), 0.07f, 0.07f, 0.05f, 6, Gold, Gold);
         b.Cylinder(new Vector3(0.38f, 1.62f, 0f), 0.01f, 0.01f, 0.24f, 3, Palette.Ink, Palette.Ink);
+        b.Transform = placed;
     }
 
     private static void PottedPlant(MeshBuilder b)

@@ -36,15 +36,18 @@ public sealed class DressingScatter
         return true;
     }
 
-    /// <summary>Scatters up to <paramref name="count"/> pieces over the band, each at a size in [minScale, maxScale].</summary>
-    public void Scatter(string model, KeepOut band, int count, float radius, float minScale, float maxScale, bool sways = false)
+    /// <summary>
+    /// Scatters up to <paramref name="count"/> pieces over the band, each at a size in [minScale,
+    /// maxScale], turned any way unless <paramref name="yaw"/> says.
+    /// </summary>
+    public void Scatter(string model, KeepOut band, int count, float radius, float minScale, float maxScale, bool sways = false, float? yaw = null)
     {
         for (var i = 0; i < count; i++)
         {
             for (var t = 0; t < TriesPerPiece; t++)
             {
                 var at = new Vector3(random.Range(band.MinX, band.MaxX), 0f, random.Range(band.MinZ, band.MaxZ));
-                if (Place(model, at, radius, random.Range(minScale, maxScale), sways: sways))
+                if (Place(model, at, radius, random.Range(minScale, maxScale), yaw, sways))
                 {
                     break;
                 }

@@ -36,15 +36,12 @@ public static class FarmDressing
     /// </summary>
     public const float EastEdge = -74f;
 
-    private static readonly Lazy<IReadOnlyList<DressingItem>> Layout = new(Lay);
+    private static readonly Lazy<DressingArea> Whole = new(() => new DressingArea("Farm", WorldLayout.FarmCentre, MEADOW, MeadowSize, FarmArea.GroundSize, Lay()));
 
-    private static readonly Lazy<DressingArea> Whole = new(() => new DressingArea("Farm", WorldLayout.FarmCentre, MEADOW, MeadowSize, FarmArea.GroundSize, Layout.Value));
-
-    /// <summary>Every piece, in world coordinates.</summary>
-    public static IReadOnlyList<DressingItem> Items => Layout.Value;
-
-    /// <summary>The countryside as the scene builds it and the renderer draws it.</summary>
+    /// <summary>The countryside as the scene builds it and the renderer draws it; its pieces in world coordinates.</summary>
     public static DressingArea Area => Whole.Value;
+
+    public static IReadOnlyList<DressingItem> Items => Area.Items;
 
     /// <summary>
     /// Lays the countryside under the Farm's root: the meadow, the still pieces merged, the swaying

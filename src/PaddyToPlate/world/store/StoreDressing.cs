@@ -37,15 +37,12 @@ public static class StoreDressing
     /// <summary>The ground play needs: scenery keeps off every rectangle.</summary>
     public static readonly IReadOnlyList<KeepOut> KeepOuts = BuildKeepOuts();
 
-    private static readonly Lazy<IReadOnlyList<DressingItem>> Layout = new(Lay);
+    private static readonly Lazy<DressingArea> Whole = new(() => new DressingArea("Store", WorldLayout.StoreCentre, PAVING, PavingSize, StoreArea.FloorSize, Lay()));
 
-    private static readonly Lazy<DressingArea> Whole = new(() => new DressingArea("Store", WorldLayout.StoreCentre, PAVING, PavingSize, StoreArea.FloorSize, Layout.Value));
-
-    /// <summary>Every piece, in world coordinates.</summary>
-    public static IReadOnlyList<DressingItem> Items => Layout.Value;
-
-    /// <summary>The street as the scene builds it and the renderer draws it.</summary>
+    /// <summary>The street as the scene builds it and the renderer draws it; its pieces in world coordinates.</summary>
     public static DressingArea Area => Whole.Value;
+
+    public static IReadOnlyList<DressingItem> Items => Area.Items;
 
     public static GameObject Build(World world, GameObject storeRoot, Transform? cameraRig = null)
     {
@@ -107,14 +104,16 @@ public static class StoreDressing
             s.Place(SHOPFRONT + (shop++ % SHOP_KINDS), new Vector3(eastX + 8f, 0f, z), 3.2f, yaw: 90f, overlap: true);
         }
 
-        // Lanterns along the front pavement and down the east edge, potted plants between them.
+        // Lanterns along the front pavement and down the east edge, potted plants between them,
+        // benches facing the streets.
         s.Row(LANTERN, new Vector3(FloorMinX, 0f, FloorMinZ - 0.9f), new Vector3(FloorMaxX + 2f, 0f, FloorMinZ - 0.9f), 6f, 0.3f);
         s.Row(LANTERN, new Vector3(FloorMaxX + 1.8f, 0f, FloorMinZ), new Vector3(FloorMaxX + 1.8f, 0f, FloorMaxZ), 6f, 0.3f);
         s.Row(LANTERN, new Vector3(FloorMinX - 1.6f, 0f, FloorMinZ), new Vector3(FloorMinX - 1.6f, 0f, FloorMaxZ), 6f, 0.3f);
-        s.Scatter(POTTED_PLANT, new KeepOut("front pavement", FloorMinX, FloorMinZ - 1.8f, FloorMaxX + 2f, FloorMinZ - 0.6f), 14, 0.4f, 0.9f, 1.2f, sways: true);
+        s.Scatter(POTTED_PLANT, new KeepOut("front pavement", FloorMinX, FloorMinZ - 1.8f, FloorMaxX + 2f, FloorMinZ - 0.6f), 22, 0.4f, 0.9f, 1.2f, sways: true);
         s.Scatter(POTTED_PLANT, new KeepOut("east pavement", FloorMaxX - 3f, FloorMinZ, FloorMaxX + 2.6f, FloorMaxZ), 10, 0.4f, 0.9f, 1.2f, sways: true);
         s.Scatter(POTTED_PLANT, new KeepOut("west pavement", FloorMinX - 3f, FloorMinZ, FloorMinX + 3f, FloorMaxZ), 8, 0.4f, 0.9f, 1.2f, sways: true);
-        s.Scatter(BENCH, new KeepOut("east pavement", FloorMaxX - 2.5f, FloorMinZ + 4f, FloorMaxX + 1f, FloorMaxZ - 4f), 3, 1f, 1f, 1f);
+        s.Scatter(BENCH, new KeepOut("east pavement", FloorMaxX - 2.5f, FloorMinZ + 4f, FloorMaxX + 1f, FloorMaxZ - 4f), 3, 1f, 1f, 1f, yaw: -90f);
+        s.Scatter(BENCH, new KeepOut("front pavement", FloorMinX + 4f, FloorMinZ - 1.7f, FloorMaxX - 4f, FloorMinZ - 1.1f), 4, 1f, 1f, 1f, yaw: 0f);
         s.Scatter(STREET_TREE, new KeepOut("back pavement", FloorMinX, FloorMaxZ - 2.5f, FloorMaxX + 16f, FloorMaxZ + 1.2f), 7, 1f, 1f, 1.3f, sways: true);
         s.Scatter(STREET_TREE, new KeepOut("front, past the street", WestEdge, frontZ - 14f, eastX + 20f, frontZ - 5.5f), 10, 1f, 1f, 1.3f, sways: true);
         s.Scatter(POTTED_PLANT, new KeepOut("front, past the street", WestEdge, frontZ - 7f, eastX + 20f, frontZ - 5f), 10, 0.4f, 1f, 1.3f, sways: true);
