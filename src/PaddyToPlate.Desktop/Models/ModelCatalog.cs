@@ -29,5 +29,6 @@ internal static class ModelCatalog
         BarRiceModels.Register(registry);
         BarToppingModels.Register(registry);
         BarToolModels.Register(registry);
+        DressingModels.Register(registry);
     }
 }

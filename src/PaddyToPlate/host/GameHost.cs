@@ -9,6 +9,7 @@ using PaddyToPlate.Engine.Timing;
 using PaddyToPlate.Engine.Ui;
 using PaddyToPlate.Platform;
 using PaddyToPlate.SceneData;
+using PaddyToPlate.SceneData.Ambient;
 
 namespace PaddyToPlate.Host;
 
@@ -47,6 +48,7 @@ public sealed class GameHost : IDisposable
         SaveState = new UserDataState(Store, Clock, Log, Device);
         World.AddAmbient(SaveState);
         World.SetService(Device);
+        World.SetService(new AmbientSwitch(config.AmbientLife));
         Platform = config.Platform ?? config.PlatformFactory?.Invoke(World) ?? HeadlessPlatform(World, config.DataDirectory, config.Seed);
         World.SetService(Platform);
         SceneResources.RegisterClips(World.Resources);

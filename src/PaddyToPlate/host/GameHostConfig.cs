@@ -36,6 +36,12 @@ public sealed class GameHostConfig
     /// </summary>
     public bool ContainComponentErrors { get; init; }
 
+    /// <summary>
+    /// Builds the ambient life (wind, clouds, birds, butterflies, animals pottering in their pens);
+    /// off, the world plays and saves exactly the same game, only stiller.
+    /// </summary>
+    public bool AmbientLife { get; init; } = true;
+
     /// <summary>Build the game scene (false gives the application object alone).</summary>
     public bool BuildScene { get; init; } = true;
 }

@@ -7,13 +7,16 @@ using PaddyToPlate.Farm;
 namespace PaddyToPlate.SceneData.Farm;
 
 /// <summary>
-/// The Farm: ground, fences and trees around the fields inside the farmer's bounds, the barn and
-/// the two factories, then (once the interface exists) their panels, the fields, the farmer and the staff.
+/// The Farm: ground, the barn and the two factories, the countryside round them, then (once the
+/// interface exists) their panels, the fields, the farmer and the staff.
 /// </summary>
 public sealed class FarmArea : IAreaBuilder
 {
     /// <summary>How far past the farmer the camera aims: the tops of the buildings and their signs clear the top bar.</summary>
     public const float CAMERA_LOOK_AHEAD = 2f;
+
+    /// <summary>The farm's own lawn (x by z), round the Farm's centre.</summary>
+    public static readonly Vector2 GroundSize = new(70f, 56f);
 
     private AreaObjects? objects;
     private FarmBuildings? buildings;
@@ -42,18 +45,13 @@ public sealed class FarmArea : IAreaBuilder
     public AreaObjects Build(World world)
     {
         var root = SceneKit.Node(world, "Farm", null, WorldLayout.FarmCentre);
-        var ground = SceneKit.Model(world, "FarmGround", root, "Ground_Farm", Vector3.Zero, new Vector3(70, 1, 56));
+        var ground = SceneKit.Model(world, "FarmGround", root, "Ground_Farm", Vector3.Zero, new Vector3(GroundSize.X, 1, GroundSize.Y));
         ground.Tag = "Ground";
         SceneKit.Box(ground, new Vector3(1, 1, 1), "Ground", center: new Vector3(0, -0.5f, 0));
-        for (var i = 0; i < 12; i++)
-        {
-            var x = -34f + (i * 6.2f);
-            SceneKit.Model(world, "Tree" + i, root, i % 3 == 0 ? "Tree_Round" : "Tree_Pine", new Vector3(x, 0, 24), new Vector3(1.4f, 1.4f, 1.4f));
-        }
-
         var camera = SceneKit.AreaCamera(world, "FarmCamera", root, Vector3.Zero, WorldLayout.CameraPitch, 60f, 11f, lookAhead: CAMERA_LOOK_AHEAD);
         objects = new AreaObjects(root, camera);
         buildings = FarmBuildings.Build(world, root);
+        FarmDressing.Build(world, root, camera.Transform.Parent);
         return objects;
     }
 

@@ -99,6 +99,10 @@ public static class FarmTemplatesBuilder
             seed.seedObject = Part(world, root, "Seed", look.Seed);
             seed.littlePlant = Part(world, root, "Little", look.Little);
             seed.grownPlant = Part(world, root, "Grown", look.Grown);
+            if (FieldRules.IsPen(kind))
+            {
+                Ambient.PenAnimalLife.Give(world, seed.grownPlant, kind == FieldType.ThitHeo, kind == FieldType.ThitHeo ? 2 : 3);
+            }
             return root;
         });
     }

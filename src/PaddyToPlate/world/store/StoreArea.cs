@@ -6,7 +6,7 @@ using PaddyToPlate.Store;
 namespace PaddyToPlate.SceneData.Store;
 
 /// <summary>
-/// The Store: the tiled floor and the camera that trails the shopkeeper; then, once the interface
+/// The Store: the tiled floor, the street round it and the camera that trails the shopkeeper; then, once the interface
 /// exists, the thirteen stalls (outside the area's objects, so they keep serving in every area),
 /// the shopkeeper, the popups, the stock panel and the coin burst.
 /// </summary>
@@ -16,6 +16,9 @@ public sealed class StoreArea : IAreaBuilder
 
     /// <summary>How far past the shopkeeper the camera aims: the next stall's marker clears the top bar.</summary>
     public const float CAMERA_LOOK_AHEAD = 1.3f;
+
+    /// <summary>The tiled floor (x by z), round the Store's centre.</summary>
+    public static readonly Vector2 FloorSize = new(80f, 44f);
 
     private AreaObjects? objects;
     private StoreObjects? stalls;
@@ -35,10 +38,11 @@ public sealed class StoreArea : IAreaBuilder
     public AreaObjects Build(World world)
     {
         var root = SceneKit.Node(world, "Store", null, WorldLayout.StoreCentre);
-        var floor = SceneKit.Model(world, "StoreFloor", root, "Ground_Store", Vector3.Zero, new Vector3(80, 1, 44));
+        var floor = SceneKit.Model(world, "StoreFloor", root, "Ground_Store", Vector3.Zero, new Vector3(FloorSize.X, 1, FloorSize.Y));
         SceneKit.Box(floor, Vector3.One, "Ground", center: new Vector3(0, -0.5f, 0));
         var camera = SceneKit.AreaCamera(world, "StoreCamera", root, Vector3.Zero, WorldLayout.CameraPitch, 60f, CAMERA_SIZE, lookAhead: CAMERA_LOOK_AHEAD);
         objects = new AreaObjects(root, camera);
+        StoreDressing.Build(world, root, camera.Transform.Parent);
         return objects;
     }
 
