@@ -15,11 +15,11 @@ internal static class TerrainModels
         r.Add("Ground_Tile_Dark", b => Tile(b, Palette.GrassDark, MeshBuilder.Shade(Palette.GrassDark, 0.85f)));
         r.Add("Ground_Sand", b => Tile(b, Palette.Sand, MeshBuilder.Shade(Palette.Sand, 0.85f)));
         r.Add("Farm_Field", FarmField);
-        r.Add("Ground_Farm", FarmGround);
+        r.Add("Ground_Farm", FarmLawn.Build);
         r.Add("Sea_Water", SeaWater);
         r.Add("Water", SeaWater);
-        r.Add("Store_Floor", StoreFloor);
-        r.Add("Ground_Store", StoreFloor);
+        r.Add("Store_Floor", StoreFloorTiles.Build);
+        r.Add("Ground_Store", StoreFloorTiles.Build);
     }
 
     private static void Tile(MeshBuilder b, Color top, Color side) =>
@@ -37,27 +37,6 @@ internal static class TerrainModels
         }
     }
 
-    // The lawn an area stands on: grass with a few mown stripes so its size reads on screen. The top
-    // is a grid of cells rather than one face: fog is worked out per vertex, and one huge face would
-    // haze the near grass with the far corners' share.
-    private static void FarmGround(MeshBuilder b)
-    {
-        b.Box(new Vector3(0, -0.1f, 0), new Vector3(1f, 0.2f, 1f), Palette.GrassDark, Palette.GrassDark);
-        const int stripes = 7;
-        const int cells = 28;
-        var stripe = Color.Lerp(Palette.Grass, Palette.GrassLight, 0.35f);
-        for (var i = 0; i < stripes; i++)
-        {
-            var x0 = -0.5f + ((float)i / stripes);
-            var x1 = x0 + (1f / stripes);
-            for (var j = 0; j < cells; j++)
-            {
-                var z0 = -0.5f + ((float)j / cells);
-                b.FlatRect(x0, z0, x1, z0 + (1f / cells), 0.001f, i % 2 == 0 ? stripe : Palette.Grass);
-            }
-        }
-    }
-
     private static void SeaWater(MeshBuilder b)
     {
         b.Box(new Vector3(0, -0.15f, 0), new Vector3(1f, 0.3f, 1f), Palette.WaterDeep, Palette.Water);
@@ -66,25 +45,6 @@ internal static class TerrainModels
         foreach (var (x, z, w) in spots)
         {
             b.FlatRect(x - w, z - 0.006f, x + w, z + 0.006f, 0.002f, Palette.WaterFoam);
-        }
-    }
-
-    private static void StoreFloor(MeshBuilder b)
-    {
-        b.Box(new Vector3(0, -0.11f, 0), new Vector3(1f, 0.2f, 1f), Palette.TileDark, Palette.TileDark);
-        const int n = 16;
-        var cell = 1f / n;
-        for (var i = 0; i < n; i++)
-        {
-            for (var j = 0; j < n; j++)
-            {
-                if ((i + j) % 2 == 0)
-                {
-                    var x0 = -0.5f + (i * cell);
-                    var z0 = -0.5f + (j * cell);
-                    b.FlatRect(x0, z0, x0 + cell, z0 + cell, 0.001f, Palette.TileLight);
-                }
-            }
         }
     }
 }

@@ -34,7 +34,10 @@ internal sealed class MeshBuilder
         toolName = tool;
     }
 
-    public void Triangle(Vector3 a, Vector3 b, Vector3 c, Color color)
+    public void Triangle(Vector3 a, Vector3 b, Vector3 c, Color color) => Triangle(a, b, c, color, color, color);
+
+    /// <summary>A triangle whose colour blends across it from each corner's own.</summary>
+    public void Triangle(Vector3 a, Vector3 b, Vector3 c, Color ca, Color cb, Color cc)
     {
         a = Vector3.Transform(a, Transform);
         b = Vector3.Transform(b, Transform);
@@ -47,9 +50,9 @@ internal sealed class MeshBuilder
 
         n.Normalize();
         var start = vertices.Count;
-        vertices.Add(new VertexPositionNormalColor(a, n, color));
-        vertices.Add(new VertexPositionNormalColor(b, n, color));
-        vertices.Add(new VertexPositionNormalColor(c, n, color));
+        vertices.Add(new VertexPositionNormalColor(a, n, ca));
+        vertices.Add(new VertexPositionNormalColor(b, n, cb));
+        vertices.Add(new VertexPositionNormalColor(c, n, cc));
         indices.Add(start);
         indices.Add(start + 1);
         indices.Add(start + 2);
@@ -223,6 +226,22 @@ internal sealed class MeshBuilder
     /// <summary>A flat horizontal rectangle at height <paramref name="y"/>, facing up.</summary>
     public void FlatRect(float minX, float minZ, float maxX, float maxZ, float y, Color color) =>
         Quad(new Vector3(minX, y, minZ), new Vector3(maxX, y, minZ), new Vector3(maxX, y, maxZ), new Vector3(minX, y, maxZ), Vector3.Up, color);
+
+    /// <summary>
+    /// A flat upward cell whose corners (min-x/min-z, max-x/min-z, max-x/max-z, min-x/max-z) carry
+    /// their own colours, so a grid of them paints soft gradients across a ground.
+    /// </summary>
+    public void FlatCell(float minX, float minZ, float maxX, float maxZ, float y, Color c00, Color c10, Color c11, Color c01)
+    {
+        var a = new Vector3(minX, y, minZ);
+        var b = new Vector3(maxX, y, minZ);
+        var c = new Vector3(maxX, y, maxZ);
+        var d = new Vector3(minX, y, maxZ);
+
+        // Wound so the face points up (+y): a → d → c, a → c → b.
+        Triangle(a, d, c, c00, c01, c11);
+        Triangle(a, c, b, c00, c11, c10);
+    }
 
     public Model Build(GraphicsDevice device, string name)
     {

@@ -77,7 +77,10 @@ internal static class OcclusionBake
                     {
                         var p = pieces[i + k];
                         var shade = Shade(p, n, grounded, band, overhangs);
-                        baked.Add(new VertexPositionNormalColor(p, n, shade >= 0.999f ? a.Color : Darken(a.Color, shade)));
+
+                        // An uncut face keeps each corner's colour (painted gradients); cut pieces take the first's.
+                        var colour = pieces.Count == 3 ? vertices[t + k].Color : a.Color;
+                        baked.Add(new VertexPositionNormalColor(p, n, shade >= 0.999f ? colour : Darken(colour, shade)));
                     }
                 }
             }
