@@ -18,9 +18,9 @@ internal static class FarmLawn
     private const int CELLS_Z = 70;
     private const float PATH_HALF_WIDTH = 1.15f;
 
-    private static readonly Color GrassDeep = new(82, 148, 62);
+    private static readonly Color GrassDeep = new(76, 142, 58);
     private static readonly Color GrassMid = new(110, 180, 76);
-    private static readonly Color GrassBright = new(138, 198, 86);
+    private static readonly Color GrassBright = new(146, 204, 90);
     private static readonly Color GrassWarm = new(160, 192, 86);
     private static readonly Color Earth = new(186, 146, 98);
     private static readonly Color EarthWorn = new(204, 168, 116);
@@ -34,7 +34,7 @@ internal static class FarmLawn
 
     // Worn paths, in world units on x/z: along the buildings' fronts (on to the truck road), between
     // the two rows of fields, and up the two gaps between the field columns.
-    private static readonly (Vector2 A, Vector2 B)[] Paths =
+    internal static readonly (Vector2 A, Vector2 B)[] Paths =
     {
         (new(-141f, -92.6f), new(-80f, -92.6f)),
         (new(-138f, -105.5f), new(-89.5f, -105.5f)),
@@ -73,7 +73,7 @@ internal static class FarmLawn
     private static Vector2 World(float u, float v) =>
         new(WorldLayout.FarmCentre.X + ((u - 0.5f) * FarmArea.GroundSize.X), WorldLayout.FarmCentre.Z + ((v - 0.5f) * FarmArea.GroundSize.Y));
 
-    private static Color Paint(Vector2 p)
+    internal static Color Paint(Vector2 p)
     {
         var grass = Grass(p);
         var path = PathAmount(p);

@@ -28,7 +28,7 @@ internal static class StoreFloorTiles
     private static readonly Color Inset = new(206, 128, 92);
     private static readonly Color LaneBase = new(236, 196, 146);
     private static readonly Color LaneBorder = new(178, 78, 62);
-    private static readonly Color LaneMotif = new(212, 138, 96);
+    private static readonly Color LaneMotif = new(224, 164, 120);
     private static readonly Color LaneDot = new(246, 226, 190);
     private static readonly Color StallLine = new(190, 96, 70);
 
@@ -89,10 +89,10 @@ internal static class StoreFloorTiles
 
         for (var z = z0 + 1.5f; z < z1 - 1f; z += 3f)
         {
-            Diamond(b, mid, z, 1.1f, 0.0022f, LaneMotif);
-            Diamond(b, mid, z, 0.45f, 0.0024f, LaneDot);
-            Diamond(b, mid - 2.2f, z + 1.5f, 0.25f, 0.0022f, LaneMotif);
-            Diamond(b, mid + 2.2f, z + 1.5f, 0.25f, 0.0022f, LaneMotif);
+            Diamond(b, mid, z, 0.8f, 0.0022f, LaneMotif);
+            Diamond(b, mid, z, 0.32f, 0.0024f, LaneDot);
+            Diamond(b, mid - 2.2f, z + 1.5f, 0.2f, 0.0022f, LaneMotif);
+            Diamond(b, mid + 2.2f, z + 1.5f, 0.2f, 0.0022f, LaneMotif);
         }
     }
 
