@@ -2,6 +2,12 @@ using PaddyToPlate.Bench;
 
 // Benchmarks, not tests: `dotnet run -c Release --project bench/PaddyToPlate.Bench [-- headless|starts|render|store|all]`.
 var mode = args.Length > 0 ? args[0] : "all";
+if (mode is "bare-window")
+{
+    // The child process the start-up bench times against the game.
+    return BareWindow.Open();
+}
+
 if (mode is "headless" or "all")
 {
     HeadlessStepBench.RunAll();
@@ -26,3 +32,5 @@ if (mode is "render" or "all")
     // Software rendering works without a display: SDL falls back to offscreen EGL.
     RenderBench.RunAll();
 }
+
+return 0;

@@ -46,6 +46,7 @@ internal sealed class DesktopGame : Game
     private volatile bool closeRequested;
     private bool screenshotStepped;
     private readonly StartupMarks? marks;
+    private readonly MonoGameAudioOutput? audio;
     private bool firstFramePresented;
     private bool firstStepMarked;
 
@@ -58,8 +59,9 @@ internal sealed class DesktopGame : Game
     /// A window whose world is still being built (on a worker, while the window and its device
     /// open); the first update waits for it.
     /// </summary>
-    public DesktopGame(Task<GameHost> host, PaddyToPlate.Engine.Logging.ILog log, DesktopRunOptions run, GamepadVibrator? vibrator, StartupMarks? marks)
+    public DesktopGame(Task<GameHost> host, PaddyToPlate.Engine.Logging.ILog log, DesktopRunOptions run, GamepadVibrator? vibrator, StartupMarks? marks, MonoGameAudioOutput? audio = null)
     {
+        this.audio = audio;
         pendingHost = host;
         this.log = log;
         this.marks = marks;
@@ -118,6 +120,7 @@ internal sealed class DesktopGame : Game
     protected override void Update(GameTime gameTime)
     {
         UpdateLayout();
+        audio?.Pump();
         if (host.World.GetService<ApplicationLifetime>() is { QuitRequested: true })
         {
             // The player confirmed quitting on the title.
@@ -204,7 +207,7 @@ internal sealed class DesktopGame : Game
         if (!firstStepMarked)
         {
             firstStepMarked = true;
-            marks?.Mark("first step");
+            marks?.Mark(audio?.Bank is { } bank ? $"first step (sounds ready: {bank.ReadyCount} of {bank.Count}; {audio.Skipped} skipped)" : "first step");
         }
 
         for (var i = 0; i < steps && !FramesDone; i++)

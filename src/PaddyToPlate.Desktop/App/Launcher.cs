@@ -4,6 +4,8 @@ using PaddyToPlate.Desktop.Audio;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Host;
 using PaddyToPlate.Platform;
+using PaddyToPlate.SceneData;
+using PaddyToPlate.Sound;
 
 namespace PaddyToPlate.Desktop.App;
 
@@ -28,10 +30,18 @@ internal static class Launcher
             return 1;
         }
 
+        StartupProfile.Start(dataDir);
         using var log = new FileLog(dataDir, stderr) { Verbose = options!.Verbose };
         var marks = new StartupMarks(log, stdout);
         marks.Mark("options read, log open");
         using var audio = MonoGameAudioOutput.Open(log);
+        if (audio.IsAvailable)
+        {
+            // The music first: the title starts it at once.
+            var clips = SoundLibrary.All.OrderBy(c => c.Name == SceneResources.MusicTrack ? 0 : 1);
+            audio.Attach(SoundBank.Start(clips, Path.Combine(dataDir, StartupProfile.CacheFolder), typeof(SoundLibrary).Assembly.ManifestModule.ModuleVersionId.ToString(), log));
+        }
+
         marks.Mark("sound device open");
         var vibrator = new GamepadVibrator();
         var screenshot = options!.Screenshot is not null;
@@ -68,7 +78,7 @@ internal static class Launcher
         var run = new DesktopRunOptions(width, height, options.Screenshot, frames, replay, FixedFrame: replay is not null || options.RecordPath is not null);
         try
         {
-            using var game = new DesktopGame(owned.Host, log, run, vibrator, marks);
+            using var game = new DesktopGame(owned.Host, log, run, vibrator, marks, audio);
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close(game));
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close(game));
             marks.Mark("window created");
