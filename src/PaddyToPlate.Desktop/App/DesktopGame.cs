@@ -45,6 +45,7 @@ internal sealed class DesktopGame : Game
     private bool quitDone;
     private volatile bool closeRequested;
     private bool screenshotStepped;
+    private readonly DesktopStart? start;
     private readonly StartupMarks? marks;
     private readonly MonoGameAudioOutput? audio;
     private bool firstFramePresented;
@@ -59,12 +60,13 @@ internal sealed class DesktopGame : Game
     /// A window whose world is still being built (on a worker, while the window and its device
     /// open); the first update waits for it.
     /// </summary>
-    public DesktopGame(Task<GameHost> host, PaddyToPlate.Engine.Logging.ILog log, DesktopRunOptions run, GamepadVibrator? vibrator, StartupMarks? marks, MonoGameAudioOutput? audio = null)
+    public DesktopGame(Task<GameHost> host, PaddyToPlate.Engine.Logging.ILog log, DesktopRunOptions run, GamepadVibrator? vibrator, DesktopStart? start)
     {
-        this.audio = audio;
+        this.start = start;
+        marks = start?.Marks;
+        audio = start?.Audio;
         pendingHost = host;
         this.log = log;
-        this.marks = marks;
         this.run = run;
         this.vibrator = vibrator;
         graphics = new GraphicsDeviceManager(this)
@@ -100,10 +102,10 @@ internal sealed class DesktopGame : Game
         marks?.Mark("graphics device ready");
         fonts = new FontLibrary(log);
         marks?.Mark("fonts loaded");
-        renderer = new FrameRenderer(GraphicsDevice, log, fonts);
-        marks?.Mark("renderer made");
         host = pendingHost.GetAwaiter().GetResult();
         marks?.Mark("world ready");
+        renderer = new FrameRenderer(GraphicsDevice, log, fonts, start?.Models.GetAwaiter().GetResult(), start?.Sprites);
+        marks?.Mark("renderer made");
         fixedFrame = run.FixedFrame ? (host.Device.ScreenWidth, host.Device.ScreenHeight) : null;
         SpriteRecipes.PublishSizes(SpriteSizes.Of(host.World));
         if (host.Platform.Ads is SimulatedAdSdk sdk)

@@ -43,6 +43,7 @@ internal static class Launcher
         }
 
         marks.Mark("sound device open");
+        var start = DesktopStart.Begin(marks, audio, log);
         var vibrator = new GamepadVibrator();
         var screenshot = options!.Screenshot is not null;
         // A player's session keeps going past a fault in one object, from the scene's start on;
@@ -57,6 +58,11 @@ internal static class Launcher
             {
                 var built = Build(out _);
                 marks.Mark("world built");
+                if (built is not null)
+                {
+                    start.PrepareModelsFor(built.World);
+                }
+
                 return built;
             });
         }
@@ -78,7 +84,7 @@ internal static class Launcher
         var run = new DesktopRunOptions(width, height, options.Screenshot, frames, replay, FixedFrame: replay is not null || options.RecordPath is not null);
         try
         {
-            using var game = new DesktopGame(owned.Host, log, run, vibrator, marks, audio);
+            using var game = new DesktopGame(owned.Host, log, run, vibrator, start);
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close(game));
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close(game));
             marks.Mark("window created");
