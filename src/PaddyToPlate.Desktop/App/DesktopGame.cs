@@ -100,7 +100,7 @@ internal sealed class DesktopGame : Game
     {
         base.Initialize();
         marks?.Mark("graphics device ready");
-        fonts = new FontLibrary(log);
+        fonts = start?.Fonts.GetAwaiter().GetResult() ?? new FontLibrary(log);
         marks?.Mark("fonts loaded");
         host = pendingHost.GetAwaiter().GetResult();
         marks?.Mark("world ready");

@@ -5,6 +5,7 @@ using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Logging;
 using PaddyToPlate.Engine.Ui;
 using PaddyToPlate.Desktop.Ui;
+using PaddyToPlate.Desktop.Text;
 
 namespace PaddyToPlate.Desktop.App;
 
@@ -30,13 +31,19 @@ internal sealed class DesktopStart
 
     public SpriteShelf Sprites { get; } = new();
 
+    /// <summary>The typefaces, read on a worker (they need no device until text is drawn).</summary>
+    public Task<FontLibrary> Fonts { get; private init; } = null!;
+
     public static DesktopStart Begin(StartupMarks marks, MonoGameAudioOutput? audio, ILog log) =>
         new(marks, audio, Task.Run(() =>
         {
             var registry = new ModelRegistry(log);
             ModelCatalog.RegisterAll(registry);
             return registry;
-        }));
+        }))
+        {
+            Fonts = Task.Run(() => new FontLibrary(log)),
+        };
 
     /// <summary>
     /// Starts making the models the freshly built <paramref name="world"/> shows. Called on the

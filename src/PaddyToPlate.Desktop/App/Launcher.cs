@@ -38,8 +38,7 @@ internal static class Launcher
         if (audio.IsAvailable)
         {
             // The music first: the title starts it at once.
-            var clips = SoundLibrary.All.OrderBy(c => c.Name == SceneResources.MusicTrack ? 0 : 1);
-            audio.Attach(SoundBank.Start(clips, Path.Combine(dataDir, StartupProfile.CacheFolder), typeof(SoundLibrary).Assembly.ManifestModule.ModuleVersionId.ToString(), log));
+            audio.Attach(SoundBank.Start(() => SoundLibrary.All.OrderBy(c => c.Name == SceneResources.MusicTrack ? 0 : 1), Path.Combine(dataDir, StartupProfile.CacheFolder), typeof(SoundLibrary).Assembly.ManifestModule.ModuleVersionId.ToString(), log));
         }
 
         marks.Mark("sound device open");

@@ -12,25 +12,20 @@ namespace PaddyToPlate.Desktop.Audio;
 /// </summary>
 internal sealed class SoundBank
 {
-    private readonly AudioClip[] clips;
     private readonly Dictionary<AudioClip, int> index = new(ReferenceEqualityComparer.Instance);
-    private readonly byte[]?[] ready;
+    private AudioClip[] clips = [];
+    private byte[]?[] ready = [];
+    private volatile bool listed;
     private int readyCount;
 
-    private SoundBank(AudioClip[] clips)
+    private SoundBank()
     {
-        this.clips = clips;
-        ready = new byte[]?[clips.Length];
-        for (var i = 0; i < clips.Length; i++)
-        {
-            index[clips[i]] = i;
-        }
     }
 
     /// <summary>All the bank's clips are ready (or the worker has given up on the rest).</summary>
     public Task Completion { get; private set; } = Task.CompletedTask;
 
-    public int Count => clips.Length;
+    public int Count => listed ? clips.Length : 0;
 
     public int ReadyCount => Volatile.Read(ref readyCount);
 
@@ -45,21 +40,33 @@ internal sealed class SoundBank
     /// null keeps no cache. <paramref name="build"/> names the code that synthesises them: a cache
     /// from other code is not used.
     /// </summary>
-    public static SoundBank Start(IEnumerable<AudioClip> clips, string? cacheFolder, string build, ILog log)
+    /// <remarks>The list itself is read on the worker too: making the sound table costs start-up time.</remarks>
+    public static SoundBank Start(Func<IEnumerable<AudioClip>> clips, string? cacheFolder, string build, ILog log)
     {
-        var bank = new SoundBank([.. clips]);
-        bank.Completion = Task.Factory.StartNew(() => bank.Fill(cacheFolder, build, log), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        var bank = new SoundBank();
+        bank.Completion = Task.Factory.StartNew(() => bank.Fill(clips, cacheFolder, build, log), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         return bank;
     }
 
-    /// <summary>Whether the clip is one of the bank's (a clip it does not know is made on demand).</summary>
-    public bool Knows(AudioClip clip) => index.ContainsKey(clip);
+    /// <summary>
+    /// Whether the clip is one of the bank's (a clip it does not know is made on demand). Until the
+    /// worker has listed its clips every clip counts as the bank's, not ready.
+    /// </summary>
+    public bool Knows(AudioClip clip) => !listed || index.ContainsKey(clip);
 
     /// <summary>The clip's bytes (16-bit mono PCM), or null while they are still being made.</summary>
-    public byte[]? TryGet(AudioClip clip) => index.TryGetValue(clip, out var i) ? Volatile.Read(ref ready[i]) : null;
+    public byte[]? TryGet(AudioClip clip) => listed && index.TryGetValue(clip, out var i) ? Volatile.Read(ref ready[i]) : null;
 
-    private void Fill(string? cacheFolder, string build, ILog log)
+    private void Fill(Func<IEnumerable<AudioClip>> list, string? cacheFolder, string build, ILog log)
     {
+        clips = [.. list()];
+        ready = new byte[]?[clips.Length];
+        for (var i = 0; i < clips.Length; i++)
+        {
+            index[clips[i]] = i;
+        }
+
+        listed = true;
         var watch = Stopwatch.StartNew();
         var path = cacheFolder is null ? null : Path.Combine(cacheFolder, SoundCache.FileName);
         var rate = clips.Length > 0 ? clips[0].SampleRate : 0;
