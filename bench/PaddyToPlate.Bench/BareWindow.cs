@@ -53,7 +53,7 @@ internal sealed class BareWindow : Game
         if (!presented)
         {
             presented = true;
-            Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first frame presented: {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0.0} ms"));
+            Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first frame presented: {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0.0} ms, peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0.0} MB"));
             Console.Out.Flush();
             Exit();
         }

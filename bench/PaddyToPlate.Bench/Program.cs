@@ -15,6 +15,16 @@ if (mode is "headless" or "all")
     DamagedSaveStartBench.RunAll();
 }
 
+if (mode is "start" or "all")
+{
+    StartupBench.Run();
+}
+
+if (mode is "steps" or "all")
+{
+    WarmStepBench.RunAll(profile: args.Contains("--profile"));
+}
+
 if (mode is "store")
 {
     StoreBench.RunHeadless();

@@ -50,9 +50,15 @@ internal sealed class StartupMarks
         Mark("first frame presented");
         if (ExitAfterFirstFrame)
         {
-            stdout.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{FirstFrameLine}{SinceStart:0.0} ms"));
+            stdout.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{FirstFrameLine}{SinceStart:0.0} ms, peak working set {PeakWorkingSet() / (1024.0 * 1024.0):0.0} MB"));
             stdout.Flush();
         }
+    }
+
+    internal static long PeakWorkingSet()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.PeakWorkingSet64;
     }
 
     // The process's own start, as a stopwatch timestamp; where the system cannot say, the moment
