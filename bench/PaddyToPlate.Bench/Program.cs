@@ -1,6 +1,6 @@
 using PaddyToPlate.Bench;
 
-// Benchmarks, not tests: `dotnet run -c Release --project bench/PaddyToPlate.Bench [-- headless|starts|render|store|all]`.
+// Benchmarks, not tests: `dotnet run -c Release --project bench/PaddyToPlate.Bench [-- headless|start|starts|render|store|all] [--profile]`.
 var mode = args.Length > 0 ? args[0] : "all";
 if (mode is "bare-window")
 {
@@ -10,7 +10,7 @@ if (mode is "bare-window")
 
 if (mode is "headless" or "all")
 {
-    HeadlessStepBench.RunAll();
+    WarmStepBench.RunAll(profile: args.Contains("--profile"));
     OverlapQueryBench.RunAll();
     DamagedSaveStartBench.RunAll();
 }
@@ -18,11 +18,6 @@ if (mode is "headless" or "all")
 if (mode is "start" or "all")
 {
     StartupBench.Run();
-}
-
-if (mode is "steps" or "all")
-{
-    WarmStepBench.RunAll(profile: args.Contains("--profile"));
 }
 
 if (mode is "store")

@@ -13,7 +13,7 @@ namespace PaddyToPlate.Bench;
 internal static class WarmStepBench
 {
     private const int Block = 1000;
-    private const int MinBlocks = 6;
+    private const int MinBlocks = 20;
     private const int MaxBlocks = 90;
     private const int Measured = 30000;
 
@@ -69,11 +69,11 @@ internal static class WarmStepBench
                 }
             }
 
-            // Warm until a block is no faster than the best one for three blocks in a row.
+            // Warm until a block is no faster than the best one for five blocks in a row.
             var best = double.MaxValue;
             var stale = 0;
             var blocks = 0;
-            while (blocks < MaxBlocks && (blocks < MinBlocks || stale < 3))
+            while (blocks < MaxBlocks && (blocks < MinBlocks || stale < 5))
             {
                 var t0 = Stopwatch.GetTimestamp();
                 Steps(Block);
