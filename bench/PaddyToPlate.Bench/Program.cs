@@ -1,13 +1,24 @@
 using PaddyToPlate.Bench;
 
-// Benchmarks, not tests: `dotnet run -c Release --project bench/PaddyToPlate.Bench [-- headless|starts|render|store|all]`.
+// Benchmarks, not tests: `dotnet run -c Release --project bench/PaddyToPlate.Bench [-- headless|start|starts|render|store|all] [--profile]`.
 var mode = args.Length > 0 ? args[0] : "all";
+if (mode is "bare-window")
+{
+    // The child process the start-up bench times against the game.
+    return BareWindow.Open();
+}
+
 if (mode is "headless" or "all")
 {
-    HeadlessStepBench.RunAll();
+    WarmStepBench.RunAll(profile: args.Contains("--profile"));
     BarSprinkleBench.RunHeadless();
     OverlapQueryBench.RunAll();
     DamagedSaveStartBench.RunAll();
+}
+
+if (mode is "start" or "all")
+{
+    StartupBench.Run();
 }
 
 if (mode is "store")
@@ -28,3 +39,5 @@ if (mode is "render" or "all")
     RenderBench.RunAll();
     BarSprinkleBench.RunRendered();
 }
+
+return 0;

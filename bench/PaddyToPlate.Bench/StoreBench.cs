@@ -18,7 +18,7 @@ namespace PaddyToPlate.Bench;
 internal static class StoreBench
 {
     /// <summary>Steps between two collections of every pile (about the time a stall takes to fill one).</summary>
-    private const int CollectEvery = 600;
+    public const int CollectEvery = 600;
 
     public static MemoryKeyValueStore Save() => PreparedSaves.Write(() =>
     {
@@ -71,7 +71,7 @@ internal static class StoreBench
     public static void CollectAll(GameHost host, List<TheStore> stalls, Vector3 to) => host.With(Collector(stalls, to));
 
     // Made once per run, so the collections themselves allocate nothing the bench would count.
-    private static Action Collector(List<TheStore> stalls, Vector3 to) => () =>
+    public static Action Collector(List<TheStore> stalls, Vector3 to) => () =>
     {
         foreach (var stall in stalls)
         {

@@ -25,11 +25,14 @@ internal sealed class DesktopGame : Game
 {
     private static readonly Color BarColor = new(38, 30, 26);
     private readonly GraphicsDeviceManager graphics;
-    private readonly GameHost host;
+    private readonly Task<GameHost> pendingHost;
+    private readonly PaddyToPlate.Engine.Logging.ILog log;
+    // Set in Initialize, once the world built beside the opening window is ready; nothing reads it before.
+    private GameHost host = null!;
     private readonly DesktopRunOptions run;
     private readonly GamepadVibrator? vibrator;
     private readonly FixedStepper stepper = new();
-    private readonly (int Width, int Height)? fixedFrame;
+    private (int Width, int Height)? fixedFrame;
     private FrameRenderer? renderer;
     private FontLibrary? fonts;
     private RenderTarget2D? target;
@@ -42,13 +45,30 @@ internal sealed class DesktopGame : Game
     private bool quitDone;
     private volatile bool closeRequested;
     private bool screenshotStepped;
+    private readonly DesktopStart? start;
+    private readonly StartupMarks? marks;
+    private readonly MonoGameAudioOutput? audio;
+    private bool firstFramePresented;
+    private bool firstStepMarked;
 
     public DesktopGame(GameHost host, DesktopRunOptions run, GamepadVibrator? vibrator)
+        : this(Task.FromResult(host), host.Log, run, vibrator, null)
     {
-        this.host = host;
+    }
+
+    /// <summary>
+    /// A window whose world is still being built (on a worker, while the window and its device
+    /// open); the first update waits for it.
+    /// </summary>
+    public DesktopGame(Task<GameHost> host, PaddyToPlate.Engine.Logging.ILog log, DesktopRunOptions run, GamepadVibrator? vibrator, DesktopStart? start)
+    {
+        this.start = start;
+        marks = start?.Marks;
+        audio = start?.Audio;
+        pendingHost = host;
+        this.log = log;
         this.run = run;
         this.vibrator = vibrator;
-        fixedFrame = run.FixedFrame ? (host.Device.ScreenWidth, host.Device.ScreenHeight) : null;
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = run.Width,
@@ -79,8 +99,14 @@ internal sealed class DesktopGame : Game
     protected override void Initialize()
     {
         base.Initialize();
-        fonts = new FontLibrary(host.Log);
-        renderer = new FrameRenderer(GraphicsDevice, host.Log, fonts);
+        marks?.Mark("graphics device ready");
+        fonts = start?.Fonts.GetAwaiter().GetResult() ?? new FontLibrary(log);
+        marks?.Mark("fonts loaded");
+        host = pendingHost.GetAwaiter().GetResult();
+        marks?.Mark("world ready");
+        renderer = new FrameRenderer(GraphicsDevice, log, fonts, start?.Models.GetAwaiter().GetResult(), start?.Sprites);
+        marks?.Mark("renderer made");
+        fixedFrame = run.FixedFrame ? (host.Device.ScreenWidth, host.Device.ScreenHeight) : null;
         SpriteRecipes.PublishSizes(SpriteSizes.Of(host.World));
         if (host.Platform.Ads is SimulatedAdSdk sdk)
         {
@@ -90,11 +116,13 @@ internal sealed class DesktopGame : Game
 
         present = new SpriteBatch(GraphicsDevice);
         UpdateLayout();
+        marks?.Mark("window initialised");
     }
 
     protected override void Update(GameTime gameTime)
     {
         UpdateLayout();
+        audio?.Pump();
         if (host.World.GetService<ApplicationLifetime>() is { QuitRequested: true })
         {
             // The player confirmed quitting on the title.
@@ -178,6 +206,12 @@ internal sealed class DesktopGame : Game
             frame = frame with { PointerDown = false, Keys = GameKeys.None };
         }
 
+        if (!firstStepMarked)
+        {
+            firstStepMarked = true;
+            marks?.Mark(audio?.Bank is { } bank ? $"first step (sounds ready: {bank.ReadyCount} of {bank.Count}; {audio.Skipped} skipped)" : "first step");
+        }
+
         for (var i = 0; i < steps && !FramesDone; i++)
         {
             // A recording plays its own input, step by step, until it runs out.
@@ -199,6 +233,11 @@ internal sealed class DesktopGame : Game
         }
 
         renderer.Render(host.World, target);
+        if (!firstFramePresented)
+        {
+            marks?.Mark("first frame drawn");
+        }
+
         if (run.ScreenshotPath is not null && screenshotStepped)
         {
             SaveScreenshot(run.ScreenshotPath);
@@ -211,6 +250,20 @@ internal sealed class DesktopGame : Game
         present.Draw(target, layout.Destination, Color.White);
         present.End();
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (!firstFramePresented)
+        {
+            firstFramePresented = true;
+            marks?.FirstFramePresented();
+            if (marks is { ExitAfterFirstFrame: true })
+            {
+                Exit();
+            }
+        }
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
@@ -235,7 +288,7 @@ internal sealed class DesktopGame : Game
 
     private void QuitOnce()
     {
-        if (!quitDone)
+        if (!quitDone && host is not null)
         {
             quitDone = true;
             host.Quit();

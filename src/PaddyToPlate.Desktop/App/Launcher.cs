@@ -4,6 +4,8 @@ using PaddyToPlate.Desktop.Audio;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Host;
 using PaddyToPlate.Platform;
+using PaddyToPlate.SceneData;
+using PaddyToPlate.Sound;
 
 namespace PaddyToPlate.Desktop.App;
 
@@ -28,26 +30,63 @@ internal static class Launcher
             return 1;
         }
 
+        StartupProfile.Start(dataDir);
         using var log = new FileLog(dataDir, stderr) { Verbose = options!.Verbose };
+        var marks = new StartupMarks(log, stdout);
+        marks.Mark("options read, log open");
         using var audio = MonoGameAudioOutput.Open(log);
+        if (audio.IsAvailable)
+        {
+            // The music first: the title starts it at once.
+            audio.Attach(SoundBank.Start(() => SoundLibrary.All.OrderBy(c => c.Name == SceneResources.MusicTrack ? 0 : 1), Path.Combine(dataDir, StartupProfile.CacheFolder), typeof(SoundLibrary).Assembly.ManifestModule.ModuleVersionId.ToString(), log));
+        }
+
+        marks.Mark("sound device open");
+        var start = DesktopStart.Begin(marks, audio, log);
         var vibrator = new GamepadVibrator();
         var screenshot = options!.Screenshot is not null;
         // A player's session keeps going past a fault in one object, from the scene's start on;
-        // the log keeps the details.
-        using var host = HeadlessRunner.CreateHost(options, dataDir, log, stderr, (w, seed) => Platform(w, dataDir, audio, vibrator, seed, screenshot), out var replay, containComponentErrors: true);
-        if (host is null)
+        // the log keeps the details. A plain run builds its world on a worker while the window
+        // opens; a recording or a replay is read and checked first, so its errors come before any window.
+        InputReplay? replay = null;
+        Task<GameHost?> building;
+        GameHost? Build(out InputReplay? r) => HeadlessRunner.CreateHost(options, dataDir, log, stderr, (w, seed) => Platform(w, dataDir, audio, vibrator, seed, screenshot), out r, containComponentErrors: true);
+        if (options.ReplayPath is null && options.RecordPath is null)
         {
-            return 2;
+            building = Task.Run(() =>
+            {
+                var built = Build(out _);
+                marks.Mark("world built");
+                if (built is not null)
+                {
+                    start.PrepareModelsFor(built.World);
+                }
+
+                return built;
+            });
+        }
+        else
+        {
+            var built = Build(out replay);
+            if (built is null)
+            {
+                return 2;
+            }
+
+            marks.Mark("world built");
+            building = Task.FromResult<GameHost?>(built);
         }
 
+        using var owned = new HostOwner(building);
         var (width, height) = HeadlessRunner.RunSize(options, replay);
         var frames = options.Frames ?? (screenshot ? replay?.Length ?? DesktopRunOptions.ScreenshotFrames : null);
         var run = new DesktopRunOptions(width, height, options.Screenshot, frames, replay, FixedFrame: replay is not null || options.RecordPath is not null);
         try
         {
-            using var game = new DesktopGame(host, run, vibrator);
+            using var game = new DesktopGame(owned.Host, log, run, vibrator, start);
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close(game));
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close(game));
+            marks.Mark("window created");
             game.Run();
             if (game.ScreenshotError is not null)
             {

@@ -21,6 +21,9 @@ internal sealed class MonoGameAudioChannel : IAudioChannel
 
     public AudioClip? Clip { get; private set; }
 
+    /// <summary>The clip this channel waits to start (see <see cref="MonoGameAudioOutput.Pump"/>), if any.</summary>
+    internal AudioClip? Waiting { get; set; }
+
     public float Volume
     {
         get => volume;
@@ -67,6 +70,27 @@ internal sealed class MonoGameAudioChannel : IAudioChannel
         volume = Math.Clamp(float.IsNaN(volumeValue) ? 0f : volumeValue, 0f, 1f);
         loop = looping;
         Release();
+        Waiting = null;
+        if (output.Defers(this, clip, looping))
+        {
+            return;
+        }
+
+        Start(clip);
+    }
+
+    /// <summary>Starts the clip that waited, as it was asked for.</summary>
+    internal void StartWaiting()
+    {
+        if (Waiting is { } clip)
+        {
+            Waiting = null;
+            Start(clip);
+        }
+    }
+
+    private void Start(AudioClip clip)
+    {
         var effect = output.EffectFor(clip);
         if (effect is null)
         {
@@ -76,7 +100,7 @@ internal sealed class MonoGameAudioChannel : IAudioChannel
         try
         {
             instance = effect.CreateInstance();
-            instance.IsLooped = looping;
+            instance.IsLooped = loop;
             instance.Volume = volume;
             instance.Pitch = ToOctaves(pitch);
             instance.Play();
@@ -87,7 +111,11 @@ internal sealed class MonoGameAudioChannel : IAudioChannel
         }
     }
 
-    public void Stop() => Do(i => i.Stop());
+    public void Stop()
+    {
+        Waiting = null;
+        Do(i => i.Stop());
+    }
 
     public void Pause() => Do(i =>
     {

@@ -9,6 +9,10 @@ namespace PaddyToPlate.Desktop.Audio;
 /// Sound through MonoGame (OpenAL). Each clip becomes one <see cref="SoundEffect"/>, made on first
 /// play and kept. A machine without a sound device, or a device that fails later, turns the output
 /// silent with one log line; the game never notices beyond the quiet.
+/// With a <see cref="SoundBank"/> attached, the bank's clips come from its worker: a clip asked for
+/// before it is ready is skipped (a loop, such as the music, starts once it is ready), and a play
+/// asked for off the window's thread (the world is built on a worker) starts at the next
+/// <see cref="Pump"/>. Nothing waits for a sound.
 /// </summary>
 internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 {
@@ -16,6 +20,9 @@ internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
     private readonly Dictionary<AudioClip, SoundEffect> effects = new();
     private readonly List<MonoGameAudioChannel> channels = new();
     private readonly SilentAudioOutput silent = new();
+    private readonly List<MonoGameAudioChannel> waiting = new();
+    private readonly int ownerThread = Environment.CurrentManagedThreadId;
+    private SoundBank? bank;
 
     private MonoGameAudioOutput(ILog log, bool available)
     {
@@ -24,6 +31,70 @@ internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
     }
 
     public bool IsAvailable { get; private set; }
+
+    /// <summary>Plays of a clip not ready yet that were skipped.</summary>
+    public int Skipped { get; private set; }
+
+    /// <summary>Takes the bank's clips from now on (see the class summary).</summary>
+    public void Attach(SoundBank soundBank) => bank = soundBank;
+
+    /// <summary>The bank attached, if any.</summary>
+    public SoundBank? Bank => bank;
+
+    /// <summary>
+    /// Whether a play of <paramref name="clip"/> on <paramref name="channel"/> must wait: the
+    /// channel is then kept and started by <see cref="Pump"/>, or — a one-shot on the window's
+    /// thread whose clip is not ready — dropped.
+    /// </summary>
+    internal bool Defers(MonoGameAudioChannel channel, AudioClip clip, bool looping)
+    {
+        if (!IsAvailable || bank is null || !bank.Knows(clip))
+        {
+            return false;
+        }
+
+        var offThread = Environment.CurrentManagedThreadId != ownerThread;
+        if (!offThread && bank.TryGet(clip) is not null)
+        {
+            return false;
+        }
+
+        if (offThread || looping)
+        {
+            lock (waiting)
+            {
+                channel.Waiting = clip;
+                waiting.Add(channel);
+            }
+
+            return true;
+        }
+
+        Skipped++;
+        log.Info($"Sound '{clip.Name}' was asked for before it was ready: skipped");
+        return true;
+    }
+
+    /// <summary>Starts the plays that waited and whose clips are now ready (on the window's thread, every update).</summary>
+    public void Pump()
+    {
+        lock (waiting)
+        {
+            for (var i = waiting.Count - 1; i >= 0; i--)
+            {
+                var channel = waiting[i];
+                if (channel.Waiting is not { } clip)
+                {
+                    waiting.RemoveAt(i);
+                }
+                else if (bank?.TryGet(clip) is not null || !IsAvailable)
+                {
+                    waiting.RemoveAt(i);
+                    channel.StartWaiting();
+                }
+            }
+        }
+    }
 
     /// <summary>
     /// Opens the sound device, or returns an output that stays silent. <paramref name="openDevice"/>
@@ -51,7 +122,11 @@ internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
         }
 
         var channel = new MonoGameAudioChannel(this);
-        channels.Add(channel);
+        lock (channels)
+        {
+            channels.Add(channel);
+        }
+
         return channel;
     }
 
@@ -70,7 +145,8 @@ internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 
         try
         {
-            effect = new SoundEffect(ToBytes(clip.Samples), clip.SampleRate, AudioChannels.Mono);
+            var bytes = bank?.TryGet(clip) ?? SoundBank.ToBytes(clip.Samples);
+            effect = new SoundEffect(bytes, clip.SampleRate, AudioChannels.Mono);
             effects[clip] = effect;
             return effect;
         }
@@ -91,9 +167,12 @@ internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 
         IsAvailable = false;
         log.Error($"Sound stopped working ({e.GetType().Name}: {e.Message}): the game goes on silently");
-        foreach (var c in channels)
+        lock (channels)
         {
-            c.Release();
+            foreach (var c in channels)
+            {
+                c.Release();
+            }
         }
     }
 
@@ -114,11 +193,4 @@ internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 
     // Touching the master volume initialises OpenAL and throws when there is no device.
     private static void OpenOpenAl() => SoundEffect.MasterVolume = 1f;
-
-    private static byte[] ToBytes(short[] samples)
-    {
-        var bytes = new byte[samples.Length * 2];
-        Buffer.BlockCopy(samples, 0, bytes, 0, bytes.Length);
-        return bytes;
-    }
 }

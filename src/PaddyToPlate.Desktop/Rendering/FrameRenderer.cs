@@ -32,12 +32,23 @@ internal sealed class FrameRenderer : IDisposable
     private readonly UiRenderer ui;
     private readonly List<IOverlay> overlays = new();
 
-    public FrameRenderer(GraphicsDevice device, ILog log, FontLibrary fonts)
+    /// <param name="preparedModels">A registry already filled (and perhaps preparing models ahead), or null for a new one.</param>
+    /// <param name="preparedSprites">Sprites painted ahead, or null.</param>
+    public FrameRenderer(GraphicsDevice device, ILog log, FontLibrary fonts, ModelRegistry? preparedModels = null, SpriteShelf? preparedSprites = null)
     {
         this.device = device;
         Fonts = fonts;
-        models = new ModelRegistry(device, log);
-        ModelCatalog.RegisterAll(models);
+        if (preparedModels is null)
+        {
+            models = new ModelRegistry(device, log);
+            ModelCatalog.RegisterAll(models);
+        }
+        else
+        {
+            models = preparedModels;
+            models.Bind(device);
+        }
+
         textures = new EffectTextures(device);
         quads = new QuadBatch(device);
         meshes = new MeshPass(device, models);
@@ -46,7 +57,7 @@ internal sealed class FrameRenderer : IDisposable
         arrows = new ArrowPass(quads, textures);
         particles = new ParticlePass(quads, textures);
         batch = new SpriteBatch(device);
-        Sprites = new SpriteAtlas(device, log);
+        Sprites = new SpriteAtlas(device, log, preparedSprites);
         Text = new TextDrawer(fonts, Sprites.White);
         texts = new TextMeshPass(batch, Text);
         ui = new UiRenderer(device, batch, Sprites, Text);

@@ -243,30 +243,13 @@ internal sealed class MeshBuilder
         Triangle(a, c, b, c00, c11, c10);
     }
 
-    public Model Build(GraphicsDevice device, string name)
+    public Model Build(GraphicsDevice device, string name) => Bake().Upload(device, name);
+
+    /// <summary>The finished mesh in memory, with no device needed (so any thread can make it).</summary>
+    public BakedMesh Bake()
     {
         ClosePart();
         var (shaded, pieces) = OcclusionBake.Bake(vertices, parts);
-
-        // Every triangle has its own three corners, in order.
-        var order = new int[shaded.Count];
-        for (var i = 0; i < order.Length; i++)
-        {
-            order[i] = i;
-        }
-
-        var vb = new VertexBuffer(device, VertexPositionNormalColor.Declaration, Math.Max(1, shaded.Count), BufferUsage.WriteOnly);
-        if (shaded.Count > 0)
-        {
-            vb.SetData(shaded.ToArray());
-        }
-
-        var ib = new IndexBuffer(device, IndexElementSize.ThirtyTwoBits, Math.Max(3, order.Length), BufferUsage.WriteOnly);
-        if (order.Length > 0)
-        {
-            ib.SetData(order);
-        }
-
         var radius = 0f;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -283,7 +266,7 @@ internal sealed class MeshBuilder
         }
 
         var box = shaded.Count == 0 ? new BoundingBox(Vector3.Zero, Vector3.Zero) : new BoundingBox(min, max);
-        return new Model(name, vb, ib, pieces.ToArray(), new BoundingSphere(centre, radius), box);
+        return new BakedMesh([.. shaded], [.. pieces], new BoundingSphere(centre, radius), box);
     }
 
     public static Color Shade(Color c, float factor) =>

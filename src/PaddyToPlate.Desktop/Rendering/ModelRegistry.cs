@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using PaddyToPlate.Engine.Logging;
@@ -6,13 +7,16 @@ namespace PaddyToPlate.Desktop.Rendering;
 
 /// <summary>
 /// Models by the names the scenes give their renderers. Each is built in code the first time it
-/// is drawn. A name nobody registered draws a loud placeholder and is logged once, so a typo in
-/// scene data shows on screen instead of leaving a hole.
+/// is drawn, or ahead of that on a worker (<see cref="Prepare"/>: the models the opening scene shows,
+/// made while the window opens), then put on the GPU at its first draw. A name nobody registered
+/// draws a loud placeholder and is logged once, so a typo in scene data shows on screen instead of
+/// leaving a hole.
 /// </summary>
 internal sealed class ModelRegistry : IDisposable
 {
-    private readonly GraphicsDevice device;
     private readonly ILog log;
+    private readonly ConcurrentDictionary<string, BakedMesh> prepared = new(StringComparer.Ordinal);
+    private GraphicsDevice? device;
     private readonly Dictionary<string, Action<MeshBuilder>> builders = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Model> built = new(StringComparer.Ordinal);
     private readonly List<(string Prefix, Func<string, Action<MeshBuilder>?> Resolve)> families = new();
@@ -23,6 +27,37 @@ internal sealed class ModelRegistry : IDisposable
         this.device = device;
         this.log = log;
     }
+
+    /// <summary>A registry with no device yet: models can be prepared, and drawn once <see cref="Bind"/> gives it one.</summary>
+    public ModelRegistry(ILog log) => this.log = log;
+
+    /// <summary>The device models are put on from now on.</summary>
+    public void Bind(GraphicsDevice graphics) => device = graphics;
+
+    /// <summary>Models made ahead and not drawn yet.</summary>
+    public int PreparedCount => prepared.Count;
+
+    /// <summary>
+    /// Makes the named models' meshes on a worker, so their first draw only puts them on the GPU.
+    /// A name drawn before its turn is simply built then; unknown names are left to the draw.
+    /// Call it once registration is done.
+    /// </summary>
+    public Task Prepare(IReadOnlyCollection<string> names) => Task.Factory.StartNew(
+        () =>
+        {
+            foreach (var name in names)
+            {
+                if (Find(name) is { } build && !prepared.ContainsKey(name))
+                {
+                    var b = new MeshBuilder();
+                    build(b);
+                    prepared.TryAdd(name, b.Bake());
+                }
+            }
+        },
+        CancellationToken.None,
+        TaskCreationOptions.LongRunning,
+        TaskScheduler.Default);
 
     public IEnumerable<string> Names => builders.Keys;
 
@@ -43,11 +78,16 @@ internal sealed class ModelRegistry : IDisposable
             return model;
         }
 
-        if (Find(name) is { } build)
+        var graphics = device ?? throw new InvalidOperationException("No device bound yet.");
+        if (prepared.TryRemove(name, out var baked))
+        {
+            model = baked.Upload(graphics, name);
+        }
+        else if (Find(name) is { } build)
         {
             var b = new MeshBuilder();
             build(b);
-            model = b.Build(device, name);
+            model = b.Build(graphics, name);
         }
         else
         {
@@ -98,6 +138,6 @@ internal sealed class ModelRegistry : IDisposable
         var b = new MeshBuilder();
         b.Box(new Vector3(0, 0.5f, 0), new Vector3(1f), Palette.Placeholder, Color.Yellow);
         b.Box(new Vector3(0, 1.15f, 0), new Vector3(0.3f), Color.Yellow);
-        return b.Build(device, "?");
+        return b.Build(device!, "?");
     }
 }

@@ -15,12 +15,15 @@ internal sealed class SpriteAtlas : IDisposable
     private readonly GraphicsDevice device;
     private readonly ILog log;
     private readonly Dictionary<string, SpriteImage> images = new(StringComparer.Ordinal);
+    private readonly SpriteShelf? shelf;
     private SpriteImage? placeholder;
 
-    public SpriteAtlas(GraphicsDevice device, ILog log)
+    /// <param name="shelf">Sprites painted ahead, taken at their first draw; null paints every sprite here.</param>
+    public SpriteAtlas(GraphicsDevice device, ILog log, SpriteShelf? shelf = null)
     {
         this.device = device;
         this.log = log;
+        this.shelf = shelf;
         White = new Texture2D(device, 1, 1);
         White.SetData(new[] { Color.White });
     }
@@ -42,7 +45,7 @@ internal sealed class SpriteAtlas : IDisposable
         }
         else
         {
-            image = Paint(recipe);
+            image = Upload(shelf?.Take(name) is { } ahead && ahead.Recipe == recipe ? ahead : PaintPixels(recipe));
         }
 
         images[name] = image;
@@ -60,14 +63,23 @@ internal sealed class SpriteAtlas : IDisposable
         White.Dispose();
     }
 
-    private SpriteImage Paint(SpriteRecipe recipe)
+    /// <summary>Paints a recipe in memory; needs no device, so any thread may do it.</summary>
+    internal static PaintedSprite PaintPixels(SpriteRecipe recipe)
     {
         var w = Math.Max(1, (int)MathF.Ceiling(recipe.Width * Resolution));
         var h = Math.Max(1, (int)MathF.Ceiling(recipe.Height * Resolution));
         var canvas = new SpriteCanvas(w, h, Resolution);
         recipe.Paint(canvas);
-        var texture = new Texture2D(device, w, h);
-        texture.SetData(canvas.ToPremultiplied());
+        return new PaintedSprite(recipe, w, h, canvas.ToPremultiplied());
+    }
+
+    private SpriteImage Paint(SpriteRecipe recipe) => Upload(PaintPixels(recipe));
+
+    private SpriteImage Upload(PaintedSprite painted)
+    {
+        var texture = new Texture2D(device, painted.PixelWidth, painted.PixelHeight);
+        texture.SetData(painted.Pixels);
+        var recipe = painted.Recipe;
         return new SpriteImage(texture, recipe.Width, recipe.Height, recipe.Border);
     }
 

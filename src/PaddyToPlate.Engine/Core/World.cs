@@ -293,6 +293,8 @@ public sealed class World
     public void Step(InputFrame input)
     {
         using var scope = Enter();
+        var probe = Probe;
+        probe?.Before();
         for (var i = 0; i < stepStartListeners.Count; i++)
         {
             stepStartListeners[i]();
@@ -306,13 +308,19 @@ public sealed class World
             inputProcessors[i]();
         }
 
+        probe?.After("step start, input");
+        probe?.Before();
         RunStarts();
+        probe?.After("starts");
+        probe?.Before();
         Physics.Step(Time.DeltaTime);
+        probe?.After("physics");
         for (var i = 0; i < updaters.Count; i++)
         {
             var c = updaters[i];
             if (c.Started && c.IsActiveAndEnabled)
             {
+                probe?.Before();
                 if (ContainComponentErrors)
                 {
                     try
@@ -328,16 +336,23 @@ public sealed class World
                 {
                     c.Update();
                 }
+
+                probe?.After(c);
             }
         }
 
+        probe?.Before();
         Scheduler.Tick();
+        probe?.After("scheduler");
+        probe?.Before();
         Tweens.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
+        probe?.After("tweens");
         for (var i = 0; i < lateUpdaters.Count; i++)
         {
             var c = lateUpdaters[i];
             if (c.Started && c.IsActiveAndEnabled)
             {
+                probe?.Before();
                 if (ContainComponentErrors)
                 {
                     try
@@ -353,15 +368,23 @@ public sealed class World
                 {
                     c.LateUpdate();
                 }
+
+                probe?.After(c);
             }
         }
 
+        probe?.Before();
         FlushDestroyed();
         for (var i = 0; i < stepListeners.Count; i++)
         {
             stepListeners[i]();
         }
+
+        probe?.After("destroy, step end");
     }
+
+    /// <summary>Set by the benchmark to see what each part of a step costs; null in the game.</summary>
+    public IStepProbe? Probe { get; set; }
 
     /// <summary>The application lost (true) or regained (false) the foreground.</summary>
     public void SetApplicationPause(bool paused)

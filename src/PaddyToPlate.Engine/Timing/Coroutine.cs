@@ -30,7 +30,7 @@ public sealed class Coroutine
 
     public bool IsDone { get; private set; }
 
-    internal DelayedAction? Delayed { get; }
+    internal DelayedAction? Delayed { get; private set; }
 
     internal object? Wait { get; set; }
 
@@ -48,10 +48,12 @@ public sealed class Coroutine
             return false;
         }
 
-        if (Delayed is not null)
+        if (Delayed is { } call)
         {
+            // The call goes back to its pool as it runs: this coroutine lets go of it first.
             IsDone = true;
-            Delayed.Invoke();
+            Delayed = null;
+            call.RunOnce();
             return false;
         }
 

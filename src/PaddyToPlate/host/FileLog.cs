@@ -20,6 +20,9 @@ public sealed class FileLog : ILog, IDisposable
     public const int MaxLineChars = 1000;
 
     private readonly TextWriter console;
+
+    // The world may be built on a worker while the window opens: both write here.
+    private readonly Lock writing = new();
     private StreamWriter? file;
     private long written;
 
@@ -78,6 +81,14 @@ public sealed class FileLog : ILog, IDisposable
     }
 
     private void Write(string line, bool fileOnly)
+    {
+        lock (writing)
+        {
+            WriteLocked(line, fileOnly);
+        }
+    }
+
+    private void WriteLocked(string line, bool fileOnly)
     {
         line = LogText.Cap(line, MaxLineChars);
         if (!fileOnly)

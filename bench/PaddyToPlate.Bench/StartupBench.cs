@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace PaddyToPlate.Bench;
+
+/// <summary>
+/// Process start → first presented frame of the game (the built desktop program, with
+/// PADDYTOPLATE_EXIT_AFTER_FIRST_FRAME=1) against a bare MonoGame window with the same settings
+/// (this program's "bare-window" mode), both as child processes, taken in turns; medians of several
+/// runs. The time is the parent's, from starting the child to reading its "first frame presented"
+/// line; the peak working set is the child's own at that frame. The game runs once on an empty data
+/// folder (nothing cached yet) and then on the folder that start left behind.
+/// </summary>
+internal static partial class StartupBench
+{
+    private const int Runs = 7;
+
+    public static void Run()
+    {
+        var gameDll = Path.Combine(AppContext.BaseDirectory, "PaddyToPlate.Desktop.dll");
+        var benchDll = Path.Combine(AppContext.BaseDirectory, "PaddyToPlate.Bench.dll");
+        var data = Directory.CreateTempSubdirectory("paddy-start-");
+        try
+        {
+            var cold = new List<(double Ms, double Mb)>();
+            for (var i = 0; i < 3; i++)
+            {
+                var fresh = Directory.CreateTempSubdirectory("paddy-cold-");
+                try
+                {
+                    cold.Add(Time(gameDll, "--data-dir", fresh.FullName));
+                }
+                finally
+                {
+                    fresh.Delete(true);
+                }
+            }
+
+            // One start fills the cache the timed runs read.
+            Time(gameDll, "--data-dir", data.FullName);
+            var game = new List<(double Ms, double Mb)>();
+            var bare = new List<(double Ms, double Mb)>();
+            for (var i = 0; i < Runs; i++)
+            {
+                bare.Add(Time(benchDll, "bare-window"));
+                game.Add(Time(gameDll, "--data-dir", data.FullName));
+            }
+
+            var g = Median(game);
+            var b = Median(bare);
+            var c = Median(cold);
+            Console.WriteLine($"| start-up (median of {Runs}, child processes)              | process start → first presented frame | peak working set |");
+            Console.WriteLine("|----------------------------------------------------------|---------------------------------------|------------------|");
+            Row("bare MonoGame 3.8.6 window, same settings", b);
+            Row("the game, title (cache in the data folder)", g);
+            Row("the game, title, empty data folder (median of 3)", c);
+            Console.WriteLine(FormattableString.Invariant($"| ratio, game / bare window (goal <= 1.5)                  | {g.Ms / b.Ms,37:0.00} | {g.Mb / b.Mb,16:0.00} |"));
+            Console.WriteLine(FormattableString.Invariant($"| ratio, empty data folder / bare window                   | {c.Ms / b.Ms,37:0.00} | {c.Mb / b.Mb,16:0.00} |"));
+        }
+        finally
+        {
+            data.Delete(true);
+        }
+    }
+
+    private static void Row(string what, (double Ms, double Mb) v) =>
+        Console.WriteLine(FormattableString.Invariant($"| {what,-56} | {v.Ms,34:0} ms | {v.Mb,13:0.0} MB |"));
+
+    private static (double Ms, double Mb) Median(List<(double Ms, double Mb)> runs)
+    {
+        var ms = runs.Select(r => r.Ms).Order().ToArray();
+        var mb = runs.Select(r => r.Mb).Order().ToArray();
+        return (ms[ms.Length / 2], mb[mb.Length / 2]);
+    }
+
+    private static (double Ms, double Mb) Time(string dll, params string[] args)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(dll);
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        info.Environment["PADDYTOPLATE_EXIT_AFTER_FIRST_FRAME"] = "1";
+        info.Environment["ALSOFT_DRIVERS"] = "null";
+        var t0 = Stopwatch.GetTimestamp();
+        using var child = Process.Start(info) ?? throw new InvalidOperationException("The child process did not start.");
+        child.ErrorDataReceived += (_, _) => { };
+        child.BeginErrorReadLine();
+        double? seen = null;
+        double mb = 0;
+        while (child.StandardOutput.ReadLine() is { } line)
+        {
+            var m = FirstFrame().Match(line);
+            if (m.Success && seen is null)
+            {
+                seen = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                mb = double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
+            }
+        }
+
+        child.WaitForExit();
+        return seen is { } ms ? (ms, mb) : throw new InvalidOperationException($"{Path.GetFileName(dll)} never presented a frame (exit code {child.ExitCode}).");
+    }
+
+    [GeneratedRegex(@"first frame presented: [0-9.]+ ms, peak working set ([0-9.]+) MB")]
+    private static partial Regex FirstFrame();
+}

@@ -1,0 +1,157 @@
+using System.Diagnostics;
+using PaddyToPlate.Host;
+
+namespace PaddyToPlate.Bench;
+
+/// <summary>
+/// Step time and managed allocation of warm code. Each case is warmed in blocks until a block's
+/// time stops falling (tiered compilation and its second tier done), then measured over enough
+/// steps for a steady allocation figure. Every case runs at 1×, 2× and 4× the work: that many of
+/// its worlds stepped side by side (the whole Farm already holds every group and worker a world
+/// can have), so the rows show how cost grows with groups, workers, stalls and diners.
+/// </summary>
+internal static class WarmStepBench
+{
+    private const int Block = 1000;
+    private const int MinBlocks = 20;
+    private const int MaxBlocks = 90;
+    private const int Measured = 30000;
+
+    /// <summary>One case: makes a world, and the step that advances it (with whatever the player's routine does).</summary>
+    internal sealed record Case(string Name, Func<GameHost> Open, Action<GameHost, long>? EveryStep = null);
+
+    public static IReadOnlyList<Case> Cases() =>
+    [
+        new("title (a fresh game)", () => GameHost.CreateFresh(seed: 1)),
+        new("whole farm: 54 groups, 6 workers", () =>
+        {
+            var host = GameHost.CreateFresh(seed: 1, store: FullFarmSave.Create());
+            host.PressPlay();
+            return host;
+        }),
+        new("whole store: 13 stalls at level 10", StoreBench.Open, StoreRoutine()),
+    ];
+
+    public static void RunAll(bool profile)
+    {
+        Console.WriteLine("| case (warm)                               | work | warm-up steps | per step  | alloc/step | simulated s per wall s |");
+        Console.WriteLine("|-------------------------------------------|------|---------------|-----------|------------|------------------------|");
+        foreach (var c in Cases())
+        {
+            foreach (var scale in new[] { 1, 2, 4 })
+            {
+                Run(c, scale, profile && scale == 1);
+            }
+        }
+    }
+
+    private static void Run(Case c, int scale, bool profile)
+    {
+        var hosts = new GameHost[scale];
+        for (var i = 0; i < scale; i++)
+        {
+            hosts[i] = c.Open();
+        }
+
+        try
+        {
+            long stepCount = 0;
+            void Steps(int count)
+            {
+                for (var s = 0; s < count; s++)
+                {
+                    stepCount++;
+                    foreach (var h in hosts)
+                    {
+                        h.StepFrames(1);
+                        c.EveryStep?.Invoke(h, stepCount);
+                    }
+                }
+            }
+
+            // Warm until a block is no faster than the best one for five blocks in a row.
+            var best = double.MaxValue;
+            var stale = 0;
+            var blocks = 0;
+            while (blocks < MaxBlocks && (blocks < MinBlocks || stale < 5))
+            {
+                var t0 = Stopwatch.GetTimestamp();
+                Steps(Block);
+                var t = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                blocks++;
+                if (t < best * 0.98)
+                {
+                    best = Math.Min(best, t);
+                    stale = 0;
+                }
+                else
+                {
+                    stale++;
+                }
+            }
+
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var watch = Stopwatch.StartNew();
+            Steps(Measured);
+            watch.Stop();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            var perStep = watch.Elapsed.TotalMilliseconds * 1000.0 / Measured;
+            var simulated = Measured / 60.0 / watch.Elapsed.TotalSeconds;
+            Console.WriteLine(FormattableString.Invariant(
+                $"| {c.Name,-41} | {scale,3}× | {blocks * Block,13} | {perStep,6:0.0} µs | {(double)allocated / Measured,8:0.00} B | {simulated,22:0} |"));
+            if (profile)
+            {
+                Profile(hosts[0], c, stepCount);
+            }
+        }
+        finally
+        {
+            foreach (var h in hosts)
+            {
+                h.Dispose();
+            }
+        }
+    }
+
+    // Which parts of the step allocate, after the warm-up.
+    private static void Profile(GameHost host, Case c, long stepCount)
+    {
+        var probe = new AllocationProbe();
+        host.World.Probe = probe;
+        for (var i = 0; i < Measured; i++)
+        {
+            host.StepFrames(1);
+            c.EveryStep?.Invoke(host, ++stepCount);
+        }
+
+        host.World.Probe = null;
+        foreach (var (part, bytes) in probe.Report().Take(12))
+        {
+            Console.WriteLine(FormattableString.Invariant($"|   allocates: {part,-28} |      |               |           | {(double)bytes / Measured,8:0.00} B |                        |"));
+        }
+    }
+
+    // The shopkeeper collects every pile about as often as a stall fills one.
+    private static Action<GameHost, long> StoreRoutine()
+    {
+        var collectors = new Dictionary<GameHost, Action>();
+        return (host, step) =>
+        {
+            if (step % StoreBench.CollectEvery != 0)
+            {
+                return;
+            }
+
+            if (!collectors.TryGetValue(host, out var collect))
+            {
+                var stalls = StoreBench.Stalls(host);
+                collect = StoreBench.Collector(stalls, host.Find<PaddyToPlate.Store.PlayerStore>()!.Transform.LocalPosition);
+                collectors[host] = collect;
+            }
+
+            host.With(collect);
+        };
+    }
+}

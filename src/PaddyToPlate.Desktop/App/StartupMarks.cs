@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using System.Globalization;
+using PaddyToPlate.Engine.Logging;
+
+namespace PaddyToPlate.Desktop.App;
+
+/// <summary>
+/// Where start-up time goes: each mark is the time since the process started, logged as it is
+/// made (the log shows information lines on the console only under --verbose). With
+/// <see cref="ExitVariable"/> set the window closes right after its first presented frame and
+/// prints that time on standard output, so a benchmark can time start-up from outside.
+/// </summary>
+internal sealed class StartupMarks
+{
+    /// <summary>Set to 1 to close the game after the first frame it presents.</summary>
+    public const string ExitVariable = "PADDYTOPLATE_EXIT_AFTER_FIRST_FRAME";
+
+    /// <summary>The line printed on standard output when the first frame is presented.</summary>
+    public const string FirstFrameLine = "first frame presented: ";
+
+    private readonly ILog log;
+    private readonly TextWriter stdout;
+    private readonly long startTimestamp;
+    private long last;
+
+    public StartupMarks(ILog log, TextWriter stdout)
+    {
+        this.log = log;
+        this.stdout = stdout;
+        startTimestamp = ProcessStartTimestamp();
+        last = startTimestamp;
+        ExitAfterFirstFrame = Environment.GetEnvironmentVariable(ExitVariable) == "1";
+    }
+
+    public bool ExitAfterFirstFrame { get; }
+
+    /// <summary>Milliseconds since the process started.</summary>
+    public double SinceStart => Stopwatch.GetElapsedTime(startTimestamp).TotalMilliseconds;
+
+    public void Mark(string what)
+    {
+        var now = Stopwatch.GetTimestamp();
+        log.Info(string.Create(CultureInfo.InvariantCulture, $"Start-up: {what} at {Stopwatch.GetElapsedTime(startTimestamp, now).TotalMilliseconds:0.0} ms (+{Stopwatch.GetElapsedTime(last, now).TotalMilliseconds:0.0} ms)"));
+        last = now;
+    }
+
+    /// <summary>Marks the first presented frame and, when asked to, says so on standard output at once.</summary>
+    public void FirstFramePresented()
+    {
+        Mark("first frame presented");
+        if (ExitAfterFirstFrame)
+        {
+            stdout.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{FirstFrameLine}{SinceStart:0.0} ms, peak working set {PeakWorkingSet() / (1024.0 * 1024.0):0.0} MB"));
+            stdout.Flush();
+        }
+    }
+
+    internal static long PeakWorkingSet()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.PeakWorkingSet64;
+    }
+
+    // The process's own start, as a stopwatch timestamp; where the system cannot say, the moment
+    // the marks were made.
+    private static long ProcessStartTimestamp()
+    {
+        try
+        {
+            var age = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            return Stopwatch.GetTimestamp() - (long)(age.TotalSeconds * Stopwatch.Frequency);
+        }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception)
+        {
+            return Stopwatch.GetTimestamp();
+        }
+    }
+}
