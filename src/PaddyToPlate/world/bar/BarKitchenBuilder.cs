@@ -1,3 +1,4 @@
+using PaddyToPlate.Store;
 using System.Numerics;
 using PaddyToPlate.Bar;
 using PaddyToPlate.Engine.Core;
@@ -159,17 +160,17 @@ public static partial class BarKitchenBuilder
         return plateObject.AddComponent(new SushiFinish { GunkanList = gunkans, NigiriList = nigiris, RongForEggList = bands });
     }
 
-    private static (GameObject Group, List<BarCustomer> Customers) BuildDiners(World world, GameObject root)
+    private static (GameObject Group, List<TheCustomer> Customers) BuildDiners(World world, GameObject root)
     {
         var group = SceneKit.Node(world, "BarCustomers", root, Vector3.Zero);
-        var customers = new List<BarCustomer>();
+        var customers = new List<TheCustomer>();
         // The judging diner sits in the middle.
         foreach (var (name, x) in new[] { ("BarCustomer0", 0f), ("BarCustomer1", -2f), ("BarCustomer2", 2f) })
         {
             var seat = SceneKit.Node(world, name, group, new Vector3(x, 0f, 7f));
             seat.Transform.LocalScale = new Vector3(0.7f);
             seat.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
-            customers.Add(seat.AddComponent(new BarCustomer { WaitingRamenBarCall = true }));
+            customers.Add(seat.AddComponent(new TheCustomer { WaitingRamenBarCall = true }));
         }
 
         return (group, customers);
