@@ -6,6 +6,7 @@ if (mode is "headless" or "all")
 {
     HeadlessStepBench.RunAll();
     BarSprinkleBench.RunHeadless();
+    BarTorchBench.RunHeadless();
     OverlapQueryBench.RunAll();
     DamagedSaveStartBench.RunAll();
 }
@@ -27,4 +28,5 @@ if (mode is "render" or "all")
     // Software rendering works without a display: SDL falls back to offscreen EGL.
     RenderBench.RunAll();
     BarSprinkleBench.RunRendered();
+    BarTorchBench.RunRendered();
 }
