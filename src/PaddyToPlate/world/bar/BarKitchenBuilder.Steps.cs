@@ -139,7 +139,8 @@ public static partial class BarKitchenBuilder
     /// </summary>
     private static StepAfterToping BuildShaping(World world, GameObject root)
     {
-        var step = SceneKit.Node(world, "StepAfterToping", root, RiceStation, active: false);
+        // Nearer the camera than the rice, so the torch reaching in from the left passes below the recipe card.
+        var step = SceneKit.Node(world, "StepAfterToping", root, RiceStation + new Vector3(0f, 0f, -1.5f), active: false);
         step.Transform.LocalScale = new Vector3(ShapingScale);
         // Lowered so a piece waiting at its height of 6 stands where the flame's tip reaches.
         var pieces = SceneKit.Node(world, "Pieces", step, new Vector3(0f, 6f - (6f / ShapingScale), 0f));
