@@ -160,7 +160,7 @@ public static partial class BarKitchenBuilder
         var smoke = SceneKit.Node(world, "Smoke", step, new Vector3(0f, 3.6f, 0f));
         smoke.AddComponent(new ParticleEffect { EffectName = "smoke", Loop = true, PlayOnEnable = true, Duration = 1.2f });
         smoke.SetActive(false);
-        var tapHand = Hand(world, "HandTut", step, new Vector3(0.8f, 3.2f, -0.6f));
+        var tapHand = Hand(world, "HandTut", step, new Vector3(0.2f, 6.7f, 0.3f));
         var searHand = Hand(world, "HandTutAburi", step, new Vector3(-3f, 4.4f, -0.6f));
         return step.AddComponent(new StepAfterToping
         {

@@ -29,6 +29,7 @@ public static partial class BarKitchenBuilder
     public static readonly Vector3 ServingView = new(300f, 0f, 11.5f);
 
     public const float CameraPitch = 55f;
+    public const float HandScale = 1.8f;
     public const float CameraDistance = 12f;
 
     private static readonly Color4 Wood = new(0.76f, 0.56f, 0.34f, 1f);
@@ -120,6 +121,8 @@ public static partial class BarKitchenBuilder
     private static GameObject Hand(World world, string name, GameObject parent, Vector3 at)
     {
         var hand = SceneKit.Model(world, name, parent, "Bar_Hand", at);
+        // Large enough to read as a pointing hand from the camera's height.
+        hand.Transform.LocalScale = new Vector3(HandScale);
         hand.SetActive(false);
         return hand;
     }
