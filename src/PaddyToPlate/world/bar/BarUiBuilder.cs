@@ -22,7 +22,7 @@ public static class BarUiBuilder
     public const string GET_X2_JP = "x2";
 
     /// <summary>Where the card group sits (reference pixels from the centre); a waiting card stands at x + 116, off screen.</summary>
-    public const float CardGroupX = -1000f;
+    public const float CardGroupX = -1400f;
 
     /// <summary>Where a shown card stands, from the centre of the screen.</summary>
     public const float CardShownX = -172f;
