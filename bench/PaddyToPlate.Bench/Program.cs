@@ -12,6 +12,7 @@ if (mode is "headless" or "all")
 {
     WarmStepBench.RunAll(profile: args.Contains("--profile"));
     BarSprinkleBench.RunHeadless();
+    BarTorchBench.RunHeadless();
     OverlapQueryBench.RunAll();
     DamagedSaveStartBench.RunAll();
 }
@@ -38,6 +39,7 @@ if (mode is "render" or "all")
     // Software rendering works without a display: SDL falls back to offscreen EGL.
     RenderBench.RunAll();
     BarSprinkleBench.RunRendered();
+    BarTorchBench.RunRendered();
 }
 
 return 0;

@@ -238,12 +238,13 @@ internal static class BarKitchenModels
         b.Transform = Matrix.Identity;
     }
 
-    // A pointing hand in a white glove, the fingertip at the origin pointing down, leaning to the camera.
+    // A pointing hand in a white glove, the fingertip at the origin; the wrist leans away from the
+    // camera, so from the Bar camera the hand is seen side-on, pointing down the screen.
     private static void Hand(MeshBuilder b)
     {
         var glove = Palette.White;
         var shade = new Color(230, 226, 220);
-        b.Transform = Matrix.CreateRotationX(-0.55f) * Matrix.CreateRotationZ(0.35f);
+        b.Transform = Matrix.CreateRotationX(0.9f) * Matrix.CreateRotationZ(0.35f);
         b.Sphere(new Vector3(0, 0.2f, 0), new Vector3(0.08f, 0.22f, 0.08f), 8, 5, glove);
         b.Sphere(new Vector3(0.02f, 0.55f, 0.02f), new Vector3(0.24f, 0.2f, 0.16f), 10, 6, glove);
         foreach (var (x, y) in new[] { (0.14f, 0.44f), (0.2f, 0.5f), (0.2f, 0.6f) })

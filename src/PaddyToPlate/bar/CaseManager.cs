@@ -54,6 +54,30 @@ public sealed class CaseManager : Component
         }
 
         FruitGroup = World.Instantiate(GROUP_PATH, GameObject);
+        totalPage = PagesInUse();
+    }
+
+    // Pages up to the last one that holds an unlocked kind: early in the game the case has one
+    // page, and the arrows and the drag never turn to an empty one.
+    private int PagesInUse()
+    {
+        if (FruitGroup is null)
+        {
+            return 1;
+        }
+
+        var last = 0;
+        var pieces = new List<NguyenLieu>();
+        FruitGroup.GetComponentsInChildren(pieces);
+        foreach (var piece in pieces)
+        {
+            if (piece.inCase && NguyenLieu.IsAvailable(piece.fruitType))
+            {
+                last = Math.Max(last, (int)MathF.Round(piece.Transform.LocalPosition.X / PAGE_WIDTH));
+            }
+        }
+
+        return Math.Clamp(last + 1, 1, 3);
     }
 
     public void ResetInit()
@@ -137,6 +161,8 @@ public sealed class CaseManager : Component
     protected override void OnEnable()
     {
         FillCase();
+        caseIndex = Math.Min(caseIndex, totalPage - 1);
+        UpdateCase(removeAnim: true);
         arrowGroup?.SetActive(true);
     }
 

@@ -1,3 +1,4 @@
+using PaddyToPlate.Store;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -24,7 +25,7 @@ public sealed class FoodReview : Component
     public List<ParticleEffect> ResultEffect = new();
     public GameObject? coinGroup;
     public Label? coinLabel;
-    public BarCustomer? theCustomer;
+    public TheCustomer? theCustomer;
     public Button? buttonGet;
     public Button? buttonGetX2;
 

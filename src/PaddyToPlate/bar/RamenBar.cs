@@ -1,6 +1,7 @@
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Ui;
+using PaddyToPlate.Store;
 
 namespace PaddyToPlate.Bar;
 
@@ -21,7 +22,7 @@ public sealed partial class RamenBar : SingletonComponent<RamenBar>, IBarControl
     public List<RecipeItem> RecipeList = new();
     public GameObject? RecipeStack1;
     public GameObject? RecipeStack2;
-    public List<BarCustomer> Customers = new();
+    public List<TheCustomer> Customers = new();
     public GameObject? StepVatCom;
     public GameObject? StepRoll;
     public GameObject? StepToping;

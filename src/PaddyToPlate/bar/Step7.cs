@@ -1,3 +1,4 @@
+using PaddyToPlate.Store;
 using System.Collections;
 using System.Numerics;
 using PaddyToPlate.Engine.Core;
@@ -15,7 +16,7 @@ public sealed class Step7 : Component
     public GameObject? buttonQuitBar;
     public DecorManager? decorManager;
     public GameObject? customerGroup;
-    public BarCustomer? theCustomer;
+    public TheCustomer? theCustomer;
     public SushiFinish? sushiFinish;
     public FoodReview? foodReview;
 

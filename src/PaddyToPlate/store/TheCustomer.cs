@@ -253,7 +253,8 @@ public sealed partial class TheCustomer : Component
         World.Pool.Release(GameObject);
     }
 
-    private static string SkinPath(int index) =>
+    /// <summary>The resource path of look <paramref name="index"/>.</summary>
+    public static string SkinPath(int index) =>
         index >= 0 && index < SkinPaths.Length ? SkinPaths[index] : string.Format(CultureInfo.InvariantCulture, SKIN_PATH, index);
 
     private void UseLook(int index)

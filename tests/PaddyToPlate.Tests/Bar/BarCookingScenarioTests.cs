@@ -73,7 +73,7 @@ public sealed class BarCookingScenarioTests
         var review = cook.WaitForReview();
         Assert.Equal(0, review.result);
         Assert.Equal(["judge_face_2", "judge_face_1", "judge_face_1"], review.StepEmotionList.Select(f => f.SpriteName));
-        Assert.Equal("notgood", cook.Bar.Customers[0].Reaction);
+        Assert.Equal("notgood", cook.Bar.Customers[0].lastAnim);
         Assert.Equal((25 * 2 * 10) + (2 * 400), review.coinGet);
         cook.Host.Tap(cook.Button("ButtonGet"));
         cook.Host.StepFrames(2);

@@ -197,4 +197,28 @@ public sealed class BarOrderScenarioTests
             }
         });
     }
+
+    [Fact]
+    public void A_diner_fed_again_before_the_last_meal_ended_eats_the_new_meal_to_its_end()
+    {
+        using var cook = new BarCook(Save(6, []));
+        cook.Enter();
+        var diner = cook.Bar.Customers[0];
+        cook.Host.With(diner.Eating);
+        cook.Host.RunSeconds(2f);
+        cook.Host.With(diner.Eating22);
+
+        // 3.5 s after the first meal began: its return to idle must not cut the second one short.
+        cook.Host.RunSeconds(1.5f);
+        Assert.Equal(PaddyToPlate.Store.TheCustomer.BAR_EATING, diner.lastAnim);
+        cook.Host.RunSeconds(0.7f);
+        Assert.Equal("idle", diner.lastAnim);
+
+        // A new look while a meal runs drops the pending idle with the old look.
+        cook.Host.With(diner.Eating);
+        cook.Host.With(() => diner.BarChangeModel(-1));
+        cook.Host.With(diner.Perfect);
+        cook.Host.RunSeconds(3.5f);
+        Assert.Equal("perfect", diner.lastAnim);
+    }
 }

@@ -117,7 +117,10 @@ public sealed class BarStepsScenarioTests
     [Fact]
     public void The_case_turns_a_page_only_past_one_unit_a_short_tap_picks_nothing_and_a_far_drop_goes_back()
     {
-        using var cook = new BarCook(TutorialSave());
+        // Chicken lies on the last page, so the case has all three.
+        var store = TutorialSave();
+        store.SetInt($"KEY_Fruit_{(int)FieldType.ThitGa}_Unlocked", 1);
+        using var cook = new BarCook(store);
         cook.Enter();
         cook.GatherRice();
         var toping = cook.Step<Step5>();
@@ -165,6 +168,26 @@ public sealed class BarStepsScenarioTests
         cook.PlaceTopping(FieldType.CaNgu);
         Assert.True(toping.isTopingDone);
         Assert.Equal(15, cook.Bar.Score);
+    }
+
+    [Fact]
+    public void With_only_the_first_page_stocked_the_case_has_one_page_and_never_turns_to_an_empty_one()
+    {
+        using var cook = new BarCook(TutorialSave());
+        cook.Enter();
+        cook.GatherRice();
+        var box = cook.Step<Step5>().caseManager!;
+        Assert.Equal(1, box.totalPage);
+        Assert.False(cook.Host.FindObject("ButtonCaseRight")!.ActiveInHierarchy);
+        Assert.False(cook.Host.FindObject("ButtonCaseLeft")!.ActiveInHierarchy);
+
+        var at = new Vector3(100f, 0.4f, -0.57f);
+        cook.Host.Press(cook.Screen(at + new Vector3(0.5f, 0f, 0.9f)));
+        cook.Host.Hold(5, cook.Screen(at + new Vector3(-1.5f, 0f, 0.9f)));
+        cook.Host.Release();
+        cook.Host.RunSeconds(0.4f);
+        Assert.Equal(0, box.caseIndex);
+        Assert.Equal(0f, box.Transform.LocalPosition.X, 0.01f);
     }
 
     public static TheoryData<int[], int> Bottles => new()

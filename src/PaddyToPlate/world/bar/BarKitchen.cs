@@ -1,6 +1,7 @@
 using PaddyToPlate.Bar;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Rendering;
+using PaddyToPlate.Store;
 
 namespace PaddyToPlate.SceneData.Bar;
 
@@ -37,7 +38,7 @@ public sealed class BarKitchen
 
     public required GameObject CustomerGroup { get; init; }
 
-    public required List<BarCustomer> Customers { get; init; }
+    public required List<TheCustomer> Customers { get; init; }
 
     public required GameObject PlayerGroup { get; init; }
 

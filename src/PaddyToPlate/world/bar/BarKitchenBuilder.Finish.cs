@@ -1,3 +1,4 @@
+using PaddyToPlate.Store;
 using System.Numerics;
 using PaddyToPlate.Bar;
 using PaddyToPlate.Engine.Core;
@@ -94,7 +95,7 @@ public static partial class BarKitchenBuilder
         return (step6, manager);
     }
 
-    private static (Step7 Step, List<ParticleEffect> Effects) BuildServing(World world, GameObject root, GameObject customers, BarCustomer judge, SushiFinish plate, DecorManager decor)
+    private static (Step7 Step, List<ParticleEffect> Effects) BuildServing(World world, GameObject root, GameObject customers, TheCustomer judge, SushiFinish plate, DecorManager decor)
     {
         var step = SceneKit.Node(world, "StepEatReview", root, ServingStation, active: false);
         var effects = new List<ParticleEffect>();

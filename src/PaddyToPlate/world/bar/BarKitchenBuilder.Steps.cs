@@ -12,6 +12,8 @@ public static partial class BarKitchenBuilder
     public const float ROLL_MARKER_RADIUS = 1.15f;
     public const float ROLL_RICE_RADIUS = 0.9f;
 
+    private const float ShapingScale = 0.8f;
+
     private static Step1 BuildRice(World world, GameObject root, Camera camera, GameObject customerGroup)
     {
         var step = SceneKit.Node(world, "StepVatCom", root, RiceStation, active: false);
@@ -21,7 +23,7 @@ public static partial class BarKitchenBuilder
         var large = SceneKit.Model(world, "VatComLarge", ball, "Bar_RiceBall", Vector3.Zero, Vector3.Zero, Rice);
         var particles = SceneKit.Node(world, "VatComParticle", step, centre.Transform.LocalPosition);
         var effect = particles.AddComponent(new ParticleEffect { EffectName = "rice", Duration = 0.6f, Loop = true });
-        SceneKit.Model(world, "RiceTub", step, "Bar_RiceTub", new Vector3(-2.4f, 0f, 2.6f));
+        SceneKit.Model(world, "RiceTub", step, "Bar_RiceTub", new Vector3(-1.9f, 0f, -0.7f));
         var hand = Hand(world, "HandTut", step, centre.Transform.LocalPosition);
         var path = WayPoints(world, step, "HandPath", centre.Transform.LocalPosition + new Vector3(0f, 0.4f, 0f), 1.2f, 6);
         return step.AddComponent(new Step1
@@ -130,13 +132,21 @@ public static partial class BarKitchenBuilder
         return (topping, manager);
     }
 
-    /// <summary>The shaping station, at three quarters size so the torch's swing from the side stays in view.</summary>
+    /// <summary>
+    /// The shaping station, drawn at four fifths so the torch's swing from the side stays in view; the
+    /// pieces sit in a holder that brings them back to full size, so the piece being shaped is as large
+    /// as it was on the rice.
+    /// </summary>
     private static StepAfterToping BuildShaping(World world, GameObject root)
     {
-        var step = SceneKit.Node(world, "StepAfterToping", root, RiceStation + new Vector3(0f, 0f, 0.6f), active: false);
-        step.Transform.LocalScale = new Vector3(0.75f);
-        var gunkan = SceneKit.Model(world, "SushiGunkan", step, "Bar_GunkanPiece", new Vector3(0f, 6f, 0f));
-        var nigiri = SceneKit.Model(world, "SushiNigiri", step, "Bar_NigiriRice", new Vector3(0f, 6f, 0f), null, Rice);
+        // Nearer the camera than the rice, so the torch reaching in from the left passes below the recipe card.
+        var step = SceneKit.Node(world, "StepAfterToping", root, RiceStation + new Vector3(0f, 0f, -1.5f), active: false);
+        step.Transform.LocalScale = new Vector3(ShapingScale);
+        // Lowered so a piece waiting at its height of 6 stands where the flame's tip reaches.
+        var pieces = SceneKit.Node(world, "Pieces", step, new Vector3(0f, 6f - (6f / ShapingScale), 0f));
+        pieces.Transform.LocalScale = new Vector3(1f / ShapingScale);
+        var gunkan = SceneKit.Model(world, "SushiGunkan", pieces, "Bar_GunkanPiece", new Vector3(0f, 6f, 0f));
+        var nigiri = SceneKit.Model(world, "SushiNigiri", pieces, "Bar_NigiriRice", new Vector3(0f, 6f, 0f), null, Rice);
         var band = SceneKit.Model(world, "RongForTrungGa", nigiri, "Bar_EggBand", new Vector3(0f, 0.6f, 0f), null, Nori);
         band.SetActive(false);
         var torch = SceneKit.Node(world, "Torch", step, StepAfterToping.TorchRest);
@@ -150,7 +160,7 @@ public static partial class BarKitchenBuilder
         var smoke = SceneKit.Node(world, "Smoke", step, new Vector3(0f, 3.6f, 0f));
         smoke.AddComponent(new ParticleEffect { EffectName = "smoke", Loop = true, PlayOnEnable = true, Duration = 1.2f });
         smoke.SetActive(false);
-        var tapHand = Hand(world, "HandTut", step, new Vector3(0.8f, 3.2f, -0.6f));
+        var tapHand = Hand(world, "HandTut", step, new Vector3(0.2f, 6.7f, 0.3f));
         var searHand = Hand(world, "HandTutAburi", step, new Vector3(-3f, 4.4f, -0.6f));
         return step.AddComponent(new StepAfterToping
         {

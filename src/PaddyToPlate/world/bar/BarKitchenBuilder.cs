@@ -1,3 +1,4 @@
+using PaddyToPlate.Store;
 using System.Numerics;
 using PaddyToPlate.Bar;
 using PaddyToPlate.Engine.Core;
@@ -23,11 +24,12 @@ public static partial class BarKitchenBuilder
     /// <summary>Where the camera looks during each step.</summary>
     public static readonly Vector3 RiceView = new(0f, 0f, 1.8f);
     public static readonly Vector3 CaseView = new(100f, 0f, 1.4f);
-    public static readonly Vector3 WasabiView = new(200f, 0f, 0.8f);
-    public static readonly Vector3 DecorView = new(250f, 0f, 0.8f);
-    public static readonly Vector3 ServingView = new(300f, 0f, 9.5f);
+    public static readonly Vector3 WasabiView = new(200f, 0f, 2f);
+    public static readonly Vector3 DecorView = new(250f, 0f, 2f);
+    public static readonly Vector3 ServingView = new(300f, 0f, 11.5f);
 
     public const float CameraPitch = 55f;
+    public const float HandScale = 1.8f;
     public const float CameraDistance = 12f;
 
     private static readonly Color4 Wood = new(0.76f, 0.56f, 0.34f, 1f);
@@ -119,6 +121,8 @@ public static partial class BarKitchenBuilder
     private static GameObject Hand(World world, string name, GameObject parent, Vector3 at)
     {
         var hand = SceneKit.Model(world, name, parent, "Bar_Hand", at);
+        // Large enough to read as a pointing hand from the camera's height.
+        hand.Transform.LocalScale = new Vector3(HandScale);
         hand.SetActive(false);
         return hand;
     }
@@ -159,17 +163,17 @@ public static partial class BarKitchenBuilder
         return plateObject.AddComponent(new SushiFinish { GunkanList = gunkans, NigiriList = nigiris, RongForEggList = bands });
     }
 
-    private static (GameObject Group, List<BarCustomer> Customers) BuildDiners(World world, GameObject root)
+    private static (GameObject Group, List<TheCustomer> Customers) BuildDiners(World world, GameObject root)
     {
         var group = SceneKit.Node(world, "BarCustomers", root, Vector3.Zero);
-        var customers = new List<BarCustomer>();
+        var customers = new List<TheCustomer>();
         // The judging diner sits in the middle.
-        foreach (var (name, x) in new[] { ("BarCustomer0", 0f), ("BarCustomer1", -2f), ("BarCustomer2", 2f) })
+        foreach (var (name, x) in new[] { ("BarCustomer0", 0f), ("BarCustomer1", -1.6f), ("BarCustomer2", 1.6f) })
         {
             var seat = SceneKit.Node(world, name, group, new Vector3(x, 0f, 7f));
             seat.Transform.LocalScale = new Vector3(0.7f);
             seat.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
-            customers.Add(seat.AddComponent(new BarCustomer { WaitingRamenBarCall = true }));
+            customers.Add(seat.AddComponent(new TheCustomer { WaitingRamenBarCall = true }));
         }
 
         return (group, customers);
@@ -177,9 +181,9 @@ public static partial class BarKitchenBuilder
 
     private static GameObject BuildCook(World world, GameObject root)
     {
-        var group = SceneKit.Node(world, "PlayerGroup", root, ServingStation + new Vector3(0f, 0f, 12.5f));
+        // On the kitchen side of the counter, his back to the camera, facing the diners he serves.
+        var group = SceneKit.Node(world, "PlayerGroup", root, ServingStation + new Vector3(0f, 0f, 4.5f));
         group.Transform.LocalScale = new Vector3(0.15f);
-        group.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         var figure = BarTemplates.Figure(world, PaddyToPlate.Core.Define.SKIN_MODEL_NAME[0]);
         figure.Transform.SetParent(group.Transform, false);
         figure.Transform.LocalPosition = new Vector3(0f, 0.2f, -3.8f);

@@ -1,3 +1,4 @@
+using PaddyToPlate.Store;
 using System.Numerics;
 using PaddyToPlate.Bar;
 using PaddyToPlate.Core;
@@ -44,9 +45,9 @@ public static class BarTemplates
         }
 
         resources.Register(CaseManager.GROUP_PATH, new Prefab("NguyenLieuGroup", BuildCaseGroup));
-        for (var model = BarCustomer.FIRST_MODEL; model <= BarCustomer.LAST_MODEL; model++)
+        for (var model = TheCustomer.FIRST_LOOK; model <= TheCustomer.LAST_LOOK; model++)
         {
-            var path = BarCustomer.SkinPath(model);
+            var path = TheCustomer.SkinPath(model);
             var name = "Customer_" + model;
             if (!resources.Has(path))
             {

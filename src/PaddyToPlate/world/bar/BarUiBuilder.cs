@@ -21,6 +21,14 @@ public static class BarUiBuilder
     public const string GET_X2_EN = "x2";
     public const string GET_X2_JP = "x2";
 
+    /// <summary>Where the card group sits (reference pixels from the centre); a waiting card stands at x + 116, off screen.</summary>
+    public const float CardGroupX = -1400f;
+
+    /// <summary>Where a shown card stands, from the centre of the screen.</summary>
+    public const float CardShownX = -172f;
+
+    private const float CoinLabelWidth = 300f;
+
     /// <summary>Above the Bar's counter interface, below the level-up popup.</summary>
     public const int POPUP_DEPTH = 30;
 
@@ -87,11 +95,15 @@ public static class BarUiBuilder
         label.GameObject.AddComponent(new FastLocalizeLabel { Text_EN = english, Text_JP = japanese });
     }
 
-    /// <summary>The three cards at the top left, the sushi card in front of the stacks for the pieces to come.</summary>
+    /// <summary>
+    /// The three cards at the top left, the sushi card in front of the stacks for the pieces to come.
+    /// A card waits at its rest place until its step slides it in; the group sits far enough left that
+    /// the rest place is off screen even in a wide window, so a waiting card never shows half cut.
+    /// </summary>
     private static (GameObject Group, List<RecipeItem> Cards, GameObject Stack1, GameObject Stack2) Cards(World world, GameObject root)
     {
-        var group = SceneKit.Widget<UiPanel>(world, "RecipeUI", root, new Vector2(-390f, 420f), Vector2.Zero).GameObject;
-        var shown = new Vector3(236f, -160f, 0f);
+        var group = SceneKit.Widget<UiPanel>(world, "RecipeUI", root, new Vector2(CardGroupX, 360f), Vector2.Zero).GameObject;
+        var shown = new Vector3(CardShownX - CardGroupX, -160f, 0f);
         var stack2 = SceneKit.Sprite(world, "RecipeStack2", group, new Vector2(shown.X + 12f, shown.Y - 12f), new Vector2(220f, 130f), "recipe_card", new Color4(0.85f, 0.8f, 0.7f, 1f)).GameObject;
         var stack1 = SceneKit.Sprite(world, "RecipeStack1", group, new Vector2(shown.X + 6f, shown.Y - 6f), new Vector2(220f, 130f), "recipe_card", new Color4(0.92f, 0.88f, 0.78f, 1f)).GameObject;
         var cards = new List<RecipeItem>();
@@ -171,9 +183,14 @@ public static class BarUiBuilder
         }
 
         var coinGroup = SceneKit.Widget<UiPanel>(world, "CoinGroup", panel.GameObject, new Vector2(0f, -150f), Vector2.Zero, active: false).GameObject;
-        SceneKit.Sprite(world, "Coin", coinGroup, new Vector2(-90f, 0f), new Vector2(56f, 56f), "icon_coin");
-        var coinLabel = SceneKit.Text(world, "CoinLabel", coinGroup, Vector2.Zero, "+0", 44, Cream, 260f);
+        // The label is left-aligned and carries the coin just before its first character. The review
+        // moves the label left by about half its text's width, so coin and text stay centred together;
+        // the row's offset makes up for the box's half width and the coin in front.
+        var coinRow = SceneKit.Widget<UiPanel>(world, "CoinRow", coinGroup, new Vector2((CoinLabelWidth / 2f) + 31f, 0f), Vector2.Zero).GameObject;
+        var coinLabel = SceneKit.Text(world, "CoinLabel", coinRow, Vector2.Zero, "+0", 44, Cream, CoinLabelWidth);
+        coinLabel.Alignment = LabelAlignment.Left;
         coinLabel.Outline = true;
+        SceneKit.Sprite(world, "Coin", coinLabel.GameObject, new Vector2((-CoinLabelWidth / 2f) - 34f, 0f), new Vector2(56f, 56f), "icon_coin");
         var get = SceneKit.ButtonSprite(world, "ButtonGet", coinGroup, new Vector2(-120f, -110f), new Vector2(200f, 84f), "button_green");
         Caption(world, get.GameObject, GET_EN, GET_JP, 36);
         var x2 = SceneKit.ButtonSprite(world, "ButtonGetX2", coinGroup, new Vector2(120f, -110f), new Vector2(200f, 84f), "button_video");
