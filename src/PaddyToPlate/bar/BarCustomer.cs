@@ -20,7 +20,7 @@ public sealed class BarCustomer : Component
     public int myModelIndex = FIRST_MODEL;
 
     private Animator? animator;
-    private Coroutine? backToIdle;
+    private CoroutineHandle backToIdle;
 
     /// <summary>The reaction the diner shows now ("idle", "bar_eating", "good" …).</summary>
     public string Reaction { get; private set; } = "idle";

@@ -69,7 +69,7 @@ public abstract class NhaMayBase : Component
     /// <summary>Where the farmer stands; the farmer's own transform when not set.</summary>
     public Transform? playerTransform;
 
-    private Coroutine? loop;
+    private CoroutineHandle loop;
     private bool started;
 
     /// <summary>The kind the factory makes (<see cref="FieldType.Gao"/> or <see cref="FieldType.NuocTuong"/>).</summary>
@@ -235,7 +235,7 @@ public abstract class NhaMayBase : Component
 
     protected override void OnEnable()
     {
-        if (started && loop is not { IsDone: false })
+        if (started && loop.IsDone)
         {
             loop = StartCoroutine(Production());
         }

@@ -19,7 +19,7 @@ public sealed partial class Player
         SEManager.Instance?.PlaySE(Define.SE_BUTTON);
         // A press settles the choice: the pending return to Normal belongs to the offer just taken.
         StopCoroutine(settle);
-        settle = null;
+        settle = default;
         switch (status)
         {
             case LandStatus.GrowUp:
@@ -101,7 +101,7 @@ public sealed partial class Player
 
     private void Settle(string sprite)
     {
-        settle = null;
+        settle = default;
         myState = PlayerState.Normal;
         Walking.FullSpeed();
         if (sprite != SPRITE_WATER)
