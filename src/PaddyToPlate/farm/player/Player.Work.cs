@@ -95,7 +95,7 @@ public sealed partial class Player
             SetButtonShown(true);
             // The farmer stops working shortly after the group has moved on to the next stage.
             StopCoroutine(settle);
-            settle = DelayedCall(BUTTON_SETTLE_SECONDS, Settle, sprite);
+            settle = DelayedCall(BUTTON_SETTLE_SECONDS, settleAction ??= Settle, sprite);
         }
     }
 

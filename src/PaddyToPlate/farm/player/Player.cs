@@ -80,6 +80,7 @@ public sealed partial class Player : SingletonComponent<Player>, IAreaCharacter
     private bool touching;
     private bool keySteering;
     private Engine.Timing.CoroutineHandle settle;
+    private Action<string>? settleAction;
     private bool listening;
     private FarmerTutorial? tutorial;
 
