@@ -76,28 +76,23 @@ public abstract class Component
     public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
 
     /// <summary>Starts a timed sequence owned by this component.</summary>
-    public Coroutine StartCoroutine(IEnumerator routine) => World.Scheduler.Start(this, routine);
+    public CoroutineHandle StartCoroutine(IEnumerator routine) => World.Scheduler.Start(this, routine);
 
-    public void StopCoroutine(Coroutine? routine)
-    {
-        if (routine is not null)
-        {
-            World.Scheduler.Stop(routine);
-        }
-    }
+    /// <summary>Stops the run <paramref name="routine"/> if it is still going; a finished or default handle is ignored.</summary>
+    public static void StopCoroutine(CoroutineHandle routine) => Scheduler.Stop(routine);
 
     public void StopAllCoroutines() => World.Scheduler.StopAll(this);
 
     /// <summary>Runs <paramref name="action"/> once after <paramref name="seconds"/> of scaled game time.</summary>
-    public Coroutine DelayedCall(float seconds, Action action) => World.Scheduler.Delay(this, seconds, DelayedAction.Of(action));
+    public CoroutineHandle DelayedCall(float seconds, Action action) => World.Scheduler.Delay(this, seconds, DelayedAction.Of(action));
 
-    public Coroutine DelayedCall<T1>(float seconds, Action<T1> action, T1 arg1) =>
+    public CoroutineHandle DelayedCall<T1>(float seconds, Action<T1> action, T1 arg1) =>
         World.Scheduler.Delay(this, seconds, DelayedAction.Of(action, arg1));
 
-    public Coroutine DelayedCall<T1, T2>(float seconds, Action<T1, T2> action, T1 arg1, T2 arg2) =>
+    public CoroutineHandle DelayedCall<T1, T2>(float seconds, Action<T1, T2> action, T1 arg1, T2 arg2) =>
         World.Scheduler.Delay(this, seconds, DelayedAction.Of(action, arg1, arg2));
 
-    public Coroutine DelayedCall<T1, T2, T3>(float seconds, Action<T1, T2, T3> action, T1 arg1, T2 arg2, T3 arg3) =>
+    public CoroutineHandle DelayedCall<T1, T2, T3>(float seconds, Action<T1, T2, T3> action, T1 arg1, T2 arg2, T3 arg3) =>
         World.Scheduler.Delay(this, seconds, DelayedAction.Of(action, arg1, arg2, arg3));
 
     protected internal virtual void Awake()

@@ -90,15 +90,11 @@ public sealed class PrefabPool
     /// A callback that releases <paramref name="go"/>, for the end of its last tween; made once per
     /// copy, so handing a copy back from a sequence costs nothing per event.
     /// </summary>
-    public Action Releaser(GameObject go)
-    {
-        if (go.PoolEntry is not { } entry)
-        {
-            return () => Release(go);
-        }
+    public Action Releaser(GameObject go) =>
+        go.PoolEntry is { } entry ? entry.Releaser ??= NewReleaser(go) : NewReleaser(go);
 
-        return entry.Releaser ??= () => Release(go);
-    }
+    // Kept apart so that the captured copy is only allocated when a callback is really made.
+    private Action NewReleaser(GameObject go) => () => Release(go);
 
     private void KillTweens(GameObject go)
     {

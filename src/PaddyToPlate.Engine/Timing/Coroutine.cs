@@ -3,7 +3,11 @@ using PaddyToPlate.Engine.Core;
 
 namespace PaddyToPlate.Engine.Timing;
 
-/// <summary>A running timed sequence or delayed call, owned by one component.</summary>
+/// <summary>
+/// A running timed sequence or delayed call, owned by one component. The scheduler keeps the finished
+/// ones and reuses them; each reuse is a new <see cref="Generation"/>, which is what a
+/// <see cref="CoroutineHandle"/> checks.
+/// </summary>
 public sealed class Coroutine
 {
     // Most sequences never yield a nested one, and delayed calls have no sequence at all:
@@ -11,24 +15,18 @@ public sealed class Coroutine
     private IEnumerator? top;
     private Stack<IEnumerator>? outer;
 
-    internal Coroutine(Component owner, IEnumerator? routine, DelayedAction? delayed, float delay)
+    internal Coroutine()
     {
-        Owner = owner;
-        top = routine;
-        Delayed = delayed;
-        if (delayed is not null)
-        {
-            Wait = DelayWait;
-            Remaining = delay;
-        }
     }
 
     /// <summary>The wait of a delayed call: <see cref="Remaining"/> starts at the delay.</summary>
     internal static object DelayWait { get; } = new();
 
-    public Component Owner { get; }
+    public Component? Owner { get; private set; }
 
     public bool IsDone { get; private set; }
+
+    internal int Generation { get; private set; }
 
     internal DelayedAction? Delayed { get; private set; }
 
@@ -39,6 +37,41 @@ public sealed class Coroutine
     internal long LastTick { get; set; }
 
     internal void Stop() => IsDone = true;
+
+    /// <summary>Sets up a fresh run (a new generation) for <paramref name="owner"/>.</summary>
+    internal void Begin(Component owner, IEnumerator? routine, DelayedAction? delayed, float delay, long tick)
+    {
+        Owner = owner;
+        top = routine;
+        Delayed = delayed;
+        IsDone = false;
+        LastTick = tick;
+        if (delayed is not null)
+        {
+            Wait = DelayWait;
+            Remaining = delay;
+        }
+        else
+        {
+            Wait = null;
+            Remaining = -1d;
+        }
+    }
+
+    /// <summary>Lets go of everything the finished run held; handles to it now see it as done.</summary>
+    internal void Release()
+    {
+        Generation++;
+        IsDone = true;
+        Owner = null;
+        top = null;
+        outer?.Clear();
+        // A call stopped before it ran still goes back to its pool.
+        Delayed?.Discard();
+        Delayed = null;
+        Wait = null;
+        Remaining = -1d;
+    }
 
     /// <summary>Runs the sequence until its next wait. Returns false when it has finished.</summary>
     internal bool Advance()

@@ -29,6 +29,9 @@ internal abstract class DelayedAction
         }
     }
 
+    /// <summary>Gives a call that will never run back to its pool.</summary>
+    public void Discard() => Return();
+
     protected abstract void Invoke();
 
     protected abstract void Return();

@@ -11,6 +11,7 @@ public sealed class Scheduler
 {
     private const double Epsilon = 1e-6;
     private readonly List<Coroutine> running = new();
+    private readonly Stack<Coroutine> spare = new();
     private readonly GameTime time;
     private readonly World world;
 
@@ -22,25 +23,44 @@ public sealed class Scheduler
 
     public int Count => running.Count;
 
-    internal Coroutine Start(Component owner, IEnumerator routine)
+    internal CoroutineHandle Start(Component owner, IEnumerator routine)
     {
-        var co = new Coroutine(owner, routine, null, 0f) { LastTick = time.FrameCount };
-        if (co.Advance())
+        var co = Rent();
+        co.Begin(owner, routine, null, 0f, time.FrameCount);
+        var handle = new CoroutineHandle(co);
+        bool waiting;
+        try
+        {
+            waiting = co.Advance();
+        }
+        catch
+        {
+            Recycle(co);
+            throw;
+        }
+
+        if (waiting)
         {
             running.Add(co);
         }
+        else
+        {
+            // Over before its first wait: the handle already reads as done.
+            Recycle(co);
+        }
 
-        return co;
+        return handle;
     }
 
-    internal Coroutine Delay(Component owner, float seconds, DelayedAction action)
+    internal CoroutineHandle Delay(Component owner, float seconds, DelayedAction action)
     {
-        var co = new Coroutine(owner, null, action, seconds) { LastTick = time.FrameCount };
+        var co = Rent();
+        co.Begin(owner, null, action, seconds, time.FrameCount);
         running.Add(co);
-        return co;
+        return new CoroutineHandle(co);
     }
 
-    internal void Stop(Coroutine co) => co.Stop();
+    internal static void Stop(CoroutineHandle handle) => handle.Stop();
 
     internal void StopAll(Component owner)
     {
@@ -85,11 +105,33 @@ public sealed class Scheduler
             catch (Exception e)
             {
                 co.Stop();
-                world.ReportComponentError(co.Owner, "a timed sequence", e);
+                world.ReportComponentError(co.Owner!, "a timed sequence", e);
             }
         }
 
-        running.RemoveAll(static c => c.IsDone);
+        // Finished runs leave the list in order and wait to be reused.
+        var kept = 0;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var co = running[i];
+            if (co.IsDone)
+            {
+                Recycle(co);
+                continue;
+            }
+
+            running[kept++] = co;
+        }
+
+        running.RemoveRange(kept, running.Count - kept);
+    }
+
+    private Coroutine Rent() => spare.Count > 0 ? spare.Pop() : new Coroutine();
+
+    private void Recycle(Coroutine co)
+    {
+        co.Release();
+        spare.Push(co);
     }
 
     private bool Ready(Coroutine co)
@@ -119,7 +161,7 @@ public sealed class Scheduler
                 return co.Remaining <= Epsilon;
             case WaitUntil u:
                 return u.Condition();
-            case Coroutine other:
+            case CoroutineHandle other:
                 return other.IsDone;
             default:
                 return true;

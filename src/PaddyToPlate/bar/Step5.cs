@@ -36,7 +36,7 @@ public sealed class Step5 : Component
 
     private readonly BarTouch touch = new();
     private GameObject? eggBand;
-    private Coroutine? hint;
+    private CoroutineHandle hint;
 
     public bool IsSelectNguyenLieu { get; private set; }
 
@@ -70,7 +70,7 @@ public sealed class Step5 : Component
     protected override void OnDisable()
     {
         StopAllCoroutines();
-        hint = null;
+        hint = default;
         if (eggBand is not null)
         {
             World.Destroy(eggBand);

@@ -27,7 +27,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
 
     private Action<SceneType> onSwitchScene = delegate { };
     private Action<bool> onSpeedUp = delegate { };
-    private Coroutine? dragTutFade;
+    private CoroutineHandle dragTutFade;
     private bool switchPending;
     private readonly GameArea[] areas;
     private readonly Action[] arrivals;

@@ -30,7 +30,7 @@ public sealed class AdsManager : SingletonComponent<AdsManager>
     private bool canGetReward;
     private IAdMediationSdk? sdk;
     private bool isSdkReady;
-    private Coroutine? clearShowingAds;
+    private CoroutineHandle clearShowingAds;
 
     /// <summary>True when the rewarded video on screen has earned its reward (with a true outcome).</summary>
     public static event Action<bool> RewardVideoComplete
@@ -327,7 +327,7 @@ public sealed class AdsManager : SingletonComponent<AdsManager>
     {
         // A clear still pending from the previous advert must not end this one's flag early.
         StopCoroutine(clearShowingAds);
-        clearShowingAds = null;
+        clearShowingAds = default;
         var main = MainManager.InstanceOrNull;
         if (main is not null)
         {
@@ -345,7 +345,7 @@ public sealed class AdsManager : SingletonComponent<AdsManager>
     {
         // Real time: the game's time scale may still be 0 at this moment.
         yield return new WaitForSecondsRealtime(1f);
-        clearShowingAds = null;
+        clearShowingAds = default;
         var main = MainManager.InstanceOrNull;
         if (main is not null)
         {

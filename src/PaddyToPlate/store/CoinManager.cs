@@ -12,7 +12,7 @@ public sealed class CoinManager : Engine.Core.Component
     // The balance as the top bar writes it ("12.5k"), made only when the label is drawn.
     private static readonly Func<int, string> CoinView = static v => Define.ConvertCoinView(v, 2);
 
-    private Coroutine? countUp;
+    private CoroutineHandle countUp;
 
     public Label? CoinText { get; set; }
 

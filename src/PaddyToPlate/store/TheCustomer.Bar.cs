@@ -6,7 +6,7 @@ public sealed partial class TheCustomer
     public const string BAR_EATING = "bar_eating";
 
     // The pending return to "idle" after a meal at the counter; a new meal or look restarts it.
-    private Engine.Timing.Coroutine? barBackToIdle;
+    private Engine.Timing.CoroutineHandle barBackToIdle;
 
     /// <summary>Eats a three-piece order: "bar_eating", then idle 3 s later.</summary>
     public void Eating() => EatAtBar(3f);
@@ -38,7 +38,7 @@ public sealed partial class TheCustomer
         }
 
         StopCoroutine(barBackToIdle);
-        barBackToIdle = null;
+        barBackToIdle = default;
         UseLook(Math.Min(index, LAST_LOOK));
     }
 

@@ -137,6 +137,34 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_handle_to_a_finished_run_never_stops_the_run_that_reuses_its_sequence()
+    {
+        var f = new EngineFixture();
+        var probe = f.World.CreateObject("a").AddComponent(new Probe());
+        var fired = 0;
+        var old = probe.DelayedCall(0.1f, () => fired++);
+        f.Step(10);
+        Assert.Equal(1, fired);
+        Assert.True(old.IsDone);
+
+        // The scheduler hands the finished sequence out again; the old handle must not reach it.
+        var fresh = probe.DelayedCall(0.1f, () => fired++);
+        Component.StopCoroutine(old);
+        Assert.True(fresh.IsRunning);
+        Assert.NotEqual(old, fresh);
+        f.Step(10);
+        Assert.Equal(2, fired);
+
+        var stopped = probe.DelayedCall(0.1f, () => fired++);
+        Component.StopCoroutine(stopped);
+        Component.StopCoroutine(default);
+        f.Step(10);
+        Assert.Equal(2, fired);
+        Assert.True(stopped.IsDone);
+        Assert.True(default(CoroutineHandle).IsDone);
+    }
+
+    [Fact]
     public void Time_scale_zero_freezes_scaled_waits_but_not_realtime_ones()
     {
         var f = new EngineFixture();

@@ -23,6 +23,10 @@ public sealed class ItemKho : Component
     public SceneType sceneType;
     public FieldType fieldType;
     public TextMesh3D? amountLabel;
+
+    private const int MostKeptTexts = 100_000;
+    private string?[]? amountTexts;
+    private int amountTextsCapacity = -1;
     public MeshRenderer? fillSprite;
 
     private bool listening;
@@ -154,6 +158,24 @@ public sealed class ItemKho : Component
         }
     }
 
+    // "amount/capacity" changes at every drop-off; each text is made once per capacity and kept
+    // (a store holds at most its capacity, so the table stays small).
+    private string AmountText(int amount, int capacity)
+    {
+        if (amount > capacity || capacity > MostKeptTexts)
+        {
+            return string.Format(CultureInfo.InvariantCulture, "{0}/{1}", amount, capacity);
+        }
+
+        if (amountTexts is null || amountTextsCapacity != capacity)
+        {
+            amountTexts = new string?[capacity + 1];
+            amountTextsCapacity = capacity;
+        }
+
+        return amountTexts[amount] ??= string.Format(CultureInfo.InvariantCulture, "{0}/{1}", amount, capacity);
+    }
+
     private void Show(int amount, int level)
     {
         // A damaged negative count shows as the nothing it holds; a huge one as it is, with a full gauge.
@@ -162,7 +184,7 @@ public sealed class ItemKho : Component
         Shown = (amount, capacity);
         if (amountLabel is not null)
         {
-            amountLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", amount, capacity);
+            amountLabel.Text = AmountText(amount, capacity);
         }
 
         var fill = capacity > 0 ? Math.Min(1f, (float)amount / capacity) : 1f;

@@ -204,7 +204,8 @@ public sealed class CarriedStack
             World.Pool.Release(item);
         }
 
-        Rows = new List<GameObject>();
+        // The list is kept (and its room with it): stacks are emptied at every drop-off.
+        Rows.Clear();
         kinds.Clear();
     }
 

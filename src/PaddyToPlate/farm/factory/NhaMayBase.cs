@@ -48,6 +48,9 @@ public abstract class NhaMayBase : Component
 
     /// <summary>The vat objects of the pile, oldest first.</summary>
     public List<GameObject> StackList = new();
+
+    // Vats are pooled, so each copy keeps the one landing callback made for it.
+    private readonly Dictionary<GameObject, Action> landers = new();
     public UIFactoryManager? uIFactoryManager;
 
     /// <summary>The upgrade zone; it is shown by the game manager together with the barn's.</summary>
@@ -69,7 +72,7 @@ public abstract class NhaMayBase : Component
     /// <summary>Where the farmer stands; the farmer's own transform when not set.</summary>
     public Transform? playerTransform;
 
-    private Coroutine? loop;
+    private CoroutineHandle loop;
     private bool started;
 
     /// <summary>The kind the factory makes (<see cref="FieldType.Gao"/> or <see cref="FieldType.NuocTuong"/>).</summary>
@@ -173,7 +176,7 @@ public abstract class NhaMayBase : Component
         vat.Transform.LocalPosition = SpawnPosition(layer);
         StackList.Add(vat);
         var target = SlotPosition((layer * VATS_PER_LAYER) + cell);
-        vat.Transform.DoLocalJump(target, 2f, 1, 0.25f).OnComplete(() => Landed(vat));
+        vat.Transform.DoLocalJump(target, 2f, 1, 0.25f).OnComplete(LanderOf(vat));
     }
 
     /// <summary>Hands the newest vat to a taker at <paramref name="position"/>; false when there is none.</summary>
@@ -211,7 +214,7 @@ public abstract class NhaMayBase : Component
         }
 
         vat.Transform.DoJump(position + Vector3.UnitY, 2f, 1, 0.25f);
-        vat.Transform.DoScale(0.25f, 0.25f).OnComplete(() => World.Destroy(vat));
+        vat.Transform.DoScale(0.25f, 0.25f).OnComplete(World.Pool.Releaser(vat));
         AddProductTo(byFarmer, UNITS_PER_VAT);
         OutputCount = count - 1;
         if (byFarmer)
@@ -235,7 +238,7 @@ public abstract class NhaMayBase : Component
 
     protected override void OnEnable()
     {
-        if (started && loop is not { IsDone: false })
+        if (started && loop.IsDone)
         {
             loop = StartCoroutine(Production());
         }
@@ -298,7 +301,7 @@ public abstract class NhaMayBase : Component
             return null;
         }
 
-        var vat = World.Instantiate(template, parent.GameObject);
+        var vat = World.Pool.Spawn(template, parent.GameObject);
         vat.SetActive(true);
         vat.Transform.LocalRotation = Quaternion.Identity;
         ApplyVatScale(vat.Transform);
@@ -309,7 +312,7 @@ public abstract class NhaMayBase : Component
     {
         foreach (var old in StackList)
         {
-            World.Destroy(old);
+            World.Pool.Release(old);
         }
 
         StackList.Clear();
@@ -326,6 +329,20 @@ public abstract class NhaMayBase : Component
             StackList.Add(vat);
         }
     }
+
+    private Action LanderOf(GameObject vat)
+    {
+        if (!landers.TryGetValue(vat, out var land))
+        {
+            land = NewLander(vat);
+            landers.Add(vat, land);
+        }
+
+        return land;
+    }
+
+    // Apart from LanderOf, so that the captured vat is only allocated for a new copy.
+    private Action NewLander(GameObject vat) => () => Landed(vat);
 
     private void Landed(GameObject vat)
     {

@@ -20,7 +20,8 @@ public sealed class TheLand : Component
 
     // The pending "grown by itself" of a pen or sea bed; a harvest before it fires must cancel it,
     // or the empty plot would turn grown again without being seeded.
-    private Engine.Timing.Coroutine? selfGrow;
+    private Engine.Timing.CoroutineHandle selfGrow;
+    private Action<bool>? receiveWater;
 
     /// <summary>Binds the plot to its group's record: plot <paramref name="idx"/> of the group <paramref name="fieldKey"/>.</summary>
     public void ShowLand(string fieldKey, int idx, FieldType kind)
@@ -73,7 +74,7 @@ public sealed class TheLand : Component
         if (!FieldRules.IsCrop(seedType))
         {
             StopCoroutine(selfGrow);
-            selfGrow = DelayedCall(FieldRules.SELF_GROW_SECONDS, ReceiveWater, isStaff);
+            selfGrow = DelayedCall(FieldRules.SELF_GROW_SECONDS, receiveWater ??= ReceiveWater, isStaff);
         }
     }
 
@@ -102,7 +103,7 @@ public sealed class TheLand : Component
         }
 
         StopCoroutine(selfGrow);
-        selfGrow = null;
+        selfGrow = default;
         SetStatus(LandStatus.Clear);
         seed?.Clearing(seedType, isStaff);
     }

@@ -1,8 +1,6 @@
-using System.Collections;
 using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
-using PaddyToPlate.Engine.Timing;
 using PaddyToPlate.Engine.Tweens;
 using PaddyToPlate.Shell;
 using static PaddyToPlate.Core.GameManager;
@@ -20,12 +18,8 @@ public sealed class TheSeed : Component
     private const float LITTLE_SCALE_WHEN_GROWN = 2.5f;
     private const float DEFAULT_GROWN_SCALE = 2f;
 
-    // Fixed waits of the growing sequences, shared rather than made per planting.
-    private static readonly WaitForSeconds HalfSecond = new(0.5f);
-    private static readonly WaitForSeconds GrowWait = new(GROW_SECONDS);
-    private static readonly WaitForSeconds SelfGrowWait = new(3f);
-
     private Action? hideLittlePlant;
+    private SeedSprouting? sprouting;
 
     public GameObject? seedObject;
     public GameObject? littlePlant;
@@ -44,7 +38,8 @@ public sealed class TheSeed : Component
     public void Seeding()
     {
         StopAllCoroutines();
-        StartCoroutine(NeedIgnoreWatering ? SeedingBySelf() : SeedingToSprout());
+        sprouting ??= new SeedSprouting(ShowSeed, Sprout, ShowGrown);
+        StartCoroutine(sprouting.Restart(NeedIgnoreWatering));
     }
 
     public void GrowingUp()
@@ -161,11 +156,12 @@ public sealed class TheSeed : Component
         item.GetComponent<Fruit>()?.ThuHoach(Transform.Position, kind, isStaff);
     }
 
-    private IEnumerator SeedingToSprout()
+    private void ShowSeed() => SetActive(seedObject, true);
+
+    private void ShowGrown() => SetActive(grownPlant, true);
+
+    private void Sprout()
     {
-        yield return HalfSecond;
-        SetActive(seedObject, true);
-        yield return GrowWait;
         SetActive(seedObject, false);
         if (littlePlant is not null)
         {
@@ -174,13 +170,5 @@ public sealed class TheSeed : Component
             littlePlant.SetActive(true);
             littlePlant.Transform.DoScale(LITTLE_SCALE, GROW_SECONDS);
         }
-    }
-
-    private IEnumerator SeedingBySelf()
-    {
-        yield return HalfSecond;
-        SetActive(seedObject, true);
-        yield return SelfGrowWait;
-        SetActive(grownPlant, true);
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class Player
         SEManager.Instance?.PlaySE(Define.SE_BUTTON);
         // A press settles the choice: the pending return to Normal belongs to the offer just taken.
         StopCoroutine(settle);
-        settle = null;
+        settle = default;
         switch (status)
         {
             case LandStatus.GrowUp:
@@ -95,13 +95,13 @@ public sealed partial class Player
             SetButtonShown(true);
             // The farmer stops working shortly after the group has moved on to the next stage.
             StopCoroutine(settle);
-            settle = DelayedCall(BUTTON_SETTLE_SECONDS, Settle, sprite);
+            settle = DelayedCall(BUTTON_SETTLE_SECONDS, settleAction ??= Settle, sprite);
         }
     }
 
     private void Settle(string sprite)
     {
-        settle = null;
+        settle = default;
         myState = PlayerState.Normal;
         Walking.FullSpeed();
         if (sprite != SPRITE_WATER)

@@ -79,7 +79,8 @@ public sealed partial class Player : SingletonComponent<Player>, IAreaCharacter
     private Animator? otherSkinAnimator;
     private bool touching;
     private bool keySteering;
-    private Engine.Timing.Coroutine? settle;
+    private Engine.Timing.CoroutineHandle settle;
+    private Action<string>? settleAction;
     private bool listening;
     private FarmerTutorial? tutorial;
 

@@ -56,7 +56,7 @@ public sealed partial class CarManager : Component
     /// <summary>The pause at the barn between trips (and between two looks at an empty barn).</summary>
     public float waitingTime = TruckRules.BASE_WAITING_TIME;
 
-    private Coroutine? loop;
+    private CoroutineHandle loop;
     private WaitForSeconds? parkedWait;
     private bool started;
 
@@ -120,7 +120,7 @@ public sealed partial class CarManager : Component
     protected override void OnEnable()
     {
         // Hiding an object stops its timed sequences; the truck takes up its loop again from the barn.
-        if (started && loop is not { IsDone: false })
+        if (started && loop.IsDone)
         {
             Transform.LocalPosition = centerPos;
             loop = StartCoroutine(CarSequence());

@@ -21,7 +21,7 @@ public sealed class ItemStatus : Component
     public SpriteWidget? fillSprite;
     public UiTweenScale? tweenScale;
 
-    private Coroutine? sequence;
+    private CoroutineHandle sequence;
     private Tween drain;
 
     /// <summary>Runs the gauge for <paramref name="duration"/> seconds of game time; type 0 and any other type differ in icon and colour.</summary>
@@ -56,7 +56,7 @@ public sealed class ItemStatus : Component
     private void Cancel()
     {
         StopCoroutine(sequence);
-        sequence = null;
+        sequence = default;
         drain.Kill();
     }
 
@@ -76,7 +76,7 @@ public sealed class ItemStatus : Component
         yield return new WaitForSeconds(drainSeconds);
         tweenScale?.PlayReverse();
         yield return new WaitForSeconds(s);
-        sequence = null;
+        sequence = default;
         GameObject.SetActive(false);
     }
 }

@@ -27,7 +27,7 @@ public sealed class TitleManager : Component
     public GameObject? StartStep;
 
     private readonly List<(Widget Pointer, float Alpha)> coveredGuidance = new();
-    private Coroutine? closing;
+    private CoroutineHandle closing;
 
     /// <summary>True while the panel is shown, including while it scales out.</summary>
     public bool IsSettingShown => settingPanel is { ActiveSelf: true };
@@ -39,7 +39,7 @@ public sealed class TitleManager : Component
         LockOtherTouch(show);
         // A panel reopened while it scales out must not be hidden by the earlier close.
         StopCoroutine(closing);
-        closing = null;
+        closing = default;
         if (show)
         {
             settingPanel?.SetActive(true);
@@ -108,7 +108,7 @@ public sealed class TitleManager : Component
             yield return new WaitForSeconds(seconds);
         }
 
-        closing = null;
+        closing = default;
         settingPanel?.SetActive(false);
     }
 }

@@ -135,8 +135,11 @@ public sealed class FactoryProductionTests
         Assert.DoesNotContain(newest, factory.StackList);
 
         farm.Host.StepFrames(17);
-        Assert.True(newest.IsDestroyed);
+        // Gone from the pile and from view (back in the pool for the next vat), the rest untouched.
+        Assert.False(newest.ActiveInHierarchy);
+        Assert.NotSame(factory.NuocTuongParrent, newest.Transform.Parent);
         Assert.False(factory.StackList[0].IsDestroyed);
+        Assert.True(factory.StackList[0].ActiveInHierarchy);
     }
 
     [Fact]
