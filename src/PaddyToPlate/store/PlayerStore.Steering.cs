@@ -12,8 +12,6 @@ namespace PaddyToPlate.Store;
 /// </summary>
 public sealed partial class PlayerStore
 {
-    private const float KEY_DEAD_ZONE = 0.2f;
-
     private readonly List<RaycastHit> rayHits = new();
     private bool touching;
     private bool keySteering;
@@ -132,29 +130,5 @@ public sealed partial class PlayerStore
     }
 
     // Up on the keys is away from the camera along the ground, right is the camera's right.
-    private Vector3? KeyDirection()
-    {
-        var axis = World.Input.MoveAxis;
-        if (axis.Length() < KEY_DEAD_ZONE)
-        {
-            return null;
-        }
-
-        var forward = Vector3.UnitZ;
-        var right = Vector3.UnitX;
-        if (myCamera is not null)
-        {
-            forward = FlatOr(myCamera.Transform.Forward, forward);
-            right = FlatOr(myCamera.Transform.Right, right);
-        }
-
-        var d = (right * axis.X) + (forward * axis.Y);
-        return d.LengthSquared() > 1e-8f ? Vector3.Normalize(d) : null;
-    }
-
-    private static Vector3 FlatOr(Vector3 v, Vector3 fallback)
-    {
-        v.Y = 0f;
-        return v.LengthSquared() > 1e-8f ? Vector3.Normalize(v) : fallback;
-    }
+    private Vector3? KeyDirection() => Farm.MoveAxisSteering.ForAxis(World.Input.MoveAxis, myCamera);
 }

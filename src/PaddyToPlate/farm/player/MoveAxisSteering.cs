@@ -15,9 +15,14 @@ public sealed class MoveAxisSteering : Component
     public Camera? view;
 
     /// <summary>The ground direction the keys ask for, or none while they rest.</summary>
-    public Vector3? Direction()
+    public Vector3? Direction() => ForAxis(World.Input.MoveAxis, view);
+
+    /// <summary>
+    /// The ground direction a move axis asks for as seen through <paramref name="view"/> (the
+    /// world's axes without one), or none inside the dead zone. Every character's keys steer by it.
+    /// </summary>
+    public static Vector3? ForAxis(Vector2 axis, Camera? view)
     {
-        var axis = World.Input.MoveAxis;
         if (axis.Length() < DEAD_ZONE)
         {
             return null;
