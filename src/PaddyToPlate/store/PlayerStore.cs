@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using PaddyToPlate.Core;
+using PaddyToPlate.Farm;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Physics;
 using PaddyToPlate.Engine.Rendering;
@@ -107,31 +108,8 @@ public sealed partial class PlayerStore : Component, IAreaCharacter
         }
 
         lastSkin = skinIdx;
-        if (skinModel is not null)
-        {
-            World.Destroy(skinModel);
-            skinModel = null;
-            otherSkinAnimator = null;
-        }
-
-        if (skinIdx > 0 && skinIdx < Define.SKIN_MODEL_NAME.Count)
-        {
-            skinModel = World.Instantiate("Prefabs/PlayerSkin/" + Define.SKIN_MODEL_NAME[skinIdx], GameObject);
-            if (skinModel is not null)
-            {
-                var body = Body;
-                skinModel.Transform.LocalPosition = body.LocalPosition;
-                skinModel.Transform.LocalScale = body.LocalScale;
-                skinModel.Transform.LocalRotation = body.LocalRotation;
-                skinModel.SetActive(true);
-                otherSkinAnimator = skinModel.GetComponentInChildren<Animator>(true);
-            }
-        }
-
-        if (playerSkinMesh?.GetComponent<MeshRenderer>() is { } mesh)
-        {
-            mesh.Enabled = skinIdx == 0;
-        }
+        skinModel = CharacterSkin.Replace(GameObject, skinModel, skinIdx, Body, playerSkinMesh);
+        otherSkinAnimator = skinModel?.GetComponentInChildren<Animator>(true);
     }
 
     protected override void Start()

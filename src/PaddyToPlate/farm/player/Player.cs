@@ -162,34 +162,11 @@ public sealed partial class Player : SingletonComponent<Player>, IAreaCharacter
         }
 
         lastSkin = skinIdx;
-        if (skinModel is not null)
+        skinModel = CharacterSkin.Replace(GameObject, skinModel, skinIdx, Body, playerSkinMesh);
+        otherSkinAnimator = skinModel?.GetComponentInChildren<Animator>(true);
+        if (lastAnim.Length > 0)
         {
-            World.Destroy(skinModel);
-            skinModel = null;
-            otherSkinAnimator = null;
-        }
-
-        if (skinIdx != 0 && skinIdx > 0 && skinIdx < Define.SKIN_MODEL_NAME.Count)
-        {
-            skinModel = World.Instantiate("Prefabs/PlayerSkin/" + Define.SKIN_MODEL_NAME[skinIdx], GameObject);
-            if (skinModel is not null)
-            {
-                var body = Body;
-                skinModel.Transform.LocalPosition = body.LocalPosition;
-                skinModel.Transform.LocalScale = body.LocalScale;
-                skinModel.Transform.LocalRotation = body.LocalRotation;
-                skinModel.SetActive(true);
-                otherSkinAnimator = skinModel.GetComponentInChildren<Animator>(true);
-                if (lastAnim.Length > 0)
-                {
-                    otherSkinAnimator?.SetTrigger(lastAnim);
-                }
-            }
-        }
-
-        if (playerSkinMesh?.GetComponent<MeshRenderer>() is { } mesh)
-        {
-            mesh.Enabled = skinIdx == 0;
+            otherSkinAnimator?.SetTrigger(lastAnim);
         }
     }
 
