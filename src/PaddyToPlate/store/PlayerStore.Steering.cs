@@ -1,5 +1,6 @@
 using System.Numerics;
 using PaddyToPlate.Core;
+using PaddyToPlate.Farm;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Physics;
 using PaddyToPlate.Shell;
@@ -31,16 +32,13 @@ public sealed partial class PlayerStore
         }
         else if (touching && input.PointerHeld)
         {
-            var p = GroundPoint(input.PointerPosition) ?? Vector3.Zero;
-            var d = p - lastTouch;
-            d.Y = 0f;
-            if (d.Length() > 0.01f)
+            // A finger off the ground (past the floor's edge) keeps the way it had, rather than
+            // steering toward the world's origin.
+            if (GroundPoint(input.PointerPosition) is { } p)
             {
-                direction = Vector3.Normalize(d);
+                direction = Walker.FollowDrag(p, ref lastTouch, direction);
+                Move();
             }
-
-            Move();
-            lastTouch = p;
         }
         else if (touching)
         {

@@ -72,4 +72,25 @@ public sealed class Walker
         d.Y = 0f;
         return d.Length();
     }
+
+    /// <summary>
+    /// One step of a drag on the ground: the way follows the finger's motion from
+    /// <paramref name="lastTouch"/> to <paramref name="point"/> and is kept while the finger rests.
+    /// Returns the way to go; <paramref name="lastTouch"/> moves on to the point.
+    /// </summary>
+    public static Vector3 FollowDrag(Vector3 point, ref Vector3 lastTouch, Vector3 direction)
+    {
+        if ((point - lastTouch).Length() > 0.01f)
+        {
+            var d = point - lastTouch;
+            d.Y = 0;
+            if (d.LengthSquared() > 1e-10f)
+            {
+                direction = Vector3.Normalize(d);
+            }
+        }
+
+        lastTouch = point;
+        return direction;
+    }
 }

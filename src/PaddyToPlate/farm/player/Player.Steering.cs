@@ -28,18 +28,8 @@ public sealed partial class Player
             if (GroundPoint(input.PointerPosition) is { } p)
             {
                 // The farmer follows the finger's motion and keeps going while the finger rests.
-                if ((p - lastTouch).Length() > 0.01f)
-                {
-                    var d = p - lastTouch;
-                    d.Y = 0;
-                    if (d.LengthSquared() > 1e-10f)
-                    {
-                        direction = Vector3.Normalize(d);
-                    }
-                }
-
+                direction = Walker.FollowDrag(p, ref lastTouch, direction);
                 Move();
-                lastTouch = p;
             }
         }
         else if (touching)
