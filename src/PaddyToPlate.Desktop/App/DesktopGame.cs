@@ -47,7 +47,6 @@ internal sealed class DesktopGame : Game
     private bool screenshotStepped;
     private readonly DesktopStart? start;
     private readonly StartupMarks? marks;
-    private readonly MonoGameAudioOutput? audio;
     private bool firstFramePresented;
     private bool firstStepMarked;
 
@@ -64,7 +63,6 @@ internal sealed class DesktopGame : Game
     {
         this.start = start;
         marks = start?.Marks;
-        audio = start?.Audio;
         pendingHost = host;
         this.log = log;
         this.run = run;
@@ -94,6 +92,9 @@ internal sealed class DesktopGame : Game
     /// <summary>Set when a requested screenshot could not be written.</summary>
     public string? ScreenshotError { get; private set; }
 
+    // Opened beside the world; there by the time the world is handed over.
+    private MonoGameAudioOutput? Audio => start?.Audio;
+
     public FrameRenderer Renderer => renderer ?? throw new InvalidOperationException("Not initialised yet.");
 
     protected override void Initialize()
@@ -122,7 +123,7 @@ internal sealed class DesktopGame : Game
     protected override void Update(GameTime gameTime)
     {
         UpdateLayout();
-        audio?.Pump();
+        Audio?.Pump();
         if (host.World.GetService<ApplicationLifetime>() is { QuitRequested: true })
         {
             // The player confirmed quitting on the title.
@@ -209,7 +210,7 @@ internal sealed class DesktopGame : Game
         if (!firstStepMarked)
         {
             firstStepMarked = true;
-            marks?.Mark(audio?.Bank is { } bank ? $"first step (sounds ready: {bank.ReadyCount} of {bank.Count}; {audio.Skipped} skipped)" : "first step");
+            marks?.Mark(Audio is { Bank: { } bank } audio ? $"first step (sounds ready: {bank.ReadyCount} of {bank.Count}; {audio.Skipped} skipped)" : "first step");
         }
 
         for (var i = 0; i < steps && !FramesDone; i++)

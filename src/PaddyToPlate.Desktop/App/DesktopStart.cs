@@ -6,44 +6,77 @@ using PaddyToPlate.Engine.Logging;
 using PaddyToPlate.Engine.Ui;
 using PaddyToPlate.Desktop.Ui;
 using PaddyToPlate.Desktop.Text;
+using PaddyToPlate.SceneData;
+using PaddyToPlate.Sound;
 
 namespace PaddyToPlate.Desktop.App;
 
 /// <summary>
-/// What a window run starts before its window is open: the start-up marks, the sound output (whose
-/// sounds are being made on a worker) and the model registry, filled on a worker and then making
-/// the opening scene's models ahead of their first draw.
+/// What a window run prepares beside its window: the start-up marks, the sound output (whose
+/// sounds are made on a worker), the typefaces and the model registry, filled on a worker and then
+/// making the opening scene's models ahead of their first draw.
 /// </summary>
-internal sealed class DesktopStart
+/// <remarks>
+/// The workers start only once the window exists (<see cref="Begin"/>): the window's own start
+/// (loading the video and GL libraries) runs measurably slower while other threads allocate and
+/// compile, and the device takes longer to open than the workers take to finish.
+/// </remarks>
+internal sealed class DesktopStart : IDisposable
 {
-    private DesktopStart(StartupMarks marks, MonoGameAudioOutput? audio, Task<ModelRegistry> models)
+    private readonly ILog log;
+    private Task<ModelRegistry>? models;
+    private Task<FontLibrary>? fonts;
+    private MonoGameAudioOutput? audio;
+
+    public DesktopStart(StartupMarks marks, ILog log)
     {
         Marks = marks;
-        Audio = audio;
-        Models = models;
+        this.log = log;
     }
 
     public StartupMarks Marks { get; }
 
-    public MonoGameAudioOutput? Audio { get; }
+    /// <summary>
+    /// The sound output, once <see cref="OpenAudio"/> has run (before the world that plays
+    /// through it is handed over, so whoever holds the world sees it).
+    /// </summary>
+    public MonoGameAudioOutput? Audio => Volatile.Read(ref audio);
 
-    public Task<ModelRegistry> Models { get; }
+    public Task<ModelRegistry> Models => models ?? throw new InvalidOperationException("Begin has not run.");
+
+    /// <summary>The typefaces, read on a worker (they need no device until text is drawn).</summary>
+    public Task<FontLibrary> Fonts => fonts ?? throw new InvalidOperationException("Begin has not run.");
 
     public SpriteShelf Sprites { get; } = new();
 
-    /// <summary>The typefaces, read on a worker (they need no device until text is drawn).</summary>
-    public Task<FontLibrary> Fonts { get; private init; } = null!;
-
-    public static DesktopStart Begin(StartupMarks marks, MonoGameAudioOutput? audio, ILog log) =>
-        new(marks, audio, Task.Run(() =>
+    /// <summary>Starts reading the typefaces and registering the models, each on a worker.</summary>
+    public void Begin()
+    {
+        models = Task.Run(() =>
         {
             var registry = new ModelRegistry(log);
             ModelCatalog.RegisterAll(registry);
             return registry;
-        }))
+        });
+        fonts = Task.Run(() => new FontLibrary(log));
+    }
+
+    /// <summary>
+    /// Opens the sound device and starts making the sounds (the music first: the title starts it
+    /// at once), kept in <paramref name="cacheFolder"/> for the next start.
+    /// </summary>
+    public MonoGameAudioOutput OpenAudio(string cacheFolder)
+    {
+        var output = MonoGameAudioOutput.Open(log);
+        if (output.IsAvailable)
         {
-            Fonts = Task.Run(() => new FontLibrary(log)),
-        };
+            output.Attach(SoundBank.Start(() => SoundLibrary.All.OrderBy(c => c.Name == SceneResources.MusicTrack ? 0 : 1), cacheFolder, typeof(SoundLibrary).Assembly.ManifestModule.ModuleVersionId.ToString(), log));
+        }
+
+        Volatile.Write(ref audio, output);
+        Marks.Mark("sound device open");
+        return output;
+    }
 
     /// <summary>
     /// Starts making the models the freshly built <paramref name="world"/> shows. Called on the
@@ -78,4 +111,6 @@ internal sealed class DesktopStart
 
         Sprites.Prepare(sprites);
     }
+
+    public void Dispose() => audio?.Dispose();
 }

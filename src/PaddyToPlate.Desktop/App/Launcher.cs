@@ -34,59 +34,64 @@ internal static class Launcher
         using var log = new FileLog(dataDir, stderr) { Verbose = options!.Verbose };
         var marks = new StartupMarks(log, stdout);
         marks.Mark("options read, log open");
-        using var audio = MonoGameAudioOutput.Open(log);
-        if (audio.IsAvailable)
-        {
-            // The music first: the title starts it at once.
-            audio.Attach(SoundBank.Start(() => SoundLibrary.All.OrderBy(c => c.Name == SceneResources.MusicTrack ? 0 : 1), Path.Combine(dataDir, StartupProfile.CacheFolder), typeof(SoundLibrary).Assembly.ManifestModule.ModuleVersionId.ToString(), log));
-        }
-
-        marks.Mark("sound device open");
-        var start = DesktopStart.Begin(marks, audio, log);
+        using var start = new DesktopStart(marks, log);
+        var cacheFolder = Path.Combine(dataDir, StartupProfile.CacheFolder);
         var vibrator = new GamepadVibrator();
-        var screenshot = options!.Screenshot is not null;
+        var screenshot = options.Screenshot is not null;
         // A player's session keeps going past a fault in one object, from the scene's start on;
-        // the log keeps the details. A plain run builds its world on a worker while the window
-        // opens; a recording or a replay is read and checked first, so its errors come before any window.
+        // the log keeps the details. A plain run builds its world on a worker once the window is
+        // open (while its device opens); a recording or a replay is read and checked first, so its
+        // errors come before any window.
         InputReplay? replay = null;
-        Task<GameHost?> building;
-        GameHost? Build(out InputReplay? r) => HeadlessRunner.CreateHost(options, dataDir, log, stderr, (w, seed) => Platform(w, dataDir, audio, vibrator, seed, screenshot), out r, containComponentErrors: true);
-        if (options.ReplayPath is null && options.RecordPath is null)
+        GameHost? Build(IAudioOutput audio, out InputReplay? r) => HeadlessRunner.CreateHost(options, dataDir, log, stderr, (w, seed) => Platform(w, dataDir, audio, vibrator, seed, screenshot), out r, containComponentErrors: true);
+        var building = new TaskCompletionSource<GameHost?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var buildLater = options.ReplayPath is null && options.RecordPath is null;
+        if (!buildLater)
         {
-            building = Task.Run(() =>
-            {
-                var built = Build(out _);
-                marks.Mark("world built");
-                if (built is not null)
-                {
-                    start.PrepareModelsFor(built.World);
-                }
-
-                return built;
-            });
-        }
-        else
-        {
-            var built = Build(out replay);
+            var built = Build(start.OpenAudio(cacheFolder), out replay);
             if (built is null)
             {
                 return 2;
             }
 
             marks.Mark("world built");
-            building = Task.FromResult<GameHost?>(built);
+            building.SetResult(built);
         }
 
-        using var owned = new HostOwner(building);
+        using var owned = new HostOwner(building.Task);
         var (width, height) = HeadlessRunner.RunSize(options, replay);
         var frames = options.Frames ?? (screenshot ? replay?.Length ?? DesktopRunOptions.ScreenshotFrames : null);
         var run = new DesktopRunOptions(width, height, options.Screenshot, frames, replay, FixedFrame: replay is not null || options.RecordPath is not null);
+        Task? worker = null;
         try
         {
             using var game = new DesktopGame(owned.Host, log, run, vibrator, start);
+            marks.Mark("window created");
+            start.Begin();
+            if (buildLater)
+            {
+                worker = Task.Run(() =>
+                {
+                    try
+                    {
+                        var built = Build(start.OpenAudio(cacheFolder), out _);
+                        marks.Mark("world built");
+                        if (built is not null)
+                        {
+                            start.PrepareModelsFor(built.World);
+                        }
+
+                        building.SetResult(built);
+                    }
+                    catch (Exception e)
+                    {
+                        building.SetException(e);
+                    }
+                });
+            }
+
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close(game));
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close(game));
-            marks.Mark("window created");
             game.Run();
             if (game.ScreenshotError is not null)
             {
@@ -97,6 +102,12 @@ internal static class Launcher
         catch (Exception e) when (e is InvalidOperationException or PlatformNotSupportedException or DllNotFoundException or TypeInitializationException or NoSuitableGraphicsDeviceException)
         {
             stderr.WriteLine($"error: no window could be opened ({e.GetType().Name}: {e.Message}); try --headless, or SDL_VIDEODRIVER=offscreen");
+            if (worker is null)
+            {
+                // No world was started: there is nothing to save or close.
+                building.TrySetResult(null);
+            }
+
             return 1;
         }
 

@@ -15,7 +15,14 @@ namespace PaddyToPlate.Desktop.Rendering;
 internal sealed class ModelRegistry : IDisposable
 {
     private readonly ILog log;
-    private readonly ConcurrentDictionary<string, BakedMesh> prepared = new(StringComparer.Ordinal);
+    // Models made ahead, by name (null: making it failed, the draw tries again); guarded by gate.
+    private readonly Dictionary<string, BakedMesh?> prepared = new(StringComparer.Ordinal);
+
+    // Names somebody has started making (by the worker or by a draw), so none is made twice.
+    private const byte ByWorker = 1;
+    private const byte ByDraw = 2;
+    private readonly ConcurrentDictionary<string, byte> claimed = new(StringComparer.Ordinal);
+    private readonly object gate = new();
     private GraphicsDevice? device;
     private readonly Dictionary<string, Action<MeshBuilder>> builders = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Model> built = new(StringComparer.Ordinal);
@@ -35,11 +42,21 @@ internal sealed class ModelRegistry : IDisposable
     public void Bind(GraphicsDevice graphics) => device = graphics;
 
     /// <summary>Models made ahead and not drawn yet.</summary>
-    public int PreparedCount => prepared.Count;
+    public int PreparedCount
+    {
+        get
+        {
+            lock (gate)
+            {
+                return prepared.Count;
+            }
+        }
+    }
 
     /// <summary>
     /// Makes the named models' meshes on a worker, so their first draw only puts them on the GPU.
-    /// A name drawn before its turn is simply built then; unknown names are left to the draw.
+    /// A name drawn before the worker reaches it is made by the draw (the worker then skips it); one
+    /// the worker is making is waited for, never made twice. Unknown names are left to the draw.
     /// Call it once registration is done.
     /// </summary>
     public Task Prepare(IReadOnlyCollection<string> names) => Task.Factory.StartNew(
@@ -47,11 +64,29 @@ internal sealed class ModelRegistry : IDisposable
         {
             foreach (var name in names)
             {
-                if (Find(name) is { } build && !prepared.ContainsKey(name))
+                if (Find(name) is not { } build || !claimed.TryAdd(name, ByWorker))
+                {
+                    continue;
+                }
+
+                BakedMesh? baked = null;
+                try
                 {
                     var b = new MeshBuilder();
                     build(b);
-                    prepared.TryAdd(name, b.Bake());
+                    baked = b.Bake();
+                }
+                catch (Exception e)
+                {
+                    log.Error($"Model '{name}' could not be made ahead ({e.GetType().Name}: {e.Message})");
+                }
+                finally
+                {
+                    lock (gate)
+                    {
+                        prepared[name] = baked;
+                        Monitor.PulseAll(gate);
+                    }
                 }
             }
         },
@@ -79,7 +114,7 @@ internal sealed class ModelRegistry : IDisposable
         }
 
         var graphics = device ?? throw new InvalidOperationException("No device bound yet.");
-        if (prepared.TryRemove(name, out var baked))
+        if (TakePrepared(name) is { } baked)
         {
             model = baked.Upload(graphics, name);
         }
@@ -100,6 +135,28 @@ internal sealed class ModelRegistry : IDisposable
     }
 
     private Model Placeholder => placeholder ??= BuildPlaceholder();
+
+    // The model made ahead, waiting for the worker when it is making this one right now; null when
+    // nobody made it (the caller makes it) or making it ahead failed.
+    private BakedMesh? TakePrepared(string name)
+    {
+        if (claimed.GetOrAdd(name, ByDraw) == ByDraw)
+        {
+            return null;
+        }
+
+        // The worker writes its result, made or failed, as soon as it is done with the name.
+        lock (gate)
+        {
+            BakedMesh? baked;
+            while (!prepared.Remove(name, out baked))
+            {
+                Monitor.Wait(gate);
+            }
+
+            return baked;
+        }
+    }
 
     private Action<MeshBuilder>? Find(string name)
     {

@@ -27,7 +27,7 @@ internal sealed class FontLibrary : IDisposable
 
     public FontLibrary(ILog log, byte[]? bundledOverride = null)
     {
-        var system = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1f, KernelWidth = 1, KernelHeight = 1, TextureWidth = 2048, TextureHeight = 2048 });
+        var system = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1f, KernelWidth = 1, KernelHeight = 1, TextureWidth = 1024, TextureHeight = 1024 });
         var loaded = 0;
 
         // The first face that has a glyph draws it, so Latin comes from Quicksand.
