@@ -52,6 +52,22 @@ public sealed class PrefabPool
     }
 
     /// <summary>
+    /// Builds <paramref name="copies"/> more copies of <paramref name="prefab"/> straight into the
+    /// pool, with their <see cref="Releaser"/> callbacks, so that as many may be out at once later
+    /// without building anything during play. Each caller adds its own share: a character that can
+    /// have ten copies in flight asks for ten.
+    /// </summary>
+    public void Prewarm(Prefab prefab, int copies)
+    {
+        for (var i = 0; i < copies; i++)
+        {
+            var built = world.Instantiate(prefab);
+            built.PoolEntry = new Entry(prefab, built) { Releaser = NewReleaser(built) };
+            Release(built);
+        }
+    }
+
+    /// <summary>
     /// Hands a copy back: its tweens and timed sequences stop and it goes inactive until spawned again.
     /// Objects this pool did not spawn are destroyed instead.
     /// </summary>

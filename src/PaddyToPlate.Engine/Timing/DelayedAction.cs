@@ -16,6 +16,12 @@ internal abstract class DelayedAction
 
     public static DelayedAction Of<T1, T2, T3>(Action<T1, T2, T3> action, T1 a, T2 b, T3 c) => Call3<T1, T2, T3>.Rent(action, a, b, c);
 
+    /// <summary>Puts <paramref name="calls"/> more calls without an argument in this thread's pool.</summary>
+    public static void Prewarm(int calls) => Call0.Fill(calls);
+
+    /// <summary>Puts <paramref name="calls"/> more calls with one argument of type <typeparamref name="T1"/> in this thread's pool.</summary>
+    public static void Prewarm<T1>(int calls) => Call1<T1>.Fill(calls);
+
     /// <summary>Runs the call, then gives it back to its pool (even when the action throws).</summary>
     public void RunOnce()
     {
@@ -49,6 +55,14 @@ internal abstract class DelayedAction
             return call;
         }
 
+        public static void Fill(int calls)
+        {
+            for (var i = 0; i < calls; i++)
+            {
+                new Call0().Return();
+            }
+        }
+
         protected override void Invoke() => action!();
 
         protected override void Return()
@@ -70,6 +84,14 @@ internal abstract class DelayedAction
             var call = pool is { Count: > 0 } p ? p.Pop() : new Call1<T1>();
             (call.action, call.a) = (action, a);
             return call;
+        }
+
+        public static void Fill(int calls)
+        {
+            for (var i = 0; i < calls; i++)
+            {
+                new Call1<T1>().Return();
+            }
         }
 
         protected override void Invoke() => action!(a);

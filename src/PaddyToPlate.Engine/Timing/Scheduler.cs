@@ -23,6 +23,23 @@ public sealed class Scheduler
 
     public int Count => running.Count;
 
+    /// <summary>
+    /// Makes room ahead for <paramref name="calls"/> more delayed calls running at once, each with one
+    /// argument of type <typeparamref name="T1"/> and then one without (the pattern of a call that
+    /// schedules its follow-up), so that a busy moment later makes nothing. Each caller adds its own share.
+    /// </summary>
+    public void PrewarmDelayedCalls<T1>(int calls)
+    {
+        running.EnsureCapacity(running.Count + calls);
+        for (var i = 0; i < calls; i++)
+        {
+            spare.Push(new Coroutine());
+        }
+
+        DelayedAction.Prewarm(calls);
+        DelayedAction.Prewarm<T1>(calls);
+    }
+
     internal CoroutineHandle Start(Component owner, IEnumerator routine)
     {
         var co = Rent();

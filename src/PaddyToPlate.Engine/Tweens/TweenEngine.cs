@@ -23,6 +23,7 @@ namespace PaddyToPlate.Engine.Tweens;
 /// </summary>
 public sealed class TweenEngine
 {
+    private const int PREWARMED_STEPS = 8;
     private readonly World world;
     private readonly List<TweenCore> active = new();
     private readonly Stack<TweenCore> pool = new();
@@ -57,6 +58,25 @@ public sealed class TweenEngine
 
     /// <summary>Tween objects waiting for reuse.</summary>
     public int PooledCount => pool.Count;
+
+    /// <summary>
+    /// Makes <paramref name="tweens"/> more tween objects ahead, and child lists for
+    /// <paramref name="sequences"/> of them (room for eight steps each, so a sequence's list does not
+    /// grow either), so that many more may run at once later without making one during play. Each
+    /// caller adds its own share.
+    /// </summary>
+    public void Prewarm(int tweens, int sequences = 0)
+    {
+        for (var i = 0; i < tweens; i++)
+        {
+            pool.Push(new TweenCore(this));
+        }
+
+        for (var i = 0; i < sequences; i++)
+        {
+            listPool.Push(new List<TweenCore>(PREWARMED_STEPS));
+        }
+    }
 
     // ---- Transform tweens ---------------------------------------------------------------
 

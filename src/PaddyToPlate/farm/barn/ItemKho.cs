@@ -1,4 +1,3 @@
-using System.Globalization;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Rendering;
@@ -24,11 +23,9 @@ public sealed class ItemKho : Component
     public FieldType fieldType;
     public TextMesh3D? amountLabel;
 
-    private const int MostKeptTexts = 100_000;
-    private string?[]? amountTexts;
-    private int amountTextsCapacity = -1;
     public MeshRenderer? fillSprite;
 
+    private AmountTexts? texts;
     private bool listening;
     private bool listensToAmount;
 
@@ -158,24 +155,6 @@ public sealed class ItemKho : Component
         }
     }
 
-    // "amount/capacity" changes at every drop-off; each text is made once per capacity and kept
-    // (a store holds at most its capacity, so the table stays small).
-    private string AmountText(int amount, int capacity)
-    {
-        if (amount > capacity || capacity > MostKeptTexts)
-        {
-            return string.Format(CultureInfo.InvariantCulture, "{0}/{1}", amount, capacity);
-        }
-
-        if (amountTexts is null || amountTextsCapacity != capacity)
-        {
-            amountTexts = new string?[capacity + 1];
-            amountTextsCapacity = capacity;
-        }
-
-        return amountTexts[amount] ??= string.Format(CultureInfo.InvariantCulture, "{0}/{1}", amount, capacity);
-    }
-
     private void Show(int amount, int level)
     {
         // A damaged negative count shows as the nothing it holds; a huge one as it is, with a full gauge.
@@ -184,7 +163,7 @@ public sealed class ItemKho : Component
         Shown = (amount, capacity);
         if (amountLabel is not null)
         {
-            amountLabel.Text = AmountText(amount, capacity);
+            amountLabel.Text = (texts ??= AmountTexts.Of(World)).Text(amount, capacity);
         }
 
         var fill = capacity > 0 ? Math.Min(1f, (float)amount / capacity) : 1f;

@@ -232,6 +232,7 @@ public abstract class NhaMayBase : Component
         UpdateCapacity(CapacityLevel);
         UserData.OnUpdateGameLevel += UpdateGameLevel;
         UpdateGameLevel(UserData.GameLevel);
+        ReserveVats();
         RebuildPile();
         loop = StartCoroutine(Production());
     }
@@ -306,6 +307,25 @@ public abstract class NhaMayBase : Component
         vat.Transform.LocalRotation = Quaternion.Identity;
         ApplyVatScale(vat.Transform);
         return vat;
+    }
+
+    // Every vat a full pile and a layer's worth in the air can hold is built now, each with its
+    // lander and its release, so that making and handing over vats builds nothing during play.
+    private void ReserveVats()
+    {
+        var count = MaxVats + VATS_PER_LAYER;
+        var made = new List<GameObject>(count);
+        for (var i = 0; i < count && CreateVat() is { } vat; i++)
+        {
+            LanderOf(vat);
+            World.Pool.Releaser(vat);
+            made.Add(vat);
+        }
+
+        foreach (var vat in made)
+        {
+            World.Pool.Release(vat);
+        }
     }
 
     private void RebuildPile()

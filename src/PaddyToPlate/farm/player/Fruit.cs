@@ -27,8 +27,15 @@ public sealed class Fruit : Component
 
     public bool isPicked;
 
-    private Action? release;
-    private Action<bool>? flyAway;
+    // Made with the item, so that neither a harvest nor the first flight of a pooled copy makes one.
+    private readonly Action release;
+    private readonly Action<bool> flyAway;
+
+    public Fruit()
+    {
+        release = Release;
+        flyAway = FlyAway;
+    }
 
     /// <summary>
     /// Sends the item flying from a harvested plant: a double hop around the plot, then (unless a
@@ -47,7 +54,7 @@ public sealed class Fruit : Component
             SEManager.Instance?.PlaySE(AudioName.BUBLE02);
         }
 
-        DelayedCall(1.5f, flyAway ??= FlyAway, isStaff);
+        DelayedCall(1.5f, flyAway, isStaff);
     }
 
     public void SetIskinamatic()
@@ -98,10 +105,10 @@ public sealed class Fruit : Component
         }
 
         Transform.DoScale(0f, 0.5f);
-        DelayedCall(0.5f, release ??= Release);
+        DelayedCall(0.5f, release);
     }
 
-    // Flying items come from the world's pool; the delegates are kept so a harvest makes none.
+    // Flying items come from the world's pool.
     private void Release() => World.Pool.Release(GameObject);
 
     private static Vector3? CharacterPosition() =>

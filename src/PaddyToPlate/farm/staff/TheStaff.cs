@@ -234,6 +234,7 @@ public sealed partial class TheStaff : Component
         // A worker with no group shows nothing: the default kind would otherwise show paddy it never carried.
         if (isStartWorking)
         {
+            ReserveWhatFlies();
             UpdateStack(fieldType, false);
             if (fieldType == FieldType.Lua)
             {

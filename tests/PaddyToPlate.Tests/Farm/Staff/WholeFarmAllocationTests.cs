@@ -1,0 +1,51 @@
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Host;
+
+namespace PaddyToPlate.Tests.Farm.Staff;
+
+/// <summary>
+/// The whole Farm at work (54 groups, six workers, the barn and factories at their top capacity)
+/// makes no garbage once it has settled: every row, flying copy, icon, vat, tween and delayed call
+/// it needs at once exists by then, and nothing per step formats text or captures a closure.
+/// </summary>
+public sealed class WholeFarmAllocationTests
+{
+    // Five minutes of play: the lists that grow to their working size have done so by then.
+    private const int WARM_UP = 18_000;
+    private const int MEASURED = 3_000;
+
+    [Fact]
+    public void TheSettledWholeFarmAllocatesNothingAStep()
+    {
+        using var host = GameHost.CreateFresh(seed: 1, store: PreparedSaves.WholeFarmAtTopCapacity());
+        host.PressPlay();
+        host.StepFrames(WARM_UP);
+
+        var probe = new FirstAllocation();
+        host.World.Probe = probe;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.StepFrames(MEASURED);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        host.World.Probe = null;
+
+        Assert.True(allocated == 0, $"{allocated} B over {MEASURED} steps, first in {probe.Part ?? "a part outside the step"}");
+    }
+
+    // Names the first part of a step that allocated, for the message.
+    private sealed class FirstAllocation : IStepProbe
+    {
+        private long before;
+
+        public string? Part { get; private set; }
+
+        public void Before() => before = GC.GetAllocatedBytesForCurrentThread();
+
+        public void After(object part)
+        {
+            if (Part is null && GC.GetAllocatedBytesForCurrentThread() != before)
+            {
+                Part = part as string ?? part.GetType().Name;
+            }
+        }
+    }
+}
