@@ -74,6 +74,7 @@ public abstract class NhaMayBase : Component
 
     private CoroutineHandle loop;
     private bool started;
+    private bool vatsReserved;
 
     /// <summary>The kind the factory makes (<see cref="FieldType.Gao"/> or <see cref="FieldType.NuocTuong"/>).</summary>
     public abstract FieldType ProductKind { get; }
@@ -167,6 +168,7 @@ public abstract class NhaMayBase : Component
         var n = Stock.Held(OutputCount);
         var layer = n / VATS_PER_LAYER;
         var cell = Math.Clamp(n % VATS_PER_LAYER, 0, VATS_PER_LAYER - 1);
+        ReserveVats();
         var vat = CreateVat();
         if (vat is null)
         {
@@ -232,7 +234,11 @@ public abstract class NhaMayBase : Component
         UpdateCapacity(CapacityLevel);
         UserData.OnUpdateGameLevel += UpdateGameLevel;
         UpdateGameLevel(UserData.GameLevel);
-        ReserveVats();
+        if (InputCount > 0 || OutputCount > 0)
+        {
+            ReserveVats();
+        }
+
         RebuildPile();
         loop = StartCoroutine(Production());
     }
@@ -309,10 +315,17 @@ public abstract class NhaMayBase : Component
         return vat;
     }
 
-    // Every vat a full pile and a layer's worth in the air can hold is built now, each with its
-    // lander and its release, so that making and handing over vats builds nothing during play.
+    // Every vat a full pile and a layer's worth in the air can hold is built once, each with its
+    // lander and its release, so that making and handing over vats builds nothing during play. A
+    // factory that has never had rice or soybeans (a new farm's) waits for its first vat to do it.
     private void ReserveVats()
     {
+        if (vatsReserved)
+        {
+            return;
+        }
+
+        vatsReserved = true;
         var count = MaxVats + VATS_PER_LAYER;
         var made = new List<GameObject>(count);
         for (var i = 0; i < count && CreateVat() is { } vat; i++)
