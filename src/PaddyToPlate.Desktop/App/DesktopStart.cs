@@ -17,9 +17,10 @@ namespace PaddyToPlate.Desktop.App;
 /// making the opening scene's models ahead of their first draw.
 /// </summary>
 /// <remarks>
-/// The workers start only once the window exists (<see cref="Begin"/>): the window's own start
-/// (loading the video and GL libraries) runs measurably slower while other threads allocate and
-/// compile, and the device takes longer to open than the workers take to finish.
+/// Only what the first frame cannot do without (the world and its models) is started before the
+/// window: the window's own start (loading the video and GL libraries) runs measurably slower while
+/// other threads allocate and compile. The typefaces and the sounds start once the window exists;
+/// its device takes longer to open than they take to be ready.
 /// </remarks>
 internal sealed class DesktopStart : IDisposable
 {
@@ -42,40 +43,49 @@ internal sealed class DesktopStart : IDisposable
     /// </summary>
     public MonoGameAudioOutput? Audio => Volatile.Read(ref audio);
 
-    public Task<ModelRegistry> Models => models ?? throw new InvalidOperationException("Begin has not run.");
+    public Task<ModelRegistry> Models => models ?? throw new InvalidOperationException("BeginModels has not run.");
 
     /// <summary>The typefaces, read on a worker (they need no device until text is drawn).</summary>
-    public Task<FontLibrary> Fonts => fonts ?? throw new InvalidOperationException("Begin has not run.");
+    public Task<FontLibrary> Fonts => fonts ?? throw new InvalidOperationException("BeginFonts has not run.");
 
     public SpriteShelf Sprites { get; } = new();
 
-    /// <summary>Starts reading the typefaces and registering the models, each on a worker.</summary>
-    public void Begin()
+    /// <summary>Starts registering the models on a worker (the world's models are made from it).</summary>
+    public void BeginModels() => models = Task.Run(() =>
     {
-        models = Task.Run(() =>
-        {
-            var registry = new ModelRegistry(log);
-            ModelCatalog.RegisterAll(registry);
-            return registry;
-        });
-        fonts = Task.Run(() => new FontLibrary(log));
-    }
+        var registry = new ModelRegistry(log);
+        ModelCatalog.RegisterAll(registry);
+        Marks.Mark("models registered");
+        return registry;
+    });
 
-    /// <summary>
-    /// Opens the sound device and starts making the sounds (the music first: the title starts it
-    /// at once), kept in <paramref name="cacheFolder"/> for the next start.
-    /// </summary>
-    public MonoGameAudioOutput OpenAudio(string cacheFolder)
+    /// <summary>Starts reading the typefaces on a worker; they are first needed by the first frame.</summary>
+    public void BeginFonts() => fonts = Task.Run(() =>
+    {
+        var library = new FontLibrary(log);
+        Marks.Mark("fonts read");
+        return library;
+    });
+
+    /// <summary>Opens the sound device (the world plays through it); <see cref="BeginSounds"/> makes the sounds.</summary>
+    public MonoGameAudioOutput OpenAudio()
     {
         var output = MonoGameAudioOutput.Open(log);
-        if (output.IsAvailable)
-        {
-            output.Attach(SoundBank.Start(() => SoundLibrary.All.OrderBy(c => c.Name == SceneResources.MusicTrack ? 0 : 1), cacheFolder, typeof(SoundLibrary).Assembly.ManifestModule.ModuleVersionId.ToString(), log));
-        }
-
         Volatile.Write(ref audio, output);
         Marks.Mark("sound device open");
         return output;
+    }
+
+    /// <summary>
+    /// Starts making the sounds on a worker (the music first: the title starts it at once), kept in
+    /// <paramref name="cacheFolder"/> for the next start. A sound asked for before it is ready is skipped.
+    /// </summary>
+    public void BeginSounds(string cacheFolder)
+    {
+        if (Audio is { IsAvailable: true } output)
+        {
+            output.Attach(SoundBank.Start(() => SoundLibrary.All.OrderBy(c => c.Name == SceneResources.MusicTrack ? 0 : 1), cacheFolder, typeof(SoundLibrary).Assembly.ManifestModule.ModuleVersionId.ToString(), log));
+        }
     }
 
     /// <summary>
@@ -92,7 +102,7 @@ internal sealed class DesktopStart : IDisposable
             names.Add(mesh.ModelName);
         }
 
-        Models.ContinueWith(t => t.Result.Prepare(names), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+        Models.ContinueWith(t => t.Result.Prepare(names).ContinueWith(_ => Marks.Mark($"{names.Count} models made ahead"), TaskScheduler.Default), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
 
         var sprites = new HashSet<string>(StringComparer.Ordinal);
         var widgets = new List<Widget>();

@@ -39,16 +39,37 @@ internal static class Launcher
         var vibrator = new GamepadVibrator();
         var screenshot = options.Screenshot is not null;
         // A player's session keeps going past a fault in one object, from the scene's start on;
-        // the log keeps the details. A plain run builds its world on a worker once the window is
-        // open (while its device opens); a recording or a replay is read and checked first, so its
-        // errors come before any window.
+        // the log keeps the details. A plain run builds its world on a worker while the window
+        // opens; a recording or a replay is read and checked first, so its errors come before any window.
         InputReplay? replay = null;
         GameHost? Build(IAudioOutput audio, out InputReplay? r) => HeadlessRunner.CreateHost(options, dataDir, log, stderr, (w, seed) => Platform(w, dataDir, audio, vibrator, seed, screenshot), out r, containComponentErrors: true);
         var building = new TaskCompletionSource<GameHost?>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var buildLater = options.ReplayPath is null && options.RecordPath is null;
-        if (!buildLater)
+        start.BeginModels();
+        Task? worker = null;
+        if (options.ReplayPath is null && options.RecordPath is null)
         {
-            var built = Build(start.OpenAudio(cacheFolder), out replay);
+            worker = Task.Run(() =>
+            {
+                try
+                {
+                    var built = Build(start.OpenAudio(), out _);
+                    marks.Mark("world built");
+                    if (built is not null)
+                    {
+                        start.PrepareModelsFor(built.World);
+                    }
+
+                    building.SetResult(built);
+                }
+                catch (Exception e)
+                {
+                    building.SetException(e);
+                }
+            });
+        }
+        else
+        {
+            var built = Build(start.OpenAudio(), out replay);
             if (built is null)
             {
                 return 2;
@@ -62,34 +83,12 @@ internal static class Launcher
         var (width, height) = HeadlessRunner.RunSize(options, replay);
         var frames = options.Frames ?? (screenshot ? replay?.Length ?? DesktopRunOptions.ScreenshotFrames : null);
         var run = new DesktopRunOptions(width, height, options.Screenshot, frames, replay, FixedFrame: replay is not null || options.RecordPath is not null);
-        Task? worker = null;
         try
         {
             using var game = new DesktopGame(owned.Host, log, run, vibrator, start);
             marks.Mark("window created");
-            start.Begin();
-            if (buildLater)
-            {
-                worker = Task.Run(() =>
-                {
-                    try
-                    {
-                        var built = Build(start.OpenAudio(cacheFolder), out _);
-                        marks.Mark("world built");
-                        if (built is not null)
-                        {
-                            start.PrepareModelsFor(built.World);
-                        }
-
-                        building.SetResult(built);
-                    }
-                    catch (Exception e)
-                    {
-                        building.SetException(e);
-                    }
-                });
-            }
-
+            start.BeginFonts();
+            start.BeginSounds(cacheFolder);
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close(game));
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close(game));
             game.Run();
@@ -102,12 +101,6 @@ internal static class Launcher
         catch (Exception e) when (e is InvalidOperationException or PlatformNotSupportedException or DllNotFoundException or TypeInitializationException or NoSuitableGraphicsDeviceException)
         {
             stderr.WriteLine($"error: no window could be opened ({e.GetType().Name}: {e.Message}); try --headless, or SDL_VIDEODRIVER=offscreen");
-            if (worker is null)
-            {
-                // No world was started: there is nothing to save or close.
-                building.TrySetResult(null);
-            }
-
             return 1;
         }
 

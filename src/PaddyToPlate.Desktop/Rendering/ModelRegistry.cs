@@ -54,45 +54,54 @@ internal sealed class ModelRegistry : IDisposable
     }
 
     /// <summary>
-    /// Makes the named models' meshes on a worker, so their first draw only puts them on the GPU.
-    /// A name drawn before the worker reaches it is made by the draw (the worker then skips it); one
-    /// the worker is making is waited for, never made twice. Unknown names are left to the draw.
+    /// Makes the named models' meshes on workers, so their first draw only puts them on the GPU.
+    /// A name drawn before a worker reaches it is made by the draw (the workers then skip it); one a
+    /// worker is making is waited for, never made twice. Unknown names are left to the draw.
     /// Call it once registration is done.
     /// </summary>
-    public Task Prepare(IReadOnlyCollection<string> names) => Task.Factory.StartNew(
-        () =>
+    public Task Prepare(IReadOnlyCollection<string> names)
+    {
+        var queue = new ConcurrentQueue<string>(names);
+        var workers = Math.Clamp(Math.Min(Environment.ProcessorCount - 1, names.Count / 8), 1, 4);
+        var running = new Task[workers];
+        for (var i = 0; i < workers; i++)
         {
-            foreach (var name in names)
-            {
-                if (Find(name) is not { } build || !claimed.TryAdd(name, ByWorker))
-                {
-                    continue;
-                }
+            running[i] = Task.Factory.StartNew(() => PrepareFrom(queue), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        }
 
-                BakedMesh? baked = null;
-                try
+        return Task.WhenAll(running);
+    }
+
+    private void PrepareFrom(ConcurrentQueue<string> queue)
+    {
+        while (queue.TryDequeue(out var name))
+        {
+            if (Find(name) is not { } build || !claimed.TryAdd(name, ByWorker))
+            {
+                continue;
+            }
+
+            BakedMesh? baked = null;
+            try
+            {
+                var b = new MeshBuilder();
+                build(b);
+                baked = b.Bake();
+            }
+            catch (Exception e)
+            {
+                log.Error($"Model '{name}' could not be made ahead ({e.GetType().Name}: {e.Message})");
+            }
+            finally
+            {
+                lock (gate)
                 {
-                    var b = new MeshBuilder();
-                    build(b);
-                    baked = b.Bake();
-                }
-                catch (Exception e)
-                {
-                    log.Error($"Model '{name}' could not be made ahead ({e.GetType().Name}: {e.Message})");
-                }
-                finally
-                {
-                    lock (gate)
-                    {
-                        prepared[name] = baked;
-                        Monitor.PulseAll(gate);
-                    }
+                    prepared[name] = baked;
+                    Monitor.PulseAll(gate);
                 }
             }
-        },
-        CancellationToken.None,
-        TaskCreationOptions.LongRunning,
-        TaskScheduler.Default);
+        }
+    }
 
     public IEnumerable<string> Names => builders.Keys;
 
