@@ -3,7 +3,6 @@ using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Storage;
 using PaddyToPlate.Engine.Ui;
-using PaddyToPlate.Engine.Logging;
 using PaddyToPlate.Host;
 using PaddyToPlate.Platform;
 using PaddyToPlate.Store;
@@ -56,17 +55,6 @@ internal static class StoreBench
         return host;
     }
 
-    private sealed class NullLog : ILog
-    {
-        public void Info(string line)
-        {
-        }
-
-        public void Error(string line)
-        {
-        }
-    }
-
     /// <summary>Every stall's pile flies to the shopkeeper and is credited.</summary>
     public static void CollectAll(GameHost host, List<TheStore> stalls, Vector3 to) => host.With(Collector(stalls, to));
 
@@ -78,6 +66,21 @@ internal static class StoreBench
             stall.GetCoin(to);
         }
     };
+
+    /// <summary>The step of this case: a plain step, and every <see cref="CollectEvery"/> steps the shopkeeper collects every pile.</summary>
+    public static Action Driver(GameHost host)
+    {
+        var collect = Collector(Stalls(host), host.Find<PlayerStore>()!.Transform.LocalPosition);
+        var step = 0;
+        return () =>
+        {
+            host.StepFrames(1);
+            if (++step % CollectEvery == 0)
+            {
+                host.With(collect);
+            }
+        };
+    }
 
     public static List<TheStore> Stalls(GameHost host) =>
         [.. Enumerable.Range(1, 13).Select(l => host.FindObject("Stall_" + l)!.GetComponent<TheStore>()!)];
