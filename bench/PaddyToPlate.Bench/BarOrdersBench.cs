@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using PaddyToPlate.Bar;
 using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Logging;
 using PaddyToPlate.Engine.Rendering;
 using PaddyToPlate.Engine.Storage;
 using PaddyToPlate.Engine.Ui;
@@ -127,23 +128,11 @@ internal static class BarOrdersBench
 
                     // The rice gathered by circling over the tub, then rolled the same way for a gunkan.
                     var tub = new Vector3(0f, 0f, 1.2f);
-                    host.Press(Screen(Round(tub, 1.5f, 0, 60)));
-                    yield return null;
-                    for (var i = 1; i <= 200 && !rice.StepDone; i++)
-                    {
-                        host.Hold(1, Screen(Round(tub, 1.5f, i, 60)));
-                        yield return null;
-                    }
-
-                    host.Release();
-                    yield return null;
-                    Wait(1.6f);
-                    yield return null;
-                    if (bar.CurrentSushiTypeIdx == (int)SushiTYpe.GUNKAN)
+                    for (var stage = 0; stage < 2 && (stage == 0 || bar.CurrentSushiTypeIdx == (int)SushiTYpe.GUNKAN); stage++)
                     {
                         host.Press(Screen(Round(tub, 1.5f, 0, 60)));
                         yield return null;
-                        for (var i = 1; i <= 300 && !roll.StepDone; i++)
+                        for (var i = 1; i <= (stage == 0 ? 200 : 300) && !(stage == 0 ? rice.StepDone : roll.StepDone); i++)
                         {
                             host.Hold(1, Screen(Round(tub, 1.5f, i, 60)));
                             yield return null;

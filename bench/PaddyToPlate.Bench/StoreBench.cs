@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Logging;
 using PaddyToPlate.Engine.Storage;
 using PaddyToPlate.Engine.Ui;
 using PaddyToPlate.Host;
