@@ -20,23 +20,7 @@ internal static class StoreBench
     /// <summary>Steps between two collections of every pile (about the time a stall takes to fill one).</summary>
     public const int CollectEvery = 600;
 
-    public static MemoryKeyValueStore Save() => PreparedSaves.Write(() =>
-    {
-        UserData.TutorialIndex = 12;
-        UserData.IsBarTutorial = 0;
-        UserData.Coins = 1_000;
-        UserData.GameLevel = 14;
-        UserData.StoreUnlockedId = 13;
-        for (var i = 0; i < 13; i++)
-        {
-            UserData.SaveStore(i, new StoreData { storeStatus = 1, storeLevel = 10, speedLevel = 10, currentPrice = 0 });
-        }
-
-        foreach (var kind in StoreRules.StockPanelKinds)
-        {
-            UserData.SetCounter(kind, CounterFamily.CuaHang, 100_000);
-        }
-    });
+    public static MemoryKeyValueStore Save() => PreparedSaves.WholeStore();
 
     /// <summary>A Store world past Play, in the Store, with every stall serving.</summary>
     public static GameHost Open()

@@ -1,4 +1,3 @@
-using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Logging;
 using PaddyToPlate.Engine.Rendering;
 using PaddyToPlate.Engine.Ui;
@@ -18,28 +17,12 @@ public sealed class StoreSteadyStateTests
     [Fact]
     public void A_busy_store_allocates_nothing_once_warm()
     {
-        var save = PreparedSaves.Write(() =>
-        {
-            UserData.TutorialIndex = 12;
-            UserData.IsBarTutorial = 0;
-            UserData.GameLevel = 14;
-            UserData.StoreUnlockedId = 13;
-            for (var i = 0; i < 13; i++)
-            {
-                UserData.SaveStore(i, new StoreData { storeStatus = 1, storeLevel = 10, speedLevel = 10, currentPrice = 0 });
-            }
-
-            foreach (var kind in StoreRules.StockPanelKinds)
-            {
-                UserData.SetCounter(kind, CounterFamily.CuaHang, 100_000);
-            }
-        });
 
         // The game's own outputs: a log and a sound device that keep nothing (a test's recorders grow).
         using var host = GameHost.Create(new GameHostConfig
         {
             Seed = 1,
-            Store = save,
+            Store = PreparedSaves.WholeStore(),
             Log = new NullLog(),
             PlatformFactory = w => GameHost.LocalPlatform(w, null, new SilentAudioOutput(), 1),
         });
