@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
 using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Logging;
 using PaddyToPlate.Engine.Storage;
 using PaddyToPlate.Engine.Ui;
-using PaddyToPlate.Engine.Logging;
 using PaddyToPlate.Host;
 using PaddyToPlate.Platform;
 using PaddyToPlate.Store;
@@ -20,23 +20,7 @@ internal static class StoreBench
     /// <summary>Steps between two collections of every pile (about the time a stall takes to fill one).</summary>
     public const int CollectEvery = 600;
 
-    public static MemoryKeyValueStore Save() => PreparedSaves.Write(() =>
-    {
-        UserData.TutorialIndex = 12;
-        UserData.IsBarTutorial = 0;
-        UserData.Coins = 1_000;
-        UserData.GameLevel = 14;
-        UserData.StoreUnlockedId = 13;
-        for (var i = 0; i < 13; i++)
-        {
-            UserData.SaveStore(i, new StoreData { storeStatus = 1, storeLevel = 10, speedLevel = 10, currentPrice = 0 });
-        }
-
-        foreach (var kind in StoreRules.StockPanelKinds)
-        {
-            UserData.SetCounter(kind, CounterFamily.CuaHang, 100_000);
-        }
-    });
+    public static MemoryKeyValueStore Save() => PreparedSaves.WholeStore();
 
     /// <summary>A Store world past Play, in the Store, with every stall serving.</summary>
     public static GameHost Open()
@@ -56,17 +40,6 @@ internal static class StoreBench
         return host;
     }
 
-    private sealed class NullLog : ILog
-    {
-        public void Info(string line)
-        {
-        }
-
-        public void Error(string line)
-        {
-        }
-    }
-
     /// <summary>Every stall's pile flies to the shopkeeper and is credited.</summary>
     public static void CollectAll(GameHost host, List<TheStore> stalls, Vector3 to) => host.With(Collector(stalls, to));
 
@@ -78,6 +51,21 @@ internal static class StoreBench
             stall.GetCoin(to);
         }
     };
+
+    /// <summary>The step of this case: a plain step, and every <see cref="CollectEvery"/> steps the shopkeeper collects every pile.</summary>
+    public static Action Driver(GameHost host)
+    {
+        var collect = Collector(Stalls(host), host.Find<PlayerStore>()!.Transform.LocalPosition);
+        var step = 0;
+        return () =>
+        {
+            host.StepFrames(1);
+            if (++step % CollectEvery == 0)
+            {
+                host.With(collect);
+            }
+        };
+    }
 
     public static List<TheStore> Stalls(GameHost host) =>
         [.. Enumerable.Range(1, 13).Select(l => host.FindObject("Stall_" + l)!.GetComponent<TheStore>()!)];

@@ -17,8 +17,14 @@ internal static class WarmStepBench
     private const int MaxBlocks = 90;
     private const int Measured = 30000;
 
-    /// <summary>One case: makes a world, and the step that advances it (with whatever the player's routine does).</summary>
-    internal sealed record Case(string Name, Func<GameHost> Open, Action<GameHost, long>? EveryStep = null);
+    /// <summary>
+    /// One case: makes a world, and (when the player does something) makes the step that advances
+    /// that world by one step with whatever the player's routine does in it; otherwise a step is a plain one.
+    /// </summary>
+    internal sealed record Case(string Name, Func<GameHost> Open, Func<GameHost, Action>? Driver = null)
+    {
+        public Action StepOf(GameHost host) => Driver?.Invoke(host) ?? (() => host.StepFrames(1));
+    }
 
     public static IReadOnlyList<Case> Cases() =>
     [
@@ -29,7 +35,8 @@ internal static class WarmStepBench
             host.PressPlay();
             return host;
         }),
-        new("whole store: 13 stalls at level 10", StoreBench.Open, StoreRoutine()),
+        new("whole store: 13 stalls at level 10", StoreBench.Open, StoreBench.Driver),
+        new(BarOrdersBench.Name, BarOrdersBench.Open, BarOrdersBench.Driver),
     ];
 
     public static void RunAll(bool profile)
@@ -48,23 +55,22 @@ internal static class WarmStepBench
     private static void Run(Case c, int scale, bool profile)
     {
         var hosts = new GameHost[scale];
+        var steps = new Action[scale];
         for (var i = 0; i < scale; i++)
         {
             hosts[i] = c.Open();
+            steps[i] = c.StepOf(hosts[i]);
         }
 
         try
         {
-            long stepCount = 0;
             void Steps(int count)
             {
                 for (var s = 0; s < count; s++)
                 {
-                    stepCount++;
-                    foreach (var h in hosts)
+                    foreach (var step in steps)
                     {
-                        h.StepFrames(1);
-                        c.EveryStep?.Invoke(h, stepCount);
+                        step();
                     }
                 }
             }
@@ -103,7 +109,7 @@ internal static class WarmStepBench
                 $"| {c.Name,-41} | {scale,3}× | {blocks * Block,13} | {perStep,6:0.0} µs | {(double)allocated / Measured,8:0.00} B | {simulated,22:0} |"));
             if (profile)
             {
-                Profile(hosts[0], c, stepCount);
+                Profile(hosts[0], steps[0]);
             }
         }
         finally
@@ -116,14 +122,13 @@ internal static class WarmStepBench
     }
 
     // Which parts of the step allocate, after the warm-up.
-    private static void Profile(GameHost host, Case c, long stepCount)
+    private static void Profile(GameHost host, Action step)
     {
         var probe = new AllocationProbe();
         host.World.Probe = probe;
         for (var i = 0; i < Measured; i++)
         {
-            host.StepFrames(1);
-            c.EveryStep?.Invoke(host, ++stepCount);
+            step();
         }
 
         host.World.Probe = null;
@@ -131,27 +136,5 @@ internal static class WarmStepBench
         {
             Console.WriteLine(FormattableString.Invariant($"|   allocates: {part,-28} |      |               |           | {(double)bytes / Measured,8:0.00} B |                        |"));
         }
-    }
-
-    // The shopkeeper collects every pile about as often as a stall fills one.
-    private static Action<GameHost, long> StoreRoutine()
-    {
-        var collectors = new Dictionary<GameHost, Action>();
-        return (host, step) =>
-        {
-            if (step % StoreBench.CollectEvery != 0)
-            {
-                return;
-            }
-
-            if (!collectors.TryGetValue(host, out var collect))
-            {
-                var stalls = StoreBench.Stalls(host);
-                collect = StoreBench.Collector(stalls, host.Find<PaddyToPlate.Store.PlayerStore>()!.Transform.LocalPosition);
-                collectors[host] = collect;
-            }
-
-            host.With(collect);
-        };
     }
 }

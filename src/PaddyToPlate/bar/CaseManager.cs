@@ -38,6 +38,8 @@ public sealed class CaseManager : Component
     public GameObject? FruitGroup;
 
     private readonly BarTouch touch = new();
+    // Kept for counting the pages, so a refill makes no list.
+    private readonly List<NguyenLieu> casePieces = new();
     private bool pressedOnCase;
     private Tween moving;
 
@@ -67,9 +69,9 @@ public sealed class CaseManager : Component
         }
 
         var last = 0;
-        var pieces = new List<NguyenLieu>();
-        FruitGroup.GetComponentsInChildren(pieces);
-        foreach (var piece in pieces)
+        casePieces.Clear();
+        FruitGroup.GetComponentsInChildren(casePieces);
+        foreach (var piece in casePieces)
         {
             if (piece.inCase && NguyenLieu.IsAvailable(piece.fruitType))
             {
@@ -77,6 +79,7 @@ public sealed class CaseManager : Component
             }
         }
 
+        casePieces.Clear();
         return Math.Clamp(last + 1, 1, 3);
     }
 

@@ -46,10 +46,12 @@ public sealed class DecorManager : Component
 
     public void ResetInit()
     {
-        foreach (var bottle in Bottles)
-        {
-            bottle?.ResetInit();
-        }
+        // Each bottle by name: the Bottles list is made anew on every read.
+        bottle1?.ResetInit();
+        bottle2?.ResetInit();
+        bottle3?.ResetInit();
+        bottle4?.ResetInit();
+        bottle5?.ResetInit();
 
         selectedBottle = null;
         limitDecorSE = 0f;

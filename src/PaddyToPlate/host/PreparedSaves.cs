@@ -72,4 +72,23 @@ public static class PreparedSaves
         UserData.LuaCapacityLv = 10;
         UserData.DauNanhCapacityLv = 10;
     });
+
+    /// <summary>The whole Store: all thirteen stalls open at stall and speed level 10, the store's stock deep enough never to run out.</summary>
+    public static MemoryKeyValueStore WholeStore() => Write(() =>
+    {
+        UserData.TutorialIndex = 12;
+        UserData.IsBarTutorial = 0;
+        UserData.Coins = 1_000;
+        UserData.GameLevel = 14;
+        UserData.StoreUnlockedId = 13;
+        for (var i = 0; i < 13; i++)
+        {
+            UserData.SaveStore(i, new StoreData { storeStatus = 1, storeLevel = 10, speedLevel = 10, currentPrice = 0 });
+        }
+
+        foreach (var kind in Store.StoreRules.StockPanelKinds)
+        {
+            UserData.SetCounter(kind, CounterFamily.CuaHang, 100_000);
+        }
+    });
 }

@@ -252,34 +252,4 @@ public sealed partial class TheCustomer : Component
         tableIndex = -1;
         World.Pool.Release(GameObject);
     }
-
-    /// <summary>The resource path of look <paramref name="index"/>.</summary>
-    public static string SkinPath(int index) =>
-        index >= 0 && index < SkinPaths.Length ? SkinPaths[index] : string.Format(CultureInfo.InvariantCulture, SKIN_PATH, index);
-
-    private void UseLook(int index)
-    {
-        myModelIndex = index;
-        if (look is not null)
-        {
-            World.Pool.Release(look);
-            look = null;
-        }
-
-        animator = null;
-        bowl = null;
-        var template = World.Resources.Load(SkinPath(index));
-        if (template is null)
-        {
-            return;
-        }
-
-        look = World.Pool.Spawn(template, GameObject);
-        look.Transform.LocalPosition = new Vector3(0f, LOOK_HEIGHT, 0f);
-        look.Transform.LocalScale = new Vector3(LOOK_SCALE);
-        look.Transform.LocalRotation = Quaternion.Identity;
-        look.SetActive(true);
-        animator = look.GetComponentInChildren<Animator>(true);
-        bowl = look.GetComponentInChildren<TheCustomerBowl>(true);
-    }
 }

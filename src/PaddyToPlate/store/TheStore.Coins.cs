@@ -129,6 +129,8 @@ public sealed partial class TheStore
         {
             coin = World.Instantiate(template, parent);
             CoinListPool.Add(coin);
+            // Its collection callback is made with it, not at its first collection.
+            HideCoinAction(coin);
         }
         else if (CoinListPool.Count > 0)
         {
@@ -165,7 +167,7 @@ public sealed partial class TheStore
         coinPosx = Transform.LocalPosition.X + 2.1f;
     }
 
-    // One callback per coin object, made once, so a collection allocates nothing per coin.
+    // One callback per coin object, made with the coin, so a collection allocates nothing per coin.
     private Action HideCoinAction(GameObject coin)
     {
         if (!hideCoin.TryGetValue(coin, out var hide))

@@ -15,6 +15,9 @@ namespace PaddyToPlate.SceneData.Bar;
 /// </summary>
 public static class BarTemplates
 {
+    // The stand-in diner looks are one figure under twenty model names, so a diner changes looks by renaming.
+    private const string DINER_FAMILY = "BarDiner";
+
     /// <summary>The toppings on each page of the case; tuna and negitoro lie on the first, where the tutorial's hand points.</summary>
     public static readonly FieldType[][] CasePages =
     [
@@ -51,7 +54,7 @@ public static class BarTemplates
             var name = "Customer_" + model;
             if (!resources.Has(path))
             {
-                resources.Register(path, new Prefab(name, w => Figure(w, name)));
+                resources.Register(path, new Prefab(name, w => Figure(w, name)) { Family = DINER_FAMILY });
             }
         }
 

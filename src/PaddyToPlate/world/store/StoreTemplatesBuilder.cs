@@ -18,6 +18,9 @@ public static class StoreTemplatesBuilder
     public const string COIN_MODEL = "StoreCoin";
     public const int MAX_TABLES = 5;
 
+    // Every diner look is the same figure under another model name, so a diner changes looks by renaming.
+    private const string DINER_FAMILY = "StoreDiner";
+
     /// <summary>The triggers a diner's animator is sent: the Store's walk and meal, and the Bar's reactions.</summary>
     public static readonly string[] DinerTriggers = { "idle", "walk", "eating", TheCustomer.BAR_EATING, "notgood", "good", "perfect" };
 
@@ -34,7 +37,7 @@ public static class StoreTemplatesBuilder
         for (var look = TheCustomer.FIRST_LOOK; look <= TheCustomer.LAST_LOOK; look++)
         {
             var name = Name("skin_{0}", look);
-            resources.Register(Path(TheCustomer.SKIN_PATH, look), new Prefab(name, w => Diner(w, name)));
+            resources.Register(Path(TheCustomer.SKIN_PATH, look), new Prefab(name, w => Diner(w, name)) { Family = DINER_FAMILY });
         }
     }
 

@@ -1,0 +1,13 @@
+namespace PaddyToPlate.Engine.Logging;
+
+/// <summary>A log that keeps nothing: for runs that measure the game rather than what a test records.</summary>
+public sealed class NullLog : ILog
+{
+    public void Info(string line)
+    {
+    }
+
+    public void Error(string line)
+    {
+    }
+}
