@@ -37,8 +37,9 @@ internal static partial class StartupBench
                 }
             }
 
-            // One start fills the cache the timed runs read.
-            Time(gameDll, "--data-dir", data.FullName);
+            // One run long enough for the sounds to be made and kept fills the cache the timed runs read
+            // (a start that closes at its first frame leaves before the cache is written).
+            Fill(gameDll, data.FullName);
             var game = new List<(double Ms, double Mb)>();
             var bare = new List<(double Ms, double Mb)>();
             for (var i = 0; i < Runs; i++)
@@ -72,6 +73,25 @@ internal static partial class StartupBench
         var ms = runs.Select(r => r.Ms).Order().ToArray();
         var mb = runs.Select(r => r.Mb).Order().ToArray();
         return (ms[ms.Length / 2], mb[mb.Length / 2]);
+    }
+
+    private static void Fill(string gameDll, string dataDir)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { gameDll, "--data-dir", dataDir, "--frames", "300" })
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        info.Environment["ALSOFT_DRIVERS"] = "null";
+        using var child = Process.Start(info) ?? throw new InvalidOperationException("The game did not start.");
+        child.StandardOutput.ReadToEnd();
+        child.StandardError.ReadToEnd();
+        child.WaitForExit();
+        if (!File.Exists(Path.Combine(dataDir, "cache", "sounds.bin")))
+        {
+            throw new InvalidOperationException($"The game left no sound cache in {dataDir} (exit code {child.ExitCode}).");
+        }
     }
 
     private static (double Ms, double Mb) Time(string dll, params string[] args)

@@ -80,6 +80,25 @@ public sealed partial class StartupProofTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_opening_scene_is_kept_for_the_next_start_and_a_damaged_one_is_written_again()
+    {
+        RunGame();
+        var hint = Path.Combine(folder, "cache", PaddyToPlate.Desktop.App.OpeningScene.FileName);
+        var kept = File.ReadAllLines(hint);
+        Assert.Contains(kept, l => l.StartsWith("model ", StringComparison.Ordinal));
+        Assert.Contains(kept, l => l.StartsWith("sprite ", StringComparison.Ordinal));
+
+        // The next start makes those before its world is built.
+        Assert.Contains(RunGame(), l => l.Contains("models of the last opening scene made ahead", StringComparison.Ordinal));
+
+        File.WriteAllBytes(hint, [.. Enumerable.Range(0, 4096).Select(i => (byte)(i * 37))]);
+        var log = RunGame();
+        Assert.Contains(log, l => l.Contains("Start-up: first frame presented", StringComparison.Ordinal));
+        Assert.DoesNotContain(log, l => l.Contains("of the last opening scene", StringComparison.Ordinal));
+        Assert.Equal(kept.Order(StringComparer.Ordinal), File.ReadAllLines(hint).Order(StringComparer.Ordinal));
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(folder))

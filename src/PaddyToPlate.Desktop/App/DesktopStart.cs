@@ -25,14 +25,19 @@ namespace PaddyToPlate.Desktop.App;
 internal sealed class DesktopStart : IDisposable
 {
     private readonly ILog log;
+    private readonly string cacheFolder;
+    private readonly OpeningScene lastOpening;
     private Task<ModelRegistry>? models;
     private Task<FontLibrary>? fonts;
     private MonoGameAudioOutput? audio;
 
-    public DesktopStart(StartupMarks marks, ILog log)
+    /// <param name="cacheFolder">The data folder's cache: the sounds and the last start's opening scene.</param>
+    public DesktopStart(StartupMarks marks, ILog log, string cacheFolder)
     {
         Marks = marks;
         this.log = log;
+        this.cacheFolder = cacheFolder;
+        lastOpening = OpeningScene.Read(cacheFolder, log);
     }
 
     public StartupMarks Marks { get; }
@@ -50,14 +55,33 @@ internal sealed class DesktopStart : IDisposable
 
     public SpriteShelf Sprites { get; } = new();
 
-    /// <summary>Starts registering the models on a worker (the world's models are made from it).</summary>
+    /// <summary>
+    /// Starts registering the models on a worker (the world's models are made from it), then making
+    /// the ones the last start's opening scene showed, before the world has said which it shows.
+    /// </summary>
     public void BeginModels() => models = Task.Run(() =>
     {
         var registry = new ModelRegistry(log);
         ModelCatalog.RegisterAll(registry);
         Marks.Mark("models registered");
+        if (lastOpening.Models.Count > 0)
+        {
+            var count = lastOpening.Models.Count;
+            registry.Prepare(lastOpening.Models).ContinueWith(_ => Marks.Mark($"{count} models of the last opening scene made ahead"), TaskScheduler.Default);
+        }
+
         return registry;
     });
+
+    /// <summary>Starts painting the sprites the last start's opening scene showed, on workers.</summary>
+    public void BeginSprites()
+    {
+        if (lastOpening.Sprites.Count > 0)
+        {
+            var count = lastOpening.Sprites.Count;
+            Sprites.Prepare(lastOpening.Sprites).ContinueWith(_ => Marks.Mark($"{count} sprites of the last opening scene painted ahead"), TaskScheduler.Default);
+        }
+    }
 
     /// <summary>Starts reading the typefaces on a worker; they are first needed by the first frame.</summary>
     public void BeginFonts() => fonts = Task.Run(() =>
@@ -78,9 +102,9 @@ internal sealed class DesktopStart : IDisposable
 
     /// <summary>
     /// Starts making the sounds on a worker (the music first: the title starts it at once), kept in
-    /// <paramref name="cacheFolder"/> for the next start. A sound asked for before it is ready is skipped.
+    /// the cache for the next start. A sound asked for before it is ready is skipped.
     /// </summary>
-    public void BeginSounds(string cacheFolder)
+    public void BeginSounds()
     {
         if (Audio is { IsAvailable: true } output)
         {
@@ -89,8 +113,9 @@ internal sealed class DesktopStart : IDisposable
     }
 
     /// <summary>
-    /// Starts making the models the freshly built <paramref name="world"/> shows. Called on the
-    /// thread that built it, before anyone else steps it.
+    /// Starts making the models and painting the sprites the freshly built <paramref name="world"/>
+    /// shows (what the last opening scene already made is not made again), and keeps the list for
+    /// the next start. Called on the thread that built it, before anyone else steps it.
     /// </summary>
     public void PrepareModelsFor(World world)
     {
@@ -119,7 +144,12 @@ internal sealed class DesktopStart : IDisposable
             }
         }
 
-        Sprites.Prepare(sprites);
+        Sprites.Prepare(sprites).ContinueWith(_ => Marks.Mark($"{sprites.Count} sprites painted ahead"), TaskScheduler.Default);
+        var opening = new OpeningScene(names, sprites);
+        if (!opening.SameAs(lastOpening))
+        {
+            opening.Write(cacheFolder, log);
+        }
     }
 
     public void Dispose() => audio?.Dispose();

@@ -34,8 +34,7 @@ internal static class Launcher
         using var log = new FileLog(dataDir, stderr) { Verbose = options!.Verbose };
         var marks = new StartupMarks(log, stdout);
         marks.Mark("options read, log open");
-        using var start = new DesktopStart(marks, log);
-        var cacheFolder = Path.Combine(dataDir, StartupProfile.CacheFolder);
+        using var start = new DesktopStart(marks, log, Path.Combine(dataDir, StartupProfile.CacheFolder));
         var vibrator = new GamepadVibrator();
         var screenshot = options.Screenshot is not null;
         // A player's session keeps going past a fault in one object, from the scene's start on;
@@ -88,7 +87,8 @@ internal static class Launcher
             using var game = new DesktopGame(owned.Host, log, run, vibrator, start);
             marks.Mark("window created");
             start.BeginFonts();
-            start.BeginSounds(cacheFolder);
+            start.BeginSounds();
+            start.BeginSprites();
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close(game));
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close(game));
             game.Run();

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using PaddyToPlate.Engine.Logging;
@@ -15,14 +14,7 @@ namespace PaddyToPlate.Desktop.Rendering;
 internal sealed class ModelRegistry : IDisposable
 {
     private readonly ILog log;
-    // Models made ahead, by name (null: making it failed, the draw tries again); guarded by gate.
-    private readonly Dictionary<string, BakedMesh?> prepared = new(StringComparer.Ordinal);
-
-    // Names somebody has started making (by the worker or by a draw), so none is made twice.
-    private const byte ByWorker = 1;
-    private const byte ByDraw = 2;
-    private readonly ConcurrentDictionary<string, byte> claimed = new(StringComparer.Ordinal);
-    private readonly object gate = new();
+    private readonly MadeAhead<BakedMesh> ahead;
     private GraphicsDevice? device;
     private readonly Dictionary<string, Action<MeshBuilder>> builders = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Model> built = new(StringComparer.Ordinal);
@@ -30,78 +22,30 @@ internal sealed class ModelRegistry : IDisposable
     private Model? placeholder;
 
     public ModelRegistry(GraphicsDevice device, ILog log)
+        : this(log)
     {
         this.device = device;
-        this.log = log;
     }
 
     /// <summary>A registry with no device yet: models can be prepared, and drawn once <see cref="Bind"/> gives it one.</summary>
-    public ModelRegistry(ILog log) => this.log = log;
+    public ModelRegistry(ILog log)
+    {
+        this.log = log;
+        ahead = new MadeAhead<BakedMesh>("model", log);
+    }
 
     /// <summary>The device models are put on from now on.</summary>
     public void Bind(GraphicsDevice graphics) => device = graphics;
 
     /// <summary>Models made ahead and not drawn yet.</summary>
-    public int PreparedCount
-    {
-        get
-        {
-            lock (gate)
-            {
-                return prepared.Count;
-            }
-        }
-    }
+    public int PreparedCount => ahead.Count;
 
     /// <summary>
-    /// Makes the named models' meshes on workers, so their first draw only puts them on the GPU.
-    /// A name drawn before a worker reaches it is made by the draw (the workers then skip it); one a
-    /// worker is making is waited for, never made twice. Unknown names are left to the draw.
-    /// Call it once registration is done.
+    /// Makes the named models' meshes on workers, so their first draw only puts them on the GPU
+    /// (see <see cref="MadeAhead{T}"/>); unknown names are left to the draw. Call it once
+    /// registration is done.
     /// </summary>
-    public Task Prepare(IReadOnlyCollection<string> names)
-    {
-        var queue = new ConcurrentQueue<string>(names);
-        var workers = Math.Clamp(Math.Min(Environment.ProcessorCount - 1, names.Count / 8), 1, 4);
-        var running = new Task[workers];
-        for (var i = 0; i < workers; i++)
-        {
-            running[i] = Task.Factory.StartNew(() => PrepareFrom(queue), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-        }
-
-        return Task.WhenAll(running);
-    }
-
-    private void PrepareFrom(ConcurrentQueue<string> queue)
-    {
-        while (queue.TryDequeue(out var name))
-        {
-            if (Find(name) is not { } build || !claimed.TryAdd(name, ByWorker))
-            {
-                continue;
-            }
-
-            BakedMesh? baked = null;
-            try
-            {
-                var b = new MeshBuilder();
-                build(b);
-                baked = b.Bake();
-            }
-            catch (Exception e)
-            {
-                log.Error($"Model '{name}' could not be made ahead ({e.GetType().Name}: {e.Message})");
-            }
-            finally
-            {
-                lock (gate)
-                {
-                    prepared[name] = baked;
-                    Monitor.PulseAll(gate);
-                }
-            }
-        }
-    }
+    public Task Prepare(IReadOnlyCollection<string> names) => ahead.Prepare(names, Bake, namesPerWorker: 8, maxWorkers: 4);
 
     public IEnumerable<string> Names => builders.Keys;
 
@@ -123,7 +67,7 @@ internal sealed class ModelRegistry : IDisposable
         }
 
         var graphics = device ?? throw new InvalidOperationException("No device bound yet.");
-        if (TakePrepared(name) is { } baked)
+        if (ahead.Take(name) is { } baked)
         {
             model = baked.Upload(graphics, name);
         }
@@ -145,26 +89,16 @@ internal sealed class ModelRegistry : IDisposable
 
     private Model Placeholder => placeholder ??= BuildPlaceholder();
 
-    // The model made ahead, waiting for the worker when it is making this one right now; null when
-    // nobody made it (the caller makes it) or making it ahead failed.
-    private BakedMesh? TakePrepared(string name)
+    private BakedMesh? Bake(string name)
     {
-        if (claimed.GetOrAdd(name, ByDraw) == ByDraw)
+        if (Find(name) is not { } build)
         {
             return null;
         }
 
-        // The worker writes its result, made or failed, as soon as it is done with the name.
-        lock (gate)
-        {
-            BakedMesh? baked;
-            while (!prepared.Remove(name, out baked))
-            {
-                Monitor.Wait(gate);
-            }
-
-            return baked;
-        }
+        var b = new MeshBuilder();
+        build(b);
+        return b.Bake();
     }
 
     private Action<MeshBuilder>? Find(string name)

@@ -1,31 +1,20 @@
-using System.Collections.Concurrent;
+using PaddyToPlate.Desktop.Rendering;
 
 namespace PaddyToPlate.Desktop.Ui;
 
 /// <summary>
-/// Sprites painted ahead on a worker (the ones the opening screen shows, while the window opens),
-/// for the atlas to take at their first draw. A sprite not painted in time is painted by the atlas as usual.
+/// Sprites painted ahead on workers (the ones the opening screen shows, while the window opens),
+/// for the atlas to take at their first draw: one a worker is painting is waited for, one no worker
+/// has reached is painted by the atlas as usual (see <see cref="MadeAhead{T}"/>).
 /// </summary>
 internal sealed class SpriteShelf
 {
-    private readonly ConcurrentDictionary<string, PaintedSprite> painted = new(StringComparer.Ordinal);
+    private readonly MadeAhead<PaintedSprite> ahead = new("sprite", null);
 
-    public int Count => painted.Count;
+    public int Count => ahead.Count;
 
-    public Task Prepare(IReadOnlyCollection<string> names) => Task.Factory.StartNew(
-        () =>
-        {
-            foreach (var name in names)
-            {
-                if (!painted.ContainsKey(name) && SpriteRecipes.Find(name) is { } recipe)
-                {
-                    painted.TryAdd(name, SpriteAtlas.PaintPixels(recipe));
-                }
-            }
-        },
-        CancellationToken.None,
-        TaskCreationOptions.LongRunning,
-        TaskScheduler.Default);
+    public Task Prepare(IReadOnlyCollection<string> names) =>
+        ahead.Prepare(names, name => SpriteRecipes.Find(name) is { } recipe ? SpriteAtlas.PaintPixels(recipe) : null, namesPerWorker: 2, maxWorkers: 4);
 
-    public PaintedSprite? Take(string name) => painted.TryRemove(name, out var p) ? p : null;
+    public PaintedSprite? Take(string name) => ahead.Take(name);
 }
