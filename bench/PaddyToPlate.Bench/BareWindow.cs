@@ -9,15 +9,19 @@ namespace PaddyToPlate.Bench;
 /// The yardstick for start-up: a bare MonoGame window with the game's settings (540 × 960, HiDef,
 /// 24-bit depth, vertical sync, resizable) that clears, presents one frame, prints the time since
 /// its process started in the game's own words and closes. Run as a child process by the bench.
+/// With <c>drawTriangle</c> its frame also draws one vertex-coloured triangle through BasicEffect:
+/// what a first 3D draw costs in MonoGame and the GL driver before any game code.
 /// </summary>
 internal sealed class BareWindow : Game
 {
     private readonly long start;
+    private readonly bool drawTriangle;
     private bool presented;
 
-    private BareWindow(long start)
+    private BareWindow(long start, bool drawTriangle)
     {
         this.start = start;
+        this.drawTriangle = drawTriangle;
         _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 540,
@@ -32,11 +36,11 @@ internal sealed class BareWindow : Game
         Window.Title = "bare";
     }
 
-    public static int Open()
+    public static int Open(bool drawTriangle)
     {
         var age = DateTime.Now - Process.GetCurrentProcess().StartTime;
         var start = Stopwatch.GetTimestamp() - (long)(age.TotalSeconds * Stopwatch.Frequency);
-        using var game = new BareWindow(start);
+        using var game = new BareWindow(start, drawTriangle);
         game.Run();
         return 0;
     }
@@ -44,6 +48,19 @@ internal sealed class BareWindow : Game
     protected override void Draw(GameTime gameTime)
     {
         GraphicsDevice.Clear(Color.CornflowerBlue);
+        if (drawTriangle)
+        {
+            using var effect = new BasicEffect(GraphicsDevice) { VertexColorEnabled = true };
+            VertexPositionColor[] corners =
+            [
+                new(new Vector3(-0.5f, -0.5f, 0f), Color.Gold),
+                new(new Vector3(0.5f, -0.5f, 0f), Color.Gold),
+                new(new Vector3(0f, 0.5f, 0f), Color.Gold),
+            ];
+            effect.CurrentTechnique.Passes[0].Apply();
+            GraphicsDevice.DrawUserPrimitives(PrimitiveType.TriangleList, corners, 0, 1);
+        }
+
         base.Draw(gameTime);
     }
 

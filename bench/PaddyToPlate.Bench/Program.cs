@@ -2,10 +2,10 @@ using PaddyToPlate.Bench;
 
 // Benchmarks, not tests: `dotnet run -c Release --project bench/PaddyToPlate.Bench [-- headless|start|starts|render|store|all] [--profile]`.
 var mode = args.Length > 0 ? args[0] : "all";
-if (mode is "bare-window")
+if (mode is "bare-window" or "bare-window-triangle")
 {
-    // The child process the start-up bench times against the game.
-    return BareWindow.Open();
+    // The child processes the start-up bench times against the game.
+    return BareWindow.Open(drawTriangle: mode is "bare-window-triangle");
 }
 
 if (mode is "headless" or "all")

@@ -7,10 +7,12 @@ namespace PaddyToPlate.Bench;
 /// <summary>
 /// Process start → first presented frame of the game (the built desktop program, with
 /// PADDYTOPLATE_EXIT_AFTER_FIRST_FRAME=1) against a bare MonoGame window with the same settings
-/// (this program's "bare-window" mode), both as child processes, taken in turns; medians of several
+/// (this program's "bare-window" mode; built like the game, so a Release bench compares two
+/// ahead-of-time compiled programs), and against that window drawing one triangle (what a first 3D
+/// draw costs before any game code), all as child processes taken in turns; medians of several
 /// runs. The time is the parent's, from starting the child to reading its "first frame presented"
-/// line; the peak working set is the child's own at that frame. The game runs once on an empty data
-/// folder (nothing cached yet) and then on the folder that start left behind.
+/// line; the peak working set is the child's own at that frame. The game runs on empty data folders
+/// (nothing cached yet) and then on a folder that a longer run filled.
 /// </summary>
 internal static partial class StartupBench
 {
@@ -42,22 +44,27 @@ internal static partial class StartupBench
             Fill(gameDll, data.FullName);
             var game = new List<(double Ms, double Mb)>();
             var bare = new List<(double Ms, double Mb)>();
+            var triangle = new List<(double Ms, double Mb)>();
             for (var i = 0; i < Runs; i++)
             {
                 bare.Add(Time(benchDll, "bare-window"));
+                triangle.Add(Time(benchDll, "bare-window-triangle"));
                 game.Add(Time(gameDll, "--data-dir", data.FullName));
             }
 
             var g = Median(game);
             var b = Median(bare);
+            var t = Median(triangle);
             var c = Median(cold);
             Console.WriteLine($"| start-up (median of {Runs}, child processes)              | process start → first presented frame | peak working set |");
             Console.WriteLine("|----------------------------------------------------------|---------------------------------------|------------------|");
             Row("bare MonoGame 3.8.6 window, same settings", b);
+            Row("the same window drawing one BasicEffect triangle", t);
             Row("the game, title (cache in the data folder)", g);
             Row("the game, title, empty data folder (median of 3)", c);
             Console.WriteLine(FormattableString.Invariant($"| ratio, game / bare window (goal <= 1.5)                  | {g.Ms / b.Ms,37:0.00} | {g.Mb / b.Mb,16:0.00} |"));
             Console.WriteLine(FormattableString.Invariant($"| ratio, empty data folder / bare window                   | {c.Ms / b.Ms,37:0.00} | {c.Mb / b.Mb,16:0.00} |"));
+            Console.WriteLine(FormattableString.Invariant($"| ratio, game / window drawing one triangle                | {g.Ms / t.Ms,37:0.00} | {g.Mb / t.Mb,16:0.00} |"));
         }
         finally
         {
