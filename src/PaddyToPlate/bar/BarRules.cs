@@ -41,43 +41,65 @@ public static class BarRules
         }
     }
 
+    /// <summary>The most gunkan and nigiri toppings an order can choose from.</summary>
+    public const int MAX_GUNKAN_CANDIDATES = 5;
+    public const int MAX_NIGIRI_CANDIDATES = 8;
+
     /// <summary>Gunkan toppings open to the order: one per unlocked source kind, then always negitoro.</summary>
     public static int[] GunkanCandidates(Func<int, bool> isUnlocked)
     {
-        var list = new List<int>(5);
+        Span<int> found = stackalloc int[MAX_GUNKAN_CANDIDATES];
+        return found[..GunkanCandidates(isUnlocked, found)].ToArray();
+    }
+
+    /// <summary>The gunkan candidates written into <paramref name="into"/> (room for <see cref="MAX_GUNKAN_CANDIDATES"/>); returns how many.</summary>
+    public static int GunkanCandidates(Func<int, bool> isUnlocked, Span<int> into)
+    {
+        var count = 0;
         foreach (var kind in (ReadOnlySpan<int>)[2, 4, 10, 13])
         {
             if (isUnlocked(kind))
             {
-                list.Add(kind switch { 2 => 17, 10 => 18, _ => kind });
+                into[count++] = kind switch { 2 => 17, 10 => 18, _ => kind };
             }
         }
 
-        list.Add(16);
-        return [.. list];
+        into[count++] = 16;
+        return count;
     }
 
     /// <summary>Nigiri toppings open to the order: each unlocked kind, then always tuna.</summary>
     public static int[] NigiriCandidates(Func<int, bool> isUnlocked)
     {
-        var list = new List<int>(8);
+        Span<int> found = stackalloc int[MAX_NIGIRI_CANDIDATES];
+        return found[..NigiriCandidates(isUnlocked, found)].ToArray();
+    }
+
+    /// <summary>The nigiri candidates written into <paramref name="into"/> (room for <see cref="MAX_NIGIRI_CANDIDATES"/>); returns how many.</summary>
+    public static int NigiriCandidates(Func<int, bool> isUnlocked, Span<int> into)
+    {
+        var count = 0;
         foreach (var kind in (ReadOnlySpan<int>)[3, 5, 8, 9, 10, 11, 12])
         {
             if (isUnlocked(kind))
             {
-                list.Add(kind);
+                into[count++] = kind;
             }
         }
 
-        list.Add(7);
-        return [.. list];
+        into[count++] = 7;
+        return count;
     }
 
     /// <summary>
     /// The kinds of the order's pieces in cooking order. <paramref name="gameLevel"/> is read only
     /// when the first draw could lead to three pieces.
     /// </summary>
-    public static int[] DrawSushiKinds(GameRandom random, bool tutorial, Func<int> gameLevel)
+    public static int[] DrawSushiKinds(GameRandom random, bool tutorial, Func<int> gameLevel) =>
+        DrawOrder(random, tutorial, gameLevel).ToArray();
+
+    /// <summary>The draw of <see cref="DrawSushiKinds"/>, read from the rules' own tables.</summary>
+    public static ReadOnlySpan<int> DrawOrder(GameRandom random, bool tutorial, Func<int> gameLevel)
     {
         if (tutorial)
         {
@@ -90,7 +112,7 @@ public static class BarRules
             return random.Range(0, 100) >= 51 ? [N, G] : [G, N];
         }
 
-        return [.. ThreePieces[random.Range(0, 6)]];
+        return ThreePieces[random.Range(0, 6)];
     }
 
     /// <summary>Tuna, squid, octopus, salmon, scallops and shrimp can be seared; egg and chashu never.</summary>

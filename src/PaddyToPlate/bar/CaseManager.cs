@@ -40,22 +40,51 @@ public sealed class CaseManager : Component
     private readonly BarTouch touch = new();
     // Kept for counting the pages, so a refill makes no list.
     private readonly List<NguyenLieu> casePieces = new();
+    // Every piece the case was made with, wherever it is now.
+    private readonly List<NguyenLieu> allPieces = new();
+    private readonly Action dragEnded;
+    private readonly Action touchEnded;
     private bool pressedOnCase;
     private Tween moving;
+
+    public CaseManager()
+    {
+        dragEnded = () => isDraging = false;
+        touchEnded = () => isTouching = false;
+    }
 
     public bool isDraging { get; private set; }
 
     /// <summary>The pieces now in the case.</summary>
     public void GetPieces(List<NguyenLieu> results) => FruitGroup?.GetComponentsInChildren(results);
 
+    /// <summary>
+    /// Every piece in its box, as a freshly made case holds them: the case is made once, and each
+    /// refill lays back the piece that was taken (and any left where a finger dropped it).
+    /// </summary>
     public void FillCase()
     {
-        if (FruitGroup is not null)
+        if (FruitGroup is null || FruitGroup.IsDestroyed)
         {
-            World.Destroy(FruitGroup);
+            FruitGroup = World.Instantiate(GROUP_PATH, GameObject);
+            allPieces.Clear();
+            FruitGroup?.GetComponentsInChildren(allPieces, includeInactive: true);
+        }
+        else
+        {
+            FruitGroup.Transform.LocalPosition = Vector3.Zero;
+            FruitGroup.Transform.LocalRotation = Quaternion.Identity;
+            FruitGroup.Transform.LocalScale = Vector3.One;
         }
 
-        FruitGroup = World.Instantiate(GROUP_PATH, GameObject);
+        foreach (var piece in allPieces)
+        {
+            if (!piece.IsDestroyed)
+            {
+                piece.BackInCase();
+            }
+        }
+
         totalPage = PagesInUse();
     }
 
@@ -226,7 +255,7 @@ public sealed class CaseManager : Component
         {
             // A drag that went past one unit and came back still ends: the pieces take touches again.
             UpdateCase(false);
-            DelayedCall(0.2f, () => isDraging = false);
+            DelayedCall(0.2f, dragEnded);
             return;
         }
 
@@ -247,7 +276,7 @@ public sealed class CaseManager : Component
 
         UpdateCase(false);
         SEManager.Instance?.PlaySE("SE_ToCuttingBoard");
-        DelayedCall(0.2f, () => isDraging = false);
+        DelayedCall(0.2f, dragEnded);
     }
 
     private bool Debounce()
@@ -258,7 +287,7 @@ public sealed class CaseManager : Component
         }
 
         isTouching = true;
-        DelayedCall(0.25f, () => isTouching = false);
+        DelayedCall(0.25f, touchEnded);
         return true;
     }
 

@@ -1,5 +1,4 @@
 using PaddyToPlate.Store;
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using PaddyToPlate.Core;
@@ -35,7 +34,15 @@ public sealed class FoodReview : Component
     public int result;
     public int coinGet;
 
+    private static readonly WaitForSeconds HalfSecond = new(0.5f);
+    private static readonly WaitForSeconds OneSecond = new(1f);
+
+    // The faces of the rates 0 to 3, made when first shown.
+    private static readonly string?[] FaceSprites = new string?[4];
+
     private readonly KeyFocus focus = new();
+    private readonly Dictionary<int, string> coinTexts = new();
+    private StagedRoutine? reveal;
     private bool collected;
     private bool waitingForVideo;
 
@@ -44,7 +51,29 @@ public sealed class FoodReview : Component
 
     public bool IsRewardShown => coinGroup?.ActiveSelf ?? false;
 
-    public static string FaceSprite(int rate) => string.Format(CultureInfo.InvariantCulture, FACE_SPRITE, rate);
+    public static string FaceSprite(int rate)
+    {
+        if (rate >= 0 && rate < FaceSprites.Length)
+        {
+            return FaceSprites[rate] ??= Face(rate);
+        }
+
+        return Face(rate);
+    }
+
+    private static string Face(int rate) => string.Format(CultureInfo.InvariantCulture, FACE_SPRITE, rate);
+
+    // The reward's text, kept per amount: the same few rewards come round again and again.
+    private string CoinText(int coins)
+    {
+        if (!coinTexts.TryGetValue(coins, out var text))
+        {
+            text = "+" + Define.ConvertCoinView(coins, 2);
+            coinTexts.Add(coins, text);
+        }
+
+        return text;
+    }
 
     public void ShowReview()
     {
@@ -78,7 +107,7 @@ public sealed class FoodReview : Component
         GameObject.SetActive(true);
         var pieces = bar.SushiTypeListOrder.Count;
         bar.ReviewRateToping = BarRules.ToppingRate(bar.ScoreToping, pieces);
-        int[] rates = [bar.ReviewRateToping, bar.ReviewRateWasabi, bar.ReviewRateDecor];
+        ReadOnlySpan<int> rates = [bar.ReviewRateToping, bar.ReviewRateWasabi, bar.ReviewRateDecor];
         for (var i = 0; i < StepEmotionList.Count && i < rates.Length; i++)
         {
             StepEmotionList[i].SpriteName = FaceSprite(rates[i]);
@@ -88,12 +117,12 @@ public sealed class FoodReview : Component
         coinGet = BarRules.Reward(bar.Score, UserData.GameLevel, result);
         if (coinLabel is not null)
         {
-            coinLabel.Text = "+" + Define.ConvertCoinView(coinGet, 2);
+            coinLabel.Text = CoinText(coinGet);
             CenterCoinLabel();
         }
 
         StopAllCoroutines();
-        StartCoroutine(Reveal());
+        StartCoroutine((reveal ??= new StagedRoutine(Reveal)).Restart());
     }
 
     public void CenterCoinLabel()
@@ -191,9 +220,25 @@ public sealed class FoodReview : Component
         RamenBar.InstanceOrNull?.CloseRamen();
     }
 
-    private IEnumerator Reveal()
+    // The faces and the result half a second after the review opens, the reward a second later.
+    private object? Reveal(int stage)
     {
-        yield return new WaitForSeconds(0.5f);
+        switch (stage)
+        {
+            case 0:
+                return HalfSecond;
+            case 1:
+                ShowResult();
+                return OneSecond;
+            default:
+                coinGroup?.SetActive(true);
+                SEManager.Instance?.PlaySE("Gacha");
+                return null;
+        }
+    }
+
+    private void ShowResult()
+    {
         foreach (var face in StepEmotionList)
         {
             face.GameObject.SetActive(true);
@@ -224,8 +269,5 @@ public sealed class FoodReview : Component
         }
 
         SEManager.Instance?.PlaySE(result >= 2 ? "SE_Clear" : "Energy_Lose");
-        yield return new WaitForSeconds(1f);
-        coinGroup?.SetActive(true);
-        SEManager.Instance?.PlaySE("Gacha");
     }
 }

@@ -2,12 +2,14 @@ using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Rendering;
+using PaddyToPlate.Engine.Tweens;
 
 namespace PaddyToPlate.Bar;
 
 /// <summary>
 /// One ingredient piece: in the case (its case look), carried by the finger, laid on the rice (its
-/// on-rice look) and possibly seared. A piece in the case that the player has not unlocked removes itself.
+/// on-rice look) and possibly seared. The case's pieces are made once and laid back in their boxes
+/// at every refill; one the player has not unlocked stays out of sight.
 /// </summary>
 public sealed class NguyenLieu : Component
 {
@@ -27,6 +29,8 @@ public sealed class NguyenLieu : Component
 
     public Vector3 initPos;
     public Transform? parrent;
+
+    private Quaternion initRotation = Quaternion.Identity;
 
     private float aburi;
 
@@ -89,14 +93,49 @@ public sealed class NguyenLieu : Component
 
     public void ForceShowAburiEffect() => SetAburi(1f);
 
+    /// <summary>
+    /// A case piece back in its box as the case first showed it: its case look, its case size, no
+    /// searing, shown only when its kind is open.
+    /// </summary>
+    public void BackInCase()
+    {
+        Transform.DoKill();
+        if (parrent is not null && !parrent.GameObject.IsDestroyed && Transform.Parent != parrent)
+        {
+            Transform.SetParent(parrent, false);
+        }
+
+        Transform.LocalPosition = initPos;
+        Transform.LocalRotation = initRotation;
+        Transform.LocalScale = scaleUnselect;
+        ResetLook();
+        GameObject.SetActive(isParticle || IsAvailable(fruitType));
+    }
+
+    /// <summary>Back to the case look with no searing, as the piece was made (a reused model starts from here).</summary>
+    public void ResetLook()
+    {
+        onTop?.SetActive(false);
+        if (nguyenLieuGroup is not null)
+        {
+            nguyenLieuGroup.SetActive(true);
+        }
+        else if (GetComponent<MeshRenderer>() is { } own)
+        {
+            own.Enabled = true;
+        }
+
+        if (aburi != 0f || aburiEffect is { ActiveSelf: true })
+        {
+            SetAburi(0f);
+        }
+    }
+
     protected override void Awake()
     {
         initPos = Transform.LocalPosition;
+        initRotation = Transform.LocalRotation;
         parrent = Transform.Parent;
-        if (inCase && !isParticle && !IsAvailable(fruitType))
-        {
-            World.Destroy(GameObject);
-        }
     }
 
     private void SetAburi(float amount)

@@ -6,6 +6,15 @@ namespace PaddyToPlate.Bar;
 /// <content>Drawing the order and moving on from one piece to the next.</content>
 public sealed partial class RamenBar
 {
+    private static readonly Func<int, bool> Unlocked = UserData.IsFruitUnlocked;
+    private static readonly CountedLine GunkanLine = new("## GUNKAN list : ");
+    private static readonly CountedLine NigiriLine = new("## NIGIRI list : ");
+    private static readonly CountedLine GunkanNextLine = new("## GUNKAN list NEXT : ");
+    private static readonly CountedLine NigiriNextLine = new("## NIGIRI list NEXT : ");
+
+    private readonly int[]?[] gunkanLists = new int[BarRules.MAX_GUNKAN_CANDIDATES + 1][];
+    private readonly int[]?[] nigiriLists = new int[BarRules.MAX_NIGIRI_CANDIDATES + 1][];
+
     public void UpdateOrder()
     {
         IsShowingQuitPopup = false;
@@ -16,11 +25,7 @@ public sealed partial class RamenBar
         ReviewRateWasabi = 0;
         ReviewRateDecor = 0;
         CountSushi = 0;
-        foreach (var step in Steps)
-        {
-            SetActive(step, false);
-        }
-
+        HideSteps();
         SetActive(StepVatCom, true);
         foreach (var card in RecipeList)
         {
@@ -30,19 +35,20 @@ public sealed partial class RamenBar
         var random = World.Random;
         var tutorial = UserData.TutorialBarIndex == 1;
         SushiTypeListOrder.Clear();
-        SushiTypeListOrder.AddRange(BarRules.DrawSushiKinds(random, tutorial, static () => UserData.GameLevel));
+        SushiTypeListOrder.AddRange(BarRules.DrawOrder(random, tutorial, static () => UserData.GameLevel));
         var three = SushiTypeListOrder.Count == 3;
         SetActive(RecipeStack1, true);
         SetActive(RecipeStack2, three);
         CurrentSushiTypeIdx = SushiTypeListOrder[0];
         sushiFinish?.CleanUp(SushiTypeListOrder.Count);
 
-        ShuffleListGunkan = BarRules.GunkanCandidates(UserData.IsFruitUnlocked);
+        Span<int> found = stackalloc int[BarRules.MAX_NIGIRI_CANDIDATES];
+        ShuffleListGunkan = Candidates(gunkanLists, found[..BarRules.GunkanCandidates(Unlocked, found)]);
         Shuffle(ShuffleListGunkan);
-        World.Log.Info("## GUNKAN list : " + ShuffleListGunkan.Length);
-        ShuffleList = BarRules.NigiriCandidates(UserData.IsFruitUnlocked);
+        World.Log.Info(GunkanLine.For(ShuffleListGunkan.Length));
+        ShuffleList = Candidates(nigiriLists, found[..BarRules.NigiriCandidates(Unlocked, found)]);
         Shuffle(ShuffleList);
-        World.Log.Info("## NIGIRI list : " + ShuffleList.Length);
+        World.Log.Info(NigiriLine.For(ShuffleList.Length));
 
         NeedAburi = false;
         if (CurrentSushiTypeIdx == (int)SushiTYpe.GUNKAN)
@@ -92,12 +98,12 @@ public sealed partial class RamenBar
         var madeBefore = BarRules.KindAlreadyMade(SushiTypeListOrder, CountSushi, CurrentSushiTypeIdx);
         if (CurrentSushiTypeIdx == (int)SushiTYpe.GUNKAN)
         {
-            World.Log.Info("## GUNKAN list NEXT : " + ShuffleListGunkan.Length);
+            World.Log.Info(GunkanNextLine.For(ShuffleListGunkan.Length));
             TopingWantId = ShuffleListGunkan.Length >= 2 && madeBefore ? ShuffleListGunkan[1] : ShuffleListGunkan[0];
         }
         else
         {
-            World.Log.Info("## NIGIRI list NEXT : " + ShuffleList.Length);
+            World.Log.Info(NigiriNextLine.For(ShuffleList.Length));
             TopingWantId = ShuffleList.Length >= 2 && madeBefore ? ShuffleList[1] : ShuffleList[0];
             if (BarRules.CanSear(TopingWantId))
             {
@@ -109,6 +115,14 @@ public sealed partial class RamenBar
         var keepSecondStack = SushiTypeListOrder.Count == 3 && CountSushi == 1;
         SetActive(RecipeStack2, false);
         SetActive(RecipeStack1, keepSecondStack);
+    }
+
+    // An order's candidates, in the array kept for that many: each order shuffles its own copy of them.
+    private static int[] Candidates(int[]?[] byCount, ReadOnlySpan<int> found)
+    {
+        var list = byCount[found.Length] ??= new int[found.Length];
+        found.CopyTo(list);
+        return list;
     }
 
     /// <summary>The judging diner wears the next model of the cycle; the other two any other model.</summary>

@@ -70,14 +70,7 @@ public sealed partial class RamenBar
     {
         SetActive(quitBarPopup, false);
         IsShowingQuitPopup = false;
-        // Each step by name: the Steps list is made anew on every read.
-        SetActive(StepVatCom, false);
-        SetActive(StepRoll, false);
-        SetActive(StepToping, false);
-        SetActive(StepAfterToping, false);
-        SetActive(StepWasabi, false);
-        SetActive(StepDecor, false);
-        SetActive(StepEatReview, false);
+        HideSteps();
 
         // A second request in the same step (a button and a key together) finds the Bar already left.
         if (GameManager.InstanceOrNull is not { sceneType: GameManager.SceneType.Bar } gm)

@@ -163,5 +163,17 @@ public sealed partial class RamenBar : SingletonComponent<RamenBar>, IBarControl
 
     private static void SetActive(GameObject? go, bool value) => go?.SetActive(value);
 
+    // Each step by name, in chain order: the Steps list is made anew on every read.
+    private void HideSteps()
+    {
+        SetActive(StepVatCom, false);
+        SetActive(StepRoll, false);
+        SetActive(StepToping, false);
+        SetActive(StepAfterToping, false);
+        SetActive(StepWasabi, false);
+        SetActive(StepDecor, false);
+        SetActive(StepEatReview, false);
+    }
+
     private RecipeItem? Card(int index) => index < RecipeList.Count ? RecipeList[index] : null;
 }

@@ -37,6 +37,9 @@ public sealed class Step1 : Component
 
     private readonly BarTouch touch = new();
     private readonly TutorialHandPath hand = new();
+    // Made once: the delayed calls of every ball of rice.
+    private Action? lift;
+    private Action<RamenBar>? onward;
 
     public bool StepDone { get; private set; }
 
@@ -152,25 +155,29 @@ public sealed class Step1 : Component
             progressUI.FillAmount = 1f;
         }
 
-        DelayedCall(0.2f, () =>
+        DelayedCall(0.2f, lift ??= Lift);
+        DelayedCall(1.5f, onward ??= Onward, bar);
+    }
+
+    private void Lift()
+    {
+        progressUI?.GameObject.SetActive(false);
+        vatCom?.Transform.DoLocalMove(new Vector3(0f, 3.3f, 3f), 1f);
+        vatComLarge?.Transform.DoScale(1.6f, 1f);
+        CustomVibration.Do(EVibrationType.Success);
+        SEManager.Instance?.PlaySE("buble02");
+    }
+
+    private static void Onward(RamenBar bar)
+    {
+        if (bar.CurrentSushiTypeIdx == (int)SushiTYpe.GUNKAN)
         {
-            progressUI?.GameObject.SetActive(false);
-            vatCom?.Transform.DoLocalMove(new Vector3(0f, 3.3f, 3f), 1f);
-            vatComLarge?.Transform.DoScale(1.6f, 1f);
-            CustomVibration.Do(EVibrationType.Success);
-            SEManager.Instance?.PlaySE("buble02");
-        });
-        DelayedCall(1.5f, () =>
+            bar.ShowStepRolling();
+        }
+        else
         {
-            if (bar.CurrentSushiTypeIdx == (int)SushiTYpe.GUNKAN)
-            {
-                bar.ShowStepRolling();
-            }
-            else
-            {
-                bar.ShowStepToping();
-            }
-        });
+            bar.ShowStepToping();
+        }
     }
 
     private Vector3 CentreLocal => circleCenter?.Transform.LocalPosition ?? Vector3.Zero;

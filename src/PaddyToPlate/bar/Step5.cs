@@ -37,6 +37,7 @@ public sealed class Step5 : Component
     private readonly BarTouch touch = new();
     private GameObject? eggBand;
     private CoroutineHandle hint;
+    private Action? toShaping;
 
     public bool IsSelectNguyenLieu { get; private set; }
 
@@ -46,9 +47,19 @@ public sealed class Step5 : Component
         nguyenLieuSelect = null;
         if (SelectedNguyenLieuParrent is not null)
         {
-            foreach (var child in SelectedNguyenLieuParrent.Transform.Children)
+            // The piece laid last time goes back to its box; anything else left here goes.
+            var placed = SelectedNguyenLieuParrent.Transform;
+            for (var i = placed.ChildCount - 1; i >= 0; i--)
             {
-                World.Destroy(child.GameObject);
+                var child = placed.GetChild(i).GameObject;
+                if (child.GetComponent<NguyenLieu>() is { inCase: true } piece)
+                {
+                    piece.BackInCase();
+                }
+                else
+                {
+                    World.Destroy(child);
+                }
             }
         }
 
@@ -71,12 +82,7 @@ public sealed class Step5 : Component
     {
         StopAllCoroutines();
         hint = default;
-        if (eggBand is not null)
-        {
-            World.Destroy(eggBand);
-            eggBand = null;
-        }
-
+        PutAwayEggBand();
         caseManager?.ResetInit();
     }
 
@@ -87,22 +93,29 @@ public sealed class Step5 : Component
         var bar = RamenBar.InstanceOrNull;
         if (bar is not null && bar.CurrentSushiTypeIdx == (int)SushiTYpe.NIGIRI && bar.SelectedNguyenLieuIdx == (int)FieldType.TrungGa && RongChoTrung is not null)
         {
-            eggBand = World.Instantiate(RongChoTrung, GameObject);
+            eggBand = World.Pool.Spawn(RongChoTrung, GameObject);
             eggBand.Transform.LocalPosition = Vector3.Zero;
             eggBand.SetActive(true);
         }
 
         HideHand();
-        DelayedCall(1.5f, () =>
-        {
-            if (eggBand is not null)
-            {
-                World.Destroy(eggBand);
-                eggBand = null;
-            }
+        DelayedCall(1.5f, toShaping ??= ToShaping);
+    }
 
-            RamenBar.InstanceOrNull?.ShowStepAfterToping();
-        });
+    private void ToShaping()
+    {
+        PutAwayEggBand();
+        RamenBar.InstanceOrNull?.ShowStepAfterToping();
+    }
+
+    // The band is kept for the next egg nigiri.
+    private void PutAwayEggBand()
+    {
+        if (eggBand is not null)
+        {
+            World.Pool.Release(eggBand);
+            eggBand = null;
+        }
     }
 
     /// <summary>The egg nigiri's seaweed band while it waits for shaping.</summary>
@@ -190,7 +203,6 @@ public sealed class Step5 : Component
         var at = piece.Transform.Position;
         var target = targetNguyenLieu?.Transform.Position ?? at;
         var d = Vector3.Distance(at, new Vector3(target.X, at.Y, target.Z));
-        World.Log.Info("Distance to target: " + d.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (d < DROP_DISTANCE)
         {
             piece.Transform.Position = target;

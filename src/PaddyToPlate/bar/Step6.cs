@@ -12,6 +12,8 @@ public sealed class Step6 : Component
     public DecorManager? decorManager;
     public GameObject? handTut;
 
+    private static readonly CountedLine ScoreLine = new("### decorManager.DecorScore: ");
+
     private bool done;
 
     protected override void OnEnable()
@@ -79,7 +81,7 @@ public sealed class Step6 : Component
         buttonDone?.SetActive(false);
         handTut?.SetActive(false);
         var score = decorManager?.DecorScore ?? 0;
-        World.Log.Info("### decorManager.DecorScore: " + score);
+        World.Log.Info(ScoreLine.For(score));
         bar.Score += score;
         bar.ReviewRateDecor = BarRules.DecorRate(score);
         StopTutorial();

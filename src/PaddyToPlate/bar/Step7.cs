@@ -1,5 +1,4 @@
 using PaddyToPlate.Store;
-using System.Collections;
 using System.Numerics;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Timing;
@@ -20,6 +19,19 @@ public sealed class Step7 : Component
     public SushiFinish? sushiFinish;
     public FoodReview? foodReview;
 
+    private static readonly WaitForSeconds HalfSecond = new(0.5f);
+    private static readonly WaitForSeconds ServeWait = new(0.3f);
+    private static readonly WaitForSeconds OneSecond = new(1f);
+    private static readonly WaitForSeconds TwoSeconds = new(2f);
+    private static readonly WaitForSeconds ThreeSeconds = new(3f);
+    private static readonly WaitForSeconds FourSeconds = new(4f);
+
+    // Made once; every order restarts them.
+    private StagedRoutine? serving;
+    private StagedRoutine? eating;
+    private SEManager? eatingSounds;
+    private bool eatingThree;
+
     protected override void OnEnable()
     {
         if (customerGroup is not null)
@@ -32,8 +44,8 @@ public sealed class Step7 : Component
         buttonQuitBar?.SetActive(false);
         RamenBar.InstanceOrNull?.ShowRecipeUI(false);
         StopAllCoroutines();
-        StartCoroutine(DelayToEat());
-        StartCoroutine(DelayDestroyRamen());
+        StartCoroutine((serving ??= new StagedRoutine(Serve)).Restart());
+        StartCoroutine((eating ??= new StagedRoutine(Eat)).Restart());
     }
 
     protected override void OnDisable()
@@ -44,49 +56,75 @@ public sealed class Step7 : Component
 
     private bool ThreePieces => RamenBar.InstanceOrNull?.SushiTypeListOrder.Count == 3;
 
-    private IEnumerator DelayToEat()
+    // The judging diner eats, and the review opens when the plate is empty.
+    private object? Serve(int stage)
     {
-        yield return new WaitForSeconds(1f);
-        yield return new WaitForSeconds(0.3f);
-        if (ThreePieces)
+        switch (stage)
         {
-            theCustomer?.Eating();
-            yield return new WaitForSeconds(4f);
-        }
-        else
-        {
-            theCustomer?.Eating22();
-            yield return new WaitForSeconds(3f);
-        }
+            case 0:
+                return OneSecond;
+            case 1:
+                return ServeWait;
+            case 2:
+                if (ThreePieces)
+                {
+                    theCustomer?.Eating();
+                    return FourSeconds;
+                }
 
-        foodReview?.ShowReview();
+                theCustomer?.Eating22();
+                return ThreeSeconds;
+            default:
+                foodReview?.ShowReview();
+                return null;
+        }
     }
 
-    private IEnumerator DelayDestroyRamen()
+    // The plate emptied piece by piece, with the eating sounds; the flavour bottles go back to their shelf.
+    private object? Eat(int stage)
     {
-        var se = SEManager.Instance;
-        var three = ThreePieces;
-        yield return new WaitForSeconds(2f);
-        sushiFinish?.EatStep1();
-        se?.PlaySE("eat02");
-        yield return new WaitForSeconds(0.5f);
-        se?.PlaySE("eat04");
-        yield return new WaitForSeconds(0.5f);
-        if (three)
+        switch (stage)
         {
-            sushiFinish?.EatStep2();
-            se?.PlaySE("eat02");
-            yield return new WaitForSeconds(0.5f);
-            se?.PlaySE("eat04");
-            yield return new WaitForSeconds(0.5f);
-        }
+            case 0:
+                eatingSounds = SEManager.Instance;
+                eatingThree = ThreePieces;
+                return TwoSeconds;
+            case 1:
+                sushiFinish?.EatStep1();
+                eatingSounds?.PlaySE("eat02");
+                return HalfSecond;
+            case 2:
+                eatingSounds?.PlaySE("eat04");
+                return HalfSecond;
+            case 3:
+                if (!eatingThree)
+                {
+                    return StagedRoutine.Skip;
+                }
 
-        sushiFinish?.EatStep3();
-        se?.PlaySE("eat02");
-        decorManager?.ResetInit();
-        yield return new WaitForSeconds(0.5f);
-        se?.PlaySE("eat04");
-        yield return new WaitForSeconds(0.5f);
-        se?.PlaySE("eat05");
+                sushiFinish?.EatStep2();
+                eatingSounds?.PlaySE("eat02");
+                return HalfSecond;
+            case 4:
+                if (!eatingThree)
+                {
+                    return StagedRoutine.Skip;
+                }
+
+                eatingSounds?.PlaySE("eat04");
+                return HalfSecond;
+            case 5:
+                sushiFinish?.EatStep3();
+                eatingSounds?.PlaySE("eat02");
+                decorManager?.ResetInit();
+                return HalfSecond;
+            case 6:
+                eatingSounds?.PlaySE("eat04");
+                return HalfSecond;
+            default:
+                eatingSounds?.PlaySE("eat05");
+                eatingSounds = null;
+                return null;
+        }
     }
 }

@@ -92,11 +92,13 @@ public sealed partial class StepAfterToping
         aburiEffect?.SetActive(false);
         smokeEffect?.SetActive(false);
         StopTorch();
-        DelayedCall(1.5f, () =>
-        {
-            aburiModel?.SetActive(false);
-            RamenBar.InstanceOrNull?.NextSushi();
-        });
+        DelayedCall(1.5f, afterSear ??= AfterSear);
+    }
+
+    private void AfterSear()
+    {
+        aburiModel?.SetActive(false);
+        RamenBar.InstanceOrNull?.NextSushi();
     }
 
     private void StopTorch()

@@ -58,6 +58,12 @@ public sealed partial class StepAfterToping : Component
     private bool pulsing;
     private bool searing;
     private Tween torchSwing;
+    private readonly ToppingModels models = new();
+    private readonly List<NguyenLieu> scratch = new();
+    // Made once: the delayed calls of every piece.
+    private Action? landed;
+    private Action? toContinue;
+    private Action? afterSear;
 
     /// <summary>How the last sear ended: true seared, false burnt, null none yet in this piece.</summary>
     public bool? SearSucceeded { get; private set; }
@@ -143,13 +149,7 @@ public sealed partial class StepAfterToping : Component
         progressUI?.GameObject.SetActive(false);
         aburiUI?.SetActive(false);
         SetPulse(false);
-        var pieces = new List<NguyenLieu>();
-        GameObject.GetComponentsInChildren(pieces, includeInactive: true);
-        foreach (var piece in pieces)
-        {
-            World.Destroy(piece.GameObject);
-        }
-
+        ToppingModels.PutAwayAll(GameObject, scratch);
         nguyenLieu = null;
     }
 
@@ -241,12 +241,14 @@ public sealed partial class StepAfterToping : Component
     /// <summary>The piece has been raised: a second later it goes on, or waits at the gauge for the torch.</summary>
     private void Settled()
     {
-        DelayedCall(0.25f, () =>
-        {
-            CustomVibration.Do(EVibrationType.VibrateLight_Pop);
-            SEManager.Instance?.PlaySE("SE_Foot_L");
-        });
-        DelayedCall(1f, Continue);
+        DelayedCall(0.25f, landed ??= Landed);
+        DelayedCall(1f, toContinue ??= Continue);
+    }
+
+    private static void Landed()
+    {
+        CustomVibration.Do(EVibrationType.VibrateLight_Pop);
+        SEManager.Instance?.PlaySE("SE_Foot_L");
     }
 
     private void Continue()
@@ -281,7 +283,7 @@ public sealed partial class StepAfterToping : Component
             return null;
         }
 
-        var model = World.Instantiate("Prefabs/RamenBar/" + Define.NGUYEN_LIEU_MODEL[kind], rice);
+        var model = models.Take(World, kind, rice);
         if (model is null)
         {
             return null;

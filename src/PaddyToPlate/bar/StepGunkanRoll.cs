@@ -136,7 +136,7 @@ public sealed class StepGunkanRoll : Component
             progressUI?.GameObject.SetActive(false);
             CustomVibration.Do(EVibrationType.Success);
             SEManager.Instance?.PlaySE("buble02");
-            DelayedCall(1.5f, bar.ShowStepToping);
+            DelayedCall(1.5f, static b => b.ShowStepToping(), bar);
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Resources;
 using PaddyToPlate.Engine.Tweens;
 using PaddyToPlate.Shell;
 
@@ -12,6 +13,8 @@ namespace PaddyToPlate.Bar;
 /// </summary>
 public sealed class StepWasabi : Component
 {
+    public const string CLONE_NAME = "Wasabi_Chosen";
+
     public List<GameObject> HandTutorialList = new();
     public GameObject? target;
     public SushiFinish? sushiFinish;
@@ -23,6 +26,9 @@ public sealed class StepWasabi : Component
 
     private readonly BarTouch touch = new();
     private readonly KeyFocus focus = new();
+    private Prefab?[] cloneTemplates = [];
+    private GameObject? clone;
+    private Action? onPlate;
 
     public bool IsWorking { get; private set; }
 
@@ -94,8 +100,17 @@ public sealed class StepWasabi : Component
         Chosen = wsbIndex;
         SEManager.Instance?.PlaySE("SE_Select_Vege");
         CustomVibration.Do(EVibrationType.VibrateLight_Pop);
-        var chosen = WasabiList.Find(w => w.WasabiIndex == wsbIndex);
-        GameObject? clone = null;
+        WasabiObject? chosen = null;
+        foreach (var w in WasabiList)
+        {
+            if (w.WasabiIndex == wsbIndex)
+            {
+                chosen = w;
+                break;
+            }
+        }
+
+        clone = null;
         if (chosen is not null)
         {
             clone = CloneOf(chosen);
@@ -107,16 +122,18 @@ public sealed class StepWasabi : Component
         bar.ReviewRateWasabi = rate;
         StopTutorial();
         focusMarker?.SetActive(false);
-        DelayedCall(wsbIndex == 0 ? 0f : 2f, () =>
-        {
-            if (clone is not null && sushiFinish is not null)
-            {
-                clone.Transform.DoKill(complete: true);
-                clone.Transform.SetParent(sushiFinish.Transform, true);
-            }
+        DelayedCall(wsbIndex == 0 ? 0f : 2f, onPlate ??= OnPlate);
+    }
 
-            RamenBar.InstanceOrNull?.ShowDecor();
-        });
+    private void OnPlate()
+    {
+        if (clone is not null && sushiFinish is not null)
+        {
+            clone.Transform.DoKill(complete: true);
+            clone.Transform.SetParent(sushiFinish.Transform, true);
+        }
+
+        RamenBar.InstanceOrNull?.ShowDecor();
     }
 
     public void StopTutorial()
@@ -133,9 +150,52 @@ public sealed class StepWasabi : Component
         }
     }
 
+    /// <summary>
+    /// A copy of the chosen amount that jumps onto the plate. Each amount's copy is made once and
+    /// comes back from the plate when the order is eaten; it draws what the amount draws now.
+    /// </summary>
     private GameObject CloneOf(WasabiObject chosen)
     {
-        var clone = World.CreateObject("Wasabi_Chosen", GameObject);
+        var slot = WasabiList.IndexOf(chosen);
+        if (cloneTemplates.Length < WasabiList.Count)
+        {
+            Array.Resize(ref cloneTemplates, WasabiList.Count);
+        }
+
+        var template = cloneTemplates[slot] ??= new Prefab(CLONE_NAME, w => BuildClone(w, chosen));
+        var clone = World.Pool.Spawn(template, GameObject);
+        var copies = clone.Components;
+        var at = 0;
+        var own = chosen.GameObject.Components;
+        for (var i = 0; i < own.Count; i++)
+        {
+            if (own[i] is Engine.Rendering.MeshRenderer mesh)
+            {
+                while (at < copies.Count && copies[at] is not Engine.Rendering.MeshRenderer)
+                {
+                    at++;
+                }
+
+                if (at < copies.Count && copies[at] is Engine.Rendering.MeshRenderer copy)
+                {
+                    copy.ModelName = mesh.ModelName;
+                    copy.Material.Color = mesh.Material.Color;
+                    at++;
+                }
+            }
+        }
+
+        var start = chosen.Transform.LocalPosition;
+        var goal = target?.Transform.LocalPosition ?? start;
+        clone.Transform.LocalScale = chosen.Transform.LocalScale;
+        clone.Transform.LocalPosition = new Vector3(start.X, goal.Y, start.Z);
+        clone.Transform.DoLocalJump(goal, 3f, 1, 1f);
+        return clone;
+    }
+
+    private static GameObject BuildClone(World world, WasabiObject chosen)
+    {
+        var clone = world.CreateObject(CLONE_NAME);
         clone.AddComponent<WasabiClone>();
         foreach (var r in chosen.GameObject.Components)
         {
@@ -147,11 +207,6 @@ public sealed class StepWasabi : Component
             }
         }
 
-        var start = chosen.Transform.LocalPosition;
-        var goal = target?.Transform.LocalPosition ?? start;
-        clone.Transform.LocalScale = chosen.Transform.LocalScale;
-        clone.Transform.LocalPosition = new Vector3(start.X, goal.Y, start.Z);
-        clone.Transform.DoLocalJump(goal, 3f, 1, 1f);
         return clone;
     }
 

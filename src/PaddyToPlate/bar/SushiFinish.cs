@@ -20,6 +20,12 @@ public sealed class SushiFinish : Component
     public List<GameObject> NigiriList = new();
     public List<GameObject> RongForEggList = new();
 
+    private static readonly float[] TwoSlots = [-1f, 1f];
+    private static readonly float[] ThreeSlots = [-1.6f, 0f, 1.6f];
+
+    private readonly ToppingModels models = new();
+    private readonly List<NguyenLieu> toppings = new();
+    private readonly List<WasabiClone> wasabi = new();
     private int pieces = 2;
 
     /// <summary>The pieces now shown on the plate (slots of either kind).</summary>
@@ -29,12 +35,15 @@ public sealed class SushiFinish : Component
     {
         pieces = orderPieces;
         ClearToppings(includeWasabi: true);
-        foreach (var slot in GunkanList.Concat(NigiriList).Concat(RongForEggList))
+        foreach (var list in (ReadOnlySpan<List<GameObject>>)[GunkanList, NigiriList, RongForEggList])
         {
-            slot.SetActive(false);
+            foreach (var slot in list)
+            {
+                slot.SetActive(false);
+            }
         }
 
-        float[] xs = orderPieces == 3 ? [-1.6f, 0f, 1.6f] : [-1f, 1f];
+        var xs = orderPieces == 3 ? ThreeSlots : TwoSlots;
         for (var i = 0; i < xs.Length; i++)
         {
             foreach (var list in (ReadOnlySpan<List<GameObject>>)[GunkanList, NigiriList, RongForEggList])
@@ -69,7 +78,7 @@ public sealed class SushiFinish : Component
 
         var slot = list[orderIndex];
         slot.SetActive(true);
-        var model = World.Instantiate("Prefabs/RamenBar/" + Define.NGUYEN_LIEU_MODEL[topingIdx], slot);
+        var model = models.Take(World, topingIdx, slot);
         if (model is null)
         {
             return;
@@ -112,12 +121,7 @@ public sealed class SushiFinish : Component
     public void EatStep3()
     {
         HideSlot(0);
-        var wasabi = new List<WasabiClone>();
-        GameObject.GetComponentsInChildren(wasabi, includeInactive: true);
-        foreach (var w in wasabi)
-        {
-            World.Destroy(w.GameObject);
-        }
+        PutAwayWasabi();
     }
 
     private void HideSlot(int index)
@@ -133,22 +137,24 @@ public sealed class SushiFinish : Component
 
     private void ClearToppings(bool includeWasabi)
     {
-        var toppings = new List<NguyenLieu>();
-        GameObject.GetComponentsInChildren(toppings, includeInactive: true);
-        foreach (var t in toppings)
-        {
-            World.Destroy(t.GameObject);
-        }
-
+        ToppingModels.PutAwayAll(GameObject, toppings);
         if (includeWasabi)
         {
-            var wasabi = new List<WasabiClone>();
-            GameObject.GetComponentsInChildren(wasabi, includeInactive: true);
-            foreach (var w in wasabi)
-            {
-                World.Destroy(w.GameObject);
-            }
+            PutAwayWasabi();
         }
+    }
+
+    // The chosen wasabi's copy goes back to the wasabi step, which reuses it.
+    private void PutAwayWasabi()
+    {
+        wasabi.Clear();
+        GameObject.GetComponentsInChildren(wasabi, includeInactive: true);
+        foreach (var w in wasabi)
+        {
+            World.Pool.Release(w.GameObject);
+        }
+
+        wasabi.Clear();
     }
 
     private void MoveTo(Vector3 station, float scale)

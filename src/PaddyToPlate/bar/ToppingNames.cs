@@ -39,6 +39,15 @@ public static class ToppingNames
             return name;
         }
 
-        return japanese ? $"{name}\n炙り" : $"{name}\nAburi";
+        // Only nigiri are seared: their lines are made once per topping and language.
+        var seared = japanese ? SearedJP : SearedEN;
+        return (uint)toping < (uint)seared.Length && sushiType != (int)SushiTYpe.GUNKAN
+            ? seared[toping] ??= Seared(name, japanese)
+            : Seared(name, japanese);
     }
+
+    private static readonly string?[] SearedEN = new string?[TopingListNigiri.Length];
+    private static readonly string?[] SearedJP = new string?[TopingListNigiri.Length];
+
+    private static string Seared(string name, bool japanese) => japanese ? $"{name}\n炙り" : $"{name}\nAburi";
 }

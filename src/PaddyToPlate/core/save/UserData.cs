@@ -40,7 +40,15 @@ public static partial class UserData
         remove => State.RemoveHandler(nameof(OnUnlockedNewField), value);
     }
 
-    public static string FruitUnlockedKey(int fieldType) => string.Format(CultureInfo.InvariantCulture, FRUIT_UNLOCKED_KEY_FORMAT, fieldType);
+    public static string FruitUnlockedKey(int fieldType) =>
+        (uint)fieldType < (uint)FruitUnlockedKeys.Length
+            ? FruitUnlockedKeys[fieldType] ??= FormatFruitUnlockedKey(fieldType)
+            : FormatFruitUnlockedKey(fieldType);
+
+    // Made once per kind: the Bar asks for every piece of every order.
+    private static readonly string?[] FruitUnlockedKeys = new string?[64];
+
+    private static string FormatFruitUnlockedKey(int fieldType) => string.Format(CultureInfo.InvariantCulture, FRUIT_UNLOCKED_KEY_FORMAT, fieldType);
 
     public static string CharaUnlockedKey(int skinIndex) => string.Format(CultureInfo.InvariantCulture, CHARA_UNLOCKED_KEY_FORMAT, skinIndex);
 
