@@ -8,6 +8,8 @@ namespace PaddyToPlate.Engine.Core;
 /// </summary>
 public sealed class DeviceInfo
 {
+    private string language = "en";
+
     public DeviceInfo(int screenWidth, int screenHeight, string deviceModel = "Desktop", string language = "en")
     {
         ScreenWidth = screenWidth;
@@ -23,9 +25,21 @@ public sealed class DeviceInfo
     public string DeviceModel { get; set; }
 
     /// <summary>Two-letter language code such as "ja" or "en".</summary>
-    public string Language { get; set; }
+    public string Language
+    {
+        get => language;
+        set
+        {
+            language = value;
+            IsJapanese = string.Equals(TwoLetterCode(value), "ja", StringComparison.OrdinalIgnoreCase);
+        }
+    }
 
-    public bool IsJapanese => string.Equals(TwoLetterCode(Language), "ja", StringComparison.OrdinalIgnoreCase);
+    /// <summary>
+    /// Worked out once per language: every screen that opens asks it (a card, a hint, a label),
+    /// and reading the code afresh each time would make strings.
+    /// </summary>
+    public bool IsJapanese { get; private set; }
 
     /// <summary>
     /// The language to show: the override (from --lang) when given, else the POSIX locale variables

@@ -341,9 +341,7 @@ public sealed class World
             }
         }
 
-        probe?.Before();
-        Scheduler.Tick();
-        probe?.After("scheduler");
+        Scheduler.Tick(probe);
         probe?.Before();
         Tweens.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
         probe?.After("tweens");

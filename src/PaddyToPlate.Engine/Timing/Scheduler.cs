@@ -90,8 +90,13 @@ public sealed class Scheduler
         }
     }
 
-    internal void Tick()
+    /// <summary>
+    /// Runs every sequence and call that is due. A world's step probe sees each run as a part of its
+    /// owner (what a call switches on, it pays for), and the bookkeeping as "scheduler".
+    /// </summary>
+    internal void Tick(IStepProbe? probe)
     {
+        probe?.Before();
         var frame = time.FrameCount;
         for (var i = 0; i < running.Count; i++)
         {
@@ -102,27 +107,40 @@ public sealed class Scheduler
             }
 
             co.LastTick = frame;
+            var owner = co.Owner!;
+            if (probe is not null)
+            {
+                probe.After("scheduler");
+                probe.Before();
+            }
+
             if (!world.ContainComponentErrors)
             {
                 if (Ready(co))
                 {
                     co.Advance();
                 }
-
-                continue;
             }
-
-            try
+            else
             {
-                if (Ready(co))
+                try
                 {
-                    co.Advance();
+                    if (Ready(co))
+                    {
+                        co.Advance();
+                    }
+                }
+                catch (Exception e)
+                {
+                    co.Stop();
+                    world.ReportComponentError(owner, "a timed sequence", e);
                 }
             }
-            catch (Exception e)
+
+            if (probe is not null)
             {
-                co.Stop();
-                world.ReportComponentError(co.Owner!, "a timed sequence", e);
+                probe.After(owner);
+                probe.Before();
             }
         }
 
@@ -141,6 +159,7 @@ public sealed class Scheduler
         }
 
         running.RemoveRange(kept, running.Count - kept);
+        probe?.After("scheduler");
     }
 
     private Coroutine Rent() => spare.Count > 0 ? spare.Pop() : new Coroutine();

@@ -61,9 +61,11 @@ public sealed class StepGunkanRoll : Component
         listPoint.Clear();
         if (pointGroup is not null)
         {
-            foreach (var child in pointGroup.Transform.Children)
+            // By index: a foreach over the children's read-only list would box its enumerator every roll.
+            var points = pointGroup.Transform;
+            for (var i = 0; i < points.ChildCount; i++)
             {
-                listPoint.Add(child.GameObject);
+                listPoint.Add(points.GetChild(i).GameObject);
             }
         }
 

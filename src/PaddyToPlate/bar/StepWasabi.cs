@@ -162,7 +162,7 @@ public sealed class StepWasabi : Component
             Array.Resize(ref cloneTemplates, WasabiList.Count);
         }
 
-        var template = cloneTemplates[slot] ??= new Prefab(CLONE_NAME, w => BuildClone(w, chosen));
+        var template = cloneTemplates[slot] ??= CloneTemplate(chosen);
         var clone = World.Pool.Spawn(template, GameObject);
         var copies = clone.Components;
         var at = 0;
@@ -192,6 +192,9 @@ public sealed class StepWasabi : Component
         clone.Transform.DoLocalJump(goal, 3f, 1, 1f);
         return clone;
     }
+
+    // Apart from CloneOf: a lambda there would capture the amount, and so make its closure on every choice.
+    private static Prefab CloneTemplate(WasabiObject chosen) => new(CLONE_NAME, w => BuildClone(w, chosen));
 
     private static GameObject BuildClone(World world, WasabiObject chosen)
     {

@@ -240,16 +240,19 @@ public sealed class BarCook : IDisposable
         Host.Tap(Button("ButtonDecorDone"));
     }
 
-    /// <summary>Waits through the eating until the reward buttons show.</summary>
+    /// <summary>
+    /// Waits through the eating until the reward buttons show on the review in view (the reward
+    /// group of the last order stays switched on under the hidden panel until the next review opens).
+    /// </summary>
     public FoodReview WaitForReview()
     {
         var review = Step<FoodReview>();
-        for (var i = 0; i < 600 && !review.IsRewardShown; i++)
+        for (var i = 0; i < 900 && !(review.IsRewardShown && review.GameObject.ActiveInHierarchy); i++)
         {
             Host.Idle(1);
         }
 
-        Assert.True(review.IsRewardShown);
+        Assert.True(review.IsRewardShown && review.GameObject.ActiveInHierarchy);
         return review;
     }
 
