@@ -136,6 +136,13 @@ public sealed class NguyenLieu : Component
         initPos = Transform.LocalPosition;
         initRotation = Transform.LocalRotation;
         parrent = Transform.Parent;
+
+        // The searing's strength lives in the effect's material table: made with the piece (raw, the
+        // effect hidden), not at the piece's first sear in the middle of an order.
+        if (aburiEffect?.GetComponent<MeshRenderer>() is { } effect)
+        {
+            effect.Material.SetFloat(AburiStrength, 0f);
+        }
     }
 
     private void SetAburi(float amount)

@@ -2,6 +2,7 @@ using System.Numerics;
 using PaddyToPlate.Bar;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Input;
+using PaddyToPlate.Engine.Logging;
 using PaddyToPlate.Engine.Rendering;
 using PaddyToPlate.Engine.Storage;
 using PaddyToPlate.Engine.Ui;
@@ -16,7 +17,8 @@ namespace PaddyToPlate.Tests.Bar;
 /// </summary>
 public sealed class BarCook : IDisposable
 {
-    public BarCook(MemoryKeyValueStore? store = null, ulong seed = 1, bool fromStore = false, SimulatedAdOptions? ads = null)
+    /// <param name="silent">The game's own silent outputs (no log kept, no sound recorded), as a player's window without sound has them.</param>
+    public BarCook(MemoryKeyValueStore? store = null, ulong seed = 1, bool fromStore = false, SimulatedAdOptions? ads = null, bool silent = false)
     {
         Store = store ?? new MemoryKeyValueStore();
         if (!Store.HasKey("KEY_TutorialIndex"))
@@ -24,13 +26,14 @@ public sealed class BarCook : IDisposable
             Store.SetInt("KEY_TutorialIndex", 12);
         }
 
-        Host = ads is null
+        Host = ads is null && !silent
             ? GameHost.CreateFresh(seed, Store)
             : GameHost.Create(new GameHostConfig
             {
                 Seed = seed,
                 Store = Store,
-                PlatformFactory = w => GameHost.LocalPlatform(w, null, new RecordingAudioOutput(w), seed, ads),
+                Log = silent ? new NullLog() : null,
+                PlatformFactory = w => GameHost.LocalPlatform(w, null, silent ? new SilentAudioOutput() : new RecordingAudioOutput(w), seed, ads),
             });
         Host.PressPlay();
         Host.RunSeconds(1);
