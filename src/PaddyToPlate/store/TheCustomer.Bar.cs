@@ -8,6 +8,9 @@ public sealed partial class TheCustomer
     // The pending return to "idle" after a meal at the counter; a new meal or look restarts it.
     private Engine.Timing.CoroutineHandle barBackToIdle;
 
+    // Made once: a method group handed over makes a new delegate every meal.
+    private Action<string>? setAnimLater;
+
     /// <summary>Eats a three-piece order: "bar_eating", then idle 3 s later.</summary>
     public void Eating() => EatAtBar(3f);
 
@@ -46,6 +49,6 @@ public sealed partial class TheCustomer
     {
         SetAnim(BAR_EATING);
         StopCoroutine(barBackToIdle);
-        barBackToIdle = DelayedCall(seconds, SetAnim, "idle");
+        barBackToIdle = DelayedCall(seconds, setAnimLater ??= SetAnim, "idle");
     }
 }

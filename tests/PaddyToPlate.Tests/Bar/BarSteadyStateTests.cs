@@ -39,12 +39,6 @@ public sealed class BarSteadyStateTests
 
         cook.Host.World.Probe = null;
         Assert.Equal(before + 1, NextObjectId(cook.Host.World));
-
-        // The diner's meal (store/TheCustomer.Bar.cs) still makes its return-to-idle delegate each
-        // time it eats, inside the serving step: that much is allowed here until it is made once.
-        var serving = probe.Parts.GetValueOrDefault(nameof(Step7));
-        Assert.InRange(serving, 0, 64 * MEASURED_ORDERS);
-        probe.Parts.Remove(nameof(Step7));
         Assert.Empty(probe.Parts);
 
         cook.Enter();
