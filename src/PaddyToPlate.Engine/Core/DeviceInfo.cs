@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 
 namespace PaddyToPlate.Engine.Core;
@@ -24,6 +25,9 @@ public sealed class DeviceInfo
 
     /// <summary>Two-letter language code such as "ja" or "en".</summary>
     public string Language { get; set; }
+
+    // Where a locale name's language code ends; kept, as the game asks about the language often.
+    private static readonly SearchValues<char> CodeEnds = SearchValues.Create("_-.@");
 
     public bool IsJapanese => string.Equals(TwoLetterCode(Language), "ja", StringComparison.OrdinalIgnoreCase);
 
@@ -63,7 +67,7 @@ public sealed class DeviceInfo
     private static string TwoLetterCode(string value)
     {
         var trimmed = value.Trim();
-        var end = trimmed.IndexOfAny(['_', '-', '.', '@']);
+        var end = trimmed.AsSpan().IndexOfAny(CodeEnds);
         return end < 0 ? trimmed : trimmed[..end];
     }
 }
