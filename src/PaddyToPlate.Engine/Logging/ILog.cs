@@ -5,5 +5,10 @@ public interface ILog
 {
     void Info(string line);
 
+    /// <summary>
+    /// A line built in a caller's buffer: a log that keeps nothing need not make a string of it.
+    /// </summary>
+    void Info(ReadOnlySpan<char> line) => Info(line.ToString());
+
     void Error(string line);
 }

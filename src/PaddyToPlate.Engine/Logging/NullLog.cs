@@ -7,6 +7,10 @@ public sealed class NullLog : ILog
     {
     }
 
+    public void Info(ReadOnlySpan<char> line)
+    {
+    }
+
     public void Error(string line)
     {
     }

@@ -16,6 +16,9 @@ namespace PaddyToPlate.Engine.Ui;
 /// </remarks>
 public sealed class Grid : Component
 {
+    // The children that take a cell, gathered afresh at each layout into the same list.
+    private readonly List<Transform> cells = new();
+
     public GridArrangement Arrangement { get; set; } = GridArrangement.Horizontal;
 
     public float CellWidth { get; set; } = 100f;
@@ -33,9 +36,10 @@ public sealed class Grid : Component
 
     public void Reposition()
     {
-        var cells = new List<Transform>(Transform.ChildCount);
-        foreach (var child in Transform.Children)
+        cells.Clear();
+        for (var c = 0; c < Transform.ChildCount; c++)
         {
+            var child = Transform.GetChild(c);
             if (!HideInactive || child.GameObject.ActiveSelf)
             {
                 cells.Add(child);
@@ -74,6 +78,9 @@ public sealed class Grid : Component
             var z = t.LocalPosition.Z;
             t.LocalPosition = new Vector3(offset.X + (column * CellWidth), offset.Y - (row * CellHeight), z);
         }
+
+        // Holds no child past the layout (one may be destroyed before the next).
+        cells.Clear();
     }
 
     protected internal override void OnEnable() => Reposition();

@@ -4,16 +4,16 @@ namespace PaddyToPlate.Services;
 
 /// <summary>
 /// The advert events of one world. <see cref="AdsManager"/>'s static events forward here through
-/// the running world, so two worlds in one process never hear each other's adverts. Each starts
-/// with an empty handler, so raising never needs a null check.
+/// the running world, so two worlds in one process never hear each other's adverts. Raising one
+/// nobody listens to does nothing.
 /// </summary>
 internal sealed class AdsEvents
 {
-    public Action<bool> RewardVideoComplete = delegate { };
+    public readonly HandlerList<Action<bool>> RewardVideoComplete = new();
 
-    public Action InterAdClose = delegate { };
+    public readonly HandlerList<Action> InterAdClose = new();
 
-    public Action RewardVideoLoaded = delegate { };
+    public readonly HandlerList<Action> RewardVideoLoaded = new();
 
     public static AdsEvents Of(World world)
     {

@@ -35,33 +35,21 @@ public sealed class AdsManager : SingletonComponent<AdsManager>
     /// <summary>True when the rewarded video on screen has earned its reward (with a true outcome).</summary>
     public static event Action<bool> RewardVideoComplete
     {
-        add => AdsEvents.Of(World.Current).RewardVideoComplete += value;
-        remove
-        {
-            var events = AdsEvents.Of(World.Current);
-            events.RewardVideoComplete = (events.RewardVideoComplete - value) ?? (static _ => { });
-        }
+        add => AdsEvents.Of(World.Current).RewardVideoComplete.Add(value);
+        remove => AdsEvents.Of(World.Current).RewardVideoComplete.Remove(value);
     }
 
     /// <summary>The interstitial step is over, whether or not an advert was shown.</summary>
     public static event Action InterAdClose
     {
-        add => AdsEvents.Of(World.Current).InterAdClose += value;
-        remove
-        {
-            var events = AdsEvents.Of(World.Current);
-            events.InterAdClose = (events.InterAdClose - value) ?? (static () => { });
-        }
+        add => AdsEvents.Of(World.Current).InterAdClose.Add(value);
+        remove => AdsEvents.Of(World.Current).InterAdClose.Remove(value);
     }
 
     public static event Action RewardVideoLoaded
     {
-        add => AdsEvents.Of(World.Current).RewardVideoLoaded += value;
-        remove
-        {
-            var events = AdsEvents.Of(World.Current);
-            events.RewardVideoLoaded = (events.RewardVideoLoaded - value) ?? (static () => { });
-        }
+        add => AdsEvents.Of(World.Current).RewardVideoLoaded.Add(value);
+        remove => AdsEvents.Of(World.Current).RewardVideoLoaded.Remove(value);
     }
 
     /// <summary>Seconds that must pass after an advert closed (or the start) before the next interstitial.</summary>
@@ -82,7 +70,7 @@ public sealed class AdsManager : SingletonComponent<AdsManager>
 
     public void ShowBanner(bool isShow)
     {
-        World.Log.Info("show rectangle " + isShow);
+        World.Log.Info(isShow ? "show rectangle True" : "show rectangle False");
         if (sdk is null)
         {
             return;
@@ -101,7 +89,7 @@ public sealed class AdsManager : SingletonComponent<AdsManager>
     public void ShowInterstitial()
     {
         var elapsed = SecondsSinceLastAdvert();
-        World.Log.Info("TotalSecond : " + elapsed.ToString(CultureInfo.InvariantCulture) + " " + TimeNeedToShowAds);
+        LogSinceLastAdvert(elapsed);
         var ready = sdk is not null && isSdkReady && sdk.IsInterstitialReady(interAdUnitId);
         if (elapsed > TimeNeedToShowAds && ready)
         {
@@ -111,14 +99,14 @@ public sealed class AdsManager : SingletonComponent<AdsManager>
         }
 
         World.Time.TimeScale = 1f;
-        Events.InterAdClose();
+        Events.InterAdClose.Raise();
     }
 
     public void ShowRewardVideo()
     {
         if (sdk is null || !isSdkReady || !sdk.IsRewardedAdReady(rewardAdUnitId))
         {
-            Events.RewardVideoComplete(false);
+            Events.RewardVideoComplete.Raise(false);
             return;
         }
 
@@ -248,7 +236,7 @@ public sealed class AdsManager : SingletonComponent<AdsManager>
         using var scope = World.Enter();
         UserData.InteruptionTime = NowBinary();
         World.Time.TimeScale = 1f;
-        Events.InterAdClose();
+        Events.InterAdClose.Raise();
         LoadInterstitial();
         ClearShowingAdsLater();
     }
@@ -257,7 +245,7 @@ public sealed class AdsManager : SingletonComponent<AdsManager>
     {
         using var scope = World.Enter();
         World.Time.TimeScale = 1f;
-        Events.InterAdClose();
+        Events.InterAdClose.Raise();
         LoadInterstitial();
         ClearShowingAdsLater();
     }
@@ -266,7 +254,7 @@ public sealed class AdsManager : SingletonComponent<AdsManager>
     {
         using var scope = World.Enter();
         rewardCount = 0;
-        Events.RewardVideoLoaded();
+        Events.RewardVideoLoaded.Raise();
     }
 
     private void OnRewardedLoadFailed(string adUnitId, string error)
@@ -294,7 +282,7 @@ public sealed class AdsManager : SingletonComponent<AdsManager>
     {
         using var scope = World.Enter();
         UserData.InteruptionTime = NowBinary();
-        Events.RewardVideoComplete(canGetReward);
+        Events.RewardVideoComplete.Raise(canGetReward);
         canGetReward = false;
         LoadRewardedAd();
         ClearShowingAdsLater();
@@ -303,13 +291,34 @@ public sealed class AdsManager : SingletonComponent<AdsManager>
     private void OnRewardedDisplayFailed(string adUnitId, string error)
     {
         using var scope = World.Enter();
-        Events.RewardVideoComplete(false);
+        Events.RewardVideoComplete.Raise(false);
         canGetReward = false;
         LoadRewardedAd();
         ClearShowingAdsLater();
     }
 
     private long NowBinary() => DateTimeBinary.ToBinary(World.Clock.UtcNow, World.Clock.LocalZone);
+
+    // "TotalSecond : <seconds> <seconds needed>", made in a buffer: every area switch writes it.
+    private void LogSinceLastAdvert(double elapsed)
+    {
+        const string Prefix = "TotalSecond : ";
+        Span<char> line = stackalloc char[96];
+        Prefix.AsSpan().CopyTo(line);
+        var n = Prefix.Length;
+        if (elapsed.TryFormat(line[n..], out var written, default, CultureInfo.InvariantCulture) && n + written < line.Length)
+        {
+            n += written;
+            line[n++] = ' ';
+            if (TimeNeedToShowAds.TryFormat(line[n..], out written, default, CultureInfo.CurrentCulture))
+            {
+                World.Log.Info(line[..(n + written)]);
+                return;
+            }
+        }
+
+        World.Log.Info(Prefix + elapsed.ToString(CultureInfo.InvariantCulture) + " " + TimeNeedToShowAds);
+    }
 
     private double SecondsSinceLastAdvert()
     {

@@ -14,6 +14,9 @@ public sealed class CoinManager : Engine.Core.Component
 
     private CoroutineHandle countUp;
 
+    // Made once: a method group turned into a delegate is a new object every time.
+    private Action<int>? onCoin;
+
     public Label? CoinText { get; set; }
 
     public SpriteWidget? CoinIcon { get; set; }
@@ -45,16 +48,16 @@ public sealed class CoinManager : Engine.Core.Component
 
     protected override void OnEnable()
     {
-        UserData.OnUpdateCoin += ChangeCoin;
+        UserData.OnUpdateCoin += onCoin ??= ChangeCoin;
         ChangeCoin(UserData.Coins);
     }
 
-    protected override void OnDisable() => UserData.OnUpdateCoin -= ChangeCoin;
+    protected override void OnDisable() => UserData.OnUpdateCoin -= onCoin ??= ChangeCoin;
 
     private IEnumerator IncreaseAnimation(int start, int total, float duration)
     {
         // The balance is already stored; while counting, the label shows the running figure.
-        UserData.OnUpdateCoin -= ChangeCoin;
+        UserData.OnUpdateCoin -= onCoin ??= ChangeCoin;
         var rate = 1f / duration;
         var i = 0f;
         while (i < 1f)
@@ -72,7 +75,7 @@ public sealed class CoinManager : Engine.Core.Component
 
         if (IsActiveAndEnabled)
         {
-            UserData.OnUpdateCoin += ChangeCoin;
+            UserData.OnUpdateCoin += onCoin ??= ChangeCoin;
             ChangeCoin(UserData.Coins);
         }
     }

@@ -17,10 +17,10 @@ public sealed class UserDataState : IAmbient
     [ThreadStatic]
     private static UserDataState? current;
 
-    private readonly Dictionary<string, Delegate> handlers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, object> handlers = new(StringComparer.Ordinal);
 
-    // The goods counters' change events, one slot each (see CounterTable), every one starting empty.
-    private readonly Action<int>[] counterHandlers = NewCounterHandlers();
+    // The goods counters' change events, one slot each (see CounterTable).
+    private readonly HandlerList<Action<int>>[] counterHandlers = NewCounterHandlers();
     private readonly Stack<UserDataState?> outerStates = new();
 
     public UserDataState(IKeyValueStore store, IClock clock, ILog log, DeviceInfo device)
@@ -80,43 +80,39 @@ public sealed class UserDataState : IAmbient
 
     void IAmbient.Exit() => current = outerStates.Count > 0 ? outerStates.Pop() : null;
 
-    internal void AddHandler<T>(string eventName, Action<T>? handler) =>
-        handlers[eventName] = Delegate.Combine(Slot<T>(eventName), handler)!;
+    internal void AddHandler<T>(string eventName, Action<T>? handler) => Slot<T>(eventName).Add(handler);
 
-    internal void RemoveHandler<T>(string eventName, Action<T>? handler) =>
-        handlers[eventName] = Delegate.Remove(Slot<T>(eventName), handler) ?? (Action<T>)Empty;
+    internal void RemoveHandler<T>(string eventName, Action<T>? handler) => Slot<T>(eventName).Remove(handler);
 
-    internal void Raise<T>(string eventName, T value) => Slot<T>(eventName)(value);
+    internal void Raise<T>(string eventName, T value) => Slot<T>(eventName).Raise(value);
 
-    internal void AddCounterHandler(int slot, Action<int>? handler) =>
-        counterHandlers[slot] = (Action<int>)Delegate.Combine(counterHandlers[slot], handler)!;
+    internal void AddCounterHandler(int slot, Action<int>? handler) => counterHandlers[slot].Add(handler);
 
-    internal void RemoveCounterHandler(int slot, Action<int>? handler) =>
-        counterHandlers[slot] = (Action<int>?)Delegate.Remove(counterHandlers[slot], handler) ?? (Action<int>)Empty;
+    internal void RemoveCounterHandler(int slot, Action<int>? handler) => counterHandlers[slot].Remove(handler);
 
-    internal void RaiseCounter(int slot, int value) => counterHandlers[slot](value);
+    internal void RaiseCounter(int slot, int value) => counterHandlers[slot].Raise(value);
 
-    private static Action<int>[] NewCounterHandlers()
+    private static HandlerList<Action<int>>[] NewCounterHandlers()
     {
-        var slots = new Action<int>[CounterTable.EventCount];
-        Array.Fill<Action<int>>(slots, Empty);
+        var slots = new HandlerList<Action<int>>[CounterTable.EventCount];
+        for (var i = 0; i < slots.Length; i++)
+        {
+            slots[i] = new HandlerList<Action<int>>();
+        }
+
         return slots;
     }
 
-    // Every event starts with one empty handler, so raising one nobody listens to is safe.
-    private Action<T> Slot<T>(string eventName)
+    // An event's listeners, made at its first use: raising one nobody listens to is safe.
+    private HandlerList<Action<T>> Slot<T>(string eventName)
     {
         if (handlers.TryGetValue(eventName, out var existing))
         {
-            return (Action<T>)existing;
+            return (HandlerList<Action<T>>)existing;
         }
 
-        Action<T> empty = Empty;
-        handlers[eventName] = empty;
-        return empty;
-    }
-
-    private static void Empty<T>(T value)
-    {
+        var made = new HandlerList<Action<T>>();
+        handlers[eventName] = made;
+        return made;
     }
 }

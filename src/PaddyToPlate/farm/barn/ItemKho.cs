@@ -29,6 +29,10 @@ public sealed class ItemKho : Component
     private bool listening;
     private bool listensToAmount;
 
+    // Made once: a method group turned into a delegate is a new object every time.
+    private Action<int>? onLevel;
+    private Action<int>? onAmount;
+
     private enum LevelSource
     {
         SeaBarn,
@@ -120,7 +124,7 @@ public sealed class ItemKho : Component
         }
 
         listening = on;
-        ListenLevel(PickedLevelSource(), UpdateLevel, on);
+        ListenLevel(PickedLevelSource(), onLevel ??= UpdateLevel, on);
         if (on)
         {
             listensToAmount = ListenAmount(true);
@@ -135,21 +139,22 @@ public sealed class ItemKho : Component
     // A kind outside its area's list follows the level only.
     private bool ListenAmount(bool on)
     {
+        var handler = onAmount ??= UpdateAmount;
         if (sceneType == SceneType.Sea)
         {
-            return fieldType is >= FieldType.Rong and <= FieldType.Cua && BarnEvents.ListenKho(fieldType, UpdateAmount, on);
+            return fieldType is >= FieldType.Rong and <= FieldType.Cua && BarnEvents.ListenKho(fieldType, handler, on);
         }
 
         switch (fieldType)
         {
             case FieldType.Lua:
-                if (on) { UserData.OnUpdateLuaNhaMay += UpdateAmount; } else { UserData.OnUpdateLuaNhaMay -= UpdateAmount; }
+                if (on) { UserData.OnUpdateLuaNhaMay += handler; } else { UserData.OnUpdateLuaNhaMay -= handler; }
                 return true;
             case FieldType.DauNanh:
-                if (on) { UserData.OnUpdateDauNanhNhaMay += UpdateAmount; } else { UserData.OnUpdateDauNanhNhaMay -= UpdateAmount; }
+                if (on) { UserData.OnUpdateDauNanhNhaMay += handler; } else { UserData.OnUpdateDauNanhNhaMay -= handler; }
                 return true;
             case FieldType.DuaChuot or FieldType.TrungGa or FieldType.ThitGa or FieldType.ThitHeo or FieldType.Gao or FieldType.NuocTuong:
-                return BarnEvents.ListenKho(fieldType, UpdateAmount, on);
+                return BarnEvents.ListenKho(fieldType, handler, on);
             default:
                 return false;
         }

@@ -73,6 +73,7 @@ public abstract class NhaMayBase : Component
     public Transform? playerTransform;
 
     private CoroutineHandle loop;
+    private ProductionLoop? production;
     private bool started;
     private bool vatsReserved;
 
@@ -139,26 +140,18 @@ public abstract class NhaMayBase : Component
         Stock.AddTo(ProductKind, farmer ? CounterFamily.ThuHoach : CounterFamily.ThuHoachStaff, units);
 
     /// <summary>The production loop: one tick every <see cref="waitingTime"/> seconds, for as long as the factory is shown.</summary>
-    protected IEnumerator Production()
-    {
-        // The wait is made again only when the level changes the tick length.
-        WaitForSeconds? tick = null;
-        while (true)
-        {
-            if (tick is null || tick.Seconds != waitingTime)
-            {
-                tick = new WaitForSeconds(waitingTime);
-            }
+    protected IEnumerator Production() => new ProductionLoop(this);
 
-            yield return tick;
-            if (OutputCount >= MaxVats)
-            {
-                maxText?.SetActive(true);
-            }
-            else if (InputCount > INPUT_PER_VAT - 1)
-            {
-                MakeVat();
-            }
+    /// <summary>One tick of the production loop: a vat, or the "max" sign when the pile is full.</summary>
+    internal void ProductionTick()
+    {
+        if (OutputCount >= MaxVats)
+        {
+            maxText?.SetActive(true);
+        }
+        else if (InputCount > INPUT_PER_VAT - 1)
+        {
+            MakeVat();
         }
     }
 
@@ -240,14 +233,14 @@ public abstract class NhaMayBase : Component
         }
 
         RebuildPile();
-        loop = StartCoroutine(Production());
+        loop = StartCoroutine((production ??= new ProductionLoop(this)).Restart());
     }
 
     protected override void OnEnable()
     {
         if (started && loop.IsDone)
         {
-            loop = StartCoroutine(Production());
+            loop = StartCoroutine((production ??= new ProductionLoop(this)).Restart());
         }
     }
 

@@ -1,0 +1,103 @@
+using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Logging;
+using PaddyToPlate.Engine.Storage;
+using PaddyToPlate.Engine.Ui;
+using PaddyToPlate.Host;
+using PaddyToPlate.Platform;
+using static PaddyToPlate.Core.GameManager;
+
+namespace PaddyToPlate.Tests.Scenarios;
+
+/// <summary>
+/// Going to another area and back makes no garbage once each area has been shown a few times:
+/// the objects hidden and shown keep their listeners, timed sequences and layouts, and the
+/// switch itself (the advert step, the banner, the log line) builds nothing.
+/// </summary>
+public sealed class AreaSwitchAllocationTests
+{
+    private const int WARM_UP_TRIPS = 3;
+    private const int MEASURED_TRIPS = 3;
+
+    [Theory]
+    [InlineData(SceneType.Bar)]
+    [InlineData(SceneType.Store)]
+    public void Trips_from_the_farm_and_back_allocate_nothing_once_warm(SceneType away)
+    {
+        // A cook past the tutorials; the game's own outputs, which keep nothing (a test's recorders grow).
+        var store = new MemoryKeyValueStore();
+        store.SetInt("KEY_TutorialIndex", 12);
+        store.SetInt("KEY_GameLevel", 6);
+        store.SetInt("KEY_BarTutIndex", 5);
+        using var host = GameHost.Create(new GameHostConfig
+        {
+            Seed = 1,
+            Store = store,
+            Log = new NullLog(),
+            PlatformFactory = w => GameHost.LocalPlatform(w, null, new SilentAudioOutput(), 1),
+        });
+        host.PressPlay();
+        host.RunSeconds(1);
+        var gm = host.Find<GameManager>()!;
+        // Each trip says whether it reached the area and came back; asserting inside the measured
+        // trips would count the assertion library's own objects.
+        var uncounted = 0L;
+        Func<bool> trip = away == SceneType.Bar ? BarTrip(host, gm, b => uncounted += b) : StoreTrip(host, gm);
+        var arrived = true;
+
+        for (var i = 0; i < WARM_UP_TRIPS; i++)
+        {
+            arrived &= trip();
+        }
+
+        uncounted = 0;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < MEASURED_TRIPS; i++)
+        {
+            arrived &= trip();
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before - uncounted;
+
+        Assert.True(arrived);
+        Assert.Equal(0, allocated);
+    }
+
+    // In by the manager's Bar entry, out by leaving the Bar at once, as the quit popup's button does.
+    // The entry also draws the Bar's next order, which is the Bar's own business: that call is
+    // left out of the count (the Farm being hidden and shown again is counted by the Store trip).
+    private static Func<bool> BarTrip(GameHost host, GameManager gm, Action<long> uncounted)
+    {
+        Action enter = gm.OnButtonBarClick;
+        Action quit = gm.QuitBarNow;
+        var bar = host.FindObject("Bar")!;
+        return () =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.With(enter);
+            uncounted(GC.GetAllocatedBytesForCurrentThread() - before);
+            host.StepFrames(5);
+            var there = bar.ActiveInHierarchy && gm.sceneType == SceneType.Bar;
+            host.With(quit);
+            host.StepFrames(5);
+            return there && !bar.ActiveInHierarchy && gm.sceneType == SceneType.Farm;
+        };
+    }
+
+    // Both ways by the area buttons, through the pointer.
+    private static Func<bool> StoreTrip(GameHost host, GameManager gm)
+    {
+        // The row of area buttons is laid out again at each switch: each is found where it is now.
+        var toStore = host.FindObject("ButtonStore")!.GetComponent<Button>()!;
+        var toFarm = host.FindObject("ButtonFarm")!.GetComponent<Button>()!;
+        var storeArea = host.FindObject("Store")!;
+        return () =>
+        {
+            host.Tap(toStore);
+            host.StepFrames(5);
+            var there = storeArea.ActiveInHierarchy && gm.sceneType == SceneType.Store;
+            host.Tap(toFarm);
+            host.StepFrames(5);
+            return there && !storeArea.ActiveInHierarchy && gm.sceneType == SceneType.Farm;
+        };
+    }
+}
