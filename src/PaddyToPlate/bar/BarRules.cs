@@ -45,6 +45,13 @@ public static class BarRules
     public const int MAX_GUNKAN_CANDIDATES = 5;
     public const int MAX_NIGIRI_CANDIDATES = 8;
 
+    // The source kinds each shape can use, and the two-piece orders: kept arrays, since a literal
+    // read as a span may become a new array each time in unoptimised code.
+    private static readonly int[] GunkanSources = [2, 4, 10, 13];
+    private static readonly int[] NigiriSources = [3, 5, 8, 9, 10, 11, 12];
+    private static readonly int[] NigiriThenGunkan = [N, G];
+    private static readonly int[] GunkanThenNigiri = [G, N];
+
     /// <summary>Gunkan toppings open to the order: one per unlocked source kind, then always negitoro.</summary>
     public static int[] GunkanCandidates(Func<int, bool> isUnlocked)
     {
@@ -56,7 +63,7 @@ public static class BarRules
     public static int GunkanCandidates(Func<int, bool> isUnlocked, Span<int> into)
     {
         var count = 0;
-        foreach (var kind in (ReadOnlySpan<int>)[2, 4, 10, 13])
+        foreach (var kind in GunkanSources)
         {
             if (isUnlocked(kind))
             {
@@ -79,7 +86,7 @@ public static class BarRules
     public static int NigiriCandidates(Func<int, bool> isUnlocked, Span<int> into)
     {
         var count = 0;
-        foreach (var kind in (ReadOnlySpan<int>)[3, 5, 8, 9, 10, 11, 12])
+        foreach (var kind in NigiriSources)
         {
             if (isUnlocked(kind))
             {
@@ -103,13 +110,13 @@ public static class BarRules
     {
         if (tutorial)
         {
-            return [N, G];
+            return NigiriThenGunkan;
         }
 
         var r = random.Range(0, 100);
         if (r < 26 || gameLevel() < 3)
         {
-            return random.Range(0, 100) >= 51 ? [N, G] : [G, N];
+            return random.Range(0, 100) >= 51 ? NigiriThenGunkan : GunkanThenNigiri;
         }
 
         return ThreePieces[random.Range(0, 6)];

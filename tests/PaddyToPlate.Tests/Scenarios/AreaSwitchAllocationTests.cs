@@ -15,7 +15,8 @@ namespace PaddyToPlate.Tests.Scenarios;
 /// </summary>
 public sealed class AreaSwitchAllocationTests
 {
-    private const int WARM_UP_TRIPS = 3;
+    // Enough trips for the Bar's pools to have met the largest order the seeded draw makes.
+    private const int WARM_UP_TRIPS = 8;
     private const int MEASURED_TRIPS = 3;
 
     [Theory]
@@ -40,8 +41,7 @@ public sealed class AreaSwitchAllocationTests
         var gm = host.Find<GameManager>()!;
         // Each trip says whether it reached the area and came back; asserting inside the measured
         // trips would count the assertion library's own objects.
-        var uncounted = 0L;
-        Func<bool> trip = away == SceneType.Bar ? BarTrip(host, gm, b => uncounted += b) : StoreTrip(host, gm);
+        Func<bool> trip = away == SceneType.Bar ? BarTrip(host, gm) : StoreTrip(host, gm);
         var arrived = true;
 
         for (var i = 0; i < WARM_UP_TRIPS; i++)
@@ -49,32 +49,28 @@ public sealed class AreaSwitchAllocationTests
             arrived &= trip();
         }
 
-        uncounted = 0;
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < MEASURED_TRIPS; i++)
         {
             arrived &= trip();
         }
 
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before - uncounted;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(arrived);
         Assert.Equal(0, allocated);
     }
 
-    // In by the manager's Bar entry, out by leaving the Bar at once, as the quit popup's button does.
-    // The entry also draws the Bar's next order, which is the Bar's own business: that call is
-    // left out of the count (the Farm being hidden and shown again is counted by the Store trip).
-    private static Func<bool> BarTrip(GameHost host, GameManager gm, Action<long> uncounted)
+    // In by the manager's Bar entry (which also draws the Bar's next order), out by leaving the Bar
+    // at once, as the quit popup's button does.
+    private static Func<bool> BarTrip(GameHost host, GameManager gm)
     {
         Action enter = gm.OnButtonBarClick;
         Action quit = gm.QuitBarNow;
         var bar = host.FindObject("Bar")!;
         return () =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             host.With(enter);
-            uncounted(GC.GetAllocatedBytesForCurrentThread() - before);
             host.StepFrames(5);
             var there = bar.ActiveInHierarchy && gm.sceneType == SceneType.Bar;
             host.With(quit);
