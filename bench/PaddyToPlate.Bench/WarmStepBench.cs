@@ -5,8 +5,9 @@ namespace PaddyToPlate.Bench;
 
 /// <summary>
 /// Step time and managed allocation of warm code. Each case is warmed in blocks until a block's
-/// time stops falling (tiered compilation and its second tier done), then measured over enough
-/// steps for a steady allocation figure. Every case runs at 1×, 2× and 4× the work: that many of
+/// time stops falling (tiered compilation and its second tier done) and ten blocks in a row have
+/// allocated nothing (or 90 blocks have run), then measured over enough steps for a steady
+/// allocation figure. Every case runs at 1×, 2× and 4× the work: that many of
 /// its worlds stepped side by side (the whole Farm already holds every group and worker a world
 /// can have), so the rows show how cost grows with groups, workers, stalls and diners.
 /// </summary>
@@ -15,6 +16,7 @@ internal static class WarmStepBench
     private const int Block = 1000;
     private const int MinBlocks = 20;
     private const int MaxBlocks = 90;
+    private const int QuietBlocks = 10;
     private const int Measured = 30000;
 
     /// <summary>
@@ -75,15 +77,21 @@ internal static class WarmStepBench
                 }
             }
 
-            // Warm until a block is no faster than the best one for five blocks in a row.
+            // Warm until a block is no faster than the best one for five blocks in a row, and ten
+            // blocks in a row have allocated nothing (pools have met the busiest moment so far). A
+            // case that allocates in its steady state never gets there: it is measured after
+            // MaxBlocks, and its figure shows what it allocates.
             var best = double.MaxValue;
             var stale = 0;
+            var quiet = 0;
             var blocks = 0;
-            while (blocks < MaxBlocks && (blocks < MinBlocks || stale < 5))
+            while (blocks < MaxBlocks && (blocks < MinBlocks || stale < 5 || quiet < QuietBlocks))
             {
                 var t0 = Stopwatch.GetTimestamp();
+                var a0 = GC.GetAllocatedBytesForCurrentThread();
                 Steps(Block);
                 var t = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                quiet = GC.GetAllocatedBytesForCurrentThread() == a0 ? quiet + 1 : 0;
                 blocks++;
                 if (t < best * 0.98)
                 {
