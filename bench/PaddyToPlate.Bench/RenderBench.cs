@@ -22,6 +22,10 @@ internal static class RenderBench
     // Frames drawn before measuring: shaders, glyph atlases and the JIT's second tier settle.
     private const int Warmup = 30;
 
+    // The real scenes run a few seconds first: the title's pulsing button meets each text size it
+    // draws at (a size drawn for the first time makes its glyphs) within its first three seconds.
+    private const int SceneWarmup = 300;
+
     public static void RunAll(int frames = 120)
     {
         var log = new MemoryLog();
@@ -101,7 +105,7 @@ internal static class RenderBench
         host.StepFrames(60);
         setUp(host);
         host.StepFrames(60);
-        for (var i = 0; i < Warmup; i++)
+        for (var i = 0; i < SceneWarmup; i++)
         {
             host.StepFrames(1);
             gfx.Render(host.World, Width, Height);
