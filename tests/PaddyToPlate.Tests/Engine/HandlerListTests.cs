@@ -102,12 +102,12 @@ public sealed class HandlerListTests
             }
         }
 
-        Action<int> Listener(string spec)
+        Action<int> Listener(string token)
         {
-            var name = spec[0];
+            var name = token[0];
             if (!listeners.TryGetValue(name, out var listener))
             {
-                var effect = spec.Contains('!') ? spec[(spec.IndexOf('!') + 1)..] : null;
+                var effect = token.Contains('!') ? token[(token.IndexOf('!') + 1)..] : null;
                 listener = _ =>
                 {
                     calls.Add(name.ToString());
