@@ -73,7 +73,8 @@ public abstract class NhaMayBase : Component
     public Transform? playerTransform;
 
     private CoroutineHandle loop;
-    private ProductionLoop? production;
+    private StagedRoutine? production;
+    private WaitForSeconds? productionTick;
     private bool started;
     private bool vatsReserved;
 
@@ -140,10 +141,26 @@ public abstract class NhaMayBase : Component
         Stock.AddTo(ProductKind, farmer ? CounterFamily.ThuHoach : CounterFamily.ThuHoachStaff, units);
 
     /// <summary>The production loop: one tick every <see cref="waitingTime"/> seconds, for as long as the factory is shown.</summary>
-    protected IEnumerator Production() => new ProductionLoop(this);
+    protected IEnumerator Production() => new StagedRoutine(ProductionStage);
+
+    // Each stage after the first wait is a tick; the wait is made again only when its length changed.
+    private object ProductionStage(int stage)
+    {
+        if (stage > 0)
+        {
+            ProductionTick();
+        }
+
+        if (productionTick is null || productionTick.Seconds != waitingTime)
+        {
+            productionTick = new WaitForSeconds(waitingTime);
+        }
+
+        return productionTick;
+    }
 
     /// <summary>One tick of the production loop: a vat, or the "max" sign when the pile is full.</summary>
-    internal void ProductionTick()
+    private void ProductionTick()
     {
         if (OutputCount >= MaxVats)
         {
@@ -233,14 +250,14 @@ public abstract class NhaMayBase : Component
         }
 
         RebuildPile();
-        loop = StartCoroutine((production ??= new ProductionLoop(this)).Restart());
+        loop = StartCoroutine((production ??= new StagedRoutine(ProductionStage)).Restart());
     }
 
     protected override void OnEnable()
     {
         if (started && loop.IsDone)
         {
-            loop = StartCoroutine((production ??= new ProductionLoop(this)).Restart());
+            loop = StartCoroutine((production ??= new StagedRoutine(ProductionStage)).Restart());
         }
     }
 

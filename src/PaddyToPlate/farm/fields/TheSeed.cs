@@ -1,6 +1,7 @@
 using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Timing;
 using PaddyToPlate.Engine.Tweens;
 using PaddyToPlate.Shell;
 using static PaddyToPlate.Core.GameManager;
@@ -18,8 +19,16 @@ public sealed class TheSeed : Component
     private const float LITTLE_SCALE_WHEN_GROWN = 2.5f;
     private const float DEFAULT_GROWN_SCALE = 2f;
 
+    private static readonly WaitForSeconds HalfSecond = new(0.5f);
+    private static readonly WaitForSeconds SproutWait = new(0.75f);
+    private static readonly WaitForSeconds SelfGrowWait = new(3f);
+
     private Action? hideLittlePlant;
-    private SeedSprouting? sprouting;
+
+    // The growing sequence, made once per plant and restarted at every seeding (plots are seeded
+    // over and over on a busy farm), and whether this seeding grows by itself.
+    private StagedRoutine? sprouting;
+    private bool sproutsBySelf;
 
     public GameObject? seedObject;
     public GameObject? littlePlant;
@@ -38,8 +47,8 @@ public sealed class TheSeed : Component
     public void Seeding()
     {
         StopAllCoroutines();
-        sprouting ??= new SeedSprouting(ShowSeed, Sprout, ShowGrown);
-        StartCoroutine(sprouting.Restart(NeedIgnoreWatering));
+        sproutsBySelf = NeedIgnoreWatering;
+        StartCoroutine((sprouting ??= new StagedRoutine(SproutingStage)).Restart());
     }
 
     public void GrowingUp()
@@ -154,6 +163,31 @@ public sealed class TheSeed : Component
         var item = World.Pool.Spawn(template);
         item.SetActive(true);
         item.GetComponent<Fruit>()?.ThuHoach(Transform.Position, kind, isStaff);
+    }
+
+    // Half a second, then the seed shows; then either the little plant sprouts (crops, after 0.75 s)
+    // or the grown animal or catch appears (pens and sea beds, after 3 s).
+    private object? SproutingStage(int stage)
+    {
+        switch (stage)
+        {
+            case 0:
+                return HalfSecond;
+            case 1:
+                ShowSeed();
+                return sproutsBySelf ? SelfGrowWait : SproutWait;
+            default:
+                if (sproutsBySelf)
+                {
+                    ShowGrown();
+                }
+                else
+                {
+                    Sprout();
+                }
+
+                return null;
+        }
     }
 
     private void ShowSeed() => SetActive(seedObject, true);

@@ -1,12 +1,14 @@
 using System.Collections;
 
-namespace PaddyToPlate.Bar;
+namespace PaddyToPlate.Engine.Timing;
 
 /// <summary>
-/// A timed sequence made once and started again for every order: stage after stage, each a call
-/// that does its part and returns the wait before the next one (a <see cref="Engine.Timing.WaitForSeconds"/>
-/// kept by its owner), <see cref="Skip"/> to go straight on to the next stage, or null to end.
-/// A restart begins a new pass; the pass it replaces has always been stopped first.
+/// A timed sequence made once and started again each time it is needed (every order, every seeding,
+/// every time a factory is shown), so running it makes nothing: stage after stage, each a call that
+/// does its part and returns the wait before the next one (a <see cref="WaitForSeconds"/> kept by its
+/// owner), <see cref="Skip"/> to go straight on to the next stage, or null to end. Stage numbers stop
+/// growing at <see cref="int.MaxValue"/>, so a sequence that never ends keeps going. A restart begins
+/// a new pass; the pass it replaces has always been stopped first.
 /// </summary>
 public sealed class StagedRoutine : IEnumerator
 {
@@ -32,7 +34,12 @@ public sealed class StagedRoutine : IEnumerator
     {
         while (next >= 0)
         {
-            var wait = stage(next++);
+            var wait = stage(next);
+            if (next < int.MaxValue)
+            {
+                next++;
+            }
+
             if (ReferenceEquals(wait, Skip))
             {
                 continue;
