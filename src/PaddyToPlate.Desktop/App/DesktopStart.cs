@@ -67,7 +67,7 @@ internal sealed class DesktopStart : IDisposable
         if (lastOpening.Models.Count > 0)
         {
             var count = lastOpening.Models.Count;
-            registry.Prepare(lastOpening.Models).ContinueWith(_ => Marks.Mark($"{count} models of the last opening scene made ahead"), TaskScheduler.Default);
+            MarkWhenDone(registry.Prepare(lastOpening.Models), $"{count} models of the last opening scene made ahead");
         }
 
         return registry;
@@ -79,7 +79,7 @@ internal sealed class DesktopStart : IDisposable
         if (lastOpening.Sprites.Count > 0)
         {
             var count = lastOpening.Sprites.Count;
-            Sprites.Prepare(lastOpening.Sprites).ContinueWith(_ => Marks.Mark($"{count} sprites of the last opening scene painted ahead"), TaskScheduler.Default);
+            MarkWhenDone(Sprites.Prepare(lastOpening.Sprites), $"{count} sprites of the last opening scene painted ahead");
         }
     }
 
@@ -127,7 +127,7 @@ internal sealed class DesktopStart : IDisposable
             names.Add(mesh.ModelName);
         }
 
-        Models.ContinueWith(t => t.Result.Prepare(names).ContinueWith(_ => Marks.Mark($"{names.Count} models made ahead"), TaskScheduler.Default), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+        Models.ContinueWith(t => MarkWhenDone(t.Result.Prepare(names), $"{names.Count} models made ahead"), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
 
         var sprites = new HashSet<string>(StringComparer.Ordinal);
         var widgets = new List<Widget>();
@@ -144,7 +144,7 @@ internal sealed class DesktopStart : IDisposable
             }
         }
 
-        Sprites.Prepare(sprites).ContinueWith(_ => Marks.Mark($"{sprites.Count} sprites painted ahead"), TaskScheduler.Default);
+        MarkWhenDone(Sprites.Prepare(sprites), $"{sprites.Count} sprites painted ahead");
         var opening = new OpeningScene(names, sprites);
         if (!opening.SameAs(lastOpening))
         {
@@ -153,4 +153,6 @@ internal sealed class DesktopStart : IDisposable
     }
 
     public void Dispose() => audio?.Dispose();
+
+    private void MarkWhenDone(Task work, string what) => work.ContinueWith(_ => Marks.Mark(what), TaskScheduler.Default);
 }

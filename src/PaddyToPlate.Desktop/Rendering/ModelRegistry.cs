@@ -37,9 +37,6 @@ internal sealed class ModelRegistry : IDisposable
     /// <summary>The device models are put on from now on.</summary>
     public void Bind(GraphicsDevice graphics) => device = graphics;
 
-    /// <summary>Models made ahead and not drawn yet.</summary>
-    public int PreparedCount => ahead.Count;
-
     /// <summary>
     /// Makes the named models' meshes on workers, so their first draw only puts them on the GPU
     /// (see <see cref="MadeAhead{T}"/>); unknown names are left to the draw. Call it once

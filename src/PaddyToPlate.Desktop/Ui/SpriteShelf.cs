@@ -11,8 +11,6 @@ internal sealed class SpriteShelf
 {
     private readonly MadeAhead<PaintedSprite> ahead = new("sprite", null);
 
-    public int Count => ahead.Count;
-
     public Task Prepare(IReadOnlyCollection<string> names) =>
         ahead.Prepare(names, name => SpriteRecipes.Find(name) is { } recipe ? SpriteAtlas.PaintPixels(recipe) : null, namesPerWorker: 2, maxWorkers: 4);
 
