@@ -17,18 +17,21 @@ namespace PaddyToPlate.Desktop.App;
 /// making the opening scene's models ahead of their first draw.
 /// </summary>
 /// <remarks>
-/// Only what the first frame cannot do without (the world and its models) is started before the
-/// window: the window's own start (loading the video and GL libraries) runs measurably slower while
-/// other threads allocate and compile. The typefaces and the sounds start once the window exists;
-/// its device takes longer to open than they take to be ready.
+/// Only the world, the longest of these jobs, is started before the window: the window's own start
+/// (loading the video and GL libraries) runs measurably slower while other threads allocate and
+/// compile. The models, the typefaces, the sounds and the opening scene's sprites start once the
+/// window exists, from workers (the window's thread pays nothing for them); its device takes
+/// longer to open than they take to be ready.
 /// </remarks>
 internal sealed class DesktopStart : IDisposable
 {
     private readonly ILog log;
     private readonly string cacheFolder;
-    private readonly OpeningScene lastOpening;
-    private Task<ModelRegistry>? models;
-    private Task<FontLibrary>? fonts;
+    // Read on the models' worker: the window's thread has better things to do at start.
+    private readonly TaskCompletionSource<OpeningScene> lastOpening = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource<ModelRegistry> models = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource<FontLibrary> fonts = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource<MonoGameAudioOutput> audioOpened = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private MonoGameAudioOutput? audio;
 
     /// <param name="cacheFolder">The data folder's cache: the sounds and the last start's opening scene.</param>
@@ -37,7 +40,6 @@ internal sealed class DesktopStart : IDisposable
         Marks = marks;
         this.log = log;
         this.cacheFolder = cacheFolder;
-        lastOpening = OpeningScene.Read(cacheFolder, log);
     }
 
     public StartupMarks Marks { get; }
@@ -48,69 +50,61 @@ internal sealed class DesktopStart : IDisposable
     /// </summary>
     public MonoGameAudioOutput? Audio => Volatile.Read(ref audio);
 
-    public Task<ModelRegistry> Models => models ?? throw new InvalidOperationException("BeginModels has not run.");
+    /// <summary>The model registry, filled on a worker once <see cref="BeginAfterWindow"/> has run.</summary>
+    public Task<ModelRegistry> Models => models.Task;
 
-    /// <summary>The typefaces, read on a worker (they need no device until text is drawn).</summary>
-    public Task<FontLibrary> Fonts => fonts ?? throw new InvalidOperationException("BeginFonts has not run.");
+    /// <summary>The typefaces, read on a worker (they need no device until text is drawn) once <see cref="BeginAfterWindow"/> has run.</summary>
+    public Task<FontLibrary> Fonts => fonts.Task;
 
     public SpriteShelf Sprites { get; } = new();
 
     /// <summary>
-    /// Starts registering the models on a worker (the world's models are made from it), then making
-    /// the ones the last start's opening scene showed, before the world has said which it shows.
+    /// Once the window exists: registers the models (the world's models are made from them) and
+    /// starts making the ones the last start's opening scene showed, before the world has said
+    /// which it shows; starts making the sounds and painting that scene's sprites; and reads the
+    /// typefaces. All on workers, so the window's thread goes straight on to open its device.
     /// </summary>
-    public void BeginModels() => models = Task.Run(() =>
+    public void BeginAfterWindow()
     {
-        var registry = new ModelRegistry(log);
-        ModelCatalog.RegisterAll(registry);
-        Marks.Mark("models registered");
-        if (lastOpening.Models.Count > 0)
-        {
-            var count = lastOpening.Models.Count;
-            MarkWhenDone(registry.Prepare(lastOpening.Models), $"{count} models of the last opening scene made ahead");
-        }
-
-        return registry;
-    });
-
-    /// <summary>Starts painting the sprites the last start's opening scene showed, on workers.</summary>
-    public void BeginSprites()
-    {
-        if (lastOpening.Sprites.Count > 0)
-        {
-            var count = lastOpening.Sprites.Count;
-            MarkWhenDone(Sprites.Prepare(lastOpening.Sprites), $"{count} sprites of the last opening scene painted ahead");
-        }
+        Task.Factory.StartNew(RegisterModels, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        Task.Factory.StartNew(
+            () =>
+            {
+                BeginSounds();
+                BeginSprites();
+                ReadFonts();
+            },
+            CancellationToken.None,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default);
     }
 
-    /// <summary>Starts reading the typefaces on a worker; they are first needed by the first frame.</summary>
-    public void BeginFonts() => fonts = Task.Run(() =>
-    {
-        var library = new FontLibrary(log);
-        Marks.Mark("fonts read");
-        return library;
-    });
-
-    /// <summary>Opens the sound device (the world plays through it); <see cref="BeginSounds"/> makes the sounds.</summary>
+    /// <summary>Opens the sound device (the world plays through it); the sounds are made once the window exists too.</summary>
     public MonoGameAudioOutput OpenAudio()
     {
         var output = MonoGameAudioOutput.Open(log);
         Volatile.Write(ref audio, output);
         Marks.Mark("sound device open");
+        audioOpened.TrySetResult(output);
         return output;
     }
 
     /// <summary>
     /// Starts making the sounds on a worker (the music first: the title starts it at once), kept in
-    /// the cache for the next start. A sound asked for before it is ready is skipped.
+    /// the cache for the next start, as soon as the sound device is open (whichever of the device
+    /// and the window comes first). A sound asked for before it is ready is skipped.
     /// </summary>
-    public void BeginSounds()
-    {
-        if (Audio is { IsAvailable: true } output)
+    private void BeginSounds() => audioOpened.Task.ContinueWith(
+        t =>
         {
-            output.Attach(SoundBank.Start(() => SoundLibrary.All.OrderBy(c => c.Name == SceneResources.MusicTrack ? 0 : 1), cacheFolder, typeof(SoundLibrary).Assembly.ManifestModule.ModuleVersionId.ToString(), log));
-        }
-    }
+            if (t.Result is { IsAvailable: true } output)
+            {
+                output.Attach(SoundBank.Start(() => SoundLibrary.All.OrderBy(c => c.Name == SceneResources.MusicTrack ? 0 : 1), cacheFolder, typeof(SoundLibrary).Assembly.ManifestModule.ModuleVersionId.ToString(), log));
+            }
+        },
+        CancellationToken.None,
+        TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
+        TaskScheduler.Default);
 
     /// <summary>
     /// Starts making the models and painting the sprites the freshly built <paramref name="world"/>
@@ -146,13 +140,80 @@ internal sealed class DesktopStart : IDisposable
 
         MarkWhenDone(Sprites.Prepare(sprites), $"{sprites.Count} sprites painted ahead");
         var opening = new OpeningScene(names, sprites);
-        if (!opening.SameAs(lastOpening))
+        if (!opening.SameAs(ReadLastOpening()))
         {
             opening.Write(cacheFolder, log);
         }
     }
 
     public void Dispose() => audio?.Dispose();
+
+    private void RegisterModels()
+    {
+        try
+        {
+            var last = ReadLastOpening();
+            var registry = new ModelRegistry(log);
+            ModelCatalog.RegisterAll(registry);
+            Marks.Mark("models registered");
+            if (last.Models.Count > 0)
+            {
+                MarkWhenDone(registry.Prepare(last.Models), $"{last.Models.Count} models of the last opening scene made ahead");
+            }
+
+            models.SetResult(registry);
+        }
+        catch (Exception e)
+        {
+            models.SetException(e);
+        }
+    }
+
+    // The sprites the last start's opening scene showed, painted on workers.
+    private void BeginSprites()
+    {
+        var last = ReadLastOpening();
+        if (last.Sprites.Count > 0)
+        {
+            MarkWhenDone(Sprites.Prepare(last.Sprites), $"{last.Sprites.Count} sprites of the last opening scene painted ahead");
+        }
+    }
+
+    private void ReadFonts()
+    {
+        try
+        {
+            var library = new FontLibrary(log);
+            Marks.Mark("fonts read");
+            fonts.SetResult(library);
+        }
+        catch (Exception e)
+        {
+            // The window's start waits for these and reports the fault.
+            fonts.SetException(e);
+        }
+    }
+
+    // The hint is read once, by whichever start-up worker comes first; a failure to read is no hint.
+    private OpeningScene ReadLastOpening()
+    {
+        if (lastOpening.Task.IsCompletedSuccessfully)
+        {
+            return lastOpening.Task.Result;
+        }
+
+        var last = OpeningScene.None;
+        try
+        {
+            last = OpeningScene.Read(cacheFolder, log);
+        }
+        finally
+        {
+            lastOpening.TrySetResult(last);
+        }
+
+        return last;
+    }
 
     private void MarkWhenDone(Task work, string what) => work.ContinueWith(_ => Marks.Mark(what), TaskScheduler.Default);
 }

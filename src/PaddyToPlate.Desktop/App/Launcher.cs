@@ -43,28 +43,31 @@ internal static class Launcher
         InputReplay? replay = null;
         GameHost? Build(IAudioOutput audio, out InputReplay? r) => HeadlessRunner.CreateHost(options, dataDir, log, stderr, (w, seed) => Platform(w, dataDir, audio, vibrator, seed, screenshot), out r, containComponentErrors: true);
         var building = new TaskCompletionSource<GameHost?>(TaskCreationOptions.RunContinuationsAsynchronously);
-        start.BeginModels();
-        Task? worker = null;
         if (options.ReplayPath is null && options.RecordPath is null)
         {
-            worker = Task.Run(() =>
-            {
-                try
+            // A thread of its own: the first use of the thread pool costs the window's thread time.
+            _ = Task.Factory.StartNew(
+                () =>
                 {
-                    var built = Build(start.OpenAudio(), out _);
-                    marks.Mark("world built");
-                    if (built is not null)
+                    try
                     {
-                        start.PrepareModelsFor(built.World);
-                    }
+                        var built = Build(start.OpenAudio(), out _);
+                        marks.Mark("world built");
+                        if (built is not null)
+                        {
+                            start.PrepareModelsFor(built.World);
+                        }
 
-                    building.SetResult(built);
-                }
-                catch (Exception e)
-                {
-                    building.SetException(e);
-                }
-            });
+                        building.SetResult(built);
+                    }
+                    catch (Exception e)
+                    {
+                        building.SetException(e);
+                    }
+                },
+                CancellationToken.None,
+                TaskCreationOptions.LongRunning,
+                TaskScheduler.Default);
         }
         else
         {
@@ -86,9 +89,7 @@ internal static class Launcher
         {
             using var game = new DesktopGame(owned.Host, log, run, vibrator, start);
             marks.Mark("window created");
-            start.BeginFonts();
-            start.BeginSounds();
-            start.BeginSprites();
+            start.BeginAfterWindow();
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close(game));
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close(game));
             game.Run();

@@ -62,17 +62,70 @@ internal sealed class StartupMarks
     }
 
     // The process's own start, as a stopwatch timestamp; where the system cannot say, the moment
-    // the marks were made.
+    // the marks were made. Both ways are good to the system's clock tick (10 ms on Linux).
     private static long ProcessStartTimestamp()
     {
+        var now = Stopwatch.GetTimestamp();
+        if (ProcessAgeFromProc() is { } seconds)
+        {
+            return now - (long)(seconds * Stopwatch.Frequency);
+        }
+
         try
         {
+            // Elsewhere: the process's start as the system reports it (this reads the local time
+            // zone, a few milliseconds at a cold start).
             var age = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            return Stopwatch.GetTimestamp() - (long)(age.TotalSeconds * Stopwatch.Frequency);
+            return now - (long)(age.TotalSeconds * Stopwatch.Frequency);
         }
         catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception)
         {
-            return Stopwatch.GetTimestamp();
+            return now;
         }
+    }
+
+    /// <summary>
+    /// Linux: the seconds since this process started, from the system's uptime and the process's
+    /// start in clock ticks since boot (both on the clock that counts suspended time), or null.
+    /// </summary>
+    internal static double? ProcessAgeFromProc()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+
+        try
+        {
+            return ProcessAge(File.ReadAllText("/proc/uptime"), File.ReadAllText("/proc/self/stat"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The process's age from the texts of /proc/uptime and /proc/self/stat, or null if either is not as expected.</summary>
+    internal static double? ProcessAge(string uptime, string stat)
+    {
+        const double TicksPerSecond = 100; // USER_HZ, fixed by the kernel's interface
+        var space = uptime.IndexOf(' ');
+        // The command name (field 2) is in parentheses and may hold spaces: count fields after its end.
+        var afterName = stat.LastIndexOf(')');
+        if (space <= 0 || afterName < 0
+            || !double.TryParse(uptime.AsSpan(0, space), NumberStyles.Float, CultureInfo.InvariantCulture, out var up))
+        {
+            return null;
+        }
+
+        // Fields 3 onwards follow ") "; the start time is field 22.
+        var fields = stat[(afterName + 1)..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (fields.Length < 20 || !long.TryParse(fields[19], NumberStyles.None, CultureInfo.InvariantCulture, out var startTicks))
+        {
+            return null;
+        }
+
+        var age = up - (startTicks / TicksPerSecond);
+        return age is > -0.02 and < 3600 ? Math.Max(0, age) : null;
     }
 }
