@@ -68,10 +68,9 @@ internal sealed class BareMonoGameLoop
         foreach (var (model, world) in meshes)
         {
             device.SetVertexBuffer(model.Vertices);
-            device.Indices = model.Indices;
             effect.World = world;
             effect.CurrentTechnique.Passes[0].Apply();
-            device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 0, model.PrimitiveCount);
+            device.DrawPrimitives(PrimitiveType.TriangleList, 0, model.PrimitiveCount);
         }
 
         var vp = device.Viewport;

@@ -8,25 +8,13 @@ internal sealed record BakedMesh(VertexPositionNormalColor[] Vertices, ModelPiec
 {
     public Model Upload(GraphicsDevice device, string name)
     {
-        // Every triangle has its own three corners, in order.
-        var order = new int[Vertices.Length];
-        for (var i = 0; i < order.Length; i++)
-        {
-            order[i] = i;
-        }
-
+        // Every triangle has its own three corners, in order: no index buffer is needed.
         var vb = new VertexBuffer(device, VertexPositionNormalColor.Declaration, Math.Max(1, Vertices.Length), BufferUsage.WriteOnly);
         if (Vertices.Length > 0)
         {
             vb.SetData(Vertices);
         }
 
-        var ib = new IndexBuffer(device, IndexElementSize.ThirtyTwoBits, Math.Max(3, order.Length), BufferUsage.WriteOnly);
-        if (order.Length > 0)
-        {
-            ib.SetData(order);
-        }
-
-        return new Model(name, vb, ib, Pieces, Bounds, Box);
+        return new Model(name, vb, Pieces, Bounds, Box);
     }
 }

@@ -119,7 +119,6 @@ internal sealed class MeshPass : IDisposable
         if (boundVertices != model.Vertices)
         {
             device.SetVertexBuffer(model.Vertices);
-            device.Indices = model.Indices;
             boundVertices = model.Vertices;
         }
 
@@ -226,7 +225,7 @@ internal sealed class MeshPass : IDisposable
             return;
         }
 
-        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, startIndex, primitives);
+        device.DrawPrimitives(PrimitiveType.TriangleList, startIndex, primitives);
         DrawCalls++;
     }
 

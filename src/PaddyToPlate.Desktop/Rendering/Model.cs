@@ -3,14 +3,16 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace PaddyToPlate.Desktop.Rendering;
 
-/// <summary>A built model on the GPU: one vertex and index buffer shared by its parts.</summary>
+/// <summary>
+/// A built model on the GPU: one vertex buffer shared by its parts, every triangle three corners of
+/// its own in order (so it draws with no index buffer; a part's first index is its first vertex).
+/// </summary>
 internal sealed class Model : IDisposable
 {
-    public Model(string name, VertexBuffer vertices, IndexBuffer indices, ModelPiece[] parts, BoundingSphere bounds, BoundingBox box)
+    public Model(string name, VertexBuffer vertices, ModelPiece[] parts, BoundingSphere bounds, BoundingBox box)
     {
         Name = name;
         Vertices = vertices;
-        Indices = indices;
         Parts = parts;
         Bounds = bounds;
         Box = box;
@@ -29,8 +31,6 @@ internal sealed class Model : IDisposable
     public string Name { get; }
 
     public VertexBuffer Vertices { get; }
-
-    public IndexBuffer Indices { get; }
 
     public ModelPiece[] Parts { get; }
 
@@ -63,9 +63,5 @@ internal sealed class Model : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        Vertices.Dispose();
-        Indices.Dispose();
-    }
+    public void Dispose() => Vertices.Dispose();
 }

@@ -6,22 +6,28 @@ namespace PaddyToPlate.Desktop.Rendering;
 /// <summary>
 /// The sky behind a camera's world: one screen-filling quad shaded from the area's top colour to
 /// its bottom colour, drawn before anything else with the depth test off, so wherever no model
-/// covers the frame a soft gradient shows instead of a flat fill.
+/// covers the frame a soft gradient shows instead of a flat fill. It shades with the same effect
+/// setup as the textured quads (a white texel under the vertex colours), so a first frame compiles
+/// one shader program fewer.
 /// </summary>
 internal sealed class SkyPass : IDisposable
 {
     private readonly GraphicsDevice device;
     private readonly BasicEffect effect;
-    private readonly VertexPositionColor[] corners = new VertexPositionColor[4];
+    private readonly Texture2D white;
+    private readonly VertexPositionColorTexture[] corners = new VertexPositionColorTexture[4];
 
     public SkyPass(GraphicsDevice device)
     {
         this.device = device;
+        white = new Texture2D(device, 1, 1);
+        white.SetData([Color.White]);
         effect = new BasicEffect(device)
         {
             VertexColorEnabled = true,
             LightingEnabled = false,
-            TextureEnabled = false,
+            TextureEnabled = true,
+            Texture = white,
             World = Matrix.Identity,
             View = Matrix.Identity,
             Projection = Matrix.Identity,
@@ -43,16 +49,21 @@ internal sealed class SkyPass : IDisposable
     public void Draw(Color top, Color bottom)
     {
         // Clip space: x and y run −1 … 1 with y up, so the first two corners are the top edge.
-        corners[0] = new VertexPositionColor(new Vector3(-1f, 1f, 0.5f), top);
-        corners[1] = new VertexPositionColor(new Vector3(1f, 1f, 0.5f), top);
-        corners[2] = new VertexPositionColor(new Vector3(-1f, -1f, 0.5f), bottom);
-        corners[3] = new VertexPositionColor(new Vector3(1f, -1f, 0.5f), bottom);
+        corners[0] = new VertexPositionColorTexture(new Vector3(-1f, 1f, 0.5f), top, Vector2.Zero);
+        corners[1] = new VertexPositionColorTexture(new Vector3(1f, 1f, 0.5f), top, Vector2.Zero);
+        corners[2] = new VertexPositionColorTexture(new Vector3(-1f, -1f, 0.5f), bottom, Vector2.Zero);
+        corners[3] = new VertexPositionColorTexture(new Vector3(1f, -1f, 0.5f), bottom, Vector2.Zero);
         device.BlendState = BlendState.Opaque;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = RasterizerState.CullNone;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
         effect.CurrentTechnique.Passes[0].Apply();
         device.DrawUserPrimitives(PrimitiveType.TriangleStrip, corners, 0, 2);
     }
 
-    public void Dispose() => effect.Dispose();
+    public void Dispose()
+    {
+        effect.Dispose();
+        white.Dispose();
+    }
 }
