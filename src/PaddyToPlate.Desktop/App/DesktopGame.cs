@@ -103,10 +103,19 @@ internal sealed class DesktopGame : Game
         marks?.Mark("graphics device ready");
         fonts = start?.Fonts.GetAwaiter().GetResult() ?? new FontLibrary(log);
         marks?.Mark("fonts loaded");
+        renderer = new FrameRenderer(GraphicsDevice, log, fonts, start?.Models.GetAwaiter().GetResult(), start?.Sprites);
+        present = new SpriteBatch(GraphicsDevice);
+        marks?.Mark("renderer made");
+
+        // What needs no world is made and first used while the world may still be being built.
+        EnsureTarget(run.ScreenshotPath is not null
+            ? PortraitLayout.ForWindow(run.Width, run.Height)
+            : PortraitLayout.ForWindow(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
+        WarmUp();
+        marks?.Mark("drawing warmed up");
+
         host = pendingHost.GetAwaiter().GetResult();
         marks?.Mark("world ready");
-        renderer = new FrameRenderer(GraphicsDevice, log, fonts, start?.Models.GetAwaiter().GetResult(), start?.Sprites);
-        marks?.Mark("renderer made");
         fixedFrame = run.FixedFrame ? (host.Device.ScreenWidth, host.Device.ScreenHeight) : null;
         SpriteRecipes.PublishSizes(SpriteSizes.Of(host.World));
         if (host.Platform.Ads is SimulatedAdSdk sdk)
@@ -115,9 +124,18 @@ internal sealed class DesktopGame : Game
             renderer.AddOverlay(ads);
         }
 
-        present = new SpriteBatch(GraphicsDevice);
         UpdateLayout();
         marks?.Mark("window initialised");
+    }
+
+    // Each pipeline the first frame draws with, used once: into the frame's target (cleared again)
+    // and, for the letterboxed copy, onto the back buffer, which every frame clears first.
+    private void WarmUp()
+    {
+        renderer!.WarmUp(target!, start?.LastOpeningModels ?? []);
+        present!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        present.Draw(target!, new Rectangle(0, 0, 1, 1), Color.White);
+        present.End();
     }
 
     protected override void Update(GameTime gameTime)
@@ -334,16 +352,21 @@ internal sealed class DesktopGame : Game
             TouchPanel.DisplayHeight = pp.BackBufferHeight;
         }
 
-        if (target is null || target.Width != layout.TargetWidth || target.Height != layout.TargetHeight)
-        {
-            target?.Dispose();
-            target = new RenderTarget2D(GraphicsDevice, layout.TargetWidth, layout.TargetHeight, false, SurfaceFormat.Color, DepthFormat.Depth24, 0, RenderTargetUsage.PreserveContents);
-        }
+        EnsureTarget(layout);
 
         host.World.ScreenWidth = layout.TargetWidth;
         host.World.ScreenHeight = layout.TargetHeight;
         host.Device.ScreenWidth = layout.TargetWidth;
         host.Device.ScreenHeight = layout.TargetHeight;
+    }
+
+    private void EnsureTarget(PortraitLayout frame)
+    {
+        if (target is null || target.Width != frame.TargetWidth || target.Height != frame.TargetHeight)
+        {
+            target?.Dispose();
+            target = new RenderTarget2D(GraphicsDevice, frame.TargetWidth, frame.TargetHeight, false, SurfaceFormat.Color, DepthFormat.Depth24, 0, RenderTargetUsage.PreserveContents);
+        }
     }
 
     // Read each frame, so a full screen the desktop did not grant, a resize and a move to another

@@ -58,6 +58,10 @@ internal sealed class DesktopStart : IDisposable
 
     public SpriteShelf Sprites { get; } = new();
 
+    /// <summary>The models the last start's opening scene showed, once the hint has been read (it is by the time <see cref="Models"/> is ready).</summary>
+    public IReadOnlyCollection<string> LastOpeningModels =>
+        lastOpening.Task.IsCompletedSuccessfully ? lastOpening.Task.Result.Models : [];
+
     /// <summary>
     /// Once the window exists: registers the models (the world's models are made from them) and
     /// starts making the ones the last start's opening scene showed, before the world has said

@@ -78,6 +78,26 @@ internal sealed class FrameRenderer : IDisposable
 
     public void AddOverlay(IOverlay overlay) => overlays.Add(overlay);
 
+    /// <summary>
+    /// Draws once with each of the pipelines a first frame uses (the sky, lit models opaque and
+    /// see-through, the shadows' quads, the widget batch) into <paramref name="target"/>, cleared
+    /// again after, and puts <paramref name="models"/> (those the last opening scene showed) on the
+    /// GPU. The driver compiles its shaders and the window's thread its drawing code here, at
+    /// start, while the world may still be being built, instead of in the first frame. It reads no
+    /// world and leaves nothing drawn.
+    /// </summary>
+    public void WarmUp(RenderTarget2D target, IEnumerable<string> models)
+    {
+        device.SetRenderTarget(target);
+        device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, Vector4.Zero, 1f, 0);
+        sky.Draw(Color.Black, Color.Black);
+        meshes.WarmUp(models);
+        quads.WarmUp(textures.Blob);
+        ui.WarmUp();
+        device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, Vector4.Zero, 1f, 0);
+        device.SetRenderTarget(null);
+    }
+
     public void Render(World world, RenderTarget2D target)
     {
         snapshot.Collect(world);

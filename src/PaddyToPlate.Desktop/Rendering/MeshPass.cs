@@ -85,6 +85,48 @@ internal sealed class MeshPass : IDisposable
         device.RasterizerState = RasterizerState.CullCounterClockwise;
     }
 
+    /// <summary>
+    /// Puts <paramref name="names"/> on the GPU and draws one triangle of the first in each of the
+    /// pass's states (opaque and see-through, fogged as the Farm is), with no camera: the first use
+    /// of this effect and these states, made before a frame needs it (see FrameRenderer.WarmUp).
+    /// Names no model answers to are skipped.
+    /// </summary>
+    public void WarmUp(IEnumerable<string> names)
+    {
+        Model? first = null;
+        foreach (var name in names)
+        {
+            if (models.Has(name))
+            {
+                first ??= models.Get(name);
+            }
+        }
+
+        if (first is null || first.PrimitiveCount == 0)
+        {
+            return;
+        }
+
+        effect.World = Matrix.Identity;
+        effect.View = Matrix.Identity;
+        effect.Projection = Matrix.Identity;
+        effect.FogEnabled = true;
+        effect.FogStart = 0f;
+        effect.FogEnd = 1f;
+        device.SetVertexBuffer(first.Vertices);
+        boundVertices = null;
+        device.RasterizerState = RasterizerState.CullCounterClockwise;
+        foreach (var (blend, depth) in new[] { (BlendState.Opaque, DepthStencilState.Default), (seeThrough, DepthStencilState.DepthRead) })
+        {
+            device.BlendState = blend;
+            device.DepthStencilState = depth;
+            effect.CurrentTechnique.Passes[0].Apply();
+            device.DrawPrimitives(PrimitiveType.TriangleList, 0, 1);
+        }
+
+        effect.FogEnabled = false;
+    }
+
     public void Dispose()
     {
         effect.Dispose();

@@ -74,6 +74,26 @@ internal sealed class QuadBatch : IDisposable
             new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 0), new Vector2(0, 0));
     }
 
+    /// <summary>
+    /// One small quad with <paramref name="tex"/> in the shadows' state, with no camera: the first
+    /// use of this effect and state, made before a frame needs it (see FrameRenderer.WarmUp).
+    /// </summary>
+    public void WarmUp(Texture2D tex)
+    {
+        quads = 0;
+        texture = tex;
+        effect.World = Matrix.Identity;
+        effect.View = Matrix.Identity;
+        effect.Projection = Matrix.Identity;
+        effect.Texture = tex;
+        device.BlendState = SeeThrough;
+        device.DepthStencilState = DepthStencilState.DepthRead;
+        device.RasterizerState = RasterizerState.CullNone;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        Add(Vector3.Zero, Vector3.UnitX, Vector3.UnitY, 0.01f, Color.White);
+        Flush();
+    }
+
     public void Flush()
     {
         if (quads == 0 || texture is null)

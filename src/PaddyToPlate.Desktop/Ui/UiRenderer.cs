@@ -36,6 +36,21 @@ internal sealed class UiRenderer : IDisposable
         radial = new RadialFillDrawer(device);
     }
 
+    /// <summary>
+    /// One white pixel in each of the widget batch's states (plain and clipped): the first use of
+    /// the sprite effect and these states, made before a frame needs it (see FrameRenderer.WarmUp).
+    /// </summary>
+    public void WarmUp()
+    {
+        device.ScissorRectangle = new Rectangle(0, 0, 1, 1);
+        foreach (var rasterizer in new[] { RasterizerState.CullNone, Scissored })
+        {
+            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, rasterizer);
+            batch.Draw(atlas.White, new Rectangle(0, 0, 1, 1), Color.White);
+            batch.End();
+        }
+    }
+
     public void Draw(List<UiRoot> uiRoots, int width, int height)
     {
         targetHeight = height;
