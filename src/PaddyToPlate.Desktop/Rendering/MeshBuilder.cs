@@ -12,9 +12,14 @@ internal sealed class MeshBuilder
 {
     // Board-to-board shades of wood, in an order that never repeats a neighbour.
     private static readonly float[] GrainShades = { 1f, 0.9f, 1.06f, 0.95f, 0.86f, 1.02f, 0.93f };
-    private readonly List<VertexPositionNormalColor> vertices = new();
-    private readonly List<int> indices = new();
+    // The vertex lists grow to the biggest model a thread has built and are kept for its next one
+    // (models are built on several workers at start): only each finished mesh is a new array.
+    [ThreadStatic]
+    private static List<VertexPositionNormalColor>? spareVertices;
+    [ThreadStatic]
+    private static List<VertexPositionNormalColor>? spareShaded;
     private readonly List<ModelPiece> parts = new();
+    private List<VertexPositionNormalColor>? vertices = TakeSpare(ref spareVertices);
     private PieceRole role = PieceRole.Static;
     private Vector3 pivot;
     private string toolName = string.Empty;
@@ -23,7 +28,9 @@ internal sealed class MeshBuilder
     /// <summary>Applied to every point added until changed (places a shape inside the model).</summary>
     public Matrix Transform { get; set; } = Matrix.Identity;
 
-    public int VertexCount => vertices.Count;
+    public int VertexCount => Vertices.Count;
+
+    private List<VertexPositionNormalColor> Vertices => vertices ?? throw new InvalidOperationException("This mesh has been baked; start a new builder.");
 
     /// <summary>Starts a new limb; everything added afterwards moves with it.</summary>
     public void BeginPart(PieceRole partRole, Vector3 partPivot, string tool = "")
@@ -49,13 +56,10 @@ internal sealed class MeshBuilder
         }
 
         n.Normalize();
-        var start = vertices.Count;
-        vertices.Add(new VertexPositionNormalColor(a, n, ca));
-        vertices.Add(new VertexPositionNormalColor(b, n, cb));
-        vertices.Add(new VertexPositionNormalColor(c, n, cc));
-        indices.Add(start);
-        indices.Add(start + 1);
-        indices.Add(start + 2);
+        var list = Vertices;
+        list.Add(new VertexPositionNormalColor(a, n, ca));
+        list.Add(new VertexPositionNormalColor(b, n, cb));
+        list.Add(new VertexPositionNormalColor(c, n, cc));
     }
 
     /// <summary>A triangle facing along <paramref name="outward"/> (given in the same space as the corners).</summary>
@@ -245,11 +249,16 @@ internal sealed class MeshBuilder
 
     public Model Build(GraphicsDevice device, string name) => Bake().Upload(device, name);
 
-    /// <summary>The finished mesh in memory, with no device needed (so any thread can make it).</summary>
+    /// <summary>
+    /// The finished mesh in memory, with no device needed (so any thread can make it). The builder
+    /// is done with after this.
+    /// </summary>
     public BakedMesh Bake()
     {
         ClosePart();
-        var (shaded, pieces) = OcclusionBake.Bake(vertices, parts);
+        var source = Vertices;
+        var shaded = TakeSpare(ref spareShaded);
+        var pieces = OcclusionBake.Bake(source, parts, shaded);
         var radius = 0f;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -266,20 +275,38 @@ internal sealed class MeshBuilder
         }
 
         var box = shaded.Count == 0 ? new BoundingBox(Vector3.Zero, Vector3.Zero) : new BoundingBox(min, max);
-        return new BakedMesh([.. shaded], [.. pieces], new BoundingSphere(centre, radius), box);
+        var mesh = new BakedMesh([.. shaded], [.. pieces], new BoundingSphere(centre, radius), box);
+        vertices = null;
+        GiveBack(ref spareVertices, source);
+        GiveBack(ref spareShaded, shaded);
+        return mesh;
     }
 
     public static Color Shade(Color c, float factor) =>
         new((byte)Math.Clamp(c.R * factor, 0, 255), (byte)Math.Clamp(c.G * factor, 0, 255), (byte)Math.Clamp(c.B * factor, 0, 255), c.A);
 
+    private static List<VertexPositionNormalColor> TakeSpare(ref List<VertexPositionNormalColor>? spare)
+    {
+        var list = spare ?? new List<VertexPositionNormalColor>();
+        spare = null;
+        return list;
+    }
+
+    private static void GiveBack(ref List<VertexPositionNormalColor>? spare, List<VertexPositionNormalColor> list)
+    {
+        list.Clear();
+        spare = list;
+    }
+
+    // Every triangle has its own three corners in order, so a part runs from its first vertex.
     private void ClosePart()
     {
-        var count = indices.Count - partStart;
+        var count = Vertices.Count - partStart;
         if (count > 0)
         {
             parts.Add(new ModelPiece(role, pivot, partStart, count / 3, toolName));
         }
 
-        partStart = indices.Count;
+        partStart = Vertices.Count;
     }
 }

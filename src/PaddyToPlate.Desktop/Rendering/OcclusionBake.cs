@@ -22,11 +22,13 @@ internal static class OcclusionBake
     // Only models whose lowest point lies this close to y = 0 stand on the ground.
     private const float StandsBelow = 0.25f;
 
-    public static (List<VertexPositionNormalColor> Vertices, List<ModelPiece> Parts) Bake(List<VertexPositionNormalColor> vertices, List<ModelPiece> parts)
+    /// <summary>Writes <paramref name="vertices"/>, shaded and cut, into <paramref name="baked"/> (cleared first) and returns the parts over them.</summary>
+    public static List<ModelPiece> Bake(List<VertexPositionNormalColor> vertices, List<ModelPiece> parts, List<VertexPositionNormalColor> baked)
     {
+        baked.Clear();
         if (vertices.Count == 0)
         {
-            return (vertices, parts);
+            return parts;
         }
 
         var minY = float.MaxValue;
@@ -48,7 +50,7 @@ internal static class OcclusionBake
         var overhangs = animated ? new List<Vector3>() : Undersides(vertices, grounded ? band : 0f);
         var planes = Planes(grounded, band, overhangs);
 
-        var baked = new List<VertexPositionNormalColor>(vertices.Count + (vertices.Count / 2));
+        baked.EnsureCapacity(vertices.Count + (vertices.Count / 2));
         var bakedParts = new List<ModelPiece>(parts.Count);
         var pieces = new List<Vector3>();
         foreach (var part in parts)
@@ -88,7 +90,7 @@ internal static class OcclusionBake
             bakedParts.Add(part with { StartIndex = start, PrimitiveCount = (baked.Count - start) / 3 });
         }
 
-        return (baked, bakedParts);
+        return bakedParts;
     }
 
     /// <summary>How much light reaches a point of a face: 1 in the open, less by the ground and under overhangs.</summary>

@@ -105,9 +105,11 @@ internal sealed class FontLibrary : IDisposable
             return null;
         }
 
-        using var copy = new MemoryStream();
-        stream.CopyTo(copy);
-        return copy.ToArray();
+        // Read straight into one array of the resource's size: growing a copy through a memory
+        // stream left megabytes of garbage on the large-object heap at every start.
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
     }
 
     // stb_truetype accepts some broken files and fails on first use, so each face is tried alone
