@@ -30,6 +30,21 @@ public sealed class PortraitLayoutTests
         Assert.Equal(new Rectangle(x, 0, tw, th), layout.Destination);
     }
 
+    // A frame that fills its window pixel for pixel is drawn straight into it; any bar, or a window
+    // the layout was not made for, needs the target.
+    [Theory]
+    [InlineData(540, 960, true)]
+    [InlineData(500, 1200, true)]
+    [InlineData(541, 961, true)]
+    [InlineData(542, 961, false)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(0, 0, false)]
+    public void Only_a_frame_that_fills_the_window_exactly_is_drawn_straight_into_it(int w, int h, bool fills)
+    {
+        Assert.Equal(fills, PortraitLayout.ForWindow(w, h).FillsWindow(w, h));
+        Assert.False(PortraitLayout.ForWindow(w, h).FillsWindow(w + 1, h));
+    }
+
     // Whatever the window, the frame is drawn one to one, inside it, centred to the pixel, and is
     // never wider than 9:16 allows.
     [Theory]

@@ -15,8 +15,9 @@ using PaddyToPlate.Platform;
 namespace PaddyToPlate.Desktop.App;
 
 /// <summary>
-/// The window: runs the host's world at exactly 60 steps a second, draws it as often as the
-/// display allows into a portrait render target, and shows that letterboxed. Losing focus pauses
+/// The window: runs the host's world at exactly 60 steps a second and draws it as often as the
+/// display allows: straight into the window when the portrait frame fills it exactly, otherwise
+/// into a portrait render target shown letterboxed (and always so for --screenshot). Losing focus pauses
 /// the game (which saves); closing quits it (which saves). F11 toggles full screen, F12 saves a
 /// screenshot to the data folder. The frame is sized from the window's real drawing area every
 /// frame, whatever full screen, a resize or a monitor change made of it.
@@ -36,6 +37,8 @@ internal sealed class DesktopGame : Game
     private FrameRenderer? renderer;
     private FontLibrary? fonts;
     private RenderTarget2D? target;
+    // The frame is drawn straight into the window (no target, no copy).
+    private bool direct;
     private SpriteBatch? present;
     private AdOverlay? ads;
     private PortraitLayout layout;
@@ -108,9 +111,14 @@ internal sealed class DesktopGame : Game
         marks?.Mark("renderer made");
 
         // What needs no world is made and first used while the world may still be being built.
-        EnsureTarget(run.ScreenshotPath is not null
-            ? PortraitLayout.ForWindow(run.Width, run.Height)
-            : PortraitLayout.ForWindow(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
+        var pp = GraphicsDevice.PresentationParameters;
+        var first = run.ScreenshotPath is not null ? PortraitLayout.ForWindow(run.Width, run.Height) : PortraitLayout.ForWindow(pp.BackBufferWidth, pp.BackBufferHeight);
+        direct = run.ScreenshotPath is null && !run.FixedFrame && first.FillsWindow(pp.BackBufferWidth, pp.BackBufferHeight);
+        if (!direct)
+        {
+            EnsureTarget(first);
+        }
+
         WarmUp();
         marks?.Mark("drawing warmed up");
 
@@ -128,14 +136,18 @@ internal sealed class DesktopGame : Game
         marks?.Mark("window initialised");
     }
 
-    // Each pipeline the first frame draws with, used once: into the frame's target (cleared again)
-    // and, for the letterboxed copy, onto the back buffer, which every frame clears first.
+    // Each pipeline the first frame draws with, used once where the frame will be drawn (the
+    // window or the target, cleared again; the driver compiles for what it draws into) and, for
+    // the letterboxed copy, onto the window, which every frame clears first.
     private void WarmUp()
     {
-        renderer!.WarmUp(target!, start?.LastOpeningModels ?? []);
-        present!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        present.Draw(target!, new Rectangle(0, 0, 1, 1), Color.White);
-        present.End();
+        renderer!.WarmUp(direct ? null : target, start?.LastOpeningModels ?? []);
+        if (!direct)
+        {
+            present!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+            present.Draw(target!, new Rectangle(0, 0, 1, 1), Color.White);
+            present.End();
+        }
     }
 
     protected override void Update(GameTime gameTime)
@@ -246,12 +258,12 @@ internal sealed class DesktopGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        if (renderer is null || target is null || present is null)
+        if (renderer is null || present is null || (!direct && target is null))
         {
             return;
         }
 
-        renderer.Render(host.World, target);
+        renderer.Render(host.World, direct ? null : target);
         if (!firstFramePresented)
         {
             marks?.Mark("first frame drawn");
@@ -264,10 +276,14 @@ internal sealed class DesktopGame : Game
             return;
         }
 
-        GraphicsDevice.Clear(BarColor);
-        present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        present.Draw(target, layout.Destination, Color.White);
-        present.End();
+        if (!direct)
+        {
+            GraphicsDevice.Clear(BarColor);
+            present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+            present.Draw(target, layout.Destination, Color.White);
+            present.End();
+        }
+
         base.Draw(gameTime);
     }
 
@@ -352,7 +368,11 @@ internal sealed class DesktopGame : Game
             TouchPanel.DisplayHeight = pp.BackBufferHeight;
         }
 
-        EnsureTarget(layout);
+        direct = run.ScreenshotPath is null && layout.FillsWindow(pp.BackBufferWidth, pp.BackBufferHeight);
+        if (!direct)
+        {
+            EnsureTarget(layout);
+        }
 
         host.World.ScreenWidth = layout.TargetWidth;
         host.World.ScreenHeight = layout.TargetHeight;
@@ -394,6 +414,13 @@ internal sealed class DesktopGame : Game
 
     private void SaveScreenshot(string path)
     {
+        if (direct && renderer is not null)
+        {
+            // The window's frame has no target of its own: draw this one into one.
+            EnsureTarget(layout);
+            renderer.Render(host.World, target!);
+        }
+
         if (target is null || present is null)
         {
             return;

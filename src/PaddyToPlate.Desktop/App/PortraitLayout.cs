@@ -6,7 +6,8 @@ namespace PaddyToPlate.Desktop.App;
 /// How the portrait game fills a window. The game draws into a render target of its own size and
 /// that is scaled onto the window: a window wider than 9:16 gets bars left and right (the frame
 /// keeps 9:16 at the window's height); a narrower, taller one is used whole, so a window taller
-/// than 2:1 is a tall screen to the game, as a tall phone would be.
+/// than 2:1 is a tall screen to the game, as a tall phone would be. A frame that fills the window
+/// pixel for pixel needs no target: it is drawn straight into the window.
 /// </summary>
 internal readonly record struct PortraitLayout(int TargetWidth, int TargetHeight, Rectangle Destination)
 {
@@ -24,6 +25,10 @@ internal readonly record struct PortraitLayout(int TargetWidth, int TargetHeight
 
         return new PortraitLayout(w, h, new Rectangle(0, 0, w, h));
     }
+
+    /// <summary>Whether the frame covers a window of this drawing size exactly, one pixel to one pixel.</summary>
+    public bool FillsWindow(int windowWidth, int windowHeight) =>
+        TargetWidth == windowWidth && TargetHeight == windowHeight && Destination == new Rectangle(0, 0, windowWidth, windowHeight);
 
     /// <summary>
     /// A window point (pixels, origin top-left, y down) in the game's screen space: target pixels

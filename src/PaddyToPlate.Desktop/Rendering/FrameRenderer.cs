@@ -86,7 +86,7 @@ internal sealed class FrameRenderer : IDisposable
     /// start, while the world may still be being built, instead of in the first frame. It reads no
     /// world and leaves nothing drawn.
     /// </summary>
-    public void WarmUp(RenderTarget2D target, IEnumerable<string> models)
+    public void WarmUp(RenderTarget2D? target, IEnumerable<string> models)
     {
         device.SetRenderTarget(target);
         device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, Vector4.Zero, 1f, 0);
@@ -98,12 +98,12 @@ internal sealed class FrameRenderer : IDisposable
         device.SetRenderTarget(null);
     }
 
-    public void Render(World world, RenderTarget2D target)
+    public void Render(World world, RenderTarget2D? target)
     {
         snapshot.Collect(world);
         device.SetRenderTarget(target);
-        var w = target.Width;
-        var h = target.Height;
+        var w = target?.Width ?? device.PresentationParameters.BackBufferWidth;
+        var h = target?.Height ?? device.PresentationParameters.BackBufferHeight;
         DrawCalls = 0;
         if (snapshot.Cameras.Count == 0)
         {
