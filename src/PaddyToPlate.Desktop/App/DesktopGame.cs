@@ -106,7 +106,7 @@ internal sealed class DesktopGame : Game
         marks?.Mark("graphics device ready");
         fonts = start?.Fonts.GetAwaiter().GetResult() ?? new FontLibrary(log);
         marks?.Mark("fonts loaded");
-        renderer = new FrameRenderer(GraphicsDevice, log, fonts, start?.Models.GetAwaiter().GetResult(), start?.Sprites);
+        renderer = new FrameRenderer(GraphicsDevice, log, fonts, start?.Models.GetAwaiter().GetResult(), start?.Sprites, start?.EffectPixels.GetAwaiter().GetResult());
         present = new SpriteBatch(GraphicsDevice);
         marks?.Mark("renderer made");
 

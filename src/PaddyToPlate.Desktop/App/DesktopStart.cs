@@ -31,6 +31,7 @@ internal sealed class DesktopStart : IDisposable
     private readonly TaskCompletionSource<OpeningScene> lastOpening = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource<ModelRegistry> models = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource<FontLibrary> fonts = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private Task<EffectTexturePixels>? effectPixels;
     private readonly TaskCompletionSource<MonoGameAudioOutput> audioOpened = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private MonoGameAudioOutput? audio;
 
@@ -58,6 +59,9 @@ internal sealed class DesktopStart : IDisposable
 
     public SpriteShelf Sprites { get; } = new();
 
+    /// <summary>The shadow, particle and arrow textures' pixels, painted on a worker once <see cref="BeginAfterWindow"/> has run.</summary>
+    public Task<EffectTexturePixels> EffectPixels => effectPixels ?? Task.FromResult(EffectTextures.PaintPixels());
+
     /// <summary>The models the last start's opening scene showed, once the hint has been read (it is by the time <see cref="Models"/> is ready).</summary>
     public IReadOnlyCollection<string> LastOpeningModels =>
         lastOpening.Task.IsCompletedSuccessfully ? lastOpening.Task.Result.Models : [];
@@ -65,12 +69,14 @@ internal sealed class DesktopStart : IDisposable
     /// <summary>
     /// Once the window exists: registers the models (the world's models are made from them) and
     /// starts making the ones the last start's opening scene showed, before the world has said
-    /// which it shows; starts making the sounds and painting that scene's sprites; and reads the
-    /// typefaces. All on workers, so the window's thread goes straight on to open its device.
+    /// which it shows; starts making the sounds and painting that scene's sprites and the effect
+    /// textures; and reads the typefaces. All on workers, so the window's thread goes straight on
+    /// to open its device.
     /// </summary>
     public void BeginAfterWindow()
     {
         Task.Factory.StartNew(RegisterModels, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        effectPixels = Task.Factory.StartNew(EffectTextures.PaintPixels, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         Task.Factory.StartNew(
             () =>
             {

@@ -34,7 +34,8 @@ internal sealed class FrameRenderer : IDisposable
 
     /// <param name="preparedModels">A registry already filled (and perhaps preparing models ahead), or null for a new one.</param>
     /// <param name="preparedSprites">Sprites painted ahead, or null.</param>
-    public FrameRenderer(GraphicsDevice device, ILog log, FontLibrary fonts, ModelRegistry? preparedModels = null, SpriteShelf? preparedSprites = null)
+    /// <param name="preparedEffects">The effect textures' pixels painted ahead, or null.</param>
+    public FrameRenderer(GraphicsDevice device, ILog log, FontLibrary fonts, ModelRegistry? preparedModels = null, SpriteShelf? preparedSprites = null, EffectTexturePixels? preparedEffects = null)
     {
         this.device = device;
         Fonts = fonts;
@@ -49,7 +50,7 @@ internal sealed class FrameRenderer : IDisposable
             models.Bind(device);
         }
 
-        textures = new EffectTextures(device);
+        textures = new EffectTextures(device, preparedEffects);
         quads = new QuadBatch(device);
         meshes = new MeshPass(device, models);
         shadows = new ShadowPass(quads, textures, models);

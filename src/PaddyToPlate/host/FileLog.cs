@@ -59,7 +59,18 @@ public sealed class FileLog : ILog, IDisposable
 
     public void Error(string line) => Write(line, false);
 
-    public void Dispose() => file?.Dispose();
+    /// <summary>
+    /// Closes the file; lines that workers log after this (a sound finished as the game quit)
+    /// reach the console as they would have, and the file is not reported as broken.
+    /// </summary>
+    public void Dispose()
+    {
+        lock (writing)
+        {
+            file?.Dispose();
+            file = null;
+        }
+    }
 
     private void Open(string path)
     {

@@ -49,6 +49,23 @@ public sealed class FileLogTests
     }
 
     [Fact]
+    public void A_line_logged_after_the_log_is_closed_goes_to_the_console_and_reports_nothing_broken()
+    {
+        using var dir = new TempFolder();
+        var console = new StringWriter();
+        var log = new FileLog(dir.Path, console);
+        log.Info("before");
+        log.Dispose();
+
+        // A worker finishing as the game quits.
+        log.Error("after");
+        log.Info("quiet after");
+
+        Assert.Equal("before", File.ReadAllText(dir.File("game.log")).Trim());
+        Assert.Equal("after", console.ToString().Trim());
+    }
+
+    [Fact]
     public void A_huge_line_is_cut_with_its_length_noted()
     {
         using var dir = new TempFolder();
