@@ -16,7 +16,7 @@ namespace PaddyToPlate.Bench;
 /// </summary>
 internal static partial class StartupBench
 {
-    private const int Runs = 7;
+    private const int Runs = 15;
 
     public static void Run()
     {
