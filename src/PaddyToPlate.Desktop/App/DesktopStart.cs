@@ -204,7 +204,8 @@ internal sealed class DesktopStart : IDisposable
         }
     }
 
-    // The hint is read once, by whichever start-up worker comes first; a failure to read is no hint.
+    // The hint is read by whichever start-up worker needs it first (two that race both read it and
+    // the first answer is kept); a failure to read is no hint.
     private OpeningScene ReadLastOpening()
     {
         if (lastOpening.Task.IsCompletedSuccessfully)

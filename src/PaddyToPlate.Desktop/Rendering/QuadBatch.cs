@@ -27,13 +27,16 @@ internal sealed class QuadBatch : IDisposable
     /// <summary>See-through blending that keeps the frame opaque, for the passes drawing through this batch.</summary>
     public BlendState SeeThrough { get; }
 
-    public void Begin(in CameraView camera, Texture2D tex, BlendState blend, SamplerState sampler)
+    public void Begin(in CameraView camera, Texture2D tex, BlendState blend, SamplerState sampler) =>
+        Begin(camera.View, camera.Projection, tex, blend, sampler);
+
+    private void Begin(Matrix view, Matrix projection, Texture2D tex, BlendState blend, SamplerState sampler)
     {
         quads = 0;
         texture = tex;
         effect.World = Matrix.Identity;
-        effect.View = camera.View;
-        effect.Projection = camera.Projection;
+        effect.View = view;
+        effect.Projection = projection;
         effect.Texture = tex;
         device.BlendState = blend;
         device.DepthStencilState = DepthStencilState.DepthRead;
@@ -80,16 +83,7 @@ internal sealed class QuadBatch : IDisposable
     /// </summary>
     public void WarmUp(Texture2D tex)
     {
-        quads = 0;
-        texture = tex;
-        effect.World = Matrix.Identity;
-        effect.View = Matrix.Identity;
-        effect.Projection = Matrix.Identity;
-        effect.Texture = tex;
-        device.BlendState = SeeThrough;
-        device.DepthStencilState = DepthStencilState.DepthRead;
-        device.RasterizerState = RasterizerState.CullNone;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
+        Begin(Matrix.Identity, Matrix.Identity, tex, SeeThrough, SamplerState.LinearClamp);
         Add(Vector3.Zero, Vector3.UnitX, Vector3.UnitY, 0.01f, Color.White);
         Flush();
     }
