@@ -10,6 +10,7 @@ namespace PaddyToPlate.Tests.Bar;
 /// review back to the Farm: once every model, band, wasabi copy and timed call an order can need
 /// has been made, more orders build nothing and the Bar makes no garbage.
 /// </summary>
+[Collection(AllocationCollection.Name)]
 public sealed class BarSteadyStateTests
 {
     // Enough orders, with this seed, for every topping model, the egg band and each wasabi copy to

@@ -13,6 +13,7 @@ namespace PaddyToPlate.Tests.Scenarios;
 /// the objects hidden and shown keep their listeners, timed sequences and layouts, and the
 /// switch itself (the advert step, the banner, the log line) builds nothing.
 /// </summary>
+[Collection(AllocationCollection.Name)]
 public sealed class AreaSwitchAllocationTests
 {
     // Enough trips for the Bar's pools to have met the largest order the seeded draw makes.

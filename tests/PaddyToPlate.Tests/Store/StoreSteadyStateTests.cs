@@ -7,6 +7,7 @@ using PaddyToPlate.Store;
 
 namespace PaddyToPlate.Tests.Store;
 
+[Collection(AllocationCollection.Name)]
 public sealed class StoreSteadyStateTests
 {
     /// <summary>

@@ -8,6 +8,7 @@ namespace PaddyToPlate.Tests.Farm.Staff;
 /// makes no garbage once it has settled: every row, flying copy, icon, vat, tween and delayed call
 /// it needs at once exists by then, and nothing per step formats text or captures a closure.
 /// </summary>
+[Collection(AllocationCollection.Name)]
 public sealed class WholeFarmAllocationTests
 {
     // Five minutes of play: the lists that grow to their working size have done so by then.
