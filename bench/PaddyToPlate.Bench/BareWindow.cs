@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using PaddyToPlate.Desktop.App;
 
 namespace PaddyToPlate.Bench;
 
@@ -38,8 +39,8 @@ internal sealed class BareWindow : Game
 
     public static int Open(bool drawTriangle)
     {
-        var age = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        var start = Stopwatch.GetTimestamp() - (long)(age.TotalSeconds * Stopwatch.Frequency);
+        // The process's start read the way the game reads it, so the two pay the same for it.
+        var start = StartupMarks.ProcessStartTimestamp();
         using var game = new BareWindow(start, drawTriangle);
         game.Run();
         return 0;
@@ -70,7 +71,7 @@ internal sealed class BareWindow : Game
         if (!presented)
         {
             presented = true;
-            Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first frame presented: {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0.0} ms, peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0.0} MB"));
+            Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{StartupMarks.FirstFrameLine}{Stopwatch.GetElapsedTime(start).TotalMilliseconds:0.0} ms, peak working set {StartupMarks.PeakWorkingSet() / (1024.0 * 1024.0):0.0} MB"));
             Console.Out.Flush();
             Exit();
         }

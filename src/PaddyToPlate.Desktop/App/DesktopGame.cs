@@ -113,7 +113,8 @@ internal sealed class DesktopGame : Game
         // What needs no world is made and first used while the world may still be being built.
         var pp = GraphicsDevice.PresentationParameters;
         var first = run.ScreenshotPath is not null ? PortraitLayout.ForWindow(run.Width, run.Height) : PortraitLayout.ForWindow(pp.BackBufferWidth, pp.BackBufferHeight);
-        direct = run.ScreenshotPath is null && !run.FixedFrame && first.FillsWindow(pp.BackBufferWidth, pp.BackBufferHeight);
+        // A pinned replay's frame is not known until the world is: it starts with a target.
+        direct = !run.FixedFrame && DrawsStraight(first);
         if (!direct)
         {
             EnsureTarget(first);
@@ -368,7 +369,7 @@ internal sealed class DesktopGame : Game
             TouchPanel.DisplayHeight = pp.BackBufferHeight;
         }
 
-        direct = run.ScreenshotPath is null && layout.FillsWindow(pp.BackBufferWidth, pp.BackBufferHeight);
+        direct = DrawsStraight(layout);
         if (!direct)
         {
             EnsureTarget(layout);
@@ -378,6 +379,14 @@ internal sealed class DesktopGame : Game
         host.World.ScreenHeight = layout.TargetHeight;
         host.Device.ScreenWidth = layout.TargetWidth;
         host.Device.ScreenHeight = layout.TargetHeight;
+    }
+
+    // A frame that fills the window pixel for pixel is drawn straight into it; a screenshot always
+    // has a target to save.
+    private bool DrawsStraight(PortraitLayout frame)
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        return run.ScreenshotPath is null && frame.FillsWindow(pp.BackBufferWidth, pp.BackBufferHeight);
     }
 
     private void EnsureTarget(PortraitLayout frame)

@@ -63,7 +63,7 @@ internal sealed class StartupMarks
 
     // The process's own start, as a stopwatch timestamp; where the system cannot say, the moment
     // the marks were made. Both ways are good to the system's clock tick (10 ms on Linux).
-    private static long ProcessStartTimestamp()
+    internal static long ProcessStartTimestamp()
     {
         var now = Stopwatch.GetTimestamp();
         if (ProcessAgeFromProc() is { } seconds)
