@@ -280,7 +280,8 @@ public sealed partial class PlayerStore : Component, IAreaCharacter
     // A coin a caught thief dropped carries its value as its name.
     private void PickDroppedCoin(GameObject coin)
     {
-        if (World.Random.Range(0, 100) > 50)
+        // Whether the chime plays is decoration, so it draws from the cosmetic stream.
+        if (World.Cosmetic.Range(0, 100) > 50)
         {
             SEManager.Instance?.PlaySE(AudioName.SE_MAOUDAMASHII_SE_SOUND12);
         }

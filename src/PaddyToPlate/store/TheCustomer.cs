@@ -88,7 +88,9 @@ public sealed partial class TheCustomer : Component
         lastAnimNew = string.Empty;
         if (!WaitingRamenBarCall)
         {
-            UseLook(World.Random.Range(FIRST_LOOK, LAST_LOOK + 1));
+            // The look is decoration: drawn from the cosmetic stream, so the number of looks never
+            // shifts the bill portions and arrival times drawn from the rules' stream.
+            UseLook(World.Cosmetic.Range(FIRST_LOOK, LAST_LOOK + 1));
         }
     }
 
