@@ -96,20 +96,7 @@ public sealed class BarRenderTests
     }
 
     /// <summary>A cook past the Bar tutorial at level 6, every topping unlocked: three-piece orders of any kind.</summary>
-    private static BarCook Regular()
-    {
-        var store = new MemoryKeyValueStore();
-        store.SetInt("KEY_TutorialIndex", 12);
-        store.SetInt("KEY_GameLevel", 6);
-        store.SetInt("KEY_COIN_AMOUNT", 1000);
-        store.SetInt("KEY_BarTutIndex", 5);
-        foreach (var kind in Enum.GetValues<FieldType>())
-        {
-            store.SetInt($"KEY_Fruit_{(int)kind}_Unlocked", 1);
-        }
-
-        return new BarCook(store, seed: 5);
-    }
+    private static BarCook Regular() => new(BarCook.PastTutorials(level: 6), seed: 5);
 
     /// <summary>The names every renderer, widget and effect of the Bar asks for, active or not.</summary>
     private sealed class BarNames

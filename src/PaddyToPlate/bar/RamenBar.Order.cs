@@ -32,6 +32,9 @@ public sealed partial class RamenBar
             card.Reset();
         }
 
+        // The review hid the cards; an order left half done did not: every order starts with them in view.
+        ShowRecipeUI(true);
+
         var random = World.Random;
         var tutorial = UserData.TutorialBarIndex == 1;
         SushiTypeListOrder.Clear();

@@ -43,26 +43,7 @@ public sealed class Step5 : Component
 
     protected override void OnEnable()
     {
-        IsSelectNguyenLieu = false;
-        nguyenLieuSelect = null;
-        if (SelectedNguyenLieuParrent is not null)
-        {
-            // The piece laid last time goes back to its box; anything else left here goes.
-            var placed = SelectedNguyenLieuParrent.Transform;
-            for (var i = placed.ChildCount - 1; i >= 0; i--)
-            {
-                var child = placed.GetChild(i).GameObject;
-                if (child.GetComponent<NguyenLieu>() is { inCase: true } piece)
-                {
-                    piece.BackInCase();
-                }
-                else
-                {
-                    World.Destroy(child);
-                }
-            }
-        }
-
+        LayBackPieces();
         HandTutorial?.SetActive(false);
         var bar = RamenBar.InstanceOrNull;
         var gunkan = bar?.CurrentSushiTypeIdx == (int)SushiTYpe.GUNKAN;
@@ -83,7 +64,41 @@ public sealed class Step5 : Component
         StopAllCoroutines();
         hint = default;
         PutAwayEggBand();
+        LayBackPieces();
         caseManager?.ResetInit();
+    }
+
+    /// <summary>
+    /// The piece laid on the rice, and one still in the finger when the order was abandoned, go
+    /// back to their boxes; anything else left on the rice goes.
+    /// </summary>
+    private void LayBackPieces()
+    {
+        if (nguyenLieuSelect is { inCase: true } carried)
+        {
+            carried.BackInCase();
+        }
+
+        IsSelectNguyenLieu = false;
+        nguyenLieuSelect = null;
+        if (SelectedNguyenLieuParrent is null)
+        {
+            return;
+        }
+
+        var placed = SelectedNguyenLieuParrent.Transform;
+        for (var i = placed.ChildCount - 1; i >= 0; i--)
+        {
+            var child = placed.GetChild(i).GameObject;
+            if (child.GetComponent<NguyenLieu>() is { inCase: true } piece)
+            {
+                piece.BackInCase();
+            }
+            else
+            {
+                World.Destroy(child);
+            }
+        }
     }
 
     /// <summary>The topping is on: shaping follows after 1.5 s (an egg nigiri shows its seaweed band meanwhile).</summary>

@@ -115,6 +115,20 @@ public sealed partial class StepAfterToping
         }
     }
 
+    /// <summary>The torch back at its rest, out of sight until a piece needs searing.</summary>
+    private void PutTorchAway()
+    {
+        if (aburiModel is null)
+        {
+            return;
+        }
+
+        aburiModel.Transform.DoKill();
+        aburiModel.Transform.LocalPosition = TorchRest;
+        aburiModel.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        aburiModel.SetActive(false);
+    }
+
     private void PlaceNeedle()
     {
         if (aburiCursor is not null)

@@ -91,13 +91,7 @@ public sealed partial class StepAfterToping : Component
         needAburi = bar?.NeedAburi ?? false;
         SearSucceeded = null;
         searing = false;
-        if (aburiModel is not null)
-        {
-            aburiModel.Transform.DoKill();
-            aburiModel.Transform.LocalPosition = TorchRest;
-            aburiModel.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
-        }
-
+        PutTorchAway();
         aburiUI?.SetActive(false);
         goodTiming = timingTap = limitHapticTime = limitSETime = 0f;
         isActiveSE = false;
@@ -144,6 +138,8 @@ public sealed partial class StepAfterToping : Component
     {
         StopAllCoroutines();
         StopTorch();
+        // A sear left half done (the order abandoned) takes the torch off the counter too.
+        PutTorchAway();
         aburiEffect?.SetActive(false);
         smokeEffect?.SetActive(false);
         progressUI?.GameObject.SetActive(false);

@@ -54,6 +54,14 @@ public sealed class StepWasabi : Component
     protected override void OnDisable()
     {
         StopAllCoroutines();
+        // Left before it landed (the order abandoned): the copy goes back to the pool, not to the
+        // station, where each such quit would leave one more.
+        if (clone is not null && sushiFinish is not null && clone.Transform.Parent != sushiFinish.Transform)
+        {
+            World.Pool.Release(clone);
+        }
+
+        clone = null;
         foreach (var wasabi in WasabiList)
         {
             wasabi.ResetWasabi();

@@ -20,6 +20,9 @@ public sealed class SushiFinish : Component
     public List<GameObject> NigiriList = new();
     public List<GameObject> RongForEggList = new();
 
+    /// <summary>Whose flakes lie on the plate: they go with the pieces between orders.</summary>
+    public DecorManager? decorManager;
+
     private static readonly float[] TwoSlots = [-1f, 1f];
     private static readonly float[] ThreeSlots = [-1.6f, 0f, 1.6f];
 
@@ -35,6 +38,7 @@ public sealed class SushiFinish : Component
     {
         pieces = orderPieces;
         ClearToppings(includeWasabi: true);
+        decorManager?.Sprinkles.Clear();
         foreach (var list in (ReadOnlySpan<List<GameObject>>)[GunkanList, NigiriList, RongForEggList])
         {
             foreach (var slot in list)

@@ -46,6 +46,27 @@ public sealed class BarCook : IDisposable
 
     public GameHost Host { get; }
 
+    /// <summary>
+    /// A cook past the Farm's and the Bar's tutorials at <paramref name="level"/>, with 1000 coins and
+    /// every topping unlocked (or only <paramref name="unlocked"/>): below level 3 two-piece orders,
+    /// from it on three pieces of any kind.
+    /// </summary>
+    public static MemoryKeyValueStore PastTutorials(int level, IEnumerable<FieldType>? unlocked = null)
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt("KEY_TutorialIndex", 12);
+        store.SetInt("KEY_GameLevel", level);
+        store.SetInt("KEY_COIN_AMOUNT", 1000);
+        store.SetInt("KEY_BarTutIndex", 5);
+        store.SetInt("KEY_IsShowPopUpbarTutorial", 0);
+        foreach (var kind in unlocked ?? Enum.GetValues<FieldType>())
+        {
+            store.SetInt($"KEY_Fruit_{(int)kind}_Unlocked", 1);
+        }
+
+        return store;
+    }
+
     public MemoryKeyValueStore Store { get; }
 
     public GameManager Manager => Host.Find<GameManager>()!;

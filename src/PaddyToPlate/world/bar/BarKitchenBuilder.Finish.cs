@@ -91,6 +91,7 @@ public static partial class BarKitchenBuilder
         manager.bottle3 = made[2];
         manager.bottle4 = made[3];
         manager.bottle5 = made[4];
+        plate.decorManager = manager;
         step6.decorManager = manager;
         return (step6, manager);
     }
