@@ -10,6 +10,9 @@ public sealed class MemoryLog : ILog
 
     public IReadOnlyList<string> Lines => lines;
 
+    /// <summary>Whether debug lines are kept in <see cref="Lines"/> (and passed on); they are unless a test says not.</summary>
+    public bool KeepsDebug { get; init; } = true;
+
     public bool Contains(string fragment)
     {
         foreach (var line in lines)
@@ -21,6 +24,15 @@ public sealed class MemoryLog : ILog
         }
 
         return false;
+    }
+
+    public void Debug(string line)
+    {
+        if (KeepsDebug)
+        {
+            lines.Add(line);
+            next?.Debug(line);
+        }
     }
 
     public void Info(string line)

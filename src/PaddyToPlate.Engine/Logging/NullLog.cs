@@ -3,6 +3,16 @@ namespace PaddyToPlate.Engine.Logging;
 /// <summary>A log that keeps nothing: for runs that measure the game rather than what a test records.</summary>
 public sealed class NullLog : ILog
 {
+    public bool KeepsDebug => false;
+
+    public void Debug(string line)
+    {
+    }
+
+    public void Debug(ReadOnlySpan<char> line)
+    {
+    }
+
     public void Info(string line)
     {
     }

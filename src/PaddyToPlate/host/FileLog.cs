@@ -5,12 +5,15 @@ namespace PaddyToPlate.Host;
 
 /// <summary>
 /// Writes log lines to "game.log" in the data folder, and errors (warnings included) to standard
-/// error; information lines reach the console too only when <see cref="Verbose"/> is set.
+/// error; information lines reach the console too only when <see cref="Verbose"/> is set, and
+/// debug lines are kept (in the file and on the console) only then.
 /// The log rotates at each run and whenever it passes <see cref="MaxBytes"/>: "game.log" becomes
 /// "game.log.1", "game.log.1" becomes "game.log.2", and so on up to <see cref="KeptFiles"/> old files.
 /// Every line is cut at <see cref="MaxLineChars"/> characters with its full length noted (the code
 /// that logs saved values cuts each of them at <see cref="LogText.MaxValueChars"/>).
-/// A log file that cannot be opened leaves standard error alone.
+/// A log file that cannot be opened or written (a full disk) leaves standard error alone: the
+/// console goes on showing what it always shows, and the game goes on.
+/// A run that only reads (--print-save) passes no folder, so the last play's log stays as it is.
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
 {
@@ -26,9 +29,18 @@ public sealed class FileLog : ILog, IDisposable
     private StreamWriter? file;
     private long written;
 
+    private readonly Func<string, Stream> openFile;
+
     public FileLog(string? directory, TextWriter? console = null, long maxBytes = DefaultMaxBytes)
+        : this(directory, console, maxBytes, CreateFile)
+    {
+    }
+
+    /// <summary>Writes through <paramref name="openFile"/> (tests hand it a disk that fills up).</summary>
+    internal FileLog(string? directory, TextWriter? console, long maxBytes, Func<string, Stream> openFile)
     {
         this.console = console ?? Console.Error;
+        this.openFile = openFile;
         MaxBytes = Math.Max(1024, maxBytes);
         if (directory is null)
         {
@@ -55,6 +67,16 @@ public sealed class FileLog : ILog, IDisposable
     /// <summary>Shows information lines on the console as well (--verbose).</summary>
     public bool Verbose { get; set; }
 
+    public bool KeepsDebug => Verbose;
+
+    public void Debug(string line)
+    {
+        if (Verbose)
+        {
+            Write(line, false);
+        }
+    }
+
     public void Info(string line) => Write(line, !Verbose);
 
     public void Error(string line) => Write(line, false);
@@ -67,16 +89,32 @@ public sealed class FileLog : ILog, IDisposable
     {
         lock (writing)
         {
-            file?.Dispose();
-            file = null;
+            CloseFile();
         }
     }
+
+    private static Stream CreateFile(string path) => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
 
     private void Open(string path)
     {
         Rotate(path);
-        file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), new UTF8Encoding(false)) { AutoFlush = true };
+        file = new StreamWriter(openFile(path), new UTF8Encoding(false)) { AutoFlush = true };
         written = 0;
+    }
+
+    // Closing flushes what the file still holds: on a full disk that throws again, and nothing is
+    // left to do with those bytes but let them go.
+    private void CloseFile()
+    {
+        var closing = file;
+        file = null;
+        try
+        {
+            closing?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 
     private static void Rotate(string path)
@@ -116,8 +154,7 @@ public sealed class FileLog : ILog, IDisposable
         {
             if (written > 0 && written + line.Length + 1 > MaxBytes && FilePath is not null)
             {
-                file.Dispose();
-                file = null;
+                CloseFile();
                 Open(FilePath);
             }
 
@@ -127,8 +164,7 @@ public sealed class FileLog : ILog, IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
             // A full or vanished disk must not stop the game; the console keeps the lines.
-            file?.Dispose();
-            file = null;
+            CloseFile();
             console.WriteLine($"The log file can no longer be written ({LogText.Cap(e.Message)}); logging to the console only");
         }
     }

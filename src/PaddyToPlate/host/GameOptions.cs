@@ -43,7 +43,7 @@ public sealed class GameOptions
           --seed N             seed of the game's random numbers (default: from the clock)
           --lang ja|en         language of the texts (default: the system's)
           --verbose            show every diagnostic line on the console, not only
-                               warnings and errors (game.log always has them all)
+                               warnings and errors, and keep debug lines (in game.log too)
 
         Exit codes:
           0  done

@@ -232,7 +232,9 @@ public static class HeadlessRunner
             return 1;
         }
 
-        using var log = new FileLog(dataDir, stderr) { Verbose = options.Verbose };
+        // A look-up is no play: it leaves game.log and the kept logs to the last play, and what
+        // it has to say (a damaged save, say) goes to the console.
+        using var log = new FileLog(null, stderr) { Verbose = options.Verbose };
         var store = new FileKeyValueStore(dataDir, log);
         var state = new UserDataState(store, SystemClock.Instance, log, new DeviceInfo(options.Width, options.Height));
         using (UserDataState.Bind(state))

@@ -70,7 +70,7 @@ public sealed class AdsManager : SingletonComponent<AdsManager>
 
     public void ShowBanner(bool isShow)
     {
-        World.Log.Info(isShow ? "show rectangle True" : "show rectangle False");
+        World.Log.Debug(isShow ? "show rectangle True" : "show rectangle False");
         if (sdk is null)
         {
             return;
@@ -302,6 +302,11 @@ public sealed class AdsManager : SingletonComponent<AdsManager>
     // "TotalSecond : <seconds> <seconds needed>", made in a buffer: every area switch writes it.
     private void LogSinceLastAdvert(double elapsed)
     {
+        if (!World.Log.KeepsDebug)
+        {
+            return;
+        }
+
         const string Prefix = "TotalSecond : ";
         Span<char> line = stackalloc char[96];
         Prefix.AsSpan().CopyTo(line);
@@ -312,12 +317,12 @@ public sealed class AdsManager : SingletonComponent<AdsManager>
             line[n++] = ' ';
             if (TimeNeedToShowAds.TryFormat(line[n..], out written, default, CultureInfo.CurrentCulture))
             {
-                World.Log.Info(line[..(n + written)]);
+                World.Log.Debug(line[..(n + written)]);
                 return;
             }
         }
 
-        World.Log.Info(Prefix + elapsed.ToString(CultureInfo.InvariantCulture) + " " + TimeNeedToShowAds);
+        World.Log.Debug(Prefix + elapsed.ToString(CultureInfo.InvariantCulture) + " " + TimeNeedToShowAds);
     }
 
     private double SecondsSinceLastAdvert()

@@ -159,7 +159,10 @@ public sealed partial class TheStore
         customer.TargetMoving = target;
         go.SetActive(true);
         CustomerList.Add(customer);
-        World.Log.Info(QueueLogLine(CustomerList.Count));
+        if (World.Log.KeepsDebug)
+        {
+            World.Log.Debug(QueueLogLine(CustomerList.Count));
+        }
     }
 
     // The arrival's log line for each queue length a stall can have, made once.

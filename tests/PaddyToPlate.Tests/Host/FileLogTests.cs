@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using PaddyToPlate.Engine.Logging;
 using PaddyToPlate.Host;
 
 namespace PaddyToPlate.Tests.Host;
@@ -80,19 +82,64 @@ public sealed class FileLogTests
     }
 
     [Fact]
-    public void The_console_shows_errors_and_shows_information_only_when_verbose()
+    public void The_console_shows_errors_and_shows_information_only_when_verbose_and_debug_lines_are_kept_only_then()
     {
         using var dir = new TempFolder();
         var console = new StringWriter();
         using (var log = new FileLog(dir.Path, console))
         {
-            log.Info("show rectangle False");
+            log.Info("Show ads");
+            log.Debug("show rectangle False");
+            ((ILog)log).Debug("TotalSecond : 3 30".AsSpan());
             log.Error("Save file is damaged");
+            Assert.False(log.KeepsDebug);
             log.Verbose = true;
-            log.Info("TotalSecond : 3");
+            Assert.True(log.KeepsDebug);
+            log.Info("## UserData.StoreUnlockedId: 2");
+            log.Debug("### CustomerList count : 1");
+            ((ILog)log).Debug("TotalSecond : 4 30".AsSpan());
         }
 
-        Assert.Equal(["Save file is damaged", "TotalSecond : 3"], console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
-        Assert.Contains("show rectangle False", File.ReadAllText(dir.File("game.log")));
+        Assert.Equal(
+            ["Save file is damaged", "## UserData.StoreUnlockedId: 2", "### CustomerList count : 1", "TotalSecond : 4 30"],
+            console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(
+            ["Show ads", "Save file is damaged", "## UserData.StoreUnlockedId: 2", "### CustomerList count : 1", "TotalSecond : 4 30"],
+            File.ReadAllLines(dir.File("game.log")));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    [InlineData(3000)] // past one rotation by size
+    public void A_full_disk_sends_the_log_to_the_console_and_never_stops_the_game(int room)
+    {
+        using var dir = new TempFolder();
+        var console = new StringWriter();
+        var free = new StrongBox<long>(room);
+        var files = new List<FullDiskStream>();
+        var log = new FileLog(dir.Path, console, 2048, path =>
+        {
+            files.Add(new FullDiskStream(free));
+            return files[^1];
+        });
+        for (var i = 0; i < 100; i++)
+        {
+            log.Info($"line {i:D3} " + new string('x', 30));
+        }
+
+        log.Error("Could not write save file");
+        log.Info("quiet after");
+        log.Dispose();
+        log.Error("after the close");
+
+        var lines = console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(
+            [$"The log file can no longer be written ({FullDiskStream.Reason}); logging to the console only", "Could not write save file", "after the close"],
+            lines);
+        // What reached the disk before it filled is whole lines, in order.
+        var kept = string.Concat(files.Select(f => System.Text.Encoding.UTF8.GetString(f.OnDisk))).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(Enumerable.Range(0, kept.Length).Select(i => $"line {i:D3} " + new string('x', 30)), kept);
+        Assert.Equal(room / 40, kept.Length);
     }
 }

@@ -57,6 +57,30 @@ public sealed class HeadlessRunnerTests
     }
 
     [Fact]
+    public void Only_a_play_starts_a_new_log_and_debug_lines_reach_it_only_with_verbose()
+    {
+        using var dir = new TempFolder();
+        Assert.Equal(0, Run("--headless", "--frames", "60", "--data-dir", dir.Path, "--verbose").Code);
+        Assert.Contains("show rectangle False", File.ReadAllLines(dir.File("game.log")));
+        Assert.Equal(0, Run("--headless", "--frames", "60", "--data-dir", dir.Path).Code);
+        var played = File.ReadAllLines(dir.File("game.log"));
+        Assert.Contains("AdsManager Start", played);
+        Assert.DoesNotContain(played, l => l.StartsWith("show rectangle", StringComparison.Ordinal) || l.StartsWith("TotalSecond", StringComparison.Ordinal));
+        var logs = Logs(dir);
+
+        // Look-ups, however many, keep the last play's log in game.log and the one before in game.log.1.
+        string[][] lookUps = [["--print-save"], ["--print-save", "--verbose"], ["--help"], ["--frames", "x"], ["--print-save"]];
+        foreach (var lookUp in lookUps)
+        {
+            Run([.. lookUp, "--data-dir", dir.Path]);
+        }
+
+        Assert.Equal(logs, Logs(dir));
+        Assert.Equal(0, Run("--headless", "--frames", "60", "--data-dir", dir.Path).Code);
+        Assert.Equal(played, File.ReadAllLines(dir.File("game.log.1")));
+    }
+
+    [Fact]
     public void A_damaged_recording_is_refused_with_its_line()
     {
         using var dir = new TempFolder();
@@ -84,6 +108,9 @@ public sealed class HeadlessRunnerTests
     [InlineData(960, 960, 540, 960)]
     public void The_game_sees_the_portrait_frame_of_the_window(int w, int h, int frameW, int frameH) =>
         Assert.Equal((frameW, frameH), HeadlessRunner.PortraitFrame(w, h));
+
+    private static Dictionary<string, string> Logs(TempFolder dir) =>
+        Directory.GetFiles(dir.Path, "game.log*").ToDictionary(f => Path.GetFileName(f), File.ReadAllText);
 
     private static (int Code, string Out, string Err) Run(params string[] args)
     {

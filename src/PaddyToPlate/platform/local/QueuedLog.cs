@@ -9,27 +9,41 @@ namespace PaddyToPlate.Platform;
 /// </summary>
 public sealed class QueuedLog : ILog
 {
-    private readonly ConcurrentQueue<(bool IsError, string Line)> pending = new();
+    private readonly ConcurrentQueue<(LogLevel Level, string Line)> pending = new();
     private readonly ILog target;
 
     public QueuedLog(ILog target) => this.target = target;
 
-    public void Info(string line) => pending.Enqueue((false, line));
+    public bool KeepsDebug => target.KeepsDebug;
 
-    public void Error(string line) => pending.Enqueue((true, line));
+    public void Debug(string line)
+    {
+        if (KeepsDebug)
+        {
+            pending.Enqueue((LogLevel.Debug, line));
+        }
+    }
+
+    public void Info(string line) => pending.Enqueue((LogLevel.Info, line));
+
+    public void Error(string line) => pending.Enqueue((LogLevel.Error, line));
 
     /// <summary>Main thread only.</summary>
     public void Flush()
     {
         while (pending.TryDequeue(out var entry))
         {
-            if (entry.IsError)
+            switch (entry.Level)
             {
-                target.Error(entry.Line);
-            }
-            else
-            {
-                target.Info(entry.Line);
+                case LogLevel.Error:
+                    target.Error(entry.Line);
+                    break;
+                case LogLevel.Debug:
+                    target.Debug(entry.Line);
+                    break;
+                default:
+                    target.Info(entry.Line);
+                    break;
             }
         }
     }
