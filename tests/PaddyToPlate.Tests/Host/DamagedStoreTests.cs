@@ -49,7 +49,7 @@ public sealed class DamagedStoreTests
         }
 
         Assert.True(watch.Elapsed < Bound, $"{damage} took {watch.Elapsed}");
-        folder.Check();
+        folder.Check(printErr);
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class DamagedStoreTests
                     RawSave.Float("F_INF", float.PositiveInfinity), RawSave.Float("F_NAN", float.NaN),
                     RawSave.Float("F_NEG", float.NegativeInfinity), RawSave.Float("F_OK", 0.25f),
                     RawSave.Float("KEY_COIN_AMOUNT", float.NaN)]));
-                return new DataFolder(temp.Path, () =>
+                return new DataFolder(temp.Path, _ =>
                 {
                     // Played and saved, the floats the game never wrote are still there as they were.
                     var entries = Decode(save);
@@ -102,7 +102,7 @@ public sealed class DamagedStoreTests
                 File.WriteAllBytes(save, RawSave.File([
                     RawSave.Text("KEY_COIN_AMOUNT", "lots"), RawSave.Float("KEY_GameLevel", 3.5f),
                     RawSave.Int("KEY_TutorialIndex", 1), RawSave.Text("KEY_PlayerSpeedLevel", new string('9', 100_000))]));
-                return new DataFolder(temp.Path, () =>
+                return new DataFolder(temp.Path, _ =>
                 {
                     var log = File.ReadAllText(temp.File("game.log"));
                     Assert.Single(log.Split('\n'), l => l.Contains("\"KEY_COIN_AMOUNT\" is a text where the game reads an int", StringComparison.Ordinal));
@@ -112,20 +112,24 @@ public sealed class DamagedStoreTests
                 File.WriteAllBytes(save + ".bak", RawSave.File([RawSave.Int("KEY_COIN_AMOUNT", 900)]));
                 var whole = RawSave.File([RawSave.Int("KEY_COIN_AMOUNT", 950), RawSave.Text("PAD", new string('p', 64))]);
                 File.WriteAllBytes(save, whole[..(whole.Length / 2)]);
-                return new DataFolder(temp.Path, () => Assert.Equal(whole.Length / 2, new FileInfo(save + ".damaged-1").Length));
+                return new DataFolder(temp.Path, _ => Assert.Equal(whole.Length / 2, new FileInfo(save + ".damaged-1").Length));
             case "a 10 MB key twice":
                 var huge = new string('k', 10 * 1024 * 1024);
                 File.WriteAllBytes(save, RawSave.File([RawSave.Int(huge, 1), RawSave.Int(huge, 2)]));
-                return new DataFolder(temp.Path, () =>
+                return new DataFolder(temp.Path, lookUpErrors =>
                 {
-                    var log = File.ReadAllText(temp.File("game.log.1")) + File.ReadAllText(temp.File("game.log"));
-                    Assert.Contains($"… ({huge.Length} chars)", log);
+                    // The look-up found the damage and said so on the console, its line cut; it
+                    // wrote no log of its own, so the play's is the only one.
+                    Assert.Contains($"… ({huge.Length} chars)", lookUpErrors);
+                    Assert.True(lookUpErrors.Length < 20_000, $"the look-up wrote {lookUpErrors.Length} chars");
+                    Assert.False(File.Exists(temp.File("game.log.1")));
+                    var log = File.ReadAllText(temp.File("game.log"));
                     Assert.True(log.Length < 20_000, $"game.log has {log.Length} chars");
                 });
             case "folder in place of the file":
                 Directory.CreateDirectory(save);
                 File.WriteAllText(Path.Combine(save, "mine.txt"), "player's");
-                return new DataFolder(temp.Path, () => Assert.Equal("player's", File.ReadAllText(Path.Combine(save, "mine.txt"))));
+                return new DataFolder(temp.Path, _ => Assert.Equal("player's", File.ReadAllText(Path.Combine(save, "mine.txt"))));
             default:
                 return DataFolder.ReadOnly(temp);
         }
@@ -146,7 +150,7 @@ public sealed class DamagedStoreTests
     }
 
     /// <summary>The folder a case plays in, with what must hold afterwards.</summary>
-    private sealed class DataFolder(string path, Action check, Action? restore = null) : IDisposable
+    private sealed class DataFolder(string path, Action<string> check, Action? restore = null) : IDisposable
     {
         public string Path { get; } = path;
 
@@ -162,16 +166,17 @@ public sealed class DamagedStoreTests
             void Unlock() => File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             if (!CanCreateIn(folder))
             {
-                return new DataFolder(folder, () => Assert.Empty(Directory.GetFileSystemEntries(folder)), Unlock);
+                return new DataFolder(folder, _ => Assert.Empty(Directory.GetFileSystemEntries(folder)), Unlock);
             }
 
             Unlock();
             const string kernelFolder = "/proc/sys";
             Assert.True(Directory.Exists(kernelFolder) && !CanCreateIn(kernelFolder), "no folder that refuses writes is at hand");
-            return new DataFolder(kernelFolder, () => Assert.False(File.Exists("/proc/sys/save.dat")));
+            return new DataFolder(kernelFolder, _ => Assert.False(File.Exists("/proc/sys/save.dat")));
         }
 
-        public void Check() => check();
+        /// <summary>Checks the folder after the look-up (whose standard error is <paramref name="lookUpErrors"/>) and the play.</summary>
+        public void Check(string lookUpErrors) => check(lookUpErrors);
 
         public void Dispose() => restore?.Invoke();
 
