@@ -8,7 +8,10 @@ namespace PaddyToPlate.Farm;
 /// <summary>The farmer's work on the plots: the action button offered for what a group needs, and seeding, watering and harvesting within reach.</summary>
 public sealed partial class Player
 {
-    /// <summary>The contextual action button: start the action the focused group wants.</summary>
+    /// <summary>
+    /// The contextual action button: start the action the focused group wants, on the field the
+    /// farmer stands in. The button stays while that field has plots the action can work.
+    /// </summary>
     public void OnButtonControlClick()
     {
         if (theFieldFocus is null || buttonControl is null)
@@ -42,7 +45,93 @@ public sealed partial class Player
                 break;
         }
 
-        SetButtonShown(false);
+        ActOnField(theFieldFocus);
+    }
+
+    /// <summary>The stage of plot that a state works: clear plots are sown, sown ones watered, grown ones harvested.</summary>
+    public static LandStatus? StageWorkedBy(PlayerState state) => state switch
+    {
+        PlayerState.Seeding => LandStatus.Clear,
+        PlayerState.Spraying => LandStatus.HaveSeed,
+        PlayerState.Harvesting => LandStatus.GrowUp,
+        _ => null,
+    };
+
+    // A press works the field the farmer stands in even when none of its plots that want the
+    // action is within reach ahead (the farmer faces the field's edge, or the rest lies behind):
+    // the farmer turns to the nearest of them and works it at once.
+    private void ActOnField(TheField focus)
+    {
+        if (StageWorkedBy(myState) is not { } stage)
+        {
+            return;
+        }
+
+        FindPlotsInReach(focus.fieldType);
+        foreach (var land in workLands)
+        {
+            if (land.landStatus == stage && focus.LandList.Contains(land))
+            {
+                return;
+            }
+        }
+
+        if (NearestPlot(focus, stage) is not { } nearest)
+        {
+            return;
+        }
+
+        Face(nearest.Transform.Position);
+        workLands.Clear();
+        workLands.Add(nearest);
+        WorkPlots(focus, workLands);
+    }
+
+    private TheLand? NearestPlot(TheField focus, LandStatus stage)
+    {
+        TheLand? nearest = null;
+        var best = float.PositiveInfinity;
+        foreach (var land in focus.LandList)
+        {
+            var d = FlatDistance(Transform.Position, land.Transform.Position);
+            if (land.landStatus == stage && d < best)
+            {
+                best = d;
+                nearest = land;
+            }
+        }
+
+        return nearest;
+    }
+
+    private static bool HasPlotAt(TheField focus, LandStatus stage)
+    {
+        foreach (var land in focus.LandList)
+        {
+            if (land.landStatus == stage)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void Face(Vector3 point)
+    {
+        var way = point - Transform.Position;
+        way.Y = 0f;
+        if (way.LengthSquared() < 1e-6f)
+        {
+            return;
+        }
+
+        var facing = MathUtil.LookRotation(Vector3.Normalize(way), Vector3.UnitY);
+        Body.Rotation = facing;
+        if (skinModel is not null)
+        {
+            skinModel.Transform.Rotation = facing;
+        }
     }
 
     private void CheckLandStatus()
@@ -70,32 +159,36 @@ public sealed partial class Player
                 Walking.FullSpeed();
                 SetButtonShown(false);
                 HideAllTools();
-                break;
+                return;
         }
+
+        // The button is there while the field the farmer stands in has plots the wanted action can
+        // work, also while the farmer is already at it: the plots in reach may be done and the rest
+        // out of reach, and a press then works the field (see ActOnField).
+        SetButtonShown(HasPlotAt(theFieldFocus, status));
     }
 
     private void OfferAction(string sprite)
     {
         HideAllTools();
-        if (buttonControlBtn is not null)
-        {
-            buttonControlBtn.NormalSprite = sprite;
-            buttonControlBtn.HoverSprite = sprite;
-            buttonControlBtn.PressedSprite = sprite;
-        }
-
         if (buttonControl is null)
         {
             return;
         }
 
-        buttonControl.SpriteName = sprite;
-        if (!buttonControl.GameObject.ActiveSelf)
+        if (buttonControl.SpriteName != sprite)
         {
-            SetButtonShown(true);
-            // The farmer stops working shortly after the group has moved on to the next stage.
+            // A new offer: the farmer stops working shortly after the group has moved on to the next stage.
             StopCoroutine(settle);
             settle = DelayedCall(BUTTON_SETTLE_SECONDS, settleAction ??= Settle, sprite);
+        }
+
+        buttonControl.SpriteName = sprite;
+        if (buttonControlBtn is not null)
+        {
+            buttonControlBtn.NormalSprite = sprite;
+            buttonControlBtn.HoverSprite = sprite;
+            buttonControlBtn.PressedSprite = sprite;
         }
     }
 
@@ -112,14 +205,21 @@ public sealed partial class Player
 
     private void Work(TheField focus)
     {
-        workHits.Clear();
-        var centre = Transform.Position + (FlatForward() * WORK_AHEAD);
+        if (StageWorkedBy(myState) is null)
+        {
+            return;
+        }
+
+        WorkPlots(focus, FindPlotsInReach(focus.fieldType));
+    }
+
+    private void WorkPlots(TheField focus, List<TheLand> lands)
+    {
         var frame = World.Time.FrameCount;
         switch (myState)
         {
             case PlayerState.Seeding:
-                World.Physics.OverlapSphere(centre, WORK_RADIUS, workHits);
-                foreach (var land in LandsOf(focus.fieldType))
+                foreach (var land in lands)
                 {
                     land.Seeding(false);
                 }
@@ -136,8 +236,7 @@ public sealed partial class Player
 
                 break;
             case PlayerState.Spraying:
-                World.Physics.OverlapSphere(centre, WORK_RADIUS, workHits);
-                foreach (var land in LandsOf(focus.fieldType))
+                foreach (var land in lands)
                 {
                     land.ReceiveWater(false);
                 }
@@ -163,8 +262,7 @@ public sealed partial class Player
                     SEManager.Instance?.PlaySE(AudioName.GRASS_STEP_2);
                 }
 
-                World.Physics.OverlapSphere(centre, WORK_RADIUS, workHits);
-                foreach (var land in LandsOf(focus.fieldType))
+                foreach (var land in lands)
                 {
                     land.Clearing(false);
                     mainPlayer?.UpdateStack(focus.fieldType, true);
@@ -179,6 +277,14 @@ public sealed partial class Player
                 SetActive(maxText, false);
                 break;
         }
+    }
+
+    // The plots of a kind inside the reach: a sphere a little ahead of the farmer.
+    private List<TheLand> FindPlotsInReach(FieldType kind)
+    {
+        workHits.Clear();
+        World.Physics.OverlapSphere(Transform.Position + (FlatForward() * WORK_AHEAD), WORK_RADIUS, workHits);
+        return LandsOf(kind);
     }
 
     private List<TheLand> LandsOf(FieldType kind) => PlotSearch.LandsOf(workHits, kind, workLands);

@@ -121,7 +121,6 @@ public sealed class FarmerTests
         Assert.Equal(Player.SPRITE_SEED, farmer.buttonControl.SpriteName);
         host.PressKey(GameKeys.Action);
         Assert.Equal(PlayerState.Seeding, farmer.myState);
-        Assert.False(farmer.buttonControl.GameObject.ActiveSelf);
         Assert.Equal("seeding", farmer.animator!.State);
         Assert.True(farmer.ToolList[0]!.ActiveSelf && !farmer.ToolList[4]!.ActiveSelf);
 
