@@ -15,6 +15,10 @@ public sealed class StallTests
         { 5, 3, new int[0], 18 },                        // no rice left: still the base bill
         { 2, 1, new[] { 5, 0, 0, 0, 0, 0, 5 }, 13 + 19 },  // rice and seaweed: 2 + 1 + 16
         { 3, 2, new[] { 0, 5, 0, 0, 0, 5, 0, 0, 0, 0, 0, 0, 0, 5 }, 15 + 16 + 20 + 25 }, // no rice: base, soy sauce, pork, crab
+        // A stock of exactly one portion (1 at these levels) is taken and billed: the last rice,
+        // soy sauce and cucumber, then the last seaweed and tuna.
+        { 1, 1, new[] { 1, 1, 1 }, 39 },
+        { 4, 2, new[] { 1, 0, 0, 0, 0, 0, 1, 1 }, 16 + 22 + 23 },
     };
 
     [Theory]

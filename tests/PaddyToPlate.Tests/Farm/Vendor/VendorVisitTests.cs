@@ -100,6 +100,41 @@ public sealed class VendorVisitTests
     }
 
     [Fact]
+    public void A_sale_after_the_truck_took_part_of_the_offer_pays_only_for_the_goods_still_there()
+    {
+        // The truck's first load, fixed before the offer opens, takes all 12 cucumbers from the barn.
+        using var farm = new VendorFarmHost(() =>
+        {
+            UserData.GameLevel = 2;
+            UserData.GaoKho = 150;
+            UserData.NuocTuongKho = 150;
+            UserData.DuaChuotKho = 12;
+        });
+        var sales = new List<(int[] Units, int Paid)>();
+        farm.Vendor.OnSold += (units, paid) => sales.Add((units.ToArray(), paid));
+        farm.StandAt(0.3f);
+        farm.Host.StepFrames(81);
+        Assert.True(farm.PopupShown);
+        // 20 rice at 21, 20 soy sauce at 22, 1 cucumber at 17, and 204 for each of the two large stocks.
+        Assert.Equal(1, farm.Vendor.DuaChuotSell);
+        Assert.Equal(1285, farm.Vendor.TotalPrice);
+
+        Assert.True(farm.RunUntil(() => UserData.DuaChuotKho == 0, 6), "the truck took the cucumbers");
+        var (rice, soy) = farm.With(() => (UserData.GaoKho, UserData.NuocTuongKho));
+        Assert.True(rice >= 20 && soy >= 20, "the truck left the rice and soy sauce the offer asks for");
+        farm.Tap(farm.Popup.sellButton!);
+
+        // Everything but the cucumber: the offer less one cucumber's price.
+        Assert.Equal(new[] { 20, 0, 0, 20, 0, 0, 0, 0 }, Assert.Single(sales).Units);
+        Assert.Equal(1285 - 17, sales[0].Paid);
+        farm.With(() =>
+        {
+            Assert.Equal(500 + 1268, UserData.Coins);
+            Assert.Equal((rice - 20, soy - 20, 0), (UserData.GaoKho, UserData.NuocTuongKho, UserData.DuaChuotKho));
+        });
+    }
+
+    [Fact]
     public void A_declined_offer_opens_again_only_after_walking_away_and_back()
     {
         using var farm = new VendorFarmHost(FullStocks);
