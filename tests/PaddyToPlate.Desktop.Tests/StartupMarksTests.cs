@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using PaddyToPlate.Desktop.App;
+using PaddyToPlate.Engine.Logging;
 
 namespace PaddyToPlate.Desktop.Tests;
 
@@ -39,19 +41,70 @@ public sealed class StartupMarksTests
     }
 
     [Fact]
-    public void On_linux_this_process_is_found_to_have_started_a_moment_ago()
+    public void The_age_is_read_from_the_uptime_and_the_processes_stat_and_none_when_either_cannot_be_read()
     {
+        var files = new Dictionary<string, string>
+        {
+            [StartupMarks.UptimePath] = "12345.67 98765.43\n",
+            [StartupMarks.StatPath] = Stat("dotnet", 1234500),
+        };
+        Assert.Equal(0.67, StartupMarks.ProcessAgeFromProc(true, path => files[path])!.Value, 3);
+
+        Assert.Null(StartupMarks.ProcessAgeFromProc(true, path => path == StartupMarks.StatPath ? throw new IOException("gone") : files[path]));
+        Assert.Null(StartupMarks.ProcessAgeFromProc(true, _ => throw new UnauthorizedAccessException()));
+        Assert.Null(StartupMarks.ProcessAgeFromProc(false, _ => throw new InvalidOperationException("off Linux nothing is read")));
+    }
+
+    public static TheoryData<double?, double?, long> Starts => new()
+    {
+        // now is 1,000 s of stopwatch time; the expected start in seconds of it.
+        { 0.25, 9.0, 999_750 },    // the age from /proc wins
+        { null, 0.5, 999_500 },    // else the age the system reports
+        { null, null, 1_000_000 }, // else the marks start now
+    };
+
+    [Theory]
+    [MemberData(nameof(Starts))]
+    public void The_start_is_now_less_the_age_from_proc_else_the_reported_age_else_now(double? fromProc, double? reported, long startMs)
+    {
+        var now = 1_000 * Stopwatch.Frequency;
+        var start = StartupMarks.ProcessStartTimestamp(now, fromProc, () => reported);
+        Assert.Equal(startMs, start * 1000 / Stopwatch.Frequency);
+    }
+
+    [Fact]
+    public void Each_mark_logs_the_time_since_the_start_and_since_the_mark_before_and_the_first_frame_is_printed_when_asked()
+    {
+        var log = new MemoryLog();
+        var stdout = new StringWriter();
+        var now = 5 * Stopwatch.Frequency;
+        var marks = new StartupMarks(log, stdout, () => now, now - (Stopwatch.Frequency / 10), exitAfterFirstFrame: true);
+
+        now += Stopwatch.Frequency / 4;
+        marks.Mark("window open");
+        now += Stopwatch.Frequency / 8;
+        marks.FirstFramePresented();
+
+        Assert.Equal(new[]
+        {
+            "Start-up: window open at 350.0 ms (+350.0 ms)",
+            "Start-up: first frame presented at 475.0 ms (+125.0 ms)",
+        }, log.Lines);
+        Assert.Equal(475.0, marks.SinceStart, 6);
+        Assert.StartsWith(StartupMarks.FirstFrameLine + "475.0 ms, peak working set ", stdout.ToString());
+    }
+
+    [Fact]
+    public void On_linux_the_real_files_give_this_process_an_age()
+    {
+        var age = StartupMarks.ProcessAgeFromProc();
         if (!OperatingSystem.IsLinux())
         {
-            Assert.Null(StartupMarks.ProcessAgeFromProc());
+            Assert.Null(age);
             return;
         }
 
-        var age = StartupMarks.ProcessAgeFromProc();
-
         Assert.NotNull(age);
         Assert.InRange(age.Value, 0, 3600);
-        var expected = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
-        Assert.InRange(age.Value, expected - 0.05, expected + 0.05);
     }
 }

@@ -18,28 +18,39 @@ internal sealed class StartupMarks
     /// <summary>The line printed on standard output when the first frame is presented.</summary>
     public const string FirstFrameLine = "first frame presented: ";
 
+    internal const string UptimePath = "/proc/uptime";
+    internal const string StatPath = "/proc/self/stat";
+
     private readonly ILog log;
     private readonly TextWriter stdout;
+    private readonly Func<long> clock;
     private readonly long startTimestamp;
     private long last;
 
     public StartupMarks(ILog log, TextWriter stdout)
+        : this(log, stdout, Stopwatch.GetTimestamp, ProcessStartTimestamp(), Environment.GetEnvironmentVariable(ExitVariable) == "1")
+    {
+    }
+
+    /// <summary>Marks timed by <paramref name="clock"/> (stopwatch timestamps) from <paramref name="startTimestamp"/>.</summary>
+    internal StartupMarks(ILog log, TextWriter stdout, Func<long> clock, long startTimestamp, bool exitAfterFirstFrame)
     {
         this.log = log;
         this.stdout = stdout;
-        startTimestamp = ProcessStartTimestamp();
+        this.clock = clock;
+        this.startTimestamp = startTimestamp;
         last = startTimestamp;
-        ExitAfterFirstFrame = Environment.GetEnvironmentVariable(ExitVariable) == "1";
+        ExitAfterFirstFrame = exitAfterFirstFrame;
     }
 
     public bool ExitAfterFirstFrame { get; }
 
     /// <summary>Milliseconds since the process started.</summary>
-    public double SinceStart => Stopwatch.GetElapsedTime(startTimestamp).TotalMilliseconds;
+    public double SinceStart => Stopwatch.GetElapsedTime(startTimestamp, clock()).TotalMilliseconds;
 
     public void Mark(string what)
     {
-        var now = Stopwatch.GetTimestamp();
+        var now = clock();
         log.Info(string.Create(CultureInfo.InvariantCulture, $"Start-up: {what} at {Stopwatch.GetElapsedTime(startTimestamp, now).TotalMilliseconds:0.0} ms (+{Stopwatch.GetElapsedTime(last, now).TotalMilliseconds:0.0} ms)"));
         last = now;
     }
@@ -63,24 +74,27 @@ internal sealed class StartupMarks
 
     // The process's own start, as a stopwatch timestamp; where the system cannot say, the moment
     // the marks were made. Both ways are good to the system's clock tick (10 ms on Linux).
-    internal static long ProcessStartTimestamp()
-    {
-        var now = Stopwatch.GetTimestamp();
-        if (ProcessAgeFromProc() is { } seconds)
-        {
-            return now - (long)(seconds * Stopwatch.Frequency);
-        }
+    internal static long ProcessStartTimestamp() =>
+        ProcessStartTimestamp(Stopwatch.GetTimestamp(), ProcessAgeFromProc(), ReportedProcessAge);
 
+    /// <summary>
+    /// The stopwatch timestamp <paramref name="ageFromProc"/> seconds before <paramref name="now"/>; without
+    /// that age, <paramref name="reportedAge"/>'s; without either, <paramref name="now"/> itself.
+    /// </summary>
+    internal static long ProcessStartTimestamp(long now, double? ageFromProc, Func<double?> reportedAge) =>
+        (ageFromProc ?? reportedAge()) is { } seconds ? now - (long)(seconds * Stopwatch.Frequency) : now;
+
+    // Elsewhere than Linux: the process's start as the system reports it (this reads the local
+    // time zone, a few milliseconds at a cold start), or null where it cannot say.
+    private static double? ReportedProcessAge()
+    {
         try
         {
-            // Elsewhere: the process's start as the system reports it (this reads the local time
-            // zone, a few milliseconds at a cold start).
-            var age = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            return now - (long)(age.TotalSeconds * Stopwatch.Frequency);
+            return (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
         }
         catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception)
         {
-            return now;
+            return null;
         }
     }
 
@@ -88,16 +102,19 @@ internal sealed class StartupMarks
     /// Linux: the seconds since this process started, from the system's uptime and the process's
     /// start in clock ticks since boot (both on the clock that counts suspended time), or null.
     /// </summary>
-    internal static double? ProcessAgeFromProc()
+    internal static double? ProcessAgeFromProc() => ProcessAgeFromProc(OperatingSystem.IsLinux(), File.ReadAllText);
+
+    /// <summary>The process's age from the two texts that <paramref name="readAll"/> gives for their paths; null off Linux or when either cannot be read.</summary>
+    internal static double? ProcessAgeFromProc(bool linux, Func<string, string> readAll)
     {
-        if (!OperatingSystem.IsLinux())
+        if (!linux)
         {
             return null;
         }
 
         try
         {
-            return ProcessAge(File.ReadAllText("/proc/uptime"), File.ReadAllText("/proc/self/stat"));
+            return ProcessAge(readAll(UptimePath), readAll(StatPath));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
