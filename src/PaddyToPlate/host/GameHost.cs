@@ -49,6 +49,7 @@ public sealed class GameHost : IDisposable
         World.AddAmbient(SaveState);
         World.SetService(Device);
         World.SetService(new AmbientSwitch(config.AmbientLife));
+        World.SetService(new DeveloperTools(config.DevTools));
         Platform = config.Platform ?? config.PlatformFactory?.Invoke(World) ?? HeadlessPlatform(World, config.DataDirectory, config.Seed);
         World.SetService(Platform);
         SceneResources.RegisterClips(World.Resources);

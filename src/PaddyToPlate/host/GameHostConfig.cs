@@ -42,6 +42,9 @@ public sealed class GameHostConfig
     /// </summary>
     public bool AmbientLife { get; init; } = true;
 
+    /// <summary>Offers the developer's tools (the free-coin button in the top bar): --dev.</summary>
+    public bool DevTools { get; init; }
+
     /// <summary>Build the game scene (false gives the application object alone).</summary>
     public bool BuildScene { get; init; } = true;
 }

@@ -44,6 +44,8 @@ public sealed class GameOptions
           --lang ja|en         language of the texts (default: the system's)
           --verbose            show every diagnostic line on the console, not only
                                warnings and errors, and keep debug lines (in game.log too)
+          --dev                the developer's tools: a coin button in the top bar that adds
+                               50,000 coins a press (never in a player's game)
 
         Exit codes:
           0  done
@@ -81,6 +83,9 @@ public sealed class GameOptions
 
     public bool Verbose { get; private set; }
 
+    /// <summary>Whether the world offers the developer's tools (--dev).</summary>
+    public bool Dev { get; private set; }
+
     /// <summary>Parses the arguments; on failure <paramref name="error"/> holds a one-line reason.</summary>
     public static GameOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -112,6 +117,9 @@ public sealed class GameOptions
                     break;
                 case "--verbose":
                     o.Verbose = true;
+                    break;
+                case "--dev":
+                    o.Dev = true;
                     break;
                 case "--frames":
                     if (!long.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames > MaxSteps)

@@ -124,6 +124,7 @@ public static class HeadlessRunner
             Device = device,
             DataDirectory = dataDir,
             ContainComponentErrors = containComponentErrors,
+            DevTools = options.Dev,
             PlatformFactory = w => platform is null ? GameHost.LocalPlatform(w, dataDir, new SilentAudioOutput(), seed) : platform(w, seed),
         };
         var host = GameHost.Create(config);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Rendering;
 using PaddyToPlate.Engine.Ui;
@@ -36,10 +37,15 @@ public static class HudBuilder
         var level = SceneKit.Text(world, "GameLevelLabel", topBar.GameObject, new Vector2(110, 0), "Game Lv.1", 30, Cream, 200);
         level.Outline = true;
 
-        // The developer's coin button sits in the free right end of the top bar, clear of play.
-        var debugCoins = SceneKit.ButtonSprite(world, "ButtonDebugCoins", topBar.GameObject, new Vector2(286, 0), new Vector2(40, 40), "icon_coin");
-        debugCoins.GameObject.AddComponent<ButtonAssistant>();
-        debugCoins.GameObject.AddComponent<DebugAddCoin>();
+        // The developer's coin button exists only when the developer's tools were asked for. It
+        // sits in the gap between the balance and the level, clear of play and of the title's
+        // settings gear over the bar's right end.
+        if (DeveloperTools.IsOn(world))
+        {
+            var debugCoins = SceneKit.ButtonSprite(world, "ButtonDebugCoins", topBar.GameObject, new Vector2(-25, 0), new Vector2(40, 40), "icon_coin");
+            debugCoins.GameObject.AddComponent<ButtonAssistant>();
+            debugCoins.GameObject.AddComponent<DebugAddCoin>();
+        }
 
         var gridObject = SceneKit.Node(world, "AreaButtons", uiObject, new Vector3(0, -400, 0));
         var grid = gridObject.AddComponent<Grid>();

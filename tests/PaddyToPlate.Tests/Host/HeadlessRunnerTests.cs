@@ -29,6 +29,7 @@ public sealed class HeadlessRunnerTests
         var (code, output, _) = Run("--help");
         Assert.Equal(0, code);
         Assert.Contains("--print-save", output);
+        Assert.Contains("--dev ", output);
         Assert.Null(HeadlessRunner.TryRun(new[] { "--size", "600x1000" }, TextWriter.Null, TextWriter.Null, out var options));
         Assert.Equal(600, options!.Width);
     }
@@ -78,6 +79,21 @@ public sealed class HeadlessRunnerTests
         Assert.Equal(logs, Logs(dir));
         Assert.Equal(0, Run("--headless", "--frames", "60", "--data-dir", dir.Path).Code);
         Assert.Equal(played, File.ReadAllLines(dir.File("game.log.1")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_dev_gives_the_world_the_developers_coin_button(bool dev)
+    {
+        using var dir = new TempFolder();
+        string[] args = dev ? ["--headless", "--dev"] : ["--headless"];
+        var options = GameOptions.Parse(args, out _)!;
+        using var log = new FileLog(null, TextWriter.Null);
+        using var host = HeadlessRunner.CreateHost(options, dir.Path, log, TextWriter.Null, null, out _)!;
+        host.StepFrames(2);
+
+        Assert.Equal(dev, host.FindObject("ButtonDebugCoins") is not null);
     }
 
     [Fact]
