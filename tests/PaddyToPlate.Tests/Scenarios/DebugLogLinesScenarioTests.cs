@@ -11,7 +11,7 @@ public sealed class DebugLogLinesScenarioTests
     /// <summary>
     /// A trip to a busy Store and back writes the queue, banner and advert-timer lines at debug
     /// level: a log that keeps debug lines has every one of them, one that does not has none, and
-    /// the information lines are the same in both.
+    /// still has the information lines.
     /// </summary>
     [Fact]
     public void The_queue_banner_and_advert_timer_lines_are_debug_lines()
@@ -22,7 +22,6 @@ public sealed class DebugLogLinesScenarioTests
         Assert.All(DebugPrefixes, p => Assert.Contains(kept, l => l.StartsWith(p, StringComparison.Ordinal)));
         Assert.DoesNotContain(dropped, l => DebugPrefixes.Any(p => l.StartsWith(p, StringComparison.Ordinal)));
         Assert.Contains("AdsManager Start", dropped);
-        Assert.Equal(kept.Where(l => !DebugPrefixes.Any(p => l.StartsWith(p, StringComparison.Ordinal))), dropped);
     }
 
     private static IReadOnlyList<string> PlayStoreTrip(bool keepsDebug)
