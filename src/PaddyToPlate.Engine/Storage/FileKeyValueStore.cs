@@ -7,7 +7,8 @@ namespace PaddyToPlate.Engine.Storage;
 /// Values live in memory; <see cref="Save"/> writes them so that a kill at any instant leaves both
 /// the file and its previous copy whole: the new file is written to a temporary name and flushed to
 /// the disk, the current file is copied to a second temporary name, flushed and renamed over ".bak",
-/// and only then is the new file renamed over the current one.
+/// and only then is the new file renamed over the current one. <see cref="BeginSave"/> does the same
+/// on a worker from a snapshot taken at the call, so the game's thread never waits for the disk.
 /// Opening never throws: a damaged file (or a damaged ".bak" beside a good file) is moved aside as
 /// ".damaged-N" (the player's data is kept for inspection), the previous copy is used instead, and
 /// failing that a fresh store. Nothing found at the file's path is ever deleted or replaced by
@@ -21,7 +22,12 @@ public sealed partial class FileKeyValueStore : IKeyValueStore
     public const string FolderInTheWay = "a folder is in the way of the save file";
 
     private readonly ILog log;
+    private readonly SaveWrite write;
     private MemoryKeyValueStore values = new();
+    private SaveFailure? lastSaveFailure;
+
+    // A write started by BeginSave whose outcome the store has not taken in yet.
+    private bool writeUnderWay;
 
     // A damaged file that could not be moved aside must never be copied over the good ".bak", and a
     // damaged ".bak" that could not be moved aside must not be overwritten either.
@@ -29,6 +35,11 @@ public sealed partial class FileKeyValueStore : IKeyValueStore
     private bool damagedBackupInPlace;
 
     public FileKeyValueStore(string directory, ILog log, string fileName = DefaultFileName)
+        : this(directory, log, DiskSaveFiles.Instance, fileName)
+    {
+    }
+
+    internal FileKeyValueStore(string directory, ILog log, ISaveFiles files, string fileName = DefaultFileName)
     {
         this.log = log;
         Directory = directory;
@@ -36,6 +47,8 @@ public sealed partial class FileKeyValueStore : IKeyValueStore
         BackupPath = FilePath + ".bak";
         TempPath = FilePath + ".tmp";
         BackupTempPath = BackupPath + ".tmp";
+        Files = files;
+        write = new SaveWrite(files, Directory, FilePath, BackupPath, TempPath, BackupTempPath);
         Load();
     }
 
@@ -53,9 +66,31 @@ public sealed partial class FileKeyValueStore : IKeyValueStore
     /// <summary>Where the values came from when the store was opened.</summary>
     public SaveFileOrigin Origin { get; private set; }
 
-    public SaveFailure? LastSaveFailure { get; private set; }
+    /// <summary>Why the last save failed (a write on the worker counts once it has ended).</summary>
+    public SaveFailure? LastSaveFailure
+    {
+        get
+        {
+            TakeInFinishedWrite();
+            return lastSaveFailure;
+        }
 
-    public bool IsDirty => values.IsDirty;
+        private set => lastSaveFailure = value;
+    }
+
+    public bool IsDirty
+    {
+        get
+        {
+            TakeInFinishedWrite();
+            return values.IsDirty;
+        }
+    }
+
+    /// <summary>True while a write started by <see cref="BeginSave"/> is still under way.</summary>
+    public bool IsWriting => writeUnderWay && write.Running;
+
+    internal ISaveFiles Files { get; }
 
     public IEnumerable<KeyValuePair<string, StoreValue>> Entries => values.Entries;
 
@@ -75,62 +110,58 @@ public sealed partial class FileKeyValueStore : IKeyValueStore
 
     public void SetString(string key, string value) => values.SetString(key, value);
 
+    public void SetText(string key, ReadOnlySpan<byte> utf8) => values.SetText(key, utf8);
+
     public void DeleteKey(string key) => values.DeleteKey(key);
 
     public void DeleteAll() => values.DeleteAll();
 
     /// <summary>
-    /// Writes the file when something changed (or no file exists yet). A failed write is logged (the
-    /// first time, and again when the reason changes), kept in <see cref="LastSaveFailure"/>, and the
+    /// Writes the file when something changed (or no file exists yet), and returns once it is on the
+    /// disk; a write under way on the worker is waited for first. A failed write is logged (the first
+    /// time, and again when the reason changes), kept in <see cref="LastSaveFailure"/>, and the
     /// changes stay in memory, still dirty, for the next attempt; the game keeps running.
     /// </summary>
     public void Save()
     {
-        if (!values.IsDirty && LastSaveFailure is null && File.Exists(FilePath))
+        if (writeUnderWay)
+        {
+            write.Wait();
+            TakeInFinishedWrite();
+        }
+
+        if (!NeedsWrite)
         {
             return;
         }
 
-        var bytes = SaveFileFormat.Encode(values.Entries);
-        try
+        TakeSnapshot();
+        write.Execute();
+        TakeIn(write.Fault);
+    }
+
+    /// <summary>
+    /// Takes a snapshot of the store as it is now and writes it on a worker, as <see cref="Save"/>
+    /// would; its outcome shows in <see cref="LastSaveFailure"/> and <see cref="IsDirty"/> once it
+    /// has ended. While an earlier write is still under way nothing is taken and this returns false:
+    /// the changes wait, dirty, for the next call.
+    /// </summary>
+    public bool BeginSave()
+    {
+        TakeInFinishedWrite();
+        if (writeUnderWay)
         {
-            if (System.IO.Directory.Exists(FilePath))
-            {
-                throw new IOException(FolderInTheWay);
-            }
-
-            System.IO.Directory.CreateDirectory(Directory);
-            WriteDurably(TempPath, bytes);
-            if (!damagedFileInPlace && !damagedBackupInPlace && File.Exists(FilePath))
-            {
-                WriteDurably(BackupTempPath, File.ReadAllBytes(FilePath));
-                File.Move(BackupTempPath, BackupPath, overwrite: true);
-            }
-
-            File.Move(TempPath, FilePath, overwrite: true);
-            FileSync.Directory(Directory);
-            damagedFileInPlace = false;
-            values.Save();
-            if (LastSaveFailure is { Attempts: > 0 } earlier)
-            {
-                log.Info($"Save file {FilePath} written again after {earlier.Attempts} failed attempts");
-            }
-
-            LastSaveFailure = null;
+            return false;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+
+        if (NeedsWrite)
         {
-            var reason = LogText.Cap(ex.Message);
-            var attempts = (LastSaveFailure?.Attempts ?? 0) + 1;
-            if (LastSaveFailure?.Reason != reason || LastSaveFailure.Attempts == 0)
-            {
-                log.Error($"Could not write save file {FilePath} ({reason}); the changes are kept in memory and every later save tries again");
-            }
-
-            LastSaveFailure = new SaveFailure(FilePath, reason, attempts);
-            TryDelete(TempPath);
-            TryDelete(BackupTempPath);
+            TakeSnapshot();
+            writeUnderWay = true;
+            write.Start();
         }
+
+        return true;
     }
 
     /// <summary>
@@ -164,11 +195,53 @@ public sealed partial class FileKeyValueStore : IKeyValueStore
         }
     }
 
-    private static void WriteDurably(string path, byte[] bytes)
+    private bool NeedsWrite => values.IsDirty || lastSaveFailure is not null || !Files.FileExists(FilePath);
+
+    private void TakeSnapshot()
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
+        // A damaged file that could not be moved aside must never become the previous copy, nor
+        // may a damaged copy that could not be moved aside be overwritten.
+        write.Take(values, copyPrevious: !damagedFileInPlace && !damagedBackupInPlace);
+        values.Save();
+    }
+
+    private void TakeInFinishedWrite()
+    {
+        if (writeUnderWay && !write.Running)
+        {
+            writeUnderWay = false;
+            TakeIn(write.Fault);
+        }
+    }
+
+    private void TakeIn(Exception? fault)
+    {
+        if (fault is null)
+        {
+            damagedFileInPlace = false;
+            if (lastSaveFailure is { Attempts: > 0 } earlier)
+            {
+                log.Info($"Save file {FilePath} written again after {earlier.Attempts} failed attempts");
+            }
+
+            lastSaveFailure = null;
+            return;
+        }
+
+        if (fault is not (IOException or UnauthorizedAccessException))
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(fault);
+        }
+
+        values.MarkDirty();
+        var reason = LogText.Cap(fault.Message);
+        var attempts = (lastSaveFailure?.Attempts ?? 0) + 1;
+        if (lastSaveFailure?.Reason != reason || lastSaveFailure.Attempts == 0)
+        {
+            log.Error($"Could not write save file {FilePath} ({reason}); the changes are kept in memory and every later save tries again");
+        }
+
+        lastSaveFailure = new SaveFailure(FilePath, reason, attempts);
     }
 
     private static void TryDelete(string path)

@@ -25,12 +25,25 @@ public interface IKeyValueStore
 
     void SetString(string key, string value);
 
+    /// <summary>Sets a text given as UTF-8 bytes; a store may keep them without making a string.</summary>
+    void SetText(string key, ReadOnlySpan<byte> utf8) => SetString(key, System.Text.Encoding.UTF8.GetString(utf8));
+
     void DeleteKey(string key);
 
     void DeleteAll();
 
-    /// <summary>Writes the store to its backing medium (no-op for memory stores).</summary>
+    /// <summary>Writes the store to its backing medium and returns once it is written (no-op for memory stores).</summary>
     void Save();
+
+    /// <summary>
+    /// Starts writing the store as it is now without waiting for the medium; false (and nothing
+    /// taken) while an earlier write is still under way. A store with no slow medium saves at once.
+    /// </summary>
+    bool BeginSave()
+    {
+        Save();
+        return true;
+    }
 
     /// <summary>Null while saving works; why the last save failed (or cannot work) otherwise.</summary>
     SaveFailure? LastSaveFailure { get; }

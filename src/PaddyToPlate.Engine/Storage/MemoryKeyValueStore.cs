@@ -7,6 +7,9 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 {
     private readonly Dictionary<string, StoreValue> values;
 
+    // Texts set as bytes (SetText); their entry in values is a text with no string.
+    private readonly Dictionary<string, HeldText> held = new(StringComparer.Ordinal);
+
     // Keys whose unreadable value was already reported: one line per key, not one per read.
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
 
@@ -37,13 +40,22 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
     public SaveFailure? LastSaveFailure => null;
 
     public IEnumerable<KeyValuePair<string, StoreValue>> Entries =>
-        values.OrderBy(static p => p.Key, StringComparer.Ordinal).ToList();
+        values.OrderBy(static p => p.Key, StringComparer.Ordinal).Select(p => new KeyValuePair<string, StoreValue>(p.Key, Resolve(p.Key, p.Value))).ToList();
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public StoreValueKind? KindOf(string key) => values.TryGetValue(key, out var v) ? v.Kind : null;
 
-    public bool TryGet(string key, out StoreValue value) => values.TryGetValue(key, out value);
+    public bool TryGet(string key, out StoreValue value)
+    {
+        if (!values.TryGetValue(key, out value))
+        {
+            return false;
+        }
+
+        value = Resolve(key, value);
+        return true;
+    }
 
     public int GetInt(string key, int defaultValue = 0)
     {
@@ -94,7 +106,7 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 
         if (v.Kind == StoreValueKind.Text)
         {
-            return v.Text ?? string.Empty;
+            return v.Text ?? held[key].Read();
         }
 
         ReportKind(key, StoreValueKind.Text, v.Kind);
@@ -107,9 +119,41 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 
     public void SetString(string key, string value) => Put(key, StoreValue.Of(value ?? string.Empty));
 
+    /// <summary>
+    /// Sets a text from its UTF-8 bytes, kept in a buffer of the key's own that later writes reuse:
+    /// a value rewritten often (a record at every flush) makes no garbage.
+    /// </summary>
+    public void SetText(string key, ReadOnlySpan<byte> utf8)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        reported.Remove(key);
+        if (held.TryGetValue(key, out var text))
+        {
+            if (text.Span.SequenceEqual(utf8))
+            {
+                return;
+            }
+        }
+        else
+        {
+            if (values.TryGetValue(key, out var old) && old.Kind == StoreValueKind.Text && SameText(old.Text!, utf8))
+            {
+                return;
+            }
+
+            text = new HeldText();
+            held[key] = text;
+            values[key] = new StoreValue(StoreValueKind.Text, 0, 0f, null);
+        }
+
+        text.Set(utf8);
+        IsDirty = true;
+    }
+
     public void DeleteKey(string key)
     {
         reported.Remove(key);
+        held.Remove(key);
         if (values.Remove(key))
         {
             IsDirty = true;
@@ -119,6 +163,7 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
     public void DeleteAll()
     {
         reported.Clear();
+        held.Clear();
         if (values.Count > 0)
         {
             values.Clear();
@@ -141,6 +186,63 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
     };
 
     internal void MarkDirty() => IsDirty = true;
+
+    /// <summary>
+    /// Copies every entry into <paramref name="entries"/>, unsorted, and the bytes of texts held as
+    /// bytes into <paramref name="pool"/> (both grown when too small); returns how many entries.
+    /// Strings are shared, not copied: they never change.
+    /// </summary>
+    internal int CopyTo(ref SnapshotEntry[] entries, ref byte[] pool)
+    {
+        var bytes = 0;
+        foreach (var text in held.Values)
+        {
+            bytes += text.Length;
+        }
+
+        SaveBuffers.Ensure(ref entries, values.Count);
+        SaveBuffers.Ensure(ref pool, bytes);
+        var n = 0;
+        var at = 0;
+        foreach (var (key, value) in values)
+        {
+            if (value.Kind == StoreValueKind.Text && value.Text is null)
+            {
+                var text = held[key].Span;
+                text.CopyTo(pool.AsSpan(at));
+                entries[n++] = new SnapshotEntry(key, value, at, text.Length);
+                at += text.Length;
+            }
+            else
+            {
+                entries[n++] = new SnapshotEntry(key, value, -1, 0);
+            }
+        }
+
+        return n;
+    }
+
+    // A text of plain ASCII (what records are) compared without decoding; anything else counts as changed.
+    private static bool SameText(string text, ReadOnlySpan<byte> utf8)
+    {
+        if (text.Length != utf8.Length)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (text[i] != utf8[i] || utf8[i] >= 0x80)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private StoreValue Resolve(string key, StoreValue value) =>
+        value.Kind == StoreValueKind.Text && value.Text is null ? StoreValue.Of(held[key].Read()) : value;
 
     private void ReportKind(string key, StoreValueKind expected, StoreValueKind found) =>
         Report(key, $"Saved value \"{LogText.Cap(key)}\" is {Article(found)} {KindName(found)} where the game reads {Article(expected)} {KindName(expected)}: "
@@ -166,6 +268,7 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
         }
 
         values[key] = value;
+        held.Remove(key);
         IsDirty = true;
     }
 }

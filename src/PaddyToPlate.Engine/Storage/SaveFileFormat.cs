@@ -30,45 +30,73 @@ internal static class SaveFileFormat
 
     public static byte[] Encode(IEnumerable<KeyValuePair<string, StoreValue>> entries)
     {
-        var body = new MemoryStream();
-        var count = 0;
-        Span<byte> four = stackalloc byte[4];
-        foreach (var (key, value) in entries)
+        var snapshot = entries.Select(static p => new SnapshotEntry(p.Key, p.Value, -1, 0)).ToArray();
+        var buffer = Array.Empty<byte>();
+        var length = Encode(snapshot, [], ref buffer);
+        return buffer[..length];
+    }
+
+    /// <summary>
+    /// Writes the file of <paramref name="entries"/> (texts held as bytes taken from
+    /// <paramref name="pool"/>) into <paramref name="buffer"/>, which grows only when the file
+    /// outgrows it; returns the file's length.
+    /// </summary>
+    public static int Encode(ReadOnlySpan<SnapshotEntry> entries, ReadOnlySpan<byte> pool, ref byte[] buffer)
+    {
+        long size = HeaderSize + CrcSize;
+        foreach (var e in entries)
         {
-            count++;
+            size += 1 + 4 + Encoding.UTF8.GetByteCount(e.Key) + e.Value.Kind switch
+            {
+                StoreValueKind.Int or StoreValueKind.Float => 4,
+                _ when e.PoolStart >= 0 => 4 + e.PoolLength,
+                _ => 4 + Encoding.UTF8.GetByteCount(e.Value.Text ?? string.Empty),
+            };
+        }
+
+        SaveBuffers.Ensure(ref buffer, checked((int)size));
+        var file = buffer.AsSpan(0, (int)size);
+        var pos = HeaderSize;
+        foreach (var e in entries)
+        {
+            var value = e.Value;
+            file[pos++] = value.Kind switch
+            {
+                StoreValueKind.Int => KindInt,
+                StoreValueKind.Float => KindFloat,
+                _ => KindText,
+            };
+            pos += WriteText(file[pos..], e.Key);
             switch (value.Kind)
             {
                 case StoreValueKind.Int:
-                    body.WriteByte(KindInt);
-                    WriteText(body, key);
-                    BinaryPrimitives.WriteInt32LittleEndian(four, value.Int);
-                    body.Write(four);
+                    BinaryPrimitives.WriteInt32LittleEndian(file[pos..], value.Int);
+                    pos += 4;
                     break;
                 case StoreValueKind.Float:
-                    body.WriteByte(KindFloat);
-                    WriteText(body, key);
-                    BinaryPrimitives.WriteSingleLittleEndian(four, value.Float);
-                    body.Write(four);
+                    BinaryPrimitives.WriteSingleLittleEndian(file[pos..], value.Float);
+                    pos += 4;
+                    break;
+                case var _ when e.PoolStart >= 0:
+                    BinaryPrimitives.WriteInt32LittleEndian(file[pos..], e.PoolLength);
+                    pool.Slice(e.PoolStart, e.PoolLength).CopyTo(file[(pos + 4)..]);
+                    pos += 4 + e.PoolLength;
                     break;
                 default:
-                    body.WriteByte(KindText);
-                    WriteText(body, key);
-                    WriteText(body, value.Text ?? string.Empty);
+                    pos += WriteText(file[pos..], value.Text ?? string.Empty);
                     break;
             }
         }
 
-        var length = checked((int)body.Length);
-        var file = new byte[HeaderSize + length + CrcSize];
-        Magic.CopyTo(file, 0);
-        BinaryPrimitives.WriteUInt16LittleEndian(file.AsSpan(8), CurrentVersion);
-        BinaryPrimitives.WriteUInt16LittleEndian(file.AsSpan(10), 0);
-        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(12), count);
-        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(16), length);
-        body.GetBuffer().AsSpan(0, length).CopyTo(file.AsSpan(HeaderSize));
-        var crc = Crc32.Compute(file.AsSpan(0, HeaderSize + length));
-        BinaryPrimitives.WriteUInt32LittleEndian(file.AsSpan(HeaderSize + length), crc);
-        return file;
+        var length = pos - HeaderSize;
+        Magic.CopyTo(file);
+        BinaryPrimitives.WriteUInt16LittleEndian(file[8..], CurrentVersion);
+        BinaryPrimitives.WriteUInt16LittleEndian(file[10..], 0);
+        BinaryPrimitives.WriteInt32LittleEndian(file[12..], entries.Length);
+        BinaryPrimitives.WriteInt32LittleEndian(file[16..], length);
+        var crc = Crc32.Compute(file[..pos]);
+        BinaryPrimitives.WriteUInt32LittleEndian(file[pos..], crc);
+        return pos + CrcSize;
     }
 
     /// <summary>Reads a whole file; on failure <paramref name="reason"/> says what is wrong, in a few words.</summary>
@@ -204,14 +232,12 @@ internal static class SaveFileFormat
         }
     }
 
-    private static void WriteText(MemoryStream to, string text)
+    // Writing replaces a lone surrogate rather than failing the whole save.
+    private static int WriteText(Span<byte> to, string text)
     {
-        // Writing replaces a lone surrogate rather than failing the whole save.
-        var bytes = Encoding.UTF8.GetBytes(text);
-        Span<byte> four = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32LittleEndian(four, bytes.Length);
-        to.Write(four);
-        to.Write(bytes);
+        var length = Encoding.UTF8.GetBytes(text, to[4..]);
+        BinaryPrimitives.WriteInt32LittleEndian(to, length);
+        return 4 + length;
     }
 
     private static bool TryReadText(ReadOnlySpan<byte> body, ref int pos, out string text)

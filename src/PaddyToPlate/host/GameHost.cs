@@ -312,11 +312,13 @@ public sealed class GameHost : IDisposable
         return t > 0 ? ray.GetPoint(t) : null;
     }
 
+    // Pause and quit write now and wait for the disk: the process may end right after.
     private void Flush()
     {
+        using var scope = World.Enter();
         try
         {
-            Store.Save();
+            UserData.Save();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -324,13 +326,21 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    // Every few seconds: the records held in memory go into the store first, so the snapshot is
+    // one step of the game; the file is written off this thread. A write still under way when the
+    // time comes defers the flush to the first step after it has ended.
     private void Autosave()
     {
         var now = World.Time.UnscaledTime;
-        if (Store.IsDirty && now - lastAutosave >= autosaveSeconds)
+        if (now - lastAutosave < autosaveSeconds)
+        {
+            return;
+        }
+
+        UserData.WriteLiveState();
+        if (!Store.IsDirty || UserData.SaveInBackground())
         {
             lastAutosave = now;
-            Flush();
         }
     }
 }

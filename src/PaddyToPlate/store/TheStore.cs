@@ -15,7 +15,7 @@ namespace PaddyToPlate.Store;
 /// shopkeeper to collect, and offers its upgrade popup. It keeps running in every area; only its
 /// 3D group hides outside the Store.
 /// </summary>
-public sealed partial class TheStore : Component
+public sealed partial class TheStore : Component, IRecordOwner
 {
     public const string TAG = "StoreTag";
     public const string COIN_TAG = "GEM";
@@ -78,6 +78,7 @@ public sealed partial class TheStore : Component
     public List<TheCustomer> CustomerList = new();
     public bool isSpeedUp;
 
+    private readonly RecordMark<StoreData> written = new();
     private BoxCollider? trigger;
     private bool loaded;
     private bool started;
@@ -128,10 +129,24 @@ public sealed partial class TheStore : Component
         if (IsActive)
         {
             UserData.SaveStore(storeIndex, data);
+            written.Wrote(data);
         }
     }
 
-    protected override void Awake() => trigger = GetComponent<BoxCollider>();
+    /// <summary>Before every flush: the pile, the price paid so far and the levels as they are now.</summary>
+    public void WriteChangedRecords()
+    {
+        if (IsActive && written.Changed(data))
+        {
+            SaveRecord();
+        }
+    }
+
+    protected override void Awake()
+    {
+        trigger = GetComponent<BoxCollider>();
+        UserData.AddRecordOwner(this);
+    }
 
     protected override void Start()
     {
@@ -164,6 +179,7 @@ public sealed partial class TheStore : Component
 
     protected override void OnDestroy()
     {
+        UserDataState.CurrentOrNull?.RemoveRecordOwner(this);
         if (GameManager.InstanceOrNull is { } gm)
         {
             gm.OnSpeedUp -= SpeedUp;
@@ -239,6 +255,7 @@ public sealed partial class TheStore : Component
     {
         ResetCoinPlacement();
         data = UserData.LoadStore(storeIndex);
+        written.Forget();
         isUnlocked = data.storeStatus == 1;
         // A record holds levels 1–10 and a pile of 0–60 coins worth nothing negative; a damaged one is read that way.
         storeLevel = StoreRules.ClampLevel(data.storeLevel);

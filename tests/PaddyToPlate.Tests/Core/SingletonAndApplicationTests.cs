@@ -59,7 +59,9 @@ public sealed class SingletonAndApplicationTests
         using var host = GameHost.CreateFresh(store: store);
         host.StepFrames(3);
         host.With(() => UserData.IsMute = true);
-        Assert.False(store.HasKey("IS_MUTE_KEY"));
+
+        // The setting waits in memory for the next flush (the start's own flush wrote it as it was).
+        Assert.Equal(string.Empty, store.GetString("IS_MUTE_KEY"));
         var saves = store.SaveCount;
 
         host.SetPause(true);

@@ -1,7 +1,7 @@
 namespace PaddyToPlate.Core;
 
 /// <summary>The saved record of one field group.</summary>
-public sealed class FieldData
+public sealed class FieldData : ISavedRecord<FieldData>
 {
     /// <summary>0 = locked, 1 = unlocked.</summary>
     public int fieldStatus;
@@ -11,4 +11,16 @@ public sealed class FieldData
 
     /// <summary>Coins still owed to unlock; negative while no price is set yet.</summary>
     public int currentPrice;
+
+    public bool SameAs(FieldData other) =>
+        fieldStatus == other.fieldStatus
+        && landAmount == other.landAmount
+        && currentPrice == other.currentPrice;
+
+    public void CopyFrom(FieldData other)
+    {
+        fieldStatus = other.fieldStatus;
+        landAmount = other.landAmount;
+        currentPrice = other.currentPrice;
+    }
 }

@@ -121,9 +121,22 @@ internal sealed class NrbfWriter
 
     public void MessageEnd() => writer.Write(MessageEndRecord);
 
-    public byte[] ToArray()
+    public byte[] ToArray() => Written.ToArray();
+
+    /// <summary>The bytes written since the writer was made or last <see cref="Reset"/>; valid until the next write.</summary>
+    public ReadOnlySpan<byte> Written
+    {
+        get
+        {
+            writer.Flush();
+            return buffer.GetBuffer().AsSpan(0, (int)buffer.Length);
+        }
+    }
+
+    /// <summary>Starts over, keeping the buffer: a writer kept for the records writes them without garbage.</summary>
+    public void Reset()
     {
         writer.Flush();
-        return buffer.ToArray();
+        buffer.SetLength(0);
     }
 }

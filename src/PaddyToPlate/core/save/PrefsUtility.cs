@@ -148,7 +148,11 @@ public static class PrefsUtility
     internal static T? LoadRecord<T>(string key)
         where T : class => LoadShape<T>(key, "record");
 
-    internal static void SaveRecord(string key, object record) => Store.SetString(key, Serialize(record));
+    internal static void SaveRecord(string key, FieldData record) => State.Records.Write(State.Store, key, record);
+
+    internal static void SaveRecord(string key, StoreData record) => State.Records.Write(State.Store, key, record);
+
+    internal static void SaveRecord(string key, LandData record) => State.Records.Write(State.Store, key, record);
 
     internal static bool TryParseDateTime(string text, TimeZoneInfo zone, out DateTime value)
     {

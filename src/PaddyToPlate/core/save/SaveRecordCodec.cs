@@ -38,6 +38,17 @@ internal static class SaveRecordCodec
     private static readonly string[] StoreDataMembers = ["storeStatus", "storeLevel", "currentPrice", "coinGet", "coinCount", "speedLevel"];
     private static readonly string[] DictionaryMembers = ["keys", "values"];
 
+    // The member tables of the records, made once: records are written at every flush.
+    private static readonly NrbfMember[] FieldDataMembersOfInt32 = Int32Members(FieldDataMembers);
+    private static readonly NrbfMember[] StoreDataMembersOfInt32 = Int32Members(StoreDataMembers);
+    private static readonly NrbfMember[] EnumMemberTypes = [NrbfMember.Int32(EnumValueMember)];
+    private static readonly NrbfMember[] LandDataMemberTypes =
+    [
+        NrbfMember.Int32(LandDataMembers[0]),
+        NrbfMember.Class(LandDataMembers[1], LandStatusType),
+        NrbfMember.Class(LandDataMembers[2], FieldTypeType),
+    ];
+
     public static byte[] Encode(object value) => value switch
     {
         FieldData f => Encode(f),
@@ -52,30 +63,32 @@ internal static class SaveRecordCodec
         _ => throw new NotSupportedException($"{value.GetType()} is not a saved shape."),
     };
 
-    public static byte[] Encode(FieldData data) => EncodeInt32Record(FieldDataType, FieldDataMembers, [data.fieldStatus, data.landAmount, data.currentPrice]);
+    public static byte[] Encode(FieldData data) => Encoded(data, static (w, d) => EncodeInto(w, d));
 
-    public static byte[] Encode(StoreData data) => EncodeInt32Record(
+    public static byte[] Encode(StoreData data) => Encoded(data, static (w, d) => EncodeInto(w, d));
+
+    public static byte[] Encode(LandData data) => Encoded(data, static (w, d) => EncodeInto(w, d));
+
+    /// <summary>Writes the record's bytes into <paramref name="w"/>, which was just made or reset.</summary>
+    public static void EncodeInto(NrbfWriter w, FieldData data) =>
+        EncodeInt32Record(w, FieldDataType, FieldDataMembersOfInt32, [data.fieldStatus, data.landAmount, data.currentPrice]);
+
+    public static void EncodeInto(NrbfWriter w, StoreData data) => EncodeInt32Record(
+        w,
         StoreDataType,
-        StoreDataMembers,
+        StoreDataMembersOfInt32,
         [data.storeStatus, data.storeLevel, data.currentPrice, data.coinGet, data.coinCount, data.speedLevel]);
 
-    public static byte[] Encode(LandData data)
+    public static void EncodeInto(NrbfWriter w, LandData data)
     {
-        var w = Begin();
-        w.ClassWithMembersAndTypes(
-            RootId,
-            LandDataType,
-            LibraryId,
-            NrbfMember.Int32(LandDataMembers[0]),
-            NrbfMember.Class(LandDataMembers[1], LandStatusType),
-            NrbfMember.Class(LandDataMembers[2], FieldTypeType));
+        BeginInto(w);
+        w.ClassWithMembersAndTypes(RootId, LandDataType, LibraryId, LandDataMemberTypes);
         w.Int32(data.landId);
-        w.ClassWithMembersAndTypes(3, LandStatusType, LibraryId, NrbfMember.Int32(EnumValueMember));
+        w.ClassWithMembersAndTypes(3, LandStatusType, LibraryId, EnumMemberTypes);
         w.Int32((int)data.landStatus);
-        w.ClassWithMembersAndTypes(4, FieldTypeType, LibraryId, NrbfMember.Int32(EnumValueMember));
+        w.ClassWithMembersAndTypes(4, FieldTypeType, LibraryId, EnumMemberTypes);
         w.Int32((int)data.seedType);
         w.MessageEnd();
-        return w.ToArray();
     }
 
     /// <summary>
@@ -128,20 +141,28 @@ internal static class SaveRecordCodec
     private static NrbfWriter Begin()
     {
         var w = new NrbfWriter();
-        w.Header(RootId);
-        w.Library(LibraryId, LibraryName);
+        BeginInto(w);
         return w;
     }
 
-    private static byte[] EncodeInt32Record(string typeName, string[] names, int[] values)
+    private static void BeginInto(NrbfWriter w)
     {
-        var w = Begin();
-        var members = new NrbfMember[names.Length];
-        for (var i = 0; i < names.Length; i++)
-        {
-            members[i] = NrbfMember.Int32(names[i]);
-        }
+        w.Header(RootId);
+        w.Library(LibraryId, LibraryName);
+    }
 
+    private static byte[] Encoded<T>(T data, Action<NrbfWriter, T> encode)
+    {
+        var w = new NrbfWriter();
+        encode(w, data);
+        return w.ToArray();
+    }
+
+    private static NrbfMember[] Int32Members(string[] names) => Array.ConvertAll(names, NrbfMember.Int32);
+
+    private static void EncodeInt32Record(NrbfWriter w, string typeName, NrbfMember[] members, ReadOnlySpan<int> values)
+    {
+        BeginInto(w);
         w.ClassWithMembersAndTypes(RootId, typeName, LibraryId, members);
         foreach (var v in values)
         {
@@ -149,7 +170,6 @@ internal static class SaveRecordCodec
         }
 
         w.MessageEnd();
-        return w.ToArray();
     }
 
     // A bare array is the root: no library is needed.

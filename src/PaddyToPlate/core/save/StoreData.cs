@@ -1,7 +1,7 @@
 namespace PaddyToPlate.Core;
 
 /// <summary>The saved record of one store stall.</summary>
-public sealed class StoreData
+public sealed class StoreData : ISavedRecord<StoreData>
 {
     /// <summary>0 = locked, 1 = unlocked.</summary>
     public int storeStatus;
@@ -19,4 +19,22 @@ public sealed class StoreData
 
     /// <summary>Service-speed level.</summary>
     public int speedLevel;
+
+    public bool SameAs(StoreData other) =>
+        storeStatus == other.storeStatus
+        && storeLevel == other.storeLevel
+        && currentPrice == other.currentPrice
+        && coinGet == other.coinGet
+        && coinCount == other.coinCount
+        && speedLevel == other.speedLevel;
+
+    public void CopyFrom(StoreData other)
+    {
+        storeStatus = other.storeStatus;
+        storeLevel = other.storeLevel;
+        currentPrice = other.currentPrice;
+        coinGet = other.coinGet;
+        coinCount = other.coinCount;
+        speedLevel = other.speedLevel;
+    }
 }

@@ -35,7 +35,10 @@ public static partial class UserData
         if (data is null)
         {
             data = new StoreData { storeStatus = 0, storeLevel = 1, currentPrice = -999, coinGet = 0, coinCount = 0, speedLevel = 1 };
-            StoreDefaultRecord(key, data);
+            if (IsRecordSlot(key))
+            {
+                PrefsUtility.SaveRecord(key, data);
+            }
         }
 
         return data;
@@ -43,9 +46,11 @@ public static partial class UserData
 
     public static void SaveStore(int storeIdx, StoreData data) => PrefsUtility.SaveRecord(StoreKey(storeIdx), data);
 
-    public static string FieldKey(string dataKey) => string.Format(CultureInfo.InvariantCulture, FIELD_KEY_FORMAT, dataKey);
+    public static string FieldKey(string dataKey) =>
+        FieldKeys.GetOrAdd(dataKey, static k => string.Format(CultureInfo.InvariantCulture, FIELD_KEY_FORMAT, k));
 
-    public static string StoreKey(int storeIdx) => string.Format(CultureInfo.InvariantCulture, STORE_KEY_FORMAT, storeIdx);
+    public static string StoreKey(int storeIdx) =>
+        (uint)storeIdx < (uint)StoreKeys.Length ? StoreKeys[storeIdx] ??= FormatStoreKey(storeIdx) : FormatStoreKey(storeIdx);
 
     private static FieldData LoadFieldOrDefault(string dataKey, int landAmount)
     {
@@ -54,18 +59,21 @@ public static partial class UserData
         if (data is null)
         {
             data = new FieldData { fieldStatus = 0, landAmount = landAmount, currentPrice = -999 };
-            StoreDefaultRecord(key, data);
+            if (IsRecordSlot(key))
+            {
+                PrefsUtility.SaveRecord(key, data);
+            }
         }
 
         return data;
     }
 
     // A number where a record belongs is read as the default but kept until the record's owner saves.
-    private static void StoreDefaultRecord(string key, object data)
-    {
-        if (State.Store.KindOf(key) is null or StoreValueKind.Text)
-        {
-            PrefsUtility.SaveRecord(key, data);
-        }
-    }
+    private static bool IsRecordSlot(string key) => State.Store.KindOf(key) is null or StoreValueKind.Text;
+
+    // Made once per stall and per group: the flush writes their records every few seconds.
+    private static readonly string?[] StoreKeys = new string?[64];
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> FieldKeys = new(StringComparer.Ordinal);
+
+    private static string FormatStoreKey(int storeIdx) => string.Format(CultureInfo.InvariantCulture, STORE_KEY_FORMAT, storeIdx);
 }

@@ -11,7 +11,7 @@ public static partial class UserData
 
     /// <summary>
     /// Sound effects off. Read from the store once, then kept in memory; the setter changes only the
-    /// memory copy, which reaches the store through <see cref="Save"/>.
+    /// memory copy, which reaches the store at the next flush (<see cref="WriteLiveState"/>).
     /// </summary>
     public static bool IsMute
     {
@@ -78,7 +78,8 @@ public static partial class UserData
     /// <summary>
     /// The <see cref="DateTimeBinary"/> form of the last time an advert closed or the game started,
     /// stored as base-2 digits; <see cref="long.MaxValue"/> (never) when absent or unreadable.
-    /// Setting it never moves the stamp backwards; a real change is flushed to disk at once.
+    /// Setting it never moves the stamp backwards; a real change starts a flush at once (written off
+    /// the game's thread; one already under way leaves it to the next flush).
     /// </summary>
     public static long InteruptionTime
     {
@@ -95,7 +96,7 @@ public static partial class UserData
             }
 
             state.Store.SetString(InteruptionKey, Convert.ToString(value, 2));
-            state.Store.Save();
+            SaveInBackground();
         }
     }
 

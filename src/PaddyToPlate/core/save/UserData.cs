@@ -6,8 +6,8 @@ namespace PaddyToPlate.Core;
 /// <summary>
 /// The save data: one property per saved value, each bound to a fixed key with a default for an
 /// absent key, and change events raised after the write with the new value. Integer values are
-/// written through to the store at once; <see cref="Save"/> writes the two cached settings and
-/// flushes the store to disk. No setter clamps: callers test before they subtract.
+/// written through to the store at once; <see cref="Save"/> writes the two cached settings and the
+/// records area objects hold, and flushes the store to disk. No setter clamps: callers test before they subtract.
 /// The values belong to the <see cref="UserDataState"/> bound to the calling thread.
 /// </summary>
 public static partial class UserData
@@ -22,14 +22,40 @@ public static partial class UserData
 
     private static UserDataState State => UserDataState.Current;
 
-    /// <summary>Writes <see cref="IsMute"/> and <see cref="IsVibrate"/>, then flushes the whole store to disk.</summary>
+    /// <summary>Puts everything held in memory into the store (see <see cref="WriteLiveState"/>), then flushes the whole store to disk.</summary>
     public static void Save()
+    {
+        WriteLiveState();
+        State.Store.Save();
+    }
+
+    /// <summary>
+    /// As <see cref="Save"/>, with the file written off this thread: the snapshot is of this moment.
+    /// While an earlier write is still under way the changes stay, dirty, for the next flush.
+    /// </summary>
+    public static bool SaveInBackground()
+    {
+        WriteLiveState();
+        return State.Store.BeginSave();
+    }
+
+    /// <summary>
+    /// Writes what lives in memory between flushes: <see cref="IsMute"/>, <see cref="IsVibrate"/> and
+    /// the changed records of every live <see cref="IRecordOwner"/>. Every flush comes after it, so
+    /// the file always holds one moment of the game.
+    /// </summary>
+    public static void WriteLiveState()
     {
         var state = State;
         PrefsUtility.Save("IS_MUTE_KEY", IsMute);
         PrefsUtility.Save("IS_VIBRATE_KEY", IsVibrate);
-        state.Store.Save();
+        state.WriteChangedRecords();
     }
+
+    /// <summary>Asks <paramref name="owner"/> for its changed records before every flush, until it is removed.</summary>
+    public static void AddRecordOwner(IRecordOwner owner) => State.AddRecordOwner(owner);
+
+    public static void RemoveRecordOwner(IRecordOwner owner) => State.RemoveRecordOwner(owner);
 
     /// <summary>Raises <see cref="OnUnlockedNewField"/> with the kind's number; stores nothing.</summary>
     public static void UnlockNewField(int fruitIdx) => State.Raise(nameof(OnUnlockedNewField), fruitIdx);

@@ -22,6 +22,10 @@ public sealed class UserDataState : IAmbient
     // The goods counters' change events, one slot each (see CounterTable).
     private readonly HandlerList<Action<int>>[] counterHandlers = NewCounterHandlers();
     private readonly Stack<UserDataState?> outerStates = new();
+    private readonly List<IRecordOwner> recordOwners = new();
+
+    /// <summary>Writes records into <see cref="Store"/> without garbage.</summary>
+    internal RecordTextWriter Records { get; } = new();
 
     public UserDataState(IKeyValueStore store, IClock clock, ILog log, DeviceInfo device)
     {
@@ -56,7 +60,7 @@ public sealed class UserDataState : IAmbient
     /// <summary>The zone saved local times are converted through.</summary>
     public TimeZoneInfo LocalZone => Clock.LocalZone;
 
-    // The two settings live in memory after their first read and reach the store only through UserData.Save().
+    // The two settings live in memory after their first read and reach the store only at a flush (UserData.WriteLiveState).
     internal bool? IsMuteCache { get; set; }
 
     internal bool? IsVibrateCache { get; set; }
@@ -85,6 +89,24 @@ public sealed class UserDataState : IAmbient
     internal void RemoveHandler<T>(string eventName, Action<T>? handler) => Slot<T>(eventName).Remove(handler);
 
     internal void Raise<T>(string eventName, T value) => Slot<T>(eventName).Raise(value);
+
+    internal void AddRecordOwner(IRecordOwner owner)
+    {
+        if (!recordOwners.Contains(owner))
+        {
+            recordOwners.Add(owner);
+        }
+    }
+
+    internal void RemoveRecordOwner(IRecordOwner owner) => recordOwners.Remove(owner);
+
+    internal void WriteChangedRecords()
+    {
+        for (var i = 0; i < recordOwners.Count; i++)
+        {
+            recordOwners[i].WriteChangedRecords();
+        }
+    }
 
     internal void AddCounterHandler(int slot, Action<int>? handler) => counterHandlers[slot].Add(handler);
 

@@ -11,9 +11,10 @@ namespace PaddyToPlate.Farm;
 /// <summary>
 /// A field group of one kind: announced one level ahead, then bought coin by coin by standing in
 /// it, then holding its plots (9 for crops, 1 pen, 1 sea bed). Its record and its plots' records are
-/// written when it is disabled, when the application pauses and when it quits.
+/// written when it is disabled, when the application pauses and when it quits, and those that
+/// changed before every flush of the store.
 /// </summary>
-public sealed class TheField : Component
+public sealed class TheField : Component, IRecordOwner
 {
     public const string ARC = "_Arc2";
     private const float LOCKED_ZONE = 0.75f;
@@ -45,6 +46,7 @@ public sealed class TheField : Component
     public bool isSpeedUp;
     public bool isUnlockingSE;
 
+    private readonly RecordMark<FieldData> written = new();
     private BoxCollider? zone;
     private Vector3 openZoneSize;
     private GameObject? penModel;
@@ -201,10 +203,29 @@ public sealed class TheField : Component
             return;
         }
 
-        UserData.SaveField(dataKey, data);
+        SaveField();
         foreach (var land in LandList)
         {
             land.SaveLand();
+        }
+    }
+
+    /// <summary>Before every flush: the price paid so far and every plot's stage as they are now.</summary>
+    public void WriteChangedRecords()
+    {
+        if (!IsActive)
+        {
+            return;
+        }
+
+        if (written.Changed(data))
+        {
+            SaveField();
+        }
+
+        foreach (var land in LandList)
+        {
+            land.WriteIfChanged();
         }
     }
 
@@ -212,7 +233,10 @@ public sealed class TheField : Component
     {
         zone = GetComponent<BoxCollider>();
         openZoneSize = zone?.Size ?? Vector3.One;
+        UserData.AddRecordOwner(this);
     }
+
+    protected override void OnDestroy() => UserDataState.CurrentOrNull?.RemoveRecordOwner(this);
 
     protected override void Start()
     {
@@ -278,6 +302,7 @@ public sealed class TheField : Component
     {
         dataKey = fieldType + "_" + fieldIndex;
         data = FieldRules.IsCrop(fieldType) ? UserData.LoadField(dataKey) : UserData.LoadFieldRanch(dataKey);
+        written.Forget();
         isUnlocked = data.fieldStatus == 1;
         landAmount = data.landAmount;
         if (isUnlocked)
@@ -337,7 +362,13 @@ public sealed class TheField : Component
 
         AddPenModel();
         GenerateLand(landAmount, true);
+        SaveField();
+    }
+
+    private void SaveField()
+    {
         UserData.SaveField(dataKey, data);
+        written.Wrote(data);
     }
 
     // Crops and pens show the ground view; sea beds one of two looks, alternating by index.

@@ -22,6 +22,7 @@ public sealed class TheLand : Component
     // or the empty plot would turn grown again without being seeded.
     private Engine.Timing.CoroutineHandle selfGrow;
     private Action<bool>? receiveWater;
+    private readonly RecordMark<LandData> written = new();
 
     /// <summary>Binds the plot to its group's record: plot <paramref name="idx"/> of the group <paramref name="fieldKey"/>.</summary>
     public void ShowLand(string fieldKey, int idx, FieldType kind)
@@ -30,6 +31,7 @@ public sealed class TheLand : Component
         seedType = kind;
         landKey = fieldKey + "_" + idx;
         landData = UserData.LoadLand(landKey, idx, kind);
+        written.Forget();
         landStatus = landData.landStatus;
         if (FieldRules.PenStretch(kind) is { } stretch)
         {
@@ -108,7 +110,20 @@ public sealed class TheLand : Component
         seed?.Clearing(seedType, isStaff);
     }
 
-    public void SaveLand() => UserData.SaveLand(landKey, landData);
+    public void SaveLand()
+    {
+        UserData.SaveLand(landKey, landData);
+        written.Wrote(landData);
+    }
+
+    /// <summary>Writes the plot's record when it changed since it was last written (its group asks before every flush).</summary>
+    public void WriteIfChanged()
+    {
+        if (written.Changed(landData))
+        {
+            SaveLand();
+        }
+    }
 
     private void SetStatus(LandStatus status)
     {
