@@ -52,10 +52,44 @@ public sealed class SaveFailureNoticeTests
     }
 
     [Fact]
+    public void A_failed_autosave_on_the_worker_shows_the_notice_and_quitting_reports_it()
+    {
+        using var dir = new TempFolder();
+        var log = new MemoryLog();
+        var store = new FileKeyValueStore(dir.Path, log);
+        Directory.CreateDirectory(store.TempPath); // the new file cannot be written
+        using var host = GameHost.Create(new GameHostConfig { Store = store, Log = log, AutosaveSeconds = 1 });
+        var notice = host.Find<SaveFailureNotice>()!;
+
+        // The start's own flush fails already; once it is put away only the autosave can bring it back.
+        host.StepFrames(2);
+        StepAfterTheWrite(host, store);
+        Assert.True(notice.IsShown);
+        host.Tap(notice.Panel!.Find("CloseButton")!.GetComponent<Button>()!);
+        host.StepFrames(2);
+        Assert.False(notice.IsShown);
+        host.With(() => PaddyToPlate.Core.UserData.Coins += 5);
+        host.RunSeconds(1.5f);
+        StepAfterTheWrite(host, store);
+        Assert.True(notice.IsShown);
+
+        host.Quit();
+        Assert.Equal(GameOptions.ExitSaveFailed, HeadlessRunner.ReportSaveFailure(host.Store.LastSaveFailure, TextWriter.Null));
+        Assert.False(File.Exists(store.FilePath));
+    }
+
+    [Fact]
     public void A_world_that_saves_fine_never_shows_it()
     {
         using var host = GameHost.CreateFresh();
         host.RunSeconds(2);
         Assert.False(host.Find<SaveFailureNotice>()!.IsShown);
+    }
+
+    // The worker's outcome is taken in at the next step after it has ended.
+    private static void StepAfterTheWrite(GameHost host, FileKeyValueStore store)
+    {
+        Assert.True(SpinWait.SpinUntil(() => !store.IsWriting, TimeSpan.FromSeconds(30)));
+        host.StepFrames(1);
     }
 }
