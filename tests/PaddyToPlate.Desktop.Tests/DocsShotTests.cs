@@ -108,7 +108,7 @@ public sealed class DocsShotTests
 
         // On to stall 6: it takes the game to level 7, so the Sea notice comes first, then the popup.
         var stall6 = host.FindObject("Stall_6")!.GetComponent<TheStore>()!;
-        Assert.True(host.DragTo(keeper.Transform, stall6.Transform.Position, camera), "the shopkeeper did not reach stall 6");
+        Assert.True(host.DragTo(keeper.Transform, stall6.StandPosition, camera), "the shopkeeper did not reach stall 6");
         host.Idle(150);
         Assert.True(stall6.isUnlocked);
         var notice = host.Find<AreaStatusNotify>()!;

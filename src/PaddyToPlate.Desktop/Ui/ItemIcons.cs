@@ -50,9 +50,18 @@ internal static class ItemIcons
                 }
 
                 break;
-            case 2: // cucumber
-                c.Ellipse(48, 50, 32, 13, new Color(70, 150, 60));
-                c.Ellipse(44, 46, 22, 5, new Color(120, 190, 90));
+            case 2: // cucumber: a long, slightly bent fruit lying across, pale stripes and bumps, its stem and flower
+                c.Line(22, 68, 48, 50, 24, new Color(46, 112, 48));
+                c.Line(48, 50, 74, 28, 24, new Color(46, 112, 48));
+                c.Line(26, 62, 48, 46, 6, new Color(96, 172, 84));
+                c.Line(48, 46, 68, 28, 6, new Color(96, 172, 84));
+                for (var i = 0; i < 5; i++)
+                {
+                    c.Circle(30 + (i * 10), 68 - (i * 8.5f), 1.8f, new Color(196, 232, 160));
+                }
+
+                c.Line(74, 28, 82, 18, 5, new Color(120, 90, 50));
+                c.Circle(20, 70, 5, new Color(250, 208, 60));
                 break;
             case 3: // egg
                 c.Ellipse(48, 53, 22, 28, new Color(226, 206, 176));

@@ -34,6 +34,9 @@ public sealed class LevelUpManager : Component, ILevelUpPopup
     /// <summary>The popup shown and hidden; the game manager activates the same object.</summary>
     public GameObject? popup;
     public SpriteWidget? newVegetableIcon;
+
+    /// <summary>The new kind's name under its icon, in the player's language: an icon alone does not say what it is.</summary>
+    public Label? newVegetableName;
     public GameObject? iconStage10;
 
     /// <summary>Drawn behind whichever picture is shown; hidden with both at the max level.</summary>
@@ -156,6 +159,7 @@ public sealed class LevelUpManager : Component, ILevelUpPopup
         buttonGet?.SetActive(false);
         iconStage10?.SetActive(false);
         newVegetableIcon?.GameObject.SetActive(false);
+        newVegetableName?.GameObject.SetActive(false);
         iconBackdrop?.SetActive(true);
         if (bonusCoinLabel is not null)
         {
@@ -197,6 +201,15 @@ public sealed class LevelUpManager : Component, ILevelUpPopup
         newVegetableIcon.MakePixelPerfect();
         newVegetableIcon.Size *= ICON_SCALE;
         newVegetableIcon.GameObject.SetActive(true);
+        if (newVegetableName is not null)
+        {
+            var japanese = Define.IsJapanese();
+            // Capitals in English, as the popup's other words.
+            var name = KindNames.Of((FieldType)kind, japanese);
+            newVegetableName.Text = japanese ? name : name.ToUpperInvariant();
+            newVegetableName.Font = japanese ? JapaneseFont : UiFont.Default;
+            newVegetableName.GameObject.SetActive(true);
+        }
     }
 
     private void ShowMaxTitle()
@@ -239,6 +252,7 @@ public sealed class LevelUpManager : Component, ILevelUpPopup
 
         iconStage10?.SetActive(false);
         newVegetableIcon?.GameObject.SetActive(false);
+        newVegetableName?.GameObject.SetActive(false);
         iconBackdrop?.SetActive(false);
     }
 

@@ -8,7 +8,8 @@ namespace PaddyToPlate.Store;
 
 /// <summary>
 /// The store stock panel: one row per kind the store holds, shown only while it has some, on a
-/// frame that grows with the number of rows. It follows the fourteen counters while it is shown.
+/// frame that grows with the number of rows (its vertical scale, with the bottom piece kept at
+/// its own height by the inverse scale). It follows the fourteen counters while it is shown.
 /// </summary>
 public sealed class StoreItemAmountManager : Component
 {
@@ -19,9 +20,13 @@ public sealed class StoreItemAmountManager : Component
     public GameObject? frameScale;
     public GameObject? bottomFrame;
 
+    /// <summary>Frame below the last row's cell, reference pixels: the bottom piece's half height, so it closes the frame under the row.</summary>
+    public const float BOTTOM_MARGIN = 10f;
+
     private Action<int>[]? handlers;
     private bool listening;
     private bool laidOut;
+    private int fittedRows;
 
     /// <summary>Rows shown now.</summary>
     public int ShownRows { get; private set; }
@@ -61,18 +66,38 @@ public sealed class StoreItemAmountManager : Component
         }
 
         ShowFrames(true);
-        if (n > 15 || frameScale is null)
+        if (n != fittedRows)
+        {
+            FitFrame(n);
+        }
+    }
+
+    /// <summary>
+    /// Stretches the frame from under the top piece to just below the last of <paramref name="rows"/>
+    /// rows, and puts the bottom piece there at its own height: the frame is one piece with its
+    /// rows whatever their number, never two loose ends with the ground showing between them.
+    /// </summary>
+    private void FitFrame(int rows)
+    {
+        if (frameScale is null || topFrame is null || grid is null || frameScale.GetComponent<Widget>() is not { } frame)
         {
             return;
         }
 
-        var (scale, bottomY) = StoreRules.Frame(n);
+        fittedRows = rows;
+        var pitch = grid.CellHeight;
+        var top = topFrame.Transform.LocalPosition.Y;
+        var bottom = grid.Transform.LocalPosition.Y - (pitch * (rows - 0.5f)) - BOTTOM_MARGIN;
+        var scale = (top - bottom) / frame.Size.Y;
+        var centre = (top + bottom) / 2f;
+        var at = frameScale.Transform.LocalPosition;
+        frameScale.Transform.LocalPosition = at with { Y = centre };
         var s = frameScale.Transform.LocalScale;
         frameScale.Transform.LocalScale = new Vector3(s.X, scale, s.Z);
         if (bottomFrame is not null)
         {
             var p = bottomFrame.Transform.LocalPosition;
-            bottomFrame.Transform.LocalPosition = new Vector3(p.X, bottomY, p.Z);
+            bottomFrame.Transform.LocalPosition = new Vector3(p.X, (bottom - centre) / scale, p.Z);
             var b = bottomFrame.Transform.LocalScale;
             bottomFrame.Transform.LocalScale = new Vector3(b.X, 1f / scale, b.Z);
         }

@@ -83,7 +83,7 @@ public sealed class StoreManager : SingletonComponent<StoreManager>
         UserData.Coins -= Price;
         playerStore?.UpgradeThisStore();
         currentLevel++;
-        Celebration.InstanceOrNull?.PlayUi(levelButton?.mysprite, Celebration.LevelText(currentLevel));
+        Celebration.InstanceOrNull?.PlayUi(levelButton?.mysprite, Celebration.LevelText(currentLevel), labelFrom: levelText);
         Price = StoreRules.UpgradePrice(currentUnlockByGameLevel, currentLevel);
         RefreshLevel();
         RefreshSpeed();
@@ -101,7 +101,7 @@ public sealed class StoreManager : SingletonComponent<StoreManager>
         UserData.Coins -= PriceSpeedUp;
         playerStore?.SpeedUpThisStore();
         currentSpeedLevel++;
-        Celebration.InstanceOrNull?.PlayUi(speedButton?.mysprite, Celebration.LevelText(currentSpeedLevel));
+        Celebration.InstanceOrNull?.PlayUi(speedButton?.mysprite, Celebration.LevelText(currentSpeedLevel), labelFrom: speedText);
         PriceSpeedUp = StoreRules.SpeedUpgradePrice(currentUnlockByGameLevel, currentSpeedLevel);
         RefreshSpeed();
         RefreshLevel();

@@ -47,9 +47,6 @@ public static class StoreRules
         FieldType.Rong, FieldType.CaNgu, FieldType.Muc, FieldType.BachTuot, FieldType.CaHoi, FieldType.SoDiep, FieldType.Tom, FieldType.Cua,
     };
 
-    private static readonly float[] FrameScales = { 0.6f, 0.6f, 0.9f, 1.2f, 1.5f, 1.8f, 2.2f, 2.5f, 2.9f, 3.3f, 3.7f, 4.1f, 4.5f, 4.9f, 5.3f };
-    private static readonly float[] BottomYs = { -120, -120, -115, -112, -110, -108, -107, -106, -105, -104, -103, -102, -102, -101, -101 };
-
     /// <summary>A level as the stall uses it: 1–10 whatever a record holds.</summary>
     public static int ClampLevel(int level) => Math.Clamp(level, 1, MAX_LEVEL);
 
@@ -129,13 +126,6 @@ public static class StoreRules
         }
 
         return g >= 7 && s >= 5 && Roll(random) > 70 ? 2 : 1;
-    }
-
-    /// <summary>The stock panel's frame for <paramref name="rows"/> shown rows (1–15): its vertical scale and the bottom piece's y.</summary>
-    public static (float Scale, float BottomY) Frame(int rows)
-    {
-        var i = Math.Clamp(rows, 1, FrameScales.Length) - 1;
-        return (FrameScales[i], BottomYs[i]);
     }
 
     /// <summary>The ring's angle for a countdown of <paramref name="frames"/>.</summary>

@@ -32,9 +32,8 @@ public sealed partial class TheStore
             counter.Transform.LocalPosition = new Vector3(x, 0f, 0f);
         }
 
+        // The waiting rings stay at the stand point, clear of the counter whatever its width.
         MoveX(infoGroup, x);
-        MoveX(popUpCircleGroup, x);
-        MoveX(popUpCircleGroupAds, x - 0.16f);
         SetBox(new Vector3((3f * t) + 2f, 1f, 5f), new Vector3(x, 0f, 0f));
         for (var i = 0; i < t && Store3D is not null; i++)
         {

@@ -47,6 +47,14 @@ public sealed partial class TheStore : Component, IRecordOwner
     public MeshRenderer? popUpCircleFillAds;
     public GameObject? speedUpParticle;
 
+    /// <summary>
+    /// Where the shopkeeper stands at this stall, in its space: on the price pad while it is on sale,
+    /// on the waiting ring once it is open. It lies in front of the counter's right end, which every
+    /// tier keeps in place (a stall grows to the left), so the counter and awning that appear on
+    /// purchase never cover the shopkeeper, and neither the queue nor the coin pile is in reach.
+    /// </summary>
+    public Vector3 standPoint;
+
     /// <summary>One free-table marker per table, shown while the table is free.</summary>
     public List<GameObject?> TableList = new();
 
@@ -102,6 +110,9 @@ public sealed partial class TheStore : Component, IRecordOwner
 
     /// <summary>The stall's trigger volume (tag "StoreTag").</summary>
     public BoxCollider? Trigger => trigger;
+
+    /// <summary>The world point where the shopkeeper stands to buy this stall or to wait for its upgrade popup.</summary>
+    public Vector3 StandPosition => Transform.TransformPoint(standPoint);
 
     /// <summary>Re-evaluates a stall not yet active or open when the game level changes.</summary>
     public void UpdateGameLevel(int value)
@@ -286,7 +297,7 @@ public sealed partial class TheStore : Component, IRecordOwner
             return;
         }
 
-        SetBox(LockedBox, Vector3.Zero);
+        SetBox(LockedBox, standPoint);
         priceInit = StoreRules.UnlockPrice(MyLevel);
         unlockPrice = priceInit;
         if (data.currentPrice < 0)

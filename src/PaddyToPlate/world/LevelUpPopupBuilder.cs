@@ -13,7 +13,7 @@ namespace PaddyToPlate.SceneData;
 /// <summary>
 /// Builds the level-up popup (hidden) on the interface, in reference pixels of the 640 × 960
 /// screen, and hands it to the game manager: a "LEVEL UP!" ribbon on a 540 × 660 frame, the
-/// new kind's icon (or the fixed level-2 picture) at y 200, the title at y 90, the bonus with
+/// new kind's icon (or the fixed level-2 picture) at y 208 with its name across its foot, the title at y 90, the bonus with
 /// its coin at y −20 and the collect button at y −200.
 /// </summary>
 public static class LevelUpPopupBuilder
@@ -28,9 +28,12 @@ public static class LevelUpPopupBuilder
     public const int LAYER_DEPTH = 40;
 
     public const float BONUS_Y = -20f;
+    public const float ICON_Y = 208f;
+    public const float NAME_Y = 150f;
     public const float COIN_X = 78f;
 
     private static readonly Color4 Glow = new(1f, 0.92f, 0.55f, 0.8f);
+    private static readonly Color4 NameColor = new(0.86f, 0.42f, 0.08f, 1f);
 
     public static LevelUpManager Build(World world, GameObject uiRoot, GameManager gm)
     {
@@ -42,9 +45,18 @@ public static class LevelUpPopupBuilder
         PopIn(frameNode);
         UpgradePanelKit.Title(world, frameNode, 320f, "LEVEL UP!", "レベルアップ！");
 
-        var glow = SceneKit.Sprite(world, "Glow", frameNode, new Vector2(0f, 205f), new Vector2(180f, 180f), "circle", Glow);
-        var icon = SceneKit.Sprite(world, "NewVegetableIcon", frameNode, new Vector2(0f, 200f), new Vector2(96f, 96f), LevelUpRules.IconSprite(2));
+        var glow = SceneKit.Sprite(world, "Glow", frameNode, new Vector2(0f, ICON_Y + 5f), new Vector2(170f, 170f), "circle", Glow);
+        var icon = SceneKit.Sprite(world, "NewVegetableIcon", frameNode, new Vector2(0f, ICON_Y), new Vector2(96f, 96f), LevelUpRules.IconSprite(2));
         icon.GameObject.SetActive(false);
+
+        // The kind's name on a tag across the foot of its icon, above the title.
+        var name = SceneKit.Text(world, "NewVegetableName", frameNode, new Vector2(0f, NAME_Y), "", 34, NameColor, 300f);
+        name.Outline = true;
+        name.OutlineWidth = 3f;
+        name.OutlineColor = Color4.White;
+        name.ShrinkToFit = true;
+        name.MaxWidth = 300f;
+        name.GameObject.SetActive(false);
         var picture = SceneKit.Sprite(world, "IconStage10", frameNode, new Vector2(0f, 200f), new Vector2(220f, 160f), FIXED_PICTURE);
         picture.GameObject.SetActive(false);
 
@@ -73,6 +85,7 @@ public static class LevelUpPopupBuilder
         {
             popup = popup,
             newVegetableIcon = icon,
+            newVegetableName = name,
             iconStage10 = picture.GameObject,
             iconBackdrop = glow.GameObject,
             bonusCoinLabel = bonus,

@@ -16,20 +16,20 @@ public sealed class LevelUpPopupTests
     /// bought) it is the max-level popup: rice and soy sauce (icon_14, icon_15) are never announced.
     /// </summary>
     [Theory]
-    [InlineData(2, 100, "+100", -10f, null)]
-    [InlineData(3, 300, "+300", -10f, "icon_2")]
-    [InlineData(4, 500, "+500", -10f, "icon_3")]
-    [InlineData(5, 1000, "+1k", 0f, "icon_4")]
-    [InlineData(6, 3000, "+3k", 0f, "icon_5")]
-    [InlineData(7, 5000, "+5k", 0f, "icon_8")]
-    [InlineData(8, 10000, "+10k", -10f, "icon_9")]
-    [InlineData(9, 20000, "+20k", -10f, "icon_10")]
-    [InlineData(10, 30000, "+30k", -10f, "icon_11")]
-    [InlineData(11, 50000, "+50k", -10f, "icon_12")]
-    [InlineData(12, 200000, "+200k", -20f, null)]
-    [InlineData(13, 200000, "+200k", -20f, null)]
-    [InlineData(14, 200000, "+200k", -20f, null)]
-    public void Each_level_shows_its_bonus_and_what_it_brings_and_collecting_pays_the_bonus(int level, int bonus, string label, float labelX, string? icon)
+    [InlineData(2, 100, "+100", -10f, null, null)]
+    [InlineData(3, 300, "+300", -10f, "icon_2", "CUCUMBER")]
+    [InlineData(4, 500, "+500", -10f, "icon_3", "EGG")]
+    [InlineData(5, 1000, "+1k", 0f, "icon_4", "CHICKEN")]
+    [InlineData(6, 3000, "+3k", 0f, "icon_5", "PORK")]
+    [InlineData(7, 5000, "+5k", 0f, "icon_8", "SQUID")]
+    [InlineData(8, 10000, "+10k", -10f, "icon_9", "OCTOPUS")]
+    [InlineData(9, 20000, "+20k", -10f, "icon_10", "SALMON")]
+    [InlineData(10, 30000, "+30k", -10f, "icon_11", "SCALLOP")]
+    [InlineData(11, 50000, "+50k", -10f, "icon_12", "SHRIMP")]
+    [InlineData(12, 200000, "+200k", -20f, null, null)]
+    [InlineData(13, 200000, "+200k", -20f, null, null)]
+    [InlineData(14, 200000, "+200k", -20f, null, null)]
+    public void Each_level_shows_its_bonus_and_what_it_brings_and_collecting_pays_the_bonus(int level, int bonus, string label, float labelX, string? icon, string? name)
     {
         using var play = new LevelUpPlay();
         var before = play.Coins;
@@ -46,6 +46,13 @@ public sealed class LevelUpPopupTests
             Assert.Equal(icon, play.Icon.SpriteName);
             var natural = play.Host.With(() => SpriteSizes.Of(play.Host.World).Get(icon));
             Assert.Equal(natural * LevelUpManager.ICON_SCALE, play.Icon.Size);
+        }
+
+        // The new kind is named under its icon; nothing is named with the fixed picture or at the max level.
+        Assert.Equal(name is not null, play.Popup.newVegetableName!.GameObject.ActiveSelf);
+        if (name is not null)
+        {
+            Assert.Equal(name, play.Popup.newVegetableName.Text);
         }
 
         Assert.Equal(level == 2, play.Picture.ActiveSelf);
@@ -219,5 +226,24 @@ public sealed class LevelUpPopupTests
 
         Assert.Equal(start, farmer.Position);
         Assert.True(play.Panel.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(3, "きゅうり")]
+    [InlineData(8, "タコ")]
+    public void In_Japanese_the_new_kind_is_named_in_Japanese_with_the_Japanese_font(int level, string name)
+    {
+        using var play = new LevelUpPlay("ja");
+        play.ReachLevel(level);
+
+        var label = play.Popup.newVegetableName!;
+        Assert.True(label.GameObject.ActiveSelf);
+        Assert.Equal(name, label.Text);
+        Assert.Equal(UiFont.Japanese, label.Font);
+
+        // The next popup at the max level names nothing.
+        play.CollectWhenShown();
+        play.ReachLevel(12);
+        Assert.False(label.GameObject.ActiveSelf);
     }
 }

@@ -63,7 +63,7 @@ public sealed class SeaNoticeScenarioTests
 
         var keeper = host.Find<PlayerStore>()!;
         var stall6 = host.FindObject("Stall_6")!.GetComponent<TheStore>()!;
-        Assert.True(host.DragTo(keeper.Transform, stall6.Transform.Position, keeper.myCamera!));
+        Assert.True(host.DragTo(keeper.Transform, stall6.StandPosition, keeper.myCamera!));
         host.Idle(120);
         Assert.True(stall6.isUnlocked);
         Assert.Equal(7, host.With(() => UserData.GameLevel));

@@ -27,13 +27,13 @@ public sealed class StoreTutorialScenarioTests
         var keeper = host.Find<PlayerStore>()!;
         var manager = host.Find<StoreManager>()!;
         var camera = keeper.myCamera!;
-        var stall1 = keeper.TargetTutorial[0]!.GameObject.GetComponent<TheStore>()!;
-        var stall2 = keeper.TargetTutorial[1]!.GameObject.GetComponent<TheStore>()!;
+        var stall1 = keeper.TargetTutorial[0]!.GameObject.GetComponentInParent<TheStore>()!;
+        var stall2 = keeper.TargetTutorial[1]!.GameObject.GetComponentInParent<TheStore>()!;
         Assert.True(keeper.Arrow3D!.ActiveSelf);
         Assert.True(keeper.ArrowTut!.ActiveSelf);
 
         // Stand at stall 1 until its 100 coins are paid: the game level rises and its popup opens.
-        Assert.True(host.DragTo(keeper.Transform, stall1.Transform.Position, camera));
+        Assert.True(host.DragTo(keeper.Transform, stall1.StandPosition, camera));
         host.Idle(110);
         Assert.True(stall1.isUnlocked);
         Assert.Equal(2, host.With(() => UserData.GameLevel));
@@ -99,7 +99,7 @@ public sealed class StoreTutorialScenarioTests
         Assert.True(gm.CookingButton!.ActiveSelf);
         Assert.False(keeper.ArrowTut.ActiveSelf);
         var at = keeper.Transform.Position;
-        Assert.False(host.DragTo(keeper.Transform, stall2.Transform.Position, camera, maxSteps: 120));
+        Assert.False(host.DragTo(keeper.Transform, stall2.StandPosition, camera, maxSteps: 120));
         Assert.Equal(at, keeper.Transform.Position);
     }
 
@@ -125,7 +125,7 @@ public sealed class StoreTutorialScenarioTests
         Assert.True(host.DragTo(keeper.Transform, keeper.TargetTutorial[1]!.Position, keeper.myCamera!));
         host.Idle(2);
         Assert.Equal(10, Tutorial(host));
-        var stall2 = keeper.TargetTutorial[1]!.GameObject.GetComponent<TheStore>()!;
+        var stall2 = keeper.TargetTutorial[1]!.GameObject.GetComponentInParent<TheStore>()!;
         Assert.Equal(1000, stall2.unlockPrice);
 
         // The pile is collected (and the step ends) as soon as the shopkeeper reaches it, short of its centre.

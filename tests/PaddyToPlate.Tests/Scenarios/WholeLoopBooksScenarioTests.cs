@@ -103,7 +103,7 @@ public sealed class WholeLoopBooksScenarioTests
 
         // Stall 6 takes the game level to 7: the Sea notice first, then the popup and its bonus.
         books.CloseUpgradePopup(manager);
-        Assert.True(books.Walk(keeper.Transform, stall6.Transform.Position, keeper.myCamera!));
+        Assert.True(books.Walk(keeper.Transform, stall6.StandPosition, keeper.myCamera!));
         Assert.True(books.RunUntil(() => stall6.isUnlocked, 10), $"stall 6 still owes {stall6.unlockPrice}");
         Assert.Equal(7, host.With(() => UserData.GameLevel));
         Assert.True(notice.IsShown);

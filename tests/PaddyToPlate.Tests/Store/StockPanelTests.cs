@@ -1,4 +1,5 @@
 using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Ui;
 using PaddyToPlate.Host;
 using PaddyToPlate.Store;
 
@@ -7,14 +8,14 @@ namespace PaddyToPlate.Tests.Store;
 public sealed class StockPanelTests
 {
     [Theory]
-    [InlineData(0, 0f, 0f)]
-    [InlineData(1, 0.6f, -120f)]
-    [InlineData(2, 0.6f, -120f)]
-    [InlineData(3, 0.9f, -115f)]
-    [InlineData(7, 2.2f, -107f)]
-    [InlineData(11, 3.7f, -103f)]
-    [InlineData(14, 4.9f, -101f)]
-    public void The_frame_fits_the_kinds_in_stock(int kinds, float scale, float bottomY)
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(7)]
+    [InlineData(11)]
+    [InlineData(14)]
+    public void The_frame_is_one_piece_round_the_kinds_in_stock(int kinds)
     {
         using var host = GameHost.CreateFresh(seed: 4, store: StoreSaves.Open(1, 0, () =>
         {
@@ -33,13 +34,34 @@ public sealed class StockPanelTests
         Assert.Equal(kinds > 0, panel.frameScale!.ActiveSelf);
         if (kinds > 0)
         {
-            Assert.Equal(scale, panel.frameScale.Transform.LocalScale.Y, 3);
-            Assert.Equal(bottomY, panel.bottomFrame!.Transform.LocalPosition.Y, 3);
-            Assert.Equal(1f / scale, panel.bottomFrame.Transform.LocalScale.Y, 3);
+            AssertFramed(panel);
         }
 
-        // A counter that empties takes its row away; one that fills brings it back.
+        // A counter that empties takes its row away; one that fills brings it back, and the frame follows.
         host.With(() => UserData.SetCounter(StoreRules.StockPanelKinds[13], CounterFamily.CuaHang, 9));
-        Assert.Equal(kinds == 14 ? 14 : kinds + 1, panel.ShownRows);
+        var withCrab = kinds == 14 ? 14 : kinds + 1;
+        Assert.Equal(withCrab, panel.ShownRows);
+        AssertFramed(panel);
+        host.With(() => UserData.SetCounter(StoreRules.StockPanelKinds[0], CounterFamily.CuaHang, 0));
+        Assert.Equal(kinds == 0 ? withCrab : withCrab - 1, panel.ShownRows);
+        AssertFramed(panel);
+    }
+
+    // The frame reaches from the top piece to the bottom piece with every shown row inside it, and
+    // the bottom piece keeps its own height just under the last row.
+    private static void AssertFramed(StoreItemAmountManager panel)
+    {
+        var frame = panel.frameScale!.GetComponent<Widget>()!.ReferenceRect;
+        var top = panel.topFrame!.GetComponent<Widget>()!.ReferenceRect;
+        var bottom = panel.bottomFrame!.GetComponent<Widget>()!.ReferenceRect;
+        var rows = panel.ItemList.Where(r => r!.GameObject.ActiveSelf).Select(r => r!.GetComponent<Widget>()!.ReferenceRect).ToList();
+        Assert.Equal(panel.ShownRows, rows.Count);
+
+        Assert.InRange(frame.Top, top.Bottom, top.Top);
+        Assert.InRange(frame.Bottom, bottom.Bottom, bottom.Top);
+        Assert.Equal(20f, bottom.Height, 2);
+        Assert.All(rows, r => Assert.InRange(r.Bottom, frame.Bottom, frame.Top));
+        Assert.All(rows, r => Assert.InRange(r.Top, frame.Bottom, top.Top));
+        Assert.InRange(rows.Min(r => r.Bottom) - bottom.Top, 0f, 8f);
     }
 }

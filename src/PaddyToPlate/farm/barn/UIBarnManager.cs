@@ -150,7 +150,7 @@ public sealed class UIBarnManager : Component
         if (TryPay(PricePlayerSpeed, UserData.PlayerSpeedLv))
         {
             UserData.PlayerSpeedLv += 1;
-            Celebrate(playerSpeedButton, UserData.PlayerSpeedLv);
+            Celebrate(playerSpeedButton, playerSpeedLvText, UserData.PlayerSpeedLv);
         }
 
         FinishTutorialStep();
@@ -161,7 +161,7 @@ public sealed class UIBarnManager : Component
         if (TryPay(PricePlayerStack, UserData.PlayerStackLv))
         {
             UserData.PlayerStackLv += 1;
-            Celebrate(playerStackButton, UserData.PlayerStackLv);
+            Celebrate(playerStackButton, playerStackLvText, UserData.PlayerStackLv);
         }
 
         FinishTutorialStep();
@@ -180,7 +180,7 @@ public sealed class UIBarnManager : Component
                 UserData.FarmStaffSpeed += 1;
             }
 
-            Celebrate(staffSpeedButton, StaffSpeedLevel);
+            Celebrate(staffSpeedButton, staffSpeedLvText, StaffSpeedLevel);
         }
 
         FinishTutorialStep();
@@ -199,7 +199,7 @@ public sealed class UIBarnManager : Component
                 UserData.FarmStaffStackLv += 1;
             }
 
-            Celebrate(staffStackButton, StaffStackLevel);
+            Celebrate(staffStackButton, staffStackLvText, StaffStackLevel);
         }
 
         FinishTutorialStep();
@@ -218,7 +218,7 @@ public sealed class UIBarnManager : Component
                 UserData.FarmBarnLv += 1;
             }
 
-            Celebrate(barnButton, BarnLevel);
+            Celebrate(barnButton, barnLvText, BarnLevel);
         }
 
         FinishTutorialStep();
@@ -246,7 +246,7 @@ public sealed class UIBarnManager : Component
             }
 
             var hired = StaffCount;
-            Celebration.InstanceOrNull?.PlayUi(staffButton?.mysprite, Celebration.HiredText, AudioName.ITEMEQUIP6904);
+            Celebration.InstanceOrNull?.PlayUi(staffButton?.mysprite, Celebration.HiredText, AudioName.ITEMEQUIP6904, staffCountText);
             SetText(staffCountText, Number(hired));
             CountTask = CountNewTask();
             if (hired > StaffMax - 1)
@@ -365,8 +365,9 @@ public sealed class UIBarnManager : Component
         }
     }
 
-    private static void Celebrate(UpgradeButton? button, int level) =>
-        Celebration.InstanceOrNull?.PlayUi(button?.mysprite, Celebration.LevelText(level), AudioName.ETFX_EXPLOSION_SPARKLE2);
+    // The words rise out of the row's level, clear of the price buttons.
+    private static void Celebrate(UpgradeButton? button, Label? level, int value) =>
+        Celebration.InstanceOrNull?.PlayUi(button?.mysprite, Celebration.LevelText(value), AudioName.ETFX_EXPLOSION_SPARKLE2, level);
 
     private static void PlayButtonSound() => SEManager.Instance?.PlaySE(Define.SE_BUTTON, 0f, 1f, 1f);
 

@@ -97,7 +97,7 @@ public sealed class UIFactoryManager : Component
             UserData.LuaCapacityLv += 1;
         }
 
-        Celebration.InstanceOrNull?.PlayUi(capacityButtonUpgrade?.mysprite, Celebration.LevelText(CapacityLevel), AudioName.ETFX_EXPLOSION_SPARKLE2);
+        Celebration.InstanceOrNull?.PlayUi(capacityButtonUpgrade?.mysprite, Celebration.LevelText(CapacityLevel), AudioName.ETFX_EXPLOSION_SPARKLE2, capacityLvText);
     }
 
     public void OnButtonStackUpClicked()
@@ -116,7 +116,7 @@ public sealed class UIFactoryManager : Component
             UserData.GaoStack += 1;
         }
 
-        Celebration.InstanceOrNull?.PlayUi(stackButtonUpgrade?.mysprite, Celebration.LevelText(StackLevel), AudioName.ETFX_EXPLOSION_SPARKLE2);
+        Celebration.InstanceOrNull?.PlayUi(stackButtonUpgrade?.mysprite, Celebration.LevelText(StackLevel), AudioName.ETFX_EXPLOSION_SPARKLE2, stackLevelText);
     }
 
     public void OnButtonCloseBarnUIClicked()

@@ -66,8 +66,13 @@ public sealed class Celebration : SingletonComponent<Celebration>
         PlaySound(sound);
     }
 
-    /// <summary>Celebrates a widget (a button of a panel, a popup's title): stars, a pop and a rising label.</summary>
-    public void PlayUi(Widget? target, string text, string? sound = null)
+    /// <summary>
+    /// Celebrates a widget (a button of a panel, a popup's title): stars, a pop and a rising label.
+    /// The label rises over <paramref name="target"/>, or out of <paramref name="labelFrom"/> when
+    /// given: a price button's row passes the label that shows the new level, so the words never
+    /// cover the button pressed nor the one above it.
+    /// </summary>
+    public void PlayUi(Widget? target, string text, string? sound = null, Widget? labelFrom = null)
     {
         if (target is null || Overlay is null)
         {
@@ -77,7 +82,9 @@ public sealed class Celebration : SingletonComponent<Celebration>
         var slot = Take(badges, static b => b!.IsPlaying, static b => b!.Age);
         var badge = badges[slot] ??= new CelebrationBadge(World, Overlay, slot);
         var font = Define.IsJapanese() ? GameManager.InstanceOrNull?.JapaneseFont ?? UiFont.Japanese : UiFont.Default;
-        badge.Play(target.ReferencePosition, text, font, World.Cosmetic);
+        var at = target.ReferencePosition;
+        var label = labelFrom is null ? CelebrationBadge.OverTarget : labelFrom.ReferencePosition - at;
+        badge.Play(at, label, text, font, World.Cosmetic);
         Punch.Punch(target.Transform);
         PlaySound(sound);
     }

@@ -16,12 +16,16 @@ public sealed class CelebrationBadge
     public const float RISE = 90f;
     public const float STAR_SIZE = 34f;
 
+    /// <summary>Where the label starts when it rises over the widget celebrated, from the widget's centre.</summary>
+    public static readonly Vector2 OverTarget = new(0f, 40f);
+
     private static readonly Color4 TextColor = new(1f, 0.87f, 0.3f, 1f);
     private static readonly Color4 Outline = new(0.28f, 0.14f, 0.04f, 1f);
 
     private readonly SpriteWidget[] stars = new SpriteWidget[STARS];
     private readonly Vector2[] flight = new Vector2[STARS];
     private readonly float[] spin = new float[STARS];
+    private Vector2 labelStart = OverTarget;
 
     public CelebrationBadge(World world, GameObject parent, int index)
     {
@@ -55,10 +59,14 @@ public sealed class CelebrationBadge
 
     public bool IsPlaying => Root.ActiveSelf;
 
-    /// <summary>Shows the badge centred on <paramref name="at"/> (reference space of the interface).</summary>
-    public void Play(Vector2 at, string text, UiFont font, GameRandom cosmetic)
+    /// <summary>
+    /// Shows the badge's stars round <paramref name="at"/> (reference space of the interface) and
+    /// its label rising from <paramref name="labelStart"/>, an offset from that point.
+    /// </summary>
+    public void Play(Vector2 at, Vector2 labelStart, string text, UiFont font, GameRandom cosmetic)
     {
         Root.Transform.LocalPosition = new Vector3(at.X, at.Y, 0f);
+        this.labelStart = labelStart;
         Label.Text = text;
         Label.Font = font;
         for (var i = 0; i < STARS; i++)
@@ -106,7 +114,7 @@ public sealed class CelebrationBadge
             stars[i].Alpha = 1f - (u * u);
         }
 
-        Label.Transform.LocalPosition = new Vector3(0f, 40f + (RISE * outward), 0f);
+        Label.Transform.LocalPosition = new Vector3(labelStart.X, labelStart.Y + (RISE * outward), 0f);
         Label.Alpha = u < 0.55f ? 1f : 1f - ((u - 0.55f) / 0.45f);
     }
 }

@@ -142,28 +142,8 @@ public static class FieldsBuilder
         var board = SceneKit.Model(world, "InfoBoard", post, "Field_Sign", Vector3.Zero);
         var label = SceneKit.Node(world, "Name", board, new Vector3(0, 1.45f, -0.08f));
         var japanese = Define.IsJapanese();
-        label.AddComponent(new TextMesh3D { Text = DisplayName(kind, japanese), Japanese = japanese, CharacterSize = 0.35f, Color = new Color4(0.35f, 0.2f, 0.08f, 1f) });
+        label.AddComponent(new TextMesh3D { Text = KindNames.Of(kind, japanese), Japanese = japanese, CharacterSize = 0.35f, Color = new Color4(0.35f, 0.2f, 0.08f, 1f) });
         board.SetActive(false);
         return board;
     }
-
-    /// <summary>The kind's name on its sign.</summary>
-    public static string DisplayName(FieldType kind, bool japanese) => kind switch
-    {
-        FieldType.Lua => japanese ? "お米" : "Rice",
-        FieldType.DauNanh => japanese ? "大豆" : "Soybean",
-        FieldType.DuaChuot => japanese ? "きゅうり" : "Cucumber",
-        FieldType.TrungGa => japanese ? "たまご" : "Egg",
-        FieldType.ThitGa => japanese ? "鶏肉" : "Chicken",
-        FieldType.ThitHeo => japanese ? "豚肉" : "Pork",
-        FieldType.Rong => japanese ? "海苔" : "Seaweed",
-        FieldType.CaNgu => japanese ? "マグロ" : "Tuna",
-        FieldType.Muc => japanese ? "イカ" : "Squid",
-        FieldType.BachTuot => japanese ? "タコ" : "Octopus",
-        FieldType.CaHoi => japanese ? "サーモン" : "Salmon",
-        FieldType.SoDiep => japanese ? "ホタテ" : "Scallop",
-        FieldType.Tom => japanese ? "エビ" : "Shrimp",
-        FieldType.Cua => japanese ? "カニ" : "Crab",
-        _ => kind.ToString(),
-    };
 }

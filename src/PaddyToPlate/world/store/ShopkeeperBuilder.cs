@@ -35,11 +35,12 @@ public static class ShopkeeperBuilder
         arrow.SetActive(false);
         keeper.ArrowTut = arrow;
 
+        // The arrows lead to where the shopkeeper stands at a stall, not into its counter.
         var first = stalls.Stalls[0];
-        keeper.TargetTutorial.Add(first.Transform);
-        keeper.TargetTutorial.Add(stalls.Stalls[1].Transform);
+        keeper.TargetTutorial.Add(StandPoint(first));
+        keeper.TargetTutorial.Add(StandPoint(stalls.Stalls[1]));
         keeper.TargetTutorial.Add(first.coinZone!.Transform);
-        keeper.Arrow3D = Marker(world, first.GameObject, "Arrow3D", Vector3.Zero);
+        keeper.Arrow3D = Marker(world, first.GameObject, "Arrow3D", first.standPoint);
         keeper.Arrow3DAtCash = Marker(world, first.coinZone.Parent!, "Arrow3DAtCash", first.coinZone.Transform.LocalPosition);
         keeper.farmButton = hud.FarmButton.GameObject;
 
@@ -48,6 +49,8 @@ public static class ShopkeeperBuilder
         go.SetActive(true);
         return keeper;
     }
+
+    private static Transform StandPoint(TheStore stall) => stall.GameObject.Find("StandPoint")!.Transform;
 
     private static GameObject Marker(World world, GameObject parent, string name, Vector3 at)
     {

@@ -27,6 +27,13 @@ public static class StallsBuilder
 
     public const float SIGN_HEIGHT = 2.6f;
 
+    /// <summary>
+    /// Where the shopkeeper stands at a stall, from the stall's origin: in front of the counter's
+    /// right end (x 1.5 at every tier, front at z −1), beside table 0, 2 units short of the queue
+    /// line and 1.7 short of the coin pile's trigger.
+    /// </summary>
+    public static readonly Vector3 StandPoint = new(2.7f, 0f, -1.9f);
+
     public static StoreObjects Build(World world)
     {
         var root = SceneKit.Node(world, "StoreStalls", null, WorldLayout.StoreCentre, active: false);
@@ -49,6 +56,8 @@ public static class StallsBuilder
         stall.MyLevel = level;
         stall.storeIndex = level - 1;
         stall.NeedUnlockByAd = Array.IndexOf(StoreLayout.AdStalls, level) >= 0;
+        stall.standPoint = StandPoint;
+        SceneKit.Node(world, "StandPoint", go, StandPoint);
 
         var lockSign = SceneKit.Model(world, "LockSign", go, "StoreLockSign", Vector3.Zero);
         lockSign.SetActive(false);
@@ -64,7 +73,7 @@ public static class StallsBuilder
 
     private static void BuildPriceMarker(World world, GameObject go, TheStore stall)
     {
-        var price = SceneKit.Node(world, "Price", go, Vector3.Zero, active: false);
+        var price = SceneKit.Node(world, "Price", go, StandPoint, active: false);
         // The marker's own ring follows "_Arc2": the part of the price still owed.
         var marker = SceneKit.Model(world, "Marker", price, "StorePriceMarker", Vector3.Zero, new Vector3(1.5f, 1f, 1.5f));
         stall.circleFill = marker.GetComponent<MeshRenderer>();
@@ -106,10 +115,10 @@ public static class StallsBuilder
         stall.speedLevelLabel = Label(world, info, "SpeedLevel", new Vector3(0.65f, SIGN_HEIGHT, -0.06f));
         stall.infoGroup = info;
 
-        var ring = SceneKit.Node(world, "WaitRing", group, new Vector3(0f, 0.04f, -1f), active: false);
+        var ring = SceneKit.Node(world, "WaitRing", group, StandPoint + new Vector3(0f, 0.04f, 0f), active: false);
         stall.popUpCircleFill = SceneKit.Model(world, "Fill", ring, "Ring", Vector3.Zero, new Vector3(2.2f, 1f, 2.2f), Color4.White).GetComponent<MeshRenderer>();
         stall.popUpCircleGroup = ring;
-        var adRing = SceneKit.Node(world, "AdRing", group, new Vector3(-0.16f, 0.04f, -1f), active: false);
+        var adRing = SceneKit.Node(world, "AdRing", group, StandPoint + new Vector3(-0.16f, 0.04f, 0f), active: false);
         stall.popUpCircleFillAds = SceneKit.Model(world, "Fill", adRing, "Ring", Vector3.Zero, new Vector3(2.2f, 1f, 2.2f), AdBlue).GetComponent<MeshRenderer>();
         var adText = SceneKit.Node(world, "AdText", adRing, new Vector3(0f, 1.2f, 0f));
         adText.AddComponent(new TextMesh3D { Text = "AD", Color = AdBlue, CharacterSize = 0.5f });

@@ -40,7 +40,7 @@ public static class StorePanelsBuilder
         var panelObject = SceneKit.Node(world, "StoreStockPanel", ui, new Vector3(-262f, 250f, 0f));
         var panel = panelObject.AddComponent<StoreItemAmountManager>();
         var top = SceneKit.Sprite(world, "TopFrame", panelObject, new Vector2(0f, 30f), new Vector2(110f, 34f), "header");
-        var frame = SceneKit.Sprite(world, "FrameScale", panelObject, new Vector2(0f, 0f), new Vector2(110f, 60f), "frame", new Color4(1f, 1f, 1f, 0.8f));
+        var frame = SceneKit.Sprite(world, "FrameScale", panelObject, new Vector2(0f, 0f), new Vector2(110f, 60f), "frame");
         var bottom = SceneKit.Sprite(world, "BottomFrame", frame.GameObject, new Vector2(0f, -120f), new Vector2(110f, 20f), "header");
         panel.topFrame = top.GameObject;
         panel.frameScale = frame.GameObject;
