@@ -1,0 +1,77 @@
+using System.Numerics;
+using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Ui;
+using PaddyToPlate.Host;
+using PaddyToPlate.Store;
+using PaddyToPlate.Tests.Store;
+
+namespace PaddyToPlate.Tests.Scenarios;
+
+/// <summary>Where the shopkeeper stands at a stall: on its pad to buy it, on its ring to upgrade it, never inside its counter.</summary>
+public sealed class StallStandPointScenarioTests
+{
+    // The counter's right end at every tier (a stall grows to the left), and the shopkeeper's half width.
+    private const float CounterRight = 1.5f;
+    private const float Body = 0.5f;
+
+    [Fact]
+    public void The_shopkeeper_buys_a_stall_on_its_pad_and_waits_for_its_popup_on_the_same_spot_clear_of_the_counter()
+    {
+        using var host = GameHost.Create(new GameHostConfig { Seed = 6, Store = StoreSaves.Open(1, 50_000, () => UserData.GaoCuaHang = 200) });
+        host.PressPlay();
+        host.StepFrames(10);
+        host.Tap(host.FindObject("ButtonStore")!.GetComponent<Button>()!);
+        host.Idle(30);
+        var keeper = host.Find<PlayerStore>()!;
+        var camera = keeper.myCamera!;
+        var manager = host.Find<StoreManager>()!;
+        var stall = host.FindObject("Stall_2")!.GetComponent<TheStore>()!;
+
+        // The pad is where the shopkeeper is sent; standing on it pays for the stall.
+        Assert.Equal(stall.StandPosition.X, stall.priceGroup!.Transform.Position.X, 3);
+        Assert.Equal(stall.StandPosition.Z, stall.priceGroup.Transform.Position.Z, 3);
+        Assert.True(host.DragTo(keeper.Transform, stall.StandPosition, camera));
+        host.Idle(120);
+        Assert.True(stall.isUnlocked);
+        host.Tap(host.Find<PaddyToPlate.Progression.LevelUpManager>()!.buttonGet!.GetComponent<Button>()!);
+        host.Idle(2);
+
+        // The counter that has just appeared stands to his left, whatever the stall's level.
+        var at = stall.Transform.InverseTransformPoint(keeper.Transform.Position);
+        Assert.True(at.X - Body > CounterRight, $"the shopkeeper stands at x {at.X} in the stall, inside its counter");
+        for (var level = 1; level <= StoreRules.MAX_LEVEL; level++)
+        {
+            var t = StoreRules.Tables(level);
+            Assert.Equal(CounterRight, TheStore.CounterX(t) + (1.5f * t), 3);
+        }
+
+        // Off and back on the same spot: the waiting ring fills round his feet and the popup opens,
+        // and it does the same at the widest counter.
+        foreach (var level in new[] { 1, 10 })
+        {
+            if (level != stall.storeLevel)
+            {
+                host.With(() =>
+                {
+                    stall.data.storeLevel = level - 1;
+                    stall.storeLevel = level - 1;
+                    stall.UpdateStoreLevel();
+                });
+            }
+
+            // Out into the aisle beside the column, clear of every stall's volume.
+            Assert.True(host.DragTo(keeper.Transform, stall.StandPosition + new Vector3(1.6f, 0f, -2.5f), camera, 0.2f));
+            host.Idle(5);
+            Assert.True(host.DragTo(keeper.Transform, stall.StandPosition, camera));
+            host.Idle(30);
+            var ring = stall.NeedUpgradeByAds ? stall.popUpCircleGroupAds! : stall.popUpCircleGroup!;
+            Assert.True(ring.ActiveInHierarchy);
+            Assert.InRange(Vector2.Distance(Flat(ring.Transform.Position), Flat(keeper.Transform.Position)), 0f, 0.5f);
+            host.Idle(60);
+            Assert.True(manager.IsUpgradePopupShown);
+            host.Tap(host.FindObject("StoreUpgradePopup")!.Find("ButtonClose")!.GetComponent<Button>()!);
+        }
+    }
+
+    private static Vector2 Flat(Vector3 p) => new(p.X, p.Z);
+}
