@@ -5,7 +5,12 @@ using PaddyToPlate.Tests.Host;
 
 namespace PaddyToPlate.Tests.Storage;
 
-/// <summary>A real process saving in a loop, killed at random moments, again and again.</summary>
+/// <summary>
+/// Real processes killed while they save, restarted from what they left. Where a kill falls is
+/// chosen by the child's own count (saves made, steps played), not by the clock, so a slow machine
+/// kills at the same points of play as a fast one; that every step of a write is survivable is
+/// proven step by step in <see cref="SaveWriteStepTests"/>.
+/// </summary>
 public sealed class SaveCrashTests
 {
     [Fact]
@@ -14,33 +19,71 @@ public sealed class SaveCrashTests
         using var dir = new TempFolder();
         var random = new Random(20261224);
         var save = dir.File(FileKeyValueStore.DefaultFileName);
-        var watch = Stopwatch.StartNew();
-        var rounds = 0;
-        while (rounds < 4 || (watch.Elapsed < TimeSpan.FromSeconds(4) && rounds < 30))
+        for (var round = 1; round <= 6; round++)
         {
-            rounds++;
-            var (started, lastPrinted) = RunAndKill(dir.Path, random.Next(20, 250));
+            var saves = random.Next(5, 60);
+            var (first, lastPrinted) = RunAndKill(dir.Path, [SaveLoopProgram.Command, dir.Path], (n, line) => n > saves);
+            var started = int.Parse(first["ready ".Length..], CultureInfo.InvariantCulture);
+            var last = int.Parse(lastPrinted, CultureInfo.InvariantCulture);
 
-            var main = Decode(save, $"round {rounds}: save.dat");
+            var main = Decode(save, $"round {round}: save.dat");
             var n = main["N"].Int;
 
             // The child prints a number after its save returns: the file holds that one, or the
             // next when the kill came between the save and the print.
-            Assert.True(n == lastPrinted || n == lastPrinted + 1, $"round {rounds}: save.dat holds {n}, last flushed {lastPrinted}");
+            Assert.True(n == last || n == last + 1, $"round {round}: save.dat holds {n}, last flushed {last}");
             Assert.Equal(4096 + (n % 1000 * 7), main["PAD"].Text!.Length);
             // The copy is the save before, or the same one when the kill came after the copy was
             // rotated but before the new file was renamed into place.
             if (n > started + 1)
             {
-                var previous = Decode(save + ".bak", $"round {rounds}: save.dat.bak")["N"].Int;
-                Assert.True(previous == n - 1 || previous == n, $"round {rounds}: save.dat.bak holds {previous}, save.dat {n}");
+                var previous = Decode(save + ".bak", $"round {round}: save.dat.bak")["N"].Int;
+                Assert.True(previous == n - 1 || previous == n, $"round {round}: save.dat.bak holds {previous}, save.dat {n}");
             }
 
             Assert.Empty(Directory.GetFiles(dir.Path, "*.damaged-*"));
         }
     }
 
-    private static (int Started, int LastPrinted) RunAndKill(string dataDir, int afterMs)
+    [Fact]
+    public void Kills_during_busy_play_leave_saves_whose_books_balance()
+    {
+        using var dir = new TempFolder();
+        var random = new Random(20270105);
+        var played = new List<BusyStoreProgram.Books>();
+        for (var round = 1; round <= 6; round++)
+        {
+            // Past the title, the advert on the way in and the first walk, at a different step each time.
+            var killAt = random.Next(700, 2400);
+            RunAndKill(dir.Path, [BusyStoreProgram.Command, dir.Path, round.ToString(CultureInfo.InvariantCulture)], (_, line) => long.Parse(line, CultureInfo.InvariantCulture) >= killAt);
+
+            Decode(dir.File(FileKeyValueStore.DefaultFileName), $"round {round}: save.dat");
+            Decode(dir.File(FileKeyValueStore.DefaultFileName + ".bak"), $"round {round}: save.dat.bak");
+            var books = BusyStoreProgram.ReadBooks(dir.Path);
+            Assert.Equal(SaveFileOrigin.File, books.Origin);
+            Assert.True(books.RiceEaten == books.SoyEaten, $"round {round}: {books.RiceEaten} rice but {books.SoyEaten} soy sauce eaten: a meal without its bill");
+            Assert.True(
+                books.Coins + books.Piles + books.Paid == BusyStoreProgram.StartCoins + books.Billed,
+                $"round {round}: balance {books.Coins} + piles {books.Piles} + paid toward stall 6 {books.Paid} != start {BusyStoreProgram.StartCoins} + bills {books.Billed}");
+            Assert.Equal(0, books.OnSaleStatus);
+            if (played.Count > 0)
+            {
+                Assert.True(books.RiceEaten >= played[^1].RiceEaten, $"round {round}: play went backwards");
+            }
+
+            played.Add(books);
+        }
+
+        // The kills came during the play the books are about.
+        var end = played[^1];
+        Assert.True(end.RiceEaten > 0 && end.Paid > 0 && end.Collected > 0, $"too little was played: {end}");
+        Assert.Empty(Directory.GetFiles(dir.Path, "*.damaged-*"));
+    }
+
+    // Starts the test assembly as a child, reads its lines until kill(count, line) says so, kills it;
+    // returns its first line and the last it printed before it died (the pipe holds lines the test
+    // has not read yet when the kill comes).
+    private static (string First, string Last) RunAndKill(string dataDir, string[] args, Func<int, string, bool> kill)
     {
         var child = new ProcessStartInfo("dotnet")
         {
@@ -49,31 +92,40 @@ public sealed class SaveCrashTests
         };
         child.ArgumentList.Add("exec");
         child.ArgumentList.Add(typeof(SaveLoopProgram).Assembly.Location);
-        child.ArgumentList.Add(SaveLoopProgram.Command);
-        child.ArgumentList.Add(dataDir);
-        using var process = Process.Start(child)!;
-        var ready = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("the child did not start");
-        var started = int.Parse(ready["ready ".Length..], CultureInfo.InvariantCulture);
-        var lines = new List<string>();
-        using var firstSave = new ManualResetEventSlim();
-        var reader = Task.Run(() =>
+        foreach (var a in args)
         {
-            while (process.StandardOutput.ReadLine() is { } line)
-            {
-                lines.Add(line);
-                firstSave.Set();
-            }
-        });
+            child.ArgumentList.Add(a);
+        }
 
-        // The kill comes while saves follow one another, however slowly the child started.
-        Assert.True(firstSave.Wait(TimeSpan.FromSeconds(30)), "the child never finished a save");
-        Thread.Sleep(afterMs);
-        process.Kill(entireProcessTree: true);
-        process.WaitForExit();
-        Assert.True(reader.Wait(TimeSpan.FromSeconds(10)), "the child's output never closed");
-        var last = lines.Count > 0 ? int.Parse(lines[^1], CultureInfo.InvariantCulture) : started;
-        Assert.True(last > started, $"the child saved nothing in {afterMs} ms");
-        return (started, last);
+        using var process = Process.Start(child)!;
+        string first;
+        var last = string.Empty;
+        try
+        {
+            first = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"the child in {dataDir} printed nothing");
+            last = first;
+            var count = 1;
+            while (!kill(count, last))
+            {
+                last = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"the child in {dataDir} ended after {count} lines");
+                count++;
+            }
+        }
+        finally
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
+
+        // A line cut by the kill has no end of line and is not one the child finished printing.
+        var rest = process.StandardOutput.ReadToEnd();
+        var whole = rest.LastIndexOf('\n');
+        if (whole > 0)
+        {
+            last = rest[..whole].Split('\n')[^1];
+        }
+
+        return (first, last);
     }
 
     private static Dictionary<string, StoreValue> Decode(string path, string what)

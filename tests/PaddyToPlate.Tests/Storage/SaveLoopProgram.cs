@@ -5,9 +5,10 @@ using PaddyToPlate.Engine.Storage;
 namespace PaddyToPlate.Tests.Storage;
 
 /// <summary>
-/// The test assembly's entry point. The test runner never calls it; the crash test starts the
+/// The test assembly's entry point. The test runner never calls it; the crash tests start the
 /// assembly as a child process with "save-loop DIR", and the child saves through the real store in
-/// a loop, printing each number once its save has returned, until it is killed.
+/// a loop, printing each number once its save has returned, until it is killed; or with
+/// "busy-store DIR SEED" (<see cref="BusyStoreProgram"/>).
 /// </summary>
 public static class SaveLoopProgram
 {
@@ -15,6 +16,11 @@ public static class SaveLoopProgram
 
     public static int Main(string[] args)
     {
+        if (args.Length == 3 && args[0] == BusyStoreProgram.Command)
+        {
+            return BusyStoreProgram.Run(args[1], ulong.Parse(args[2], CultureInfo.InvariantCulture));
+        }
+
         if (args.Length != 2 || args[0] != Command)
         {
             return 2;
