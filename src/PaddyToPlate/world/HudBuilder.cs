@@ -70,6 +70,12 @@ public static class HudBuilder
 
         var drag = BuildDragTutorial(world, uiObject);
 
+        // What is laid out at the reference screen's top stays at the window's top, however tall.
+        foreach (var top in new[] { topBar.GameObject, timers.GameObject, quitBar.GameObject })
+        {
+            top.AddComponent<UiTopAnchor>();
+        }
+
         // On a tall screen the top bar moves down, clear of the screen's notch.
         uiObject.AddComponent(new TopBarIphoneX { ListObject = { topBar.GameObject } });
         SaveFailureNoticeBuilder.Build(world, uiObject);

@@ -75,6 +75,8 @@ public static class TitleScreenBuilder
         Sprite(gear, "btn_setting", 88f, 88f, Color4.White);
         gear.AddComponent<Button>();
         gear.AddComponent<TitleButtonSetting>().title = title;
+        // In the top corner of the window, beside the top bar, however tall the window is.
+        gear.AddComponent<UiTopAnchor>();
 
         var panel = world.CreateObject("SettingPanel", overlay, active: false);
         var dim = Sprite(panel, "white", Cover, Cover, Color4.Black.WithAlpha(0.6f));
