@@ -86,4 +86,23 @@ public sealed class InputMapperTests
         Assert.Equal(270.5f, frame.Pointer.X, 0.01f);
         Assert.Equal(479.5f, frame.Pointer.Y, 0.01f);
     }
+
+    [Fact]
+    public void Heard_presses_come_before_the_poll_the_gamepad_still_counts_and_the_background_drops_them()
+    {
+        var edges = new InputEdges();
+        var pad = new GamePadState(default, default, new GamePadButtons(Buttons.A), default);
+        edges.Pointer(true, new System.Numerics.Vector2(5f, 6f));
+        edges.Pointer(false, new System.Numerics.Vector2(5f, 6f));
+
+        var pressed = InputMapper.Map(Layout, default, default, default, pad, true, edges);
+        var released = InputMapper.Map(Layout, default, default, default, pad, true, edges);
+        edges.Pointer(true, default);
+        var background = InputMapper.Map(Layout, default, default, default, default, false, edges);
+
+        Assert.Equal((true, new System.Numerics.Vector2(5f, 6f), GameKeys.Action), (pressed.PointerDown, pressed.Pointer, pressed.Keys));
+        Assert.Equal((false, GameKeys.Action), (released.PointerDown, released.Keys));
+        Assert.False(background.PointerDown);
+        Assert.Equal(0, edges.Count);
+    }
 }

@@ -41,6 +41,8 @@ internal sealed class DesktopGame : Game
     private bool direct;
     private SpriteBatch? present;
     private AdOverlay? ads;
+    // Null where SDL's events cannot be heard: then the mouse and keys are only polled.
+    private SdlInputWatch? inputWatch;
     private PortraitLayout layout;
     private Point mouseShift;
     private KeyboardState lastKeys;
@@ -104,6 +106,7 @@ internal sealed class DesktopGame : Game
     {
         base.Initialize();
         marks?.Mark("graphics device ready");
+        inputWatch = run.ScreenshotPath is null ? SdlInputWatch.TryStart() : null;
         fonts = start?.Fonts.GetAwaiter().GetResult() ?? new FontLibrary(log);
         marks?.Mark("fonts loaded");
         renderer = new FrameRenderer(GraphicsDevice, log, fonts, start?.Models.GetAwaiter().GetResult(), start?.Sprites, start?.EffectPixels.GetAwaiter().GetResult());
@@ -232,28 +235,27 @@ internal sealed class DesktopGame : Game
             return;
         }
 
-        var frame = InputMapper.Map(layout, ReadMouse(), TouchPanel.GetState(), keys, GamePad.GetState(PlayerIndex.One), IsActive);
-        if (ads is not null && ads.HandlePointer(frame.Pointer, frame.PointerDown, layout.TargetWidth, layout.TargetHeight))
-        {
-            frame = frame with { PointerDown = false, Keys = GameKeys.None };
-        }
-
         if (!firstStepMarked)
         {
             firstStepMarked = true;
             marks?.Mark(Audio is { Bank: { } bank } audio ? $"first step (sounds ready: {bank.ReadyCount} of {bank.Count}; {audio.Skipped} skipped)" : "first step");
         }
 
+        var mouse = ReadMouse();
+        var touches = TouchPanel.GetState();
+        var pad = GamePad.GetState(PlayerIndex.One);
         for (var i = 0; i < steps && !FramesDone; i++)
         {
-            // A recording plays its own input, step by step, until it runs out.
-            if (run.Replay is { } replay && host.Frame < replay.Length)
+            // Each step takes the next press or release the system delivered, so a tap that came
+            // and went within one frame, or two taps in one, still reach the game in order.
+            var frame = InputMapper.Map(layout, mouse, touches, keys, pad, IsActive, inputWatch?.Edges);
+            if (ads is not null && ads.HandlePointer(frame.Pointer, frame.PointerDown, layout.TargetWidth, layout.TargetHeight))
             {
-                host.Step(replay.FrameAt(host.Frame));
-                continue;
+                frame = frame with { PointerDown = false, Keys = GameKeys.None };
             }
 
-            host.Step(frame);
+            // A recording plays its own input, step by step, until it runs out.
+            host.Step(run.Replay is { } replay && host.Frame < replay.Length ? replay.FrameAt(host.Frame) : frame);
         }
     }
 
@@ -313,6 +315,7 @@ internal sealed class DesktopGame : Game
         if (disposing)
         {
             QuitOnce();
+            inputWatch?.Dispose();
             renderer?.Dispose();
             fonts?.Dispose();
             target?.Dispose();
@@ -367,6 +370,11 @@ internal sealed class DesktopGame : Game
             // the player resizes the window.
             TouchPanel.DisplayWidth = pp.BackBufferWidth;
             TouchPanel.DisplayHeight = pp.BackBufferHeight;
+        }
+
+        if (inputWatch is not null)
+        {
+            inputWatch.Layout = layout;
         }
 
         direct = DrawsStraight(layout);

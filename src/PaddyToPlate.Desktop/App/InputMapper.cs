@@ -13,8 +13,13 @@ namespace PaddyToPlate.Desktop.App;
 internal static class InputMapper
 {
     private const float StickDeadZone = 0.2f;
+    private static readonly Keys[] IntentKeys = { Keys.Space, Keys.Enter, Keys.Escape };
 
-    public static InputFrame Map(in PortraitLayout layout, MouseState mouse, TouchCollection touches, KeyboardState keys, GamePadState pad, bool windowActive)
+    /// <summary>
+    /// The input of one step. With <paramref name="edges"/>, the presses and releases queued there
+    /// come first, one a step, over the polled mouse and keyboard; the gamepad is only polled.
+    /// </summary>
+    public static InputFrame Map(in PortraitLayout layout, MouseState mouse, TouchCollection touches, KeyboardState keys, GamePadState pad, bool windowActive, InputEdges? edges = null)
     {
         var position = mouse.Position;
         var down = windowActive && mouse.LeftButton == ButtonState.Pressed;
@@ -26,18 +31,46 @@ internal static class InputMapper
         }
 
         var intents = GameKeys.None;
-        if (keys.IsKeyDown(Keys.Space) || keys.IsKeyDown(Keys.Enter) || pad.IsButtonDown(Buttons.A))
+        foreach (var key in IntentKeys)
         {
-            intents |= GameKeys.Action;
+            if (keys.IsKeyDown(key))
+            {
+                intents |= IntentOf(key);
+            }
         }
 
-        if (keys.IsKeyDown(Keys.Escape) || pad.IsButtonDown(Buttons.B))
+        var frame = new InputFrame(layout.ToGamePointer(position), down, intents, Steering(keys, pad));
+        if (edges is not null)
         {
-            intents |= GameKeys.Cancel;
+            if (!windowActive)
+            {
+                // What was pressed while the window was in the background was not meant for it.
+                edges.Clear();
+            }
+
+            frame = edges.Next(frame);
         }
 
-        return new InputFrame(layout.ToGamePointer(position), down, intents, Steering(keys, pad));
+        if (pad.IsButtonDown(Buttons.A))
+        {
+            frame = frame with { Keys = frame.Keys | GameKeys.Action };
+        }
+
+        if (pad.IsButtonDown(Buttons.B))
+        {
+            frame = frame with { Keys = frame.Keys | GameKeys.Cancel };
+        }
+
+        return frame;
     }
+
+    /// <summary>The intent a keyboard key stands for (Space and Enter act, Escape cancels).</summary>
+    public static GameKeys IntentOf(Keys key) => key switch
+    {
+        Keys.Space or Keys.Enter => GameKeys.Action,
+        Keys.Escape => GameKeys.Cancel,
+        _ => GameKeys.None,
+    };
 
     public static N.Vector2 Steering(KeyboardState keys, GamePadState pad)
     {

@@ -15,8 +15,6 @@ namespace PaddyToPlate.Desktop.App;
 internal static partial class WindowArea
 {
     private const int SubsystemX11 = 2;
-    private static readonly string[] SdlNames = { "libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.so", "SDL2" };
-    private static readonly string[] X11Names = { "libX11.so.6", "libX11.so" };
     private static readonly Lazy<Natives?> Loaded = new(Load);
 
     /// <summary>
@@ -42,16 +40,15 @@ internal static partial class WindowArea
 
     private static Natives? Load()
     {
-        // MonoGame has already loaded SDL (and SDL libX11) by the time a window exists; loading
-        // them by name again hands back those same libraries.
-        var sdl = FirstLoaded(SdlNames);
+        // MonoGame has already loaded SDL (and SDL libX11) by the time a window exists.
+        var sdl = NativeLibraries.Sdl;
         if (sdl == IntPtr.Zero || !NativeLibrary.TryGetExport(sdl, "SDL_GetWindowSize", out var size))
         {
             return null;
         }
 
         var natives = new Natives(Marshal.GetDelegateForFunctionPointer<GetWindowSizeFn>(size));
-        var x11 = OperatingSystem.IsLinux() ? FirstLoaded(X11Names) : IntPtr.Zero;
+        var x11 = NativeLibraries.X11();
         if (x11 != IntPtr.Zero
             && NativeLibrary.TryGetExport(sdl, "SDL_GetWindowWMInfo", out var info)
             && NativeLibrary.TryGetExport(sdl, "SDL_GetVersion", out var version)
@@ -65,18 +62,5 @@ internal static partial class WindowArea
         }
 
         return natives;
-    }
-
-    private static IntPtr FirstLoaded(string[] names)
-    {
-        foreach (var name in names)
-        {
-            if (NativeLibrary.TryLoad(name, typeof(GameWindow).Assembly, DllImportSearchPath.AssemblyDirectory | DllImportSearchPath.SafeDirectories, out var library))
-            {
-                return library;
-            }
-        }
-
-        return IntPtr.Zero;
     }
 }

@@ -1,0 +1,129 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using PaddyToPlate.Engine.Input;
+
+namespace PaddyToPlate.Desktop.App;
+
+/// <summary>
+/// Hears the left mouse button and the intent keys as SDL takes their events from the system,
+/// before MonoGame folds them into the state it is polled for, and queues each press and release
+/// in <see cref="Edges"/> in the order they came. A touch reaches here too: SDL reports it as the
+/// left button as well. Polling alone loses a click whose press and release fall between two
+/// frames (an instant click, a touchpad tap).
+/// </summary>
+internal sealed class SdlInputWatch : IDisposable
+{
+    private const int MouseButtonDown = 0x401;
+    private const int MouseButtonUp = 0x402;
+    private const int KeyDown = 0x300;
+    private const int KeyUp = 0x301;
+    private const byte LeftButton = 1;
+
+    // SDL_Event: the type at 0; a mouse button event has the button at 16 and the window point at
+    // 20 and 24; a key event has the repeat flag at 13 and the key code at 20.
+    private const int ButtonOffset = 16;
+    private const int XOffset = 20;
+    private const int YOffset = 24;
+    private const int RepeatOffset = 13;
+    private const int KeyCodeOffset = 20;
+
+    // SDL key codes of the keys the game reads as intents, in the order of KeyCodes.
+    private static readonly (int Code, Keys Key)[] KeyCodes = { (13, Keys.Enter), (27, Keys.Escape), (32, Keys.Space) };
+
+    // One callback for every watch; each watch is found again from its user data.
+    private static readonly EventFilterFn Callback = OnEvent;
+    private static readonly IntPtr CallbackPointer = Marshal.GetFunctionPointerForDelegate(Callback);
+
+    private readonly EventWatchFn remove;
+    private GCHandle self;
+    private int heldKeys;
+
+    private SdlInputWatch(EventWatchFn remove)
+    {
+        this.remove = remove;
+        self = GCHandle.Alloc(this);
+    }
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int EventFilterFn(IntPtr userData, IntPtr sdlEvent);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void EventWatchFn(IntPtr filter, IntPtr userData);
+
+    public InputEdges Edges { get; } = new();
+
+    /// <summary>How window points are turned into the game's; set whenever the frame is laid out again.</summary>
+    public PortraitLayout Layout { get; set; }
+
+    /// <summary>Starts hearing SDL's events, or null when SDL cannot be reached (then input is polled only).</summary>
+    public static SdlInputWatch? TryStart()
+    {
+        var add = NativeLibraries.SdlExport<EventWatchFn>("SDL_AddEventWatch");
+        var del = NativeLibraries.SdlExport<EventWatchFn>("SDL_DelEventWatch");
+        if (add is null || del is null)
+        {
+            return null;
+        }
+
+        var watch = new SdlInputWatch(del);
+        add(CallbackPointer, GCHandle.ToIntPtr(watch.self));
+        return watch;
+    }
+
+    public void Dispose()
+    {
+        if (self.IsAllocated)
+        {
+            remove(CallbackPointer, GCHandle.ToIntPtr(self));
+            self.Free();
+        }
+    }
+
+    // Called by SDL for every event it queues, on the thread that queues it; it must not throw.
+    private static int OnEvent(IntPtr userData, IntPtr sdlEvent)
+    {
+        if (sdlEvent != IntPtr.Zero && GCHandle.FromIntPtr(userData).Target is SdlInputWatch watch)
+        {
+            watch.Take(sdlEvent);
+        }
+
+        return 1;
+    }
+
+    private void Take(IntPtr e)
+    {
+        var type = Marshal.ReadInt32(e, 0);
+        if (type is MouseButtonDown or MouseButtonUp && Marshal.ReadByte(e, ButtonOffset) == LeftButton)
+        {
+            var at = Layout.ToGamePointer(new Point(Marshal.ReadInt32(e, XOffset), Marshal.ReadInt32(e, YOffset)));
+            Edges.Pointer(type == MouseButtonDown, at);
+        }
+        else if (type is KeyDown or KeyUp && Marshal.ReadByte(e, RepeatOffset) == 0)
+        {
+            var code = Marshal.ReadInt32(e, KeyCodeOffset);
+            var index = 0;
+            while (index < KeyCodes.Length && KeyCodes[index].Code != code)
+            {
+                index++;
+            }
+
+            if (index == KeyCodes.Length)
+            {
+                return;
+            }
+
+            heldKeys = type == KeyDown ? heldKeys | (1 << index) : heldKeys & ~(1 << index);
+            var intents = GameKeys.None;
+            for (var i = 0; i < KeyCodes.Length; i++)
+            {
+                if ((heldKeys & (1 << i)) != 0)
+                {
+                    intents |= InputMapper.IntentOf(KeyCodes[i].Key);
+                }
+            }
+
+            Edges.Keys(intents);
+        }
+    }
+}
