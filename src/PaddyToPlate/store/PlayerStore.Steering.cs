@@ -1,6 +1,6 @@
 using System.Numerics;
+using PaddyToPlate.Characters;
 using PaddyToPlate.Core;
-using PaddyToPlate.Farm;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Physics;
 using PaddyToPlate.Shell;
@@ -128,5 +128,5 @@ public sealed partial class PlayerStore
     }
 
     // Up on the keys is away from the camera along the ground, right is the camera's right.
-    private Vector3? KeyDirection() => Farm.MoveAxisSteering.ForAxis(World.Input.MoveAxis, myCamera);
+    private Vector3? KeyDirection() => MoveAxisSteering.ForAxis(World.Input.MoveAxis, myCamera);
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using PaddyToPlate.Characters;
 using PaddyToPlate.Core;
-using PaddyToPlate.Farm;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Physics;
 using PaddyToPlate.Engine.Rendering;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PaddyToPlate.Characters;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Physics;

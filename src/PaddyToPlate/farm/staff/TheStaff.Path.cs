@@ -1,4 +1,5 @@
 using System.Numerics;
+using PaddyToPlate.Characters;
 using PaddyToPlate.Engine.Core;
 
 namespace PaddyToPlate.Farm;

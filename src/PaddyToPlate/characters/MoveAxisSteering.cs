@@ -2,7 +2,7 @@ using System.Numerics;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Rendering;
 
-namespace PaddyToPlate.Farm;
+namespace PaddyToPlate.Characters;
 
 /// <summary>
 /// The arrow keys and the gamepad stick steer the farmer the way a finger drag does: up on the

@@ -2,7 +2,7 @@ using System.Numerics;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Physics;
 
-namespace PaddyToPlate.Farm;
+namespace PaddyToPlate.Characters;
 
 /// <summary>
 /// How a character walks: its full speed for its level, the speed it aims for now (half while

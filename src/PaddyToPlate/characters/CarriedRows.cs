@@ -2,7 +2,7 @@ using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Resources;
 
-namespace PaddyToPlate.Farm;
+namespace PaddyToPlate.Characters;
 
 /// <summary>What the farmer's stack and a worker's stack share about their row lists.</summary>
 public static class CarriedRows

@@ -3,8 +3,9 @@ using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Resources;
 using PaddyToPlate.Engine.Tweens;
+using PaddyToPlate.Farm;
 
-namespace PaddyToPlate.Farm;
+namespace PaddyToPlate.Characters;
 
 /// <summary>
 /// The stack a character carries: one row per 20 units of a kind, the amounts kept in a saved

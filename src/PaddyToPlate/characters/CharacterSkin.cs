@@ -2,7 +2,7 @@ using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Rendering;
 
-namespace PaddyToPlate.Farm;
+namespace PaddyToPlate.Characters;
 
 /// <summary>
 /// Puts on a character the skin the player chose: the model of skin 0 is the character's own mesh;
