@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using PaddyToPlate.Desktop.App;
+using Microsoft.Xna.Framework.Input;
 using PaddyToPlate.Engine.Input;
 
 namespace PaddyToPlate.Desktop.Tests;
@@ -21,7 +22,7 @@ public sealed class SdlInputWatchTests
     // Events pushed into SDL's queue as the system's would come: the watch hears them as they are
     // queued, before any poll.
     [Fact]
-    public void The_left_button_and_the_intent_keys_are_heard_in_order_and_nothing_else()
+    public void The_left_button_and_the_intent_keys_are_heard_in_order_the_window_keys_counted_and_nothing_else()
     {
         SharedGraphics.Get();
         var push = NativeLibraries.SdlExport<PushEventFn>("SDL_PushEvent")!;
@@ -66,7 +67,19 @@ public sealed class SdlInputWatchTests
             Key(KeyUp, 32);
             Key(KeyDown, 27);
             Key(KeyUp, 27);
+
+            // The window's own keys are counted, not queued: two instant F11 taps and one F12.
+            const int f11 = 0x40000044;
+            const int f12 = 0x40000045;
+            Key(KeyDown, f11);
+            Key(KeyUp, f11);
+            Key(KeyDown, f11);
+            Key(KeyDown, f11, repeat: true);
+            Key(KeyUp, f11);
+            Key(KeyDown, f12);
+            Key(KeyUp, f12);
             flush(KeyDown, MouseUp);
+            Assert.Equal((2, 1, 0), (watch.TakePresses(Keys.F11), watch.TakePresses(Keys.F12), watch.TakePresses(Keys.F11)));
 
             var polled = InputFrame.Idle(new(1f, 1f));
             var steps = Enumerable.Range(0, 6).Select(_ => watch.Edges.Next(polled)).ToList();

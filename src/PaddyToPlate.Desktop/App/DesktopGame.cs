@@ -45,6 +45,8 @@ internal sealed class DesktopGame : Game
     private SdlInputWatch? inputWatch;
     private PortraitLayout layout;
     private Point mouseShift;
+    // Where the window was before it went full screen.
+    private Point? windowedPlace;
     private KeyboardState lastKeys;
     private bool lastActive = true;
     private bool quitDone;
@@ -204,25 +206,12 @@ internal sealed class DesktopGame : Game
         }
 
         var keys = Keyboard.GetState();
-        if (Pressed(keys, Keys.F11))
+        if (Presses(keys, Keys.F11) % 2 == 1)
         {
-            if (!graphics.IsFullScreen)
-            {
-                // Leaving full screen goes back to the preferred size: make that the size the
-                // player dragged the window to, not the size it opened with.
-                var pp = GraphicsDevice.PresentationParameters;
-                graphics.PreferredBackBufferWidth = pp.BackBufferWidth;
-                graphics.PreferredBackBufferHeight = pp.BackBufferHeight;
-            }
-
-            graphics.IsFullScreen = !graphics.IsFullScreen;
-            graphics.ApplyChanges();
-
-            // The desktop may refuse or resize later: the frame follows the window, not the request.
-            UpdateLayout();
+            ToggleFullScreen();
         }
 
-        if (Pressed(keys, Keys.F12))
+        if (Presses(keys, Keys.F12) > 0)
         {
             SaveScreenshot(Path.Combine(host.DataDirectory ?? ".", $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
         }
@@ -346,7 +335,34 @@ internal sealed class DesktopGame : Game
             : new MouseState(m.X + mouseShift.X, m.Y + mouseShift.Y, m.ScrollWheelValue, m.LeftButton, m.MiddleButton, m.RightButton, m.XButton1, m.XButton2, m.HorizontalScrollWheelValue);
     }
 
-    private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !lastKeys.IsKeyDown(key);
+    // The presses of a window key since the last frame: heard from SDL's events where it can be
+    // (a quick press falls between two polls), else seen going down in the poll.
+    private int Presses(KeyboardState keys, Keys key) =>
+        inputWatch?.TakePresses(key) ?? (keys.IsKeyDown(key) && !lastKeys.IsKeyDown(key) ? 1 : 0);
+
+    private void ToggleFullScreen()
+    {
+        if (!graphics.IsFullScreen)
+        {
+            // Leaving full screen goes back to the preferred size: make that the size the player
+            // dragged the window to, not the size it opened with; and come back to the same place.
+            var pp = GraphicsDevice.PresentationParameters;
+            graphics.PreferredBackBufferWidth = pp.BackBufferWidth;
+            graphics.PreferredBackBufferHeight = pp.BackBufferHeight;
+            windowedPlace = Window.Position;
+        }
+
+        graphics.IsFullScreen = !graphics.IsFullScreen;
+        graphics.ApplyChanges();
+        if (!graphics.IsFullScreen && windowedPlace is { } place)
+        {
+            // MonoGame centres a window that leaves full screen on the display.
+            Window.Position = place;
+        }
+
+        // The desktop may refuse or resize later: the frame follows the window, not the request.
+        UpdateLayout();
+    }
 
     private void UpdateLayout()
     {

@@ -8,9 +8,10 @@ namespace PaddyToPlate.Desktop.App;
 /// <summary>
 /// Hears the left mouse button and the intent keys as SDL takes their events from the system,
 /// before MonoGame folds them into the state it is polled for, and queues each press and release
-/// in <see cref="Edges"/> in the order they came. A touch reaches here too: SDL reports it as the
-/// left button as well. Polling alone loses a click whose press and release fall between two
-/// frames (an instant click, a touchpad tap).
+/// in <see cref="Edges"/> in the order they came; presses of the window's own keys (F11, F12) are
+/// counted. A touch reaches here too: SDL reports it as the left button as well. Polling alone
+/// loses a press and release that fall between two frames (an instant click, a touchpad tap, a
+/// quick key), and the slower the frames (a full-screen window on a slow renderer) the more of them.
 /// </summary>
 internal sealed class SdlInputWatch : IDisposable
 {
@@ -28,14 +29,18 @@ internal sealed class SdlInputWatch : IDisposable
     private const int RepeatOffset = 13;
     private const int KeyCodeOffset = 20;
 
-    // SDL key codes of the keys the game reads as intents, in the order of KeyCodes.
+    // SDL key codes of the keys the game reads as intents.
     private static readonly (int Code, Keys Key)[] KeyCodes = { (13, Keys.Enter), (27, Keys.Escape), (32, Keys.Space) };
+
+    // SDL key codes of the keys the window itself answers (full screen, screenshot).
+    private static readonly (int Code, Keys Key)[] WindowKeyCodes = { (0x40000044, Keys.F11), (0x40000045, Keys.F12) };
 
     // One callback for every watch; each watch is found again from its user data.
     private static readonly EventFilterFn Callback = OnEvent;
     private static readonly IntPtr CallbackPointer = Marshal.GetFunctionPointerForDelegate(Callback);
 
     private readonly EventWatchFn remove;
+    private readonly int[] windowKeyPresses = new int[WindowKeyCodes.Length];
     private GCHandle self;
     private int heldKeys;
 
@@ -71,6 +76,20 @@ internal sealed class SdlInputWatch : IDisposable
         return watch;
     }
 
+    /// <summary>How many times <paramref name="key"/> (F11 or F12) went down since the last call.</summary>
+    public int TakePresses(Keys key)
+    {
+        for (var i = 0; i < WindowKeyCodes.Length; i++)
+        {
+            if (WindowKeyCodes[i].Key == key)
+            {
+                return Interlocked.Exchange(ref windowKeyPresses[i], 0);
+            }
+        }
+
+        return 0;
+    }
+
     public void Dispose()
     {
         if (self.IsAllocated)
@@ -102,13 +121,14 @@ internal sealed class SdlInputWatch : IDisposable
         else if (type is KeyDown or KeyUp && Marshal.ReadByte(e, RepeatOffset) == 0)
         {
             var code = Marshal.ReadInt32(e, KeyCodeOffset);
-            var index = 0;
-            while (index < KeyCodes.Length && KeyCodes[index].Code != code)
+            if (type == KeyDown && IndexOf(WindowKeyCodes, code) is var windowKey and >= 0)
             {
-                index++;
+                Interlocked.Increment(ref windowKeyPresses[windowKey]);
+                return;
             }
 
-            if (index == KeyCodes.Length)
+            var index = IndexOf(KeyCodes, code);
+            if (index < 0)
             {
                 return;
             }
@@ -125,5 +145,18 @@ internal sealed class SdlInputWatch : IDisposable
 
             Edges.Keys(intents);
         }
+    }
+
+    private static int IndexOf((int Code, Keys Key)[] table, int code)
+    {
+        for (var i = 0; i < table.Length; i++)
+        {
+            if (table[i].Code == code)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 }
