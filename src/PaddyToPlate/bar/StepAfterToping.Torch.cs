@@ -4,20 +4,31 @@ using PaddyToPlate.Shell;
 
 namespace PaddyToPlate.Bar;
 
-/// <content>The torch: the needle rises while held and falls while released; 2.5 s in the good zone sears, passing 185 burns.</content>
+/// <content>
+/// The torch: the needle rises while held and falls while released; time held in the good zone
+/// gathers (letting go or dropping out of the zone keeps what was gathered), 2.5 s of it sears,
+/// passing 185 burns.
+/// </content>
 public sealed partial class StepAfterToping
 {
+    public const string SEARED_EN = "SEARED!";
+    public const string SEARED_JP = "炙り成功！";
+    public const string BURNT_EN = "BURNT!";
+    public const string BURNT_JP = "焦げた！";
+
+    // The gathered time by tenths of a second, made once: the number changes while the torch burns.
+    private static readonly string[] GatheredEn = Tenths(" / 2.5 s");
+    private static readonly string[] GatheredJp = Tenths(" / 2.5 秒");
+
+    private int shownTenths = -1;
+
+    /// <summary>The gathered time shown under the gauge, in tenths of a second (0 to 25).</summary>
+    public int GatheredTenths => shownTenths;
+
     private void Sear(bool held, float dt)
     {
         if (held)
         {
-            if (goodTiming > GOOD_SECONDS)
-            {
-                CustomVibration.Do(EVibrationType.Success);
-                FinishSear(true);
-                return;
-            }
-
             if (cursorX < CURSOR_TOP)
             {
                 cursorX += dt * CURSOR_RISE;
@@ -35,6 +46,16 @@ public sealed partial class StepAfterToping
                     CustomVibration.Do(EVibrationType.VibrateSuperLight_Peek);
                     isActiveSE = true;
                     HandTutAburi?.SetActive(false);
+                    ShowGathered();
+
+                    // Seared the moment the bar is full, not at the next press: a player who lets
+                    // go just then would otherwise face a full bar and no outcome.
+                    if (goodTiming > GOOD_SECONDS)
+                    {
+                        CustomVibration.Do(EVibrationType.Success);
+                        FinishSear(true);
+                        return;
+                    }
                 }
 
                 limitHapticTime -= dt;
@@ -84,6 +105,12 @@ public sealed partial class StepAfterToping
     private void FinishSear(bool success)
     {
         SearSucceeded = success;
+        if (aburiResult is not null)
+        {
+            BarText.Set(aburiResult, success ? SEARED_EN : BURNT_EN, success ? SEARED_JP : BURNT_JP);
+            aburiResult.GameObject.SetActive(true);
+        }
+
         SEManager.Instance?.PlaySE(success ? "buble02" : "Failed");
         needAburi = false;
         searing = false;
@@ -98,6 +125,7 @@ public sealed partial class StepAfterToping
     private void AfterSear()
     {
         aburiModel?.SetActive(false);
+        aburiResult?.GameObject.SetActive(false);
         RamenBar.InstanceOrNull?.NextSushi();
     }
 
@@ -127,6 +155,39 @@ public sealed partial class StepAfterToping
         aburiModel.Transform.LocalPosition = TorchRest;
         aburiModel.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         aburiModel.SetActive(false);
+    }
+
+    /// <summary>The bar under the zone and its number follow the time gathered.</summary>
+    private void ShowGathered()
+    {
+        var fraction = Math.Clamp(goodTiming / GOOD_SECONDS, 0f, 1f);
+        if (aburiTime is not null)
+        {
+            aburiTime.FillAmount = fraction;
+        }
+
+        var tenths = Math.Clamp((int)(goodTiming * 10f), 0, GatheredEn.Length - 1);
+        if (tenths == shownTenths && goodTiming > 0f)
+        {
+            return;
+        }
+
+        shownTenths = tenths;
+        if (aburiTimeText is not null)
+        {
+            BarText.Set(aburiTimeText, GatheredEn[tenths], GatheredJp[tenths]);
+        }
+    }
+
+    private static string[] Tenths(string suffix)
+    {
+        var texts = new string[(int)(GOOD_SECONDS * 10f) + 1];
+        for (var i = 0; i < texts.Length; i++)
+        {
+            texts[i] = (i / 10f).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + suffix;
+        }
+
+        return texts;
     }
 
     private void PlaceNeedle()

@@ -9,9 +9,11 @@ namespace PaddyToPlate.Bar;
 
 /// <summary>
 /// The shaping step: a nigiri is pressed by tapping ("Tap to Make") and, when the order asks for
-/// it, seared by holding the torch so that its needle stays in the good zone for 2.5 s without
-/// passing the burnt mark. A gunkan only settles. Searing well or badly leaves the score alone.
-/// The step keeps running under the stop-cooking popup, but a press on the popup never reaches it.
+/// it, seared with the torch: only time held with the needle in the good zone counts, 2.5 s of it
+/// in all sear the piece, and the needle passing the burnt mark burns it. A bar under the zone
+/// shows the time gathered, and the outcome is said in words. A gunkan only settles. Searing well
+/// or badly leaves the score alone. The step keeps running under the stop-cooking popup, but a
+/// press on the popup never reaches it.
 /// </summary>
 public sealed partial class StepAfterToping : Component
 {
@@ -41,6 +43,13 @@ public sealed partial class StepAfterToping : Component
     public GameObject? RongForTrungGa;
     public GameObject? HandTut;
     public GameObject? HandTutAburi;
+
+    /// <summary>The time gathered in the good zone, as a bar that fills toward 2.5 s and its number.</summary>
+    public SpriteWidget? aburiTime;
+    public Label? aburiTimeText;
+
+    /// <summary>Says how the sear ended, in place of the gauge, until the piece goes on.</summary>
+    public Label? aburiResult;
 
     public bool needTapToMake;
     public bool needAburi = true;
@@ -93,6 +102,7 @@ public sealed partial class StepAfterToping : Component
         searing = false;
         PutTorchAway();
         aburiUI?.SetActive(false);
+        aburiResult?.GameObject.SetActive(false);
         goodTiming = timingTap = limitHapticTime = limitSETime = 0f;
         isActiveSE = false;
         cursorX = cursorXUpdate = CURSOR_COLD;
@@ -144,6 +154,7 @@ public sealed partial class StepAfterToping : Component
         smokeEffect?.SetActive(false);
         progressUI?.GameObject.SetActive(false);
         aburiUI?.SetActive(false);
+        aburiResult?.GameObject.SetActive(false);
         SetPulse(false);
         ToppingModels.PutAwayAll(GameObject, scratch);
         nguyenLieu = null;
@@ -259,6 +270,7 @@ public sealed partial class StepAfterToping : Component
         aburiUI?.SetActive(true);
         cursorX = cursorXUpdate = CURSOR_COLD;
         PlaceNeedle();
+        ShowGathered();
         if (aburiModel is not null)
         {
             aburiModel.SetActive(true);

@@ -77,6 +77,9 @@ public sealed class BarArea : IAreaBuilder
         k.Shaping.hintText = u.Hint;
         k.Shaping.aburiUI = u.Gauge;
         k.Shaping.aburiCursor = u.Needle;
+        k.Shaping.aburiTime = u.SearTime;
+        k.Shaping.aburiTimeText = u.SearTimeText;
+        k.Shaping.aburiResult = u.SearResult;
         k.Case.arrowGroup = u.ArrowGroup;
         k.Case.leftArrow = u.LeftArrow.GameObject;
         k.Case.rightArrow = u.RightArrow.GameObject;

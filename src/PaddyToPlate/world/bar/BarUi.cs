@@ -25,6 +25,12 @@ public sealed class BarUi
 
     public required SpriteWidget Needle { get; init; }
 
+    public required SpriteWidget SearTime { get; init; }
+
+    public required Label SearTimeText { get; init; }
+
+    public required Label SearResult { get; init; }
+
     public required GameObject ArrowGroup { get; init; }
 
     public required Button LeftArrow { get; init; }

@@ -49,7 +49,7 @@ public static class BarUiBuilder
         hint.Outline = true;
 
         var (recipe, cards, stack1, stack2) = Cards(world, root);
-        var (gauge, needle) = Gauge(world, root);
+        var gauge = Gauge(world, root);
 
         var arrows = SceneKit.Widget<UiPanel>(world, "ArrowGroup", root, Vector2.Zero, Vector2.Zero, active: false).GameObject;
         var left = SceneKit.ButtonSprite(world, "ButtonCaseLeft", arrows, new Vector2(-270f, -170f), new Vector2(80f, 100f), "btn_arrow_left");
@@ -71,8 +71,11 @@ public static class BarUiBuilder
             Cards = cards,
             Stack1 = stack1,
             Stack2 = stack2,
-            Gauge = gauge,
-            Needle = needle,
+            Gauge = gauge.Root,
+            Needle = gauge.Needle,
+            SearTime = gauge.Time,
+            SearTimeText = gauge.Number,
+            SearResult = gauge.Result,
             ArrowGroup = arrows,
             LeftArrow = left,
             RightArrow = right,
@@ -120,17 +123,35 @@ public static class BarUiBuilder
         return (group, cards, stack1, stack2);
     }
 
-    /// <summary>The searing gauge: the needle runs from −192 (cold) to 188; the good zone starts at −30, the burnt mark is 185.</summary>
-    private static (GameObject Gauge, SpriteWidget Needle) Gauge(World world, GameObject root)
+    /// <summary>
+    /// The searing gauge: the needle runs from −192 (cold) to 188; the good zone starts at −30, the
+    /// burnt mark is 185. Right under the zone a bar fills with the time held in it, its number
+    /// beside it, so the progress reads without telling colours apart; the outcome is said in words
+    /// where the gauge was.
+    /// </summary>
+    private static SearGauge Gauge(World world, GameObject root)
     {
         var gauge = SceneKit.Sprite(world, "AburiGauge", root, new Vector2(0f, 300f), new Vector2(400f, 36f), "aburi_gauge").GameObject;
-        SceneKit.Sprite(world, "GoodZone", gauge, new Vector2((-30f + 185f) / 2f, 0f), new Vector2(215f, 30f), "aburi_zone", new Color4(0.4f, 0.8f, 0.3f, 0.8f));
+        var zoneX = (StepAfterToping.CURSOR_GOOD + StepAfterToping.CURSOR_BURNT) / 2f;
+        var zoneWidth = StepAfterToping.CURSOR_BURNT - StepAfterToping.CURSOR_GOOD;
+        SceneKit.Sprite(world, "GoodZone", gauge, new Vector2(zoneX, 0f), new Vector2(zoneWidth, 30f), "aburi_zone", new Color4(0.4f, 0.8f, 0.3f, 0.8f));
         var needle = SceneKit.Sprite(world, "AburiCursor", gauge, new Vector2(StepAfterToping.CURSOR_COLD, 0f), new Vector2(12f, 60f), "aburi_needle");
         var label = SceneKit.Text(world, "Hint", gauge, new Vector2(0f, 50f), "Hold to Sear", 32, Cream, 400f);
         label.Outline = true;
         label.GameObject.AddComponent(new FastLocalizeLabel { Text_EN = "Hold to Sear", Text_JP = "長押しで炙る" });
+
+        var time = SceneKit.Sprite(world, "SearTime", gauge, new Vector2(zoneX, -40f), new Vector2(zoneWidth, 20f), "bar_progress", new Color4(0.55f, 1f, 0.45f, 1f));
+        time.FillMethod = SpriteFillMethod.Horizontal;
+        time.FillAmount = 0f;
+        SceneKit.Sprite(world, "SearTimeFrame", time.GameObject, Vector2.Zero, new Vector2(zoneWidth + 12f, 32f), "bar_progress_frame");
+        var number = SceneKit.Text(world, "SearTimeText", time.GameObject, new Vector2(0f, -32f), string.Empty, 26, Cream, zoneWidth + 40f);
+        number.Outline = true;
         gauge.SetActive(false);
-        return (gauge, needle);
+
+        var result = SceneKit.Text(world, "SearResult", root, new Vector2(0f, 300f), string.Empty, 44, Cream, 400f);
+        result.Outline = true;
+        result.GameObject.SetActive(false);
+        return new SearGauge(gauge, needle, time, number, result);
     }
 
     private static (GameObject Popup, Label Text, Button Yes, Button No) QuitPopup(World world, GameObject uiRoot)
