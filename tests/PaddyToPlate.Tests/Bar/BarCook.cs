@@ -47,6 +47,18 @@ public sealed class BarCook : IDisposable
     public GameHost Host { get; }
 
     /// <summary>
+    /// A cook past the Farm's tutorial who has answered the Bar's prompt, at the Bar tutorial's first
+    /// order: a tuna nigiri that asks for searing, then a gunkan.
+    /// </summary>
+    public static MemoryKeyValueStore InBarTutorial()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt("KEY_TutorialIndex", 12);
+        store.SetInt("KEY_IsShowPopUpbarTutorial", 0);
+        return store;
+    }
+
+    /// <summary>
     /// A cook past the Farm's and the Bar's tutorials at <paramref name="level"/>, with 1000 coins and
     /// every topping unlocked (or only <paramref name="unlocked"/>): below level 3 two-piece orders,
     /// from it on three pieces of any kind.

@@ -9,13 +9,7 @@ namespace PaddyToPlate.Tests.Bar;
 public sealed class BarSearScenarioTests
 {
     // The Bar tutorial's first piece is a tuna nigiri that asks for searing.
-    private static MemoryKeyValueStore TutorialSave()
-    {
-        var store = new MemoryKeyValueStore();
-        store.SetInt("KEY_TutorialIndex", 12);
-        store.SetInt("KEY_IsShowPopUpbarTutorial", 0);
-        return store;
-    }
+    private static MemoryKeyValueStore TutorialSave() => BarCook.InBarTutorial();
 
     private static StepAfterToping ToTheTorch(BarCook cook)
     {

@@ -8,13 +8,7 @@ namespace PaddyToPlate.Tests.Bar;
 
 public sealed class BarStepsScenarioTests
 {
-    private static MemoryKeyValueStore TutorialSave()
-    {
-        var store = new MemoryKeyValueStore();
-        store.SetInt("KEY_TutorialIndex", 12);
-        store.SetInt("KEY_IsShowPopUpbarTutorial", 0);
-        return store;
-    }
+    private static MemoryKeyValueStore TutorialSave() => BarCook.InBarTutorial();
 
     [Fact]
     public void The_stop_cooking_popup_holds_every_step_quitting_before_the_wasabi_brings_the_tutorial_order_back()
