@@ -38,8 +38,6 @@ public sealed class CaseManager : Component
     public GameObject? FruitGroup;
 
     private readonly BarTouch touch = new();
-    // Kept for counting the pages, so a refill makes no list.
-    private readonly List<NguyenLieu> casePieces = new();
     // Every piece the case was made with, wherever it is now.
     private readonly List<NguyenLieu> allPieces = new();
     private readonly Action dragEnded;
@@ -89,26 +87,21 @@ public sealed class CaseManager : Component
     }
 
     // Pages up to the last one that holds an unlocked kind: early in the game the case has one
-    // page, and the arrows and the drag never turn to an empty one.
+    // page, and the arrows and the drag never turn to an empty one. Counted over every piece the
+    // case was made with, by its box: while the case is being shown again its pieces are not yet
+    // active in the hierarchy, and a count of the active ones found a single page from the second
+    // topping on, so the toppings of the later pages could not be reached.
     private int PagesInUse()
     {
-        if (FruitGroup is null)
-        {
-            return 1;
-        }
-
         var last = 0;
-        casePieces.Clear();
-        FruitGroup.GetComponentsInChildren(casePieces);
-        foreach (var piece in casePieces)
+        foreach (var piece in allPieces)
         {
-            if (piece.inCase && NguyenLieu.IsAvailable(piece.fruitType))
+            if (!piece.IsDestroyed && piece.inCase && NguyenLieu.IsAvailable(piece.fruitType))
             {
-                last = Math.Max(last, (int)MathF.Round(piece.Transform.LocalPosition.X / PAGE_WIDTH));
+                last = Math.Max(last, (int)MathF.Round(piece.initPos.X / PAGE_WIDTH));
             }
         }
 
-        casePieces.Clear();
         return Math.Clamp(last + 1, 1, 3);
     }
 

@@ -165,6 +165,43 @@ public sealed class BarStepsScenarioTests
     }
 
     [Fact]
+    public void Every_piece_of_an_order_reaches_the_last_page_of_the_case()
+    {
+        using var cook = new BarCook(BarCook.PastTutorials(level: 3), seed: 3);
+        cook.Enter();
+        var bar = cook.Bar;
+        var box = cook.Step<Step5>().caseManager!;
+        Assert.Equal(3, bar.SushiTypeListOrder.Count);
+        for (var piece = 0; piece < 3; piece++)
+        {
+            cook.GatherRice();
+            if (bar.CurrentSushiTypeIdx == (int)SushiTYpe.GUNKAN)
+            {
+                cook.RollGunkan();
+            }
+
+            Assert.Equal(3, box.totalPage);
+            // Fried chicken lies on the last page: the arrows must lead there every time.
+            cook.PlaceTopping(FieldType.ThitGa);
+            Assert.True(cook.Step<Step5>().isTopingDone, $"piece {piece}");
+            Assert.Equal((int)FieldType.ThitGa, bar.SelectedNguyenLieuIdx);
+            cook.Host.RunSeconds(1.6f);
+            if (bar.CurrentSushiTypeIdx == (int)SushiTYpe.NIGIRI)
+            {
+                cook.TapToMake();
+            }
+
+            if (bar.NeedAburi)
+            {
+                cook.Sear(well: true);
+            }
+
+            cook.Host.RunSeconds(1.7f);
+            Assert.Equal(piece + 1, bar.CountSushi);
+        }
+    }
+
+    [Fact]
     public void With_only_the_first_page_stocked_the_case_has_one_page_and_never_turns_to_an_empty_one()
     {
         using var cook = new BarCook(TutorialSave());
