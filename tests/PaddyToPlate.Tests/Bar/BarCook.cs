@@ -1,6 +1,7 @@
 using System.Numerics;
 using PaddyToPlate.Bar;
 using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Input;
 using PaddyToPlate.Engine.Logging;
 using PaddyToPlate.Engine.Rendering;
@@ -18,7 +19,8 @@ namespace PaddyToPlate.Tests.Bar;
 public sealed class BarCook : IDisposable
 {
     /// <param name="silent">The game's own silent outputs (no log kept, no sound recorded), as a player's window without sound has them.</param>
-    public BarCook(MemoryKeyValueStore? store = null, ulong seed = 1, bool fromStore = false, SimulatedAdOptions? ads = null, bool silent = false)
+    /// <param name="device">The window (its size and language); the default portrait window in English when left out.</param>
+    public BarCook(MemoryKeyValueStore? store = null, ulong seed = 1, bool fromStore = false, SimulatedAdOptions? ads = null, bool silent = false, DeviceInfo? device = null)
     {
         Store = store ?? new MemoryKeyValueStore();
         if (!Store.HasKey("KEY_TutorialIndex"))
@@ -26,12 +28,13 @@ public sealed class BarCook : IDisposable
             Store.SetInt("KEY_TutorialIndex", 12);
         }
 
-        Host = ads is null && !silent
+        Host = ads is null && !silent && device is null
             ? GameHost.CreateFresh(seed, Store)
             : GameHost.Create(new GameHostConfig
             {
                 Seed = seed,
                 Store = Store,
+                Device = device,
                 Log = silent ? new NullLog() : null,
                 PlatformFactory = w => GameHost.LocalPlatform(w, null, silent ? new SilentAudioOutput() : new RecordingAudioOutput(w), seed, ads),
             });

@@ -161,6 +161,7 @@ public static class BarUiBuilder
         // The dimmed backdrop takes every press, so none reaches the counter while the question is up.
         var dim = SceneKit.Sprite(world, "Dim", popup.GameObject, Vector2.Zero, new Vector2(640f, 960f), "white", new Color4(0f, 0f, 0f, 0.55f));
         dim.BlocksInput = true;
+        dim.GameObject.AddComponent<WindowBackdrop>();
         SceneKit.Sprite(world, "Frame", popup.GameObject, Vector2.Zero, new Vector2(500f, 340f), "panel_popup");
         var text = SceneKit.Text(world, "Text", popup.GameObject, new Vector2(0f, 50f), string.Empty, 30, Ink, 460f);
         var no = SceneKit.ButtonSprite(world, "ButtonQuitCancel", popup.GameObject, new Vector2(-115f, -100f), new Vector2(200f, 84f), "button_green");
@@ -178,6 +179,7 @@ public static class BarUiBuilder
         var panel = SceneKit.Widget<UiPanel>(world, "FoodReview", holder, Vector2.Zero, new Vector2(640f, 960f), active: false);
         var dim = SceneKit.Sprite(world, "Dim", panel.GameObject, Vector2.Zero, new Vector2(640f, 960f), "white", new Color4(0f, 0f, 0f, 0.35f));
         dim.BlocksInput = true;
+        dim.GameObject.AddComponent<WindowBackdrop>();
         SceneKit.Sprite(world, "Frame", panel.GameObject, new Vector2(0f, -20f), new Vector2(540f, 620f), "panel_popup");
         var faces = new List<SpriteWidget>();
         string[] en = ["TOPPING", "WASABI", "FLAVOR"];
