@@ -43,6 +43,7 @@ internal static class BarSprites
         ["button_video"] = new(200, 90, 40, VideoButton),
         ["panel_popup"] = new(160, 160, 56, Popup),
         ["focus_frame"] = new(108, 50, 22, FocusFrame),
+        ["bar_hand"] = new(70, 100, 0, PointingHand),
     };
 
     public static IEnumerable<string> Names =>
@@ -147,6 +148,29 @@ internal static class BarSprites
         c.RoundRect(0, 0, 160, 152, 44, Wood, WoodDark);
         c.RoundRect(12, 12, 136, 128, 34, Paper, new Color(250, 234, 206));
         c.RoundRect(12, 12, 136, 18, 9, new Color(255, 255, 255, 80));
+    }
+
+    // The counter's tutorial hand: a white glove with a coral cuff, the index finger pointing
+    // straight down, its tip at the middle of the bottom edge; outlined to read on any ground.
+    private static void PointingHand(SpriteCanvas c)
+    {
+        var edge = new Color(90, 70, 60);
+        var glove = Palette.White;
+        var shade = new Color(226, 222, 214);
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var m = pass == 0 ? 3f : 0f;
+            var fill = pass == 0 ? edge : glove;
+            c.RoundRect(27 - m, 44 - m, 16 + (2 * m), 54 + (2 * m), 8 + m, fill);
+            c.RoundRect(10 - m, 18 - m, 50 + (2 * m), 42 + (2 * m), 16 + m, fill);
+            c.Ellipse(12, 46, 8 + m, 13 + m, fill);
+            c.RoundRect(14 - m, 2 - m, 42 + (2 * m), 20 + (2 * m), 6 + m, pass == 0 ? edge : Palette.Coral);
+        }
+
+        c.Circle(50, 56, 6, shade);
+        c.Circle(22, 57, 6, shade);
+        c.Line(27, 62, 27, 80, 1.5f, shade);
+        c.RoundRect(17, 5, 36, 5, 2, new Color(255, 255, 255, 90));
     }
 
     private static void FocusFrame(SpriteCanvas c)

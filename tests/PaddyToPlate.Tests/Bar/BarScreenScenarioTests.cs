@@ -34,6 +34,42 @@ public sealed class BarScreenScenarioTests
         AssertCovers(cook, w2, h2);
     }
 
+    [Fact]
+    public void The_tutorial_hand_over_no_wasabi_is_drawn_in_front_of_the_wasabi_card_that_stands_over_it()
+    {
+        using var cook = new BarCook(BarCook.InBarTutorial());
+        cook.Enter();
+        var bar = cook.Bar;
+        cook.Host.With(() => bar.WasabiWantId = 0);
+        cook.CookOrder();
+        var wasabi = cook.Step<PaddyToPlate.Bar.StepWasabi>();
+        Assert.True(wasabi.GameObject.ActiveInHierarchy);
+        cook.Host.RunSeconds(0.5f);
+
+        var anchor = wasabi.HandTutorialList[0];
+        Assert.True(anchor.ActiveInHierarchy);
+        var hand = anchor.GetComponent<PaddyToPlate.Bar.HandOnScreen>()!.hand!;
+        Assert.True(hand.GameObject.ActiveInHierarchy);
+        Assert.DoesNotContain(wasabi.HandTutorialList.Skip(1), h => h.GetComponent<PaddyToPlate.Bar.HandOnScreen>()!.hand!.GameObject.ActiveInHierarchy);
+
+        // Its fingertip is where the camera sees the anchor, and the card stands over the hand.
+        var root = hand.Root!;
+        var tip = cook.Screen(anchor.Transform.Position);
+        var rect = hand.ReferenceRect;
+        Assert.Equal(root.ScreenToReference(tip).X, rect.Center.X, 1f);
+        Assert.Equal(root.ScreenToReference(tip).Y, rect.Bottom, 1f);
+        var card = bar.RecipeList[1].mainFrame!;
+        Assert.True(card.ReferenceRect.Intersect(rect).Size.X > 0f, "the card no longer stands over the hand");
+
+        // Drawn after the card, so in front of it; the 3D counter is drawn before all of the interface.
+        var order = new List<Widget>();
+        root.CollectDrawList(order);
+        Assert.True(order.IndexOf(hand) > order.IndexOf(card));
+
+        cook.Host.Tap(cook.Screen(wasabi.WasabiList[0].Transform.Position));
+        Assert.False(hand.GameObject.ActiveInHierarchy);
+    }
+
     private static void AssertCovers(BarCook cook, int width, int height)
     {
         var dim = cook.Host.FindObject("QuitBarPopup")!.Find("Dim")!.GetComponent<SpriteWidget>()!;

@@ -13,6 +13,9 @@ public sealed class BarArea : IAreaBuilder
     public const string PROMPT_EN = "Let's make sushi!";
     public const string PROMPT_JP = "お寿司を作ろう！";
 
+    /// <summary>The counter's pointing hand, drawn in the interface.</summary>
+    public const string HAND_SPRITE = "bar_hand";
+
     private BarKitchen? kitchen;
     private BarUi? ui;
     private AreaObjects? objects;
@@ -104,6 +107,22 @@ public sealed class BarArea : IAreaBuilder
         u.QuitCancel.OnClick += bar.OnButtonClosePopupClick;
 
         FurnishBarButton(world, hud);
+        FurnishHands(world, u.Root);
+    }
+
+    /// <summary>Every tutorial hand of the counter gets its picture in the interface, above the cards.</summary>
+    private void FurnishHands(World world, GameObject uiRoot)
+    {
+        var layer = SceneKit.Widget<UiPanel>(world, "Hands", uiRoot, Vector2.Zero, Vector2.Zero).GameObject;
+        var anchors = new List<HandOnScreen>();
+        kitchen!.Root.GetComponentsInChildren(anchors, includeInactive: true);
+        foreach (var anchor in anchors)
+        {
+            var picture = SceneKit.Sprite(world, anchor.Name, layer, Vector2.Zero, new Vector2(70f, 100f), HAND_SPRITE);
+            picture.GameObject.SetActive(anchor.GameObject.ActiveInHierarchy);
+            anchor.myCamera = kitchen.Camera;
+            anchor.hand = picture;
+        }
     }
 
     public void Wire(GameManager gm)

@@ -107,7 +107,7 @@ public static partial class BarKitchenBuilder
         }
 
         var handGroup = SceneKit.Node(world, "HandTutorial", step, Vector3.Zero, active: false);
-        var handSprite = SceneKit.Model(world, "Hand", handGroup, "Bar_Hand", Vector3.Zero);
+        var handSprite = Hand(world, "Hand", handGroup, Vector3.Zero, hidden: false);
         var band = ModelTemplate("RongChoTrung", "Bar_EggBand", Nori);
         var topping = step.AddComponent(new Step5
         {

@@ -117,13 +117,17 @@ public static partial class BarKitchenBuilder
         SceneKit.Box(surface, Vector3.One, BarTouch.SURFACE_TAG);
     }
 
-    /// <summary>A tutorial hand, hidden until its step shows it.</summary>
-    private static GameObject Hand(World world, string name, GameObject parent, Vector3 at)
+    /// <summary>
+    /// A tutorial hand, hidden until its step shows it: the anchor of a hand drawn in the interface
+    /// (in front of the order cards), its fingertip at <paramref name="at"/>.
+    /// </summary>
+    private static GameObject Hand(World world, string name, GameObject parent, Vector3 at, bool hidden = true)
     {
-        var hand = SceneKit.Model(world, name, parent, "Bar_Hand", at);
+        var hand = SceneKit.Node(world, name, parent, at);
         // Large enough to read as a pointing hand from the camera's height.
         hand.Transform.LocalScale = new Vector3(HandScale);
-        hand.SetActive(false);
+        hand.AddComponent<HandOnScreen>();
+        hand.SetActive(!hidden);
         return hand;
     }
 
