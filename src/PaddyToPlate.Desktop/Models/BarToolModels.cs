@@ -74,7 +74,7 @@ internal static class BarToolModels
         var (body, cap, label) = Bottles[flavour];
         var glass = Color.Lerp(body, Palette.White, 0.15f);
         b.Cylinder(new Vector3(0, -0.4f, 0), 0.36f, 0.36f, 1.0f, 18, glass, glass);
-        b.Cylinder(new Vector3(0, -0.1f, 0), 0.365f, 0.365f, 0.42f, 18, label, label);
+        b.Cylinder(new Vector3(0, -0.16f, 0), 0.365f, 0.365f, 0.52f, 18, label, label);
         b.Cylinder(new Vector3(0, 0.6f, 0), 0.36f, 0.22f, 0.25f, 18, glass, glass);
         b.Cylinder(new Vector3(0, 0.85f, 0), 0.25f, 0.25f, 0.3f, 18, cap, MeshBuilder.Shade(cap, 1.2f));
         b.Sphere(new Vector3(0, 1.15f, 0), new Vector3(0.25f, 0.14f, 0.25f), 16, 4, MeshBuilder.Shade(cap, 1.15f));
@@ -84,10 +84,8 @@ internal static class BarToolModels
             b.Sphere(new Vector3(MathF.Cos(a) * 0.1f, 1.27f, MathF.Sin(a) * 0.1f), 0.025f, 4, 2, Palette.Ink);
         }
 
-        // The flavour drawn on its label, facing the camera (−z).
-        b.Transform = Matrix.CreateRotationX(-MathHelper.PiOver2) * Matrix.CreateTranslation(0, 0.11f, -0.37f);
-        b.Cylinder(Vector3.Zero, 0.14f, 0.14f, 0.01f, 12, body, body);
-        b.Transform = Matrix.Identity;
+        // The flavour's picture on its label, facing the camera (−z): the order card shows the same.
+        FlavourIcons.Model(b, flavour, new Vector3(0, 0.1f, -0.375f), 1.5f);
         // A glint down the glass.
         b.Box(new Vector3(-0.18f, 0.42f, -0.31f), new Vector3(0.05f, 0.3f, 0.02f), Color.Lerp(glass, Palette.White, 0.7f));
         b.Box(new Vector3(-0.18f, -0.3f, -0.31f), new Vector3(0.05f, 0.12f, 0.02f), Color.Lerp(glass, Palette.White, 0.6f));

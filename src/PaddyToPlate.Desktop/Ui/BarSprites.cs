@@ -49,7 +49,8 @@ internal static class BarSprites
     public static IEnumerable<string> Names =>
         Fixed.Keys
             .Concat(Enumerable.Range(1, Faces).Select(i => FacePrefix + i.ToString(CultureInfo.InvariantCulture)))
-            .Concat(Enumerable.Range(0, Results).Select(i => ResultPrefix + i.ToString(CultureInfo.InvariantCulture)));
+            .Concat(Enumerable.Range(0, Results).Select(i => ResultPrefix + i.ToString(CultureInfo.InvariantCulture)))
+            .Concat(Enumerable.Range(0, Models.FlavourIcons.Count).Select(i => Models.FlavourIcons.SpritePrefix + i.ToString(CultureInfo.InvariantCulture)));
 
     public static SpriteRecipe? Find(string name)
     {
@@ -62,6 +63,11 @@ internal static class BarSprites
         {
             // The glyph's moods count from happy (1) to sad (3); the judge's rates count up.
             return new SpriteRecipe(96, 96, 0, c => Glyphs.Face(c, 0, 0, 96, Faces + 1 - face));
+        }
+
+        if (Number(name, Models.FlavourIcons.SpritePrefix) is { } flavour)
+        {
+            return Models.FlavourIcons.Sprite(flavour);
         }
 
         if (Number(name, ResultPrefix) is { } result and >= 0 and < Results)

@@ -15,7 +15,7 @@ namespace PaddyToPlate.Bar;
 public sealed class HandOnScreen : Component
 {
     /// <summary>The hand's height in world units at scale 1, fingertip to cuff.</summary>
-    public const float Height = 0.5f;
+    public const float Height = 0.8f;
 
     public Camera? myCamera;
 

@@ -23,6 +23,15 @@ public sealed class RecipeItem : Component
     public Label? recipeTitle;
     public Label? recipeText;
 
+    /// <summary>The flavour's picture beside its name, as its bottle shows it; hidden on the other cards.</summary>
+    public SpriteWidget? recipeIcon;
+
+    /// <summary>Where the text stands beside the picture, and how wide it may run there.</summary>
+    public float iconTextX = 30f;
+    public float iconTextWidth = 140f;
+
+    private float plainTextWidth = -1f;
+
     private Widget? card;
     private bool fontSet;
 
@@ -36,18 +45,45 @@ public sealed class RecipeItem : Component
         SetTexts(
             sushiType == (int)SushiTYpe.GUNKAN ? (ja ? " 軍艦" : "GUNKAN") : (ja ? " 握り" : "NIGIRI"),
             topingName);
+        ShowIcon(null);
     }
 
     public void SetWasabi(int wasabiType)
     {
         var ja = Define.IsJapanese();
         SetTexts(ja ? "わさび" : "WASABI", (ja ? ToppingNames.WasabiJP : ToppingNames.WasabiEN)[wasabiType]);
+        ShowIcon(null);
     }
 
     public void SetFlavor(int flavorIdx)
     {
         var ja = Define.IsJapanese();
         SetTexts(ja ? "味付け" : "FLAVOR", (ja ? ToppingNames.FlavorJP : ToppingNames.FlavorEN)[flavorIdx]);
+        ShowIcon(ToppingNames.FlavorIcon(flavorIdx));
+    }
+
+    /// <summary>The picture beside the text, or none (the text then has the card's whole width).</summary>
+    private void ShowIcon(string? sprite)
+    {
+        if (recipeIcon is null || recipeText is null)
+        {
+            return;
+        }
+
+        if (plainTextWidth < 0f)
+        {
+            plainTextWidth = recipeText.MaxWidth;
+        }
+
+        recipeIcon.GameObject.SetActive(sprite is not null);
+        if (sprite is not null)
+        {
+            recipeIcon.SpriteName = sprite;
+        }
+
+        var p = recipeText.Transform.LocalPosition;
+        recipeText.Transform.LocalPosition = new Vector3(sprite is null ? 0f : iconTextX, p.Y, p.Z);
+        recipeText.MaxWidth = sprite is null ? plainTextWidth : iconTextWidth;
     }
 
     /// <summary>Slides the card into view.</summary>

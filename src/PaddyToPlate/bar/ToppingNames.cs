@@ -28,6 +28,13 @@ public static class ToppingNames
     public static readonly string[] FlavorEN = ["Ginger", "Green onion", "Red pepper", "Sesame", "Umeshisho"];
     public static readonly string[] FlavorJP = ["ショウガ", "ネギ", "レッドペッパー", "ごま", "梅しそ"];
 
+    /// <summary>The flavours' names on the shelf under their bottles, broken to the width of one bottle.</summary>
+    public static readonly string[] FlavorShelfEN = ["Ginger", "Green\nonion", "Red\npepper", "Sesame", "Umeshisho"];
+    public static readonly string[] FlavorShelfJP = ["ショウガ", "ネギ", "レッド\nペッパー", "ごま", "梅しそ"];
+
+    /// <summary>The picture of a flavour, the same on its bottle and on the order card ("flavour_0" ginger … "_4" umeshisho).</summary>
+    public static string FlavorIcon(int flavorIdx) => "flavour_" + flavorIdx.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>The card text of a piece: its name in the table of its own kind, with the searing line when asked.</summary>
     public static string CardText(int sushiType, int toping, bool aburi, bool japanese)
     {

@@ -70,6 +70,41 @@ public sealed class BarScreenScenarioTests
         Assert.False(hand.GameObject.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ja")]
+    public void Each_bottle_is_named_on_the_shelf_as_the_card_names_it_and_the_card_shows_the_bottles_picture(string language)
+    {
+        using var cook = new BarCook(BarCook.PastTutorials(level: 2), device: new DeviceInfo(540, 960, "Desktop", language));
+        cook.Enter();
+        var bar = cook.Bar;
+        var flavourCard = bar.RecipeList[2];
+        Assert.All(bar.RecipeList.Take(2), c => Assert.False(c.recipeIcon!.GameObject.ActiveSelf));
+        Assert.True(flavourCard.recipeIcon!.GameObject.ActiveSelf);
+        Assert.Equal(PaddyToPlate.Bar.ToppingNames.FlavorIcon(bar.DecorWantId), flavourCard.recipeIcon.SpriteName);
+
+        cook.Host.With(bar.ShowDecor);
+        cook.Host.StepFrames(2);
+        var decor = cook.Step<PaddyToPlate.Bar.DecorManager>();
+        for (var flavour = 0; flavour < 5; flavour++)
+        {
+            var bottle = decor.Bottles.ElementAt(flavour)!;
+            var tag = bottle.Transform.Parent!.GameObject.Find("Tag" + (flavour + 1))!.GetComponent<PaddyToPlate.Bar.FlavourTag>()!;
+            var shown = (language == "ja" ? tag.textMeshJP : tag.textMesh)!;
+            var hidden = (language == "ja" ? tag.textMesh : tag.textMeshJP)!;
+            Assert.True(shown.GameObject.ActiveInHierarchy);
+            Assert.False(hidden.GameObject.ActiveInHierarchy);
+
+            // The card that asks for this flavour names it as the shelf does, and shows its picture.
+            cook.Host.With(() => flavourCard.SetFlavor(flavour));
+            Assert.Equal(flavourCard.Text, shown.Text.Replace("\n", language == "ja" ? string.Empty : " "));
+            Assert.Equal(PaddyToPlate.Bar.ToppingNames.FlavorIcon(flavour), flavourCard.recipeIcon.SpriteName);
+
+            // Under its own bottle, whichever the player looks at.
+            Assert.Equal(bottle.localpos.X, tag.Transform.LocalPosition.X, 3);
+        }
+    }
+
     private static void AssertCovers(BarCook cook, int width, int height)
     {
         var dim = cook.Host.FindObject("QuitBarPopup")!.Find("Dim")!.GetComponent<SpriteWidget>()!;

@@ -84,6 +84,7 @@ public static partial class BarKitchenBuilder
                 decorManager = manager,
             });
             hands.Add(Hand(world, "HandTut" + i, step, new Vector3(rest.X + 0.3f, 2.4f, 2f)));
+            ShelfTag(world, bottles, i, rest);
         }
 
         manager.bottle1 = made[0];
@@ -94,6 +95,18 @@ public static partial class BarKitchenBuilder
         plate.decorManager = manager;
         step6.decorManager = manager;
         return (step6, manager);
+    }
+
+    /// <summary>The flavour's name on the shelf's front edge under its bottle.</summary>
+    private static void ShelfTag(World world, GameObject bottles, int flavour, Vector3 rest)
+    {
+        var tag = SceneKit.Node(world, "Tag" + (flavour + 1), bottles, new Vector3(rest.X, 0.25f, -0.55f));
+        var colour = new Color4(1f, 0.97f, 0.88f, 1f);
+        var en = world.CreateObject("Label", tag);
+        var text = en.AddComponent(new TextMesh3D { CharacterSize = 0.24f, Color = colour });
+        var jp = world.CreateObject("LabelJP", tag, active: false);
+        var textJp = jp.AddComponent(new TextMesh3D { CharacterSize = 0.24f, Color = colour, Japanese = true });
+        tag.AddComponent(new FlavourTag { flavour = flavour, textMesh = text, textMeshJP = textJp });
     }
 
     private static (Step7 Step, List<ParticleEffect> Effects) BuildServing(World world, GameObject root, GameObject customers, TheCustomer judge, SushiFinish plate, DecorManager decor)

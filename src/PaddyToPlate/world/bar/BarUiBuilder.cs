@@ -117,7 +117,9 @@ public static class BarUiBuilder
             var text = SceneKit.Text(world, "Text", frame.GameObject, new Vector2(0f, -14f), string.Empty, 26, Ink, 200f);
             text.ShrinkToFit = true;
             text.MaxWidth = 200f;
-            cards.Add(frame.GameObject.AddComponent(new RecipeItem { mainFrame = frame, recipeTitle = title, recipeText = text, ShownPosition = shown }));
+            var icon = SceneKit.Sprite(world, "Icon", frame.GameObject, new Vector2(-62f, -14f), new Vector2(64f, 64f), ToppingNames.FlavorIcon(0));
+            icon.GameObject.SetActive(false);
+            cards.Add(frame.GameObject.AddComponent(new RecipeItem { mainFrame = frame, recipeTitle = title, recipeText = text, recipeIcon = icon, ShownPosition = shown }));
         }
 
         return (group, cards, stack1, stack2);
