@@ -29,7 +29,6 @@ internal static class BarKitchenModels
         r.Add("Bar_Shelf", Shelf);
         r.Add("Bar_FocusRing", FocusRing);
         r.AddFamily("Bar_WasabiCard_", k => int.TryParse(k, out var n) && n is >= 0 and <= 3 ? b => WasabiCard(b, n) : null);
-        r.Add("Bar_Hand", Hand);
     }
 
     // Dark planks under the whole kitchen (scaled 340 × 30, so a plank is half a unit wide): long boards with staggered joints.
@@ -235,25 +234,6 @@ internal static class BarKitchenModels
             b.Cylinder(Vector3.Zero, 0.1f, 0.08f, 1.5f, 12, new Color(92, 160, 56), new Color(132, 196, 76));
         }
 
-        b.Transform = Matrix.Identity;
-    }
-
-    // A pointing hand in a white glove, the fingertip at the origin; the wrist leans away from the
-    // camera, so from the Bar camera the hand is seen side-on, pointing down the screen.
-    private static void Hand(MeshBuilder b)
-    {
-        var glove = Palette.White;
-        var shade = new Color(230, 226, 220);
-        b.Transform = Matrix.CreateRotationX(0.9f) * Matrix.CreateRotationZ(0.35f);
-        b.Sphere(new Vector3(0, 0.2f, 0), new Vector3(0.08f, 0.22f, 0.08f), 8, 5, glove);
-        b.Sphere(new Vector3(0.02f, 0.55f, 0.02f), new Vector3(0.24f, 0.2f, 0.16f), 10, 6, glove);
-        foreach (var (x, y) in new[] { (0.14f, 0.44f), (0.2f, 0.5f), (0.2f, 0.6f) })
-        {
-            b.Sphere(new Vector3(x, y, -0.05f), new Vector3(0.08f, 0.07f, 0.09f), 6, 4, shade);
-        }
-
-        b.Sphere(new Vector3(-0.17f, 0.5f, -0.04f), new Vector3(0.07f, 0.13f, 0.07f), 6, 4, shade);
-        b.Cylinder(new Vector3(0.02f, 0.7f, 0.02f), 0.17f, 0.18f, 0.14f, 12, Palette.Coral, Palette.Coral);
         b.Transform = Matrix.Identity;
     }
 }

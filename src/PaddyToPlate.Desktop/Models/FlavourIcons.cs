@@ -22,8 +22,8 @@ internal static class FlavourIcons
     private static readonly Color Chilli = new(214, 40, 32);
     private static readonly Color ChilliDark = new(140, 24, 20);
     private static readonly Color Stem = new(70, 130, 50);
-    private static readonly Color Seed = new(246, 232, 196);
-    private static readonly Color SeedEdge = new(150, 110, 70);
+    private static readonly Color Seed = new(232, 206, 150);
+    private static readonly Color SeedEdge = new(120, 84, 50);
     private static readonly Color Plum = new(150, 36, 78);
     private static readonly Color PlumLight = new(206, 96, 136);
 
