@@ -33,7 +33,10 @@ public static class ToppingNames
     public static readonly string[] FlavorShelfJP = ["ショウガ", "ネギ", "レッド\nペッパー", "ごま", "梅しそ"];
 
     /// <summary>The picture of a flavour, the same on its bottle and on the order card ("flavour_0" ginger … "_4" umeshisho).</summary>
-    public static string FlavorIcon(int flavorIdx) => "flavour_" + flavorIdx.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string FlavorIcon(int flavorIdx) => FlavorIcons[flavorIdx];
+
+    // Made once: every order's card names its flavour's picture.
+    private static readonly string[] FlavorIcons = ["flavour_0", "flavour_1", "flavour_2", "flavour_3", "flavour_4"];
 
     /// <summary>The card text of a piece: its name in the table of its own kind, with the searing line when asked.</summary>
     public static string CardText(int sushiType, int toping, bool aburi, bool japanese)
