@@ -1,6 +1,6 @@
 using PaddyToPlate.Bench;
 
-// Benchmarks, not tests: `dotnet run -c Release --project bench/PaddyToPlate.Bench [-- headless|start|starts|render|store|all] [--profile]`.
+// Benchmarks, not tests: `dotnet run -c Release --project bench/PaddyToPlate.Bench [-- headless|start|starts|render|store|saves|all] [--profile]`.
 var mode = args.Length > 0 ? args[0] : "all";
 if (mode is "bare-window" or "bare-window-triangle")
 {
@@ -11,6 +11,7 @@ if (mode is "bare-window" or "bare-window-triangle")
 if (mode is "headless" or "all")
 {
     WarmStepBench.RunAll(profile: args.Contains("--profile"));
+    FileStoreStepBench.RunAll();
     BarSprinkleBench.RunHeadless();
     BarTorchBench.RunHeadless();
     OverlapQueryBench.RunAll();
@@ -27,6 +28,11 @@ if (mode is "store")
     StoreBench.RunHeadless();
     using var gfx = new PaddyToPlate.Desktop.App.OffscreenGraphics(new PaddyToPlate.Engine.Logging.MemoryLog());
     PaddyToPlate.Bench.StoreRenderBench.Run(gfx);
+}
+
+if (mode is "saves")
+{
+    FileStoreStepBench.RunAll();
 }
 
 if (mode is "starts")

@@ -23,13 +23,16 @@ internal static class StoreBench
     public static MemoryKeyValueStore Save() => PreparedSaves.WholeStore();
 
     /// <summary>A Store world past Play, in the Store, with every stall serving.</summary>
-    public static GameHost Open()
+    public static GameHost Open() => Open(Save());
+
+    /// <summary>As <see cref="Open()"/>, saving into <paramref name="store"/> (which holds <see cref="Save"/>).</summary>
+    public static GameHost Open(IKeyValueStore store)
     {
         // The game's own outputs, not a test's recorders: a log and a sound device that keep nothing.
         var host = GameHost.Create(new GameHostConfig
         {
             Seed = 1,
-            Store = Save(),
+            Store = store,
             Log = new NullLog(),
             PlatformFactory = world => GameHost.LocalPlatform(world, null, new SilentAudioOutput(), 1),
         });

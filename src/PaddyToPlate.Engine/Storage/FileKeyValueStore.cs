@@ -87,6 +87,9 @@ public sealed partial class FileKeyValueStore : IKeyValueStore
         }
     }
 
+    /// <summary>How many writes of the file were started (failed ones included): lets tests and benchmarks count the flushes.</summary>
+    public int WriteCount { get; private set; }
+
     /// <summary>True while a write started by <see cref="BeginSave"/> is still under way.</summary>
     public bool IsWriting => writeUnderWay && write.Running;
 
@@ -203,6 +206,7 @@ public sealed partial class FileKeyValueStore : IKeyValueStore
         // may a damaged copy that could not be moved aside be overwritten.
         write.Take(values, copyPrevious: !damagedFileInPlace && !damagedBackupInPlace);
         values.Save();
+        WriteCount++;
     }
 
     private void TakeInFinishedWrite()

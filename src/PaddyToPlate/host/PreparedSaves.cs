@@ -24,6 +24,29 @@ public static class PreparedSaves
         return store;
     }
 
+    /// <summary>Writes <paramref name="prepared"/> as the save file of <paramref name="dataDir"/>, as a start would find it.</summary>
+    public static void WriteFile(string dataDir, MemoryKeyValueStore prepared)
+    {
+        var store = new FileKeyValueStore(dataDir, new MemoryLog());
+        foreach (var (key, value) in prepared.Entries)
+        {
+            switch (value.Kind)
+            {
+                case StoreValueKind.Int:
+                    store.SetInt(key, value.Int);
+                    break;
+                case StoreValueKind.Float:
+                    store.SetFloat(key, value.Float);
+                    break;
+                default:
+                    store.SetString(key, value.Text ?? string.Empty);
+                    break;
+            }
+        }
+
+        store.Save();
+    }
+
     /// <summary>
     /// Marks group <paramref name="index"/> of <paramref name="kind"/> bought, as the farmer buying it
     /// leaves the save (call while filling one): the group paid for and its kind unlocked. With

@@ -29,24 +29,7 @@ internal static class RecordingFixtures
             return;
         }
 
-        var store = new FileKeyValueStore(dataDir, new MemoryLog());
-        foreach (var (key, value) in prepared.Entries)
-        {
-            switch (value.Kind)
-            {
-                case StoreValueKind.Int:
-                    store.SetInt(key, value.Int);
-                    break;
-                case StoreValueKind.Float:
-                    store.SetFloat(key, value.Float);
-                    break;
-                default:
-                    store.SetString(key, value.Text ?? string.Empty);
-                    break;
-            }
-        }
-
-        store.Save();
+        PreparedSaves.WriteFile(dataDir, prepared);
     }
 
     /// <summary>Plays <paramref name="play"/> with --record on the prepared save, then writes both fixture files.</summary>
