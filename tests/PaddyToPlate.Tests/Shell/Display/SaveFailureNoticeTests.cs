@@ -23,6 +23,7 @@ public sealed class SaveFailureNoticeTests
         using var host = GameHost.Create(new GameHostConfig { Store = store, Log = log, Device = new DeviceInfo(540, 960, language: language) });
 
         host.StepFrames(2);
+        StepAfterTheWrite(host, store); // the start's own flush, written on the worker
         var notice = host.Find<SaveFailureNotice>()!;
         Assert.True(notice.IsShown);
         var text = notice.Message!.Text;
