@@ -1,21 +1,15 @@
 using System.Numerics;
-using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Rendering;
 
 namespace PaddyToPlate.Characters;
 
 /// <summary>
-/// The arrow keys and the gamepad stick steer the farmer the way a finger drag does: up on the
+/// The arrow keys and the gamepad stick steer a character the way a finger drag does: up on the
 /// keys is away from the camera on the ground, right is the camera's right.
 /// </summary>
-public sealed class MoveAxisSteering : Component
+public static class MoveAxisSteering
 {
     private const float DEAD_ZONE = 0.2f;
-
-    public Camera? view;
-
-    /// <summary>The ground direction the keys ask for, or none while they rest.</summary>
-    public Vector3? Direction() => ForAxis(World.Input.MoveAxis, view);
 
     /// <summary>
     /// The ground direction a move axis asks for as seen through <paramref name="view"/> (the

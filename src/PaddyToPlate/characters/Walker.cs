@@ -7,10 +7,16 @@ namespace PaddyToPlate.Characters;
 /// <summary>
 /// How a character walks: its full speed for its level, the speed it aims for now (half while
 /// working), the speed it has reached, the way it goes, and one step of a body moved and turned.
-/// The farmer and every worker hold one.
+/// Every character holds one; how fast it eases and turns are its own settings.
 /// </summary>
 public sealed class Walker
 {
+    /// <summary>How fast the reached speed eases towards the aim, per second.</summary>
+    public float Easing = 8f;
+
+    /// <summary>How fast the body turns to the way, per second: the whole turn in 1/<see cref="TurnRate"/> s.</summary>
+    public float TurnRate = 15f;
+
     /// <summary>Full walking speed of the current speed level.</summary>
     public float LevelSpeed;
 
@@ -36,11 +42,11 @@ public sealed class Walker
     /// <summary>Half the level's speed as the aim, as while working plots.</summary>
     public void HalfSpeed() => Speed = LevelSpeed / 2f;
 
-    /// <summary>Eases the reached speed towards the aim at <paramref name="rate"/> per second.</summary>
-    public void Accelerate(float rate, float dt) => Current = MathUtil.Lerp(Current, Speed, dt * rate);
+    /// <summary>Eases the reached speed towards the aim.</summary>
+    public void Accelerate(float dt) => Current = MathUtil.Lerp(Current, Speed, dt * Easing);
 
-    /// <summary>Eases the reached speed towards standing still at <paramref name="rate"/> per second.</summary>
-    public void Decelerate(float rate, float dt) => Current = MathUtil.Lerp(Current, 0f, dt * rate);
+    /// <summary>Eases the reached speed towards standing still.</summary>
+    public void Decelerate(float dt) => Current = MathUtil.Lerp(Current, 0f, dt * Easing);
 
     /// <summary>Moves the character's body to <paramref name="next"/>: through its rigid body when it has one, else its transform.</summary>
     public static void Place(Transform transform, Rigidbody? rig, Vector3 next)
@@ -55,15 +61,15 @@ public sealed class Walker
         }
     }
 
-    /// <summary>Turns <paramref name="body"/> a step towards facing <paramref name="direction"/>: fully in a fifteenth of a second.</summary>
-    public static void Turn(Transform body, Vector3 direction, float dt) => Turn(body, MathUtil.LookRotation(direction, Vector3.UnitY), dt);
+    /// <summary>Turns <paramref name="body"/> a step towards facing <paramref name="direction"/>.</summary>
+    public void Turn(Transform body, Vector3 direction, float dt) => Turn(body, MathUtil.LookRotation(direction, Vector3.UnitY), dt);
 
     /// <inheritdoc cref="Turn(Transform, Vector3, float)"/>
-    public static void Turn(Transform body, Quaternion facing, float dt) =>
-        body.Rotation = Quaternion.Slerp(body.Rotation, facing, TurnStep(dt));
+    public void Turn(Transform body, Quaternion facing, float dt) =>
+        body.Rotation = Quaternion.Slerp(body.Rotation, facing, TurnShare(dt));
 
     /// <summary>The share of the turn made in one step of <paramref name="dt"/> seconds.</summary>
-    public static float TurnStep(float dt) => Math.Clamp(dt * 15f, 0f, 1f);
+    public float TurnShare(float dt) => Math.Clamp(dt * TurnRate, 0f, 1f);
 
     /// <summary>The distance on the ground between two points (height left out).</summary>
     public static float FlatDistance(Vector3 a, Vector3 b)

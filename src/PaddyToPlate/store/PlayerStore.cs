@@ -27,21 +27,14 @@ public sealed partial class PlayerStore : Component, IAreaCharacter
     public const string GIFT_TAG = "GiftBox";
     public const string DROPPED_COIN_TAG = "DropGem";
 
-    public float playerSpeed = 8f;
-    public float SPEED_PER_LEVEL = 6.5f;
-    public float increaseSpeed;
-    public Vector3 direction;
-    public Vector3 lastTouch;
+    /// <summary>The shopkeeper turns to the way more slowly than the farmer.</summary>
+    public const float TURN_RATE = 10f;
+
     public float touchTopY = 0.85f;
     public TheStore? theStoreFocus;
     public int isBarTutorial = 1;
     public bool needStopLoopTutorial;
     public float delayShowCashDrop;
-    public string lastAnim = string.Empty;
-    public Animator? animator;
-    public Animator? otherSkinAnimator;
-    public GameObject? playerSkinMesh;
-    public int lastSkin;
 
     /// <summary>0 the first stall, 1 the next stall, 2 the first stall's coin pile.</summary>
     public List<Transform?> TargetTutorial = new();
@@ -50,49 +43,69 @@ public sealed partial class PlayerStore : Component, IAreaCharacter
     public GameObject? Arrow3DAtCash;
     public GameObject? handUpgradeUI;
     public GameObject? farmButton;
-    public Camera? myCamera;
-    public Rigidbody? rig;
 
     private readonly List<Collider> hits = new();
-    private GameObject? skinModel;
     private bool listening;
+    private CharacterLook? look;
+    private Steering? steering;
 
     public bool IsOtherPopUp { get; set; }
 
-    /// <summary>Walking speed of a speed level: 6.5 at level 1, 10.55 at level 10.</summary>
-    public static float SpeedOfLevel(int level) => 6.5f + (0.45f * (level - 1));
+    /// <summary>How the shopkeeper walks; the speed members below are its names in the shopkeeper's terms.</summary>
+    public Walker Walking { get; } = new() { TurnRate = TURN_RATE, LevelSpeed = 6.5f, Speed = 8f };
 
-    private Transform Body => playerSkinMesh?.Transform ?? Transform;
+    /// <summary>How the player steers the shopkeeper in the Store.</summary>
+    public Steering Steering => steering ??= new Steering(this, Walking, Look, new AreaBounds(MIN_X, MAX_X, MIN_Z, MAX_Z))
+    {
+        Walked = Walked,
+        Stopped = Stopped,
+    };
+
+    /// <summary>The shopkeeper's poses and skin; the members below are their names on the shopkeeper.</summary>
+    public CharacterLook Look => look ??= new CharacterLook(GameObject);
+
+    /// <summary>The top walking speed of the shopkeeper's speed level.</summary>
+    public float playerSpeed { get => Walking.Speed; set => Walking.Speed = value; }
+
+    public float SPEED_PER_LEVEL { get => Walking.LevelSpeed; set => Walking.LevelSpeed = value; }
+
+    public float increaseSpeed { get => Walking.Current; set => Walking.Current = value; }
+
+    public Vector3 direction { get => Walking.Direction; set => Walking.Direction = value; }
+
+    public Vector3 lastTouch { get => Steering.LastTouch; set => Steering.LastTouch = value; }
+
+    /// <summary>The Store camera, through which touches reach the floor.</summary>
+    public Camera? myCamera { get => Steering.Camera; set => Steering.Camera = value; }
+
+    public Rigidbody? rig { get => Steering.Rig; set => Steering.Rig = value; }
+
+    public Animator? animator { get => Look.Animator; set => Look.Animator = value; }
+
+    public Animator? otherSkinAnimator { get => Look.SkinAnimator; set => Look.SkinAnimator = value; }
+
+    public GameObject? playerSkinMesh { get => Look.OwnMesh; set => Look.OwnMesh = value; }
+
+    public string lastAnim { get => Look.LastAnim; set => Look.LastAnim = value; }
+
+    public int lastSkin { get => Look.LastSkin; set => Look.LastSkin = value; }
 
     /// <summary>The Store has no action button.</summary>
     public void OnButtonControlClick()
     {
     }
 
-    public void UpdatePlayerSpeedLevel(int value) => playerSpeed = SpeedOfLevel(value);
+    public void UpdatePlayerSpeedLevel(int value) => Walking.SetLevelSpeed(WalkingSpeed.Player.At(value));
 
     public void SwitchScene(SceneType scene)
     {
         _ = scene;
-        direction = Vector3.Zero;
-        lastTouch = Vector3.Zero;
-        increaseSpeed = 0f;
-        lastAnim = string.Empty;
-        touching = false;
+        Steering.Reset();
+        Look.ForgetAnim();
         isBarTutorial = UserData.IsBarTutorial;
     }
 
-    public void SetAnim(string anim)
-    {
-        if (anim == lastAnim)
-        {
-            return;
-        }
-
-        lastAnim = anim;
-        animator?.SetTrigger(anim);
-        otherSkinAnimator?.SetTrigger(anim);
-    }
+    public void SetAnim(string anim) => Look.SetAnim(anim);
 
     public void UpgradeThisStore() => theStoreFocus?.UpdateStoreLevel();
 
@@ -100,17 +113,7 @@ public sealed partial class PlayerStore : Component, IAreaCharacter
 
     public void HideUpgradeByAd() => theStoreFocus?.HideUpgradeByAd();
 
-    public void UpdateSkin(int skinIdx)
-    {
-        if (skinIdx == lastSkin)
-        {
-            return;
-        }
-
-        lastSkin = skinIdx;
-        skinModel = CharacterSkin.Replace(GameObject, skinModel, skinIdx, Body, playerSkinMesh);
-        otherSkinAnimator = skinModel?.GetComponentInChildren<Animator>(true);
-    }
+    public void UpdateSkin(int skinIdx) => Look.UpdateSkin(skinIdx);
 
     protected override void Start()
     {
@@ -170,7 +173,7 @@ public sealed partial class PlayerStore : Component, IAreaCharacter
             return;
         }
 
-        Steer();
+        Steering.Step();
         FocusStall(input.PointerHeld);
         PickUp();
         delayShowCashDrop -= World.Time.DeltaTime;

@@ -126,12 +126,7 @@ public sealed partial class Player
             return;
         }
 
-        var facing = MathUtil.LookRotation(Vector3.Normalize(way), Vector3.UnitY);
-        Body.Rotation = facing;
-        if (skinModel is not null)
-        {
-            skinModel.Transform.Rotation = facing;
-        }
+        Look.Face(MathUtil.LookRotation(Vector3.Normalize(way), Vector3.UnitY));
     }
 
     private void CheckLandStatus()

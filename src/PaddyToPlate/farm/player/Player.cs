@@ -36,7 +36,6 @@ public sealed partial class Player : SingletonComponent<Player>, IAreaCharacter
     public GameObject? storeButton;
 
     public MeshRenderer? popUpCircleFill;
-    public Camera? myCamera;
     public UIBarnManager? uIBarnManager;
 
     /// <summary>The barn's upgrade spot.</summary>
@@ -50,36 +49,24 @@ public sealed partial class Player : SingletonComponent<Player>, IAreaCharacter
     public GameObject? nhaMayNuocTuongUpgradePoint;
     public SpriteWidget? buttonControl;
     public Button? buttonControlBtn;
-    public Animator? animator;
-    public Rigidbody? rig;
 
     /// <summary>0–2 seeding tools, 3 the watering can, 4 the sickle.</summary>
     public List<GameObject?> ToolList = new();
     public GameObject? maxText;
     public MainPlayer? mainPlayer;
-
-    /// <summary>The default body mesh, shown only with skin 0; it is the model that turns to face the way.</summary>
-    public GameObject? playerSkinMesh;
-    public MoveAxisSteering? steering;
     public float touchTopY = 0.85f;
 
     // State.
     public PlayerState myState = PlayerState.Normal;
     public LandStatus status = LandStatus.None;
     public TheField? theFieldFocus;
-    public Vector3 lastTouch;
     public int countDownShowPopup = COUNTDOWN_FRAMES;
-    public string lastAnim = string.Empty;
-    public int lastSkin;
 
     private readonly List<Collider> zoneHits = new();
     private readonly List<Collider> workHits = new();
     private readonly List<TheLand> workLands = new();
-    private readonly List<RaycastHit> rayHits = new();
-    private GameObject? skinModel;
-    private Animator? otherSkinAnimator;
-    private bool touching;
-    private bool keySteering;
+    private CharacterLook? look;
+    private Steering? steering;
     private Engine.Timing.CoroutineHandle settle;
     private Action<string>? settleAction;
     private bool listening;
@@ -117,6 +104,27 @@ public sealed partial class Player : SingletonComponent<Player>, IAreaCharacter
     /// <summary>How the farmer walks; the speed members below are its names in the farmer's terms.</summary>
     public Walker Walking { get; } = new();
 
+    /// <summary>How the player steers the farmer over the Farm.</summary>
+    public Steering Steering => steering ??= new Steering(this, Walking, Look, FarmBounds) { Walked = Walked, Stopped = Stopped };
+
+    /// <summary>The farmer's poses and skin; the members below are their names on the farmer.</summary>
+    public CharacterLook Look => look ??= new CharacterLook(GameObject);
+
+    public Camera? myCamera { get => Steering.Camera; set => Steering.Camera = value; }
+
+    public Rigidbody? rig { get => Steering.Rig; set => Steering.Rig = value; }
+
+    public Vector3 lastTouch { get => Steering.LastTouch; set => Steering.LastTouch = value; }
+
+    public Animator? animator { get => Look.Animator; set => Look.Animator = value; }
+
+    /// <summary>The default body mesh, shown only with skin 0; it is the model that turns to face the way.</summary>
+    public GameObject? playerSkinMesh { get => Look.OwnMesh; set => Look.OwnMesh = value; }
+
+    public string lastAnim { get => Look.LastAnim; set => Look.LastAnim = value; }
+
+    public int lastSkin { get => Look.LastSkin; set => Look.LastSkin = value; }
+
     public float SPEED_PER_LEVEL { get => Walking.LevelSpeed; set => Walking.LevelSpeed = value; }
 
     public float playerSpeed { get => Walking.Speed; set => Walking.Speed = value; }
@@ -132,56 +140,27 @@ public sealed partial class Player : SingletonComponent<Player>, IAreaCharacter
 
     public static int Capacity => BarnRules.CarryCapacity(UserData.PlayerStackLv);
 
-    /// <summary>Walking speed of a speed level: 6.5 at level 1, 6.95 at level 2, 10.55 at level 10.</summary>
-    public static float SpeedOfLevel(int level) => ((level - 1) * 4.5f * 0.1f) + 6.5f;
+    private static AreaBounds FarmBounds => new(WorldLayout.FarmMinX, WorldLayout.FarmMaxX, WorldLayout.FarmMinZ, WorldLayout.FarmMaxZ);
 
-    private Transform Body => playerSkinMesh?.Transform ?? Transform;
+    private Transform Body => Look.Body;
 
     /// <summary>Listener on area switches: the farmer stops and the action button goes away.</summary>
     public void SwitchScene(SceneType sceneType)
     {
-        direction = Vector3.Zero;
-        lastTouch = Vector3.Zero;
-        increaseSpeed = 0f;
-        lastAnim = string.Empty;
-        touching = false;
-        keySteering = false;
+        Steering.Reset();
+        Look.ForgetAnim();
         SetButtonShown(false);
     }
 
     public void UpdatePlayerSpeedLevel(int value)
     {
-        Walking.SetLevelSpeed(SpeedOfLevel(value));
+        Walking.SetLevelSpeed(WalkingSpeed.Player.At(value));
         World.Log.Info("# PLAYER real speed level: " + value);
     }
 
-    public void UpdateSkin(int skinIdx)
-    {
-        if (skinIdx == lastSkin)
-        {
-            return;
-        }
+    public void UpdateSkin(int skinIdx) => Look.UpdateSkin(skinIdx);
 
-        lastSkin = skinIdx;
-        skinModel = CharacterSkin.Replace(GameObject, skinModel, skinIdx, Body, playerSkinMesh);
-        otherSkinAnimator = skinModel?.GetComponentInChildren<Animator>(true);
-        if (lastAnim.Length > 0)
-        {
-            otherSkinAnimator?.SetTrigger(lastAnim);
-        }
-    }
-
-    public void SetAnim(string anim)
-    {
-        if (anim == lastAnim)
-        {
-            return;
-        }
-
-        lastAnim = anim;
-        animator?.SetTrigger(anim);
-        otherSkinAnimator?.SetTrigger(anim);
-    }
+    public void SetAnim(string anim) => Look.SetAnim(anim);
 
     protected override void Start()
     {
@@ -257,7 +236,7 @@ public sealed partial class Player : SingletonComponent<Player>, IAreaCharacter
             return;
         }
 
-        Steer();
+        Steering.Step();
 
         if (UserData.TutorialIndex == 3)
         {

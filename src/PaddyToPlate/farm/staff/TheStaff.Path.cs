@@ -70,7 +70,7 @@ public sealed partial class TheStaff
         direction = length > 0f ? toTarget / length : Vector3.Zero;
         if (length > REACH_DISTANCE && !isWaitingStore && relaxTime < 0f)
         {
-            Walking.Accelerate(6f, dt);
+            Walking.Accelerate(dt);
 
             // Never past the point: a long frame must not carry the worker beyond its target.
             var step = Math.Min(dt * increaseSpeed, length);
@@ -85,7 +85,7 @@ public sealed partial class TheStaff
 
             if (model is not null)
             {
-                Walker.Turn(model, direction, dt);
+                Walking.Turn(model, direction, dt);
             }
 
             lastPosition = next;

@@ -90,7 +90,6 @@ public sealed partial class TheStaff : Component
 
     /// <summary>The camera the signs turn to face.</summary>
     public Camera? myCamera;
-    public Animator? animator;
     public Rigidbody? rig;
     public Vector3 lastPosition;
     public TheField? theFieldFocus;
@@ -117,7 +116,6 @@ public sealed partial class TheStaff : Component
     public NhaMayNuocTuong? nhaMayNuocTuong;
 
     public StepType stepType;
-    public string lastAnim = string.Empty;
 
     /// <summary>Highest unlocked index of the path.</summary>
     public int unlockID;
@@ -132,9 +130,17 @@ public sealed partial class TheStaff : Component
     private readonly List<Collider> presence = new();
     private bool listening;
     private CarriedStack? stack;
+    private CharacterLook? look;
 
     /// <summary>How the worker walks; the speed members below are its names in the worker's terms.</summary>
-    public Walker Walking { get; } = new() { LevelSpeed = SpeedOfLevel(1) };
+    public Walker Walking { get; } = new() { Easing = 6f, LevelSpeed = WalkingSpeed.FarmStaff.At(1) };
+
+    /// <summary>The worker's poses; the members below are their names on the worker.</summary>
+    public CharacterLook Look => look ??= new CharacterLook(GameObject);
+
+    public Animator? animator { get => Look.Animator; set => Look.Animator = value; }
+
+    public string lastAnim { get => Look.LastAnim; set => Look.LastAnim = value; }
 
     /// <summary>Full walking speed of the current speed level.</summary>
     public float SPEED_PER_LEVEL { get => Walking.LevelSpeed; set => Walking.LevelSpeed = value; }
@@ -188,9 +194,6 @@ public sealed partial class TheStaff : Component
     /// <summary>True for the two kinds that go through a factory.</summary>
     public bool IsFactoryKind => fieldType is FieldType.Lua or FieldType.DauNanh;
 
-    /// <summary>Walking speed of staff speed level <paramref name="level"/>: 5.0 at level 1, 8.6 at level 10.</summary>
-    public static float SpeedOfLevel(int level) => 5f + ((level - 1) * 0.4f);
-
     /// <summary>Units a worker may carry at the current staff stack level.</summary>
     public static int CarryCapacity => BarnRules.CarryCapacity(UserData.FarmStaffStackLv);
 
@@ -206,19 +209,10 @@ public sealed partial class TheStaff : Component
     /// <summary>Listener on the staff speed level.</summary>
     public void UpdateStaffSpeedLevel(int level)
     {
-        Walking.SetLevelSpeed(SpeedOfLevel(level));
+        Walking.SetLevelSpeed(WalkingSpeed.FarmStaff.At(level));
     }
 
-    public void SetAnim(string anim)
-    {
-        if (anim == lastAnim)
-        {
-            return;
-        }
-
-        lastAnim = anim;
-        animator?.SetTrigger(anim);
-    }
+    public void SetAnim(string anim) => Look.SetAnim(anim);
 
     protected override void Start()
     {

@@ -65,10 +65,6 @@ public static class FarmerBuilder
         arrow.SetActive(false);
         player.guidanceArrow = arrow;
 
-        var steering = go.AddComponent<MoveAxisSteering>();
-        steering.view = farm.Camera;
-        player.steering = steering;
-
         BuildInterface(world, hud, player);
         var targets = BuildTargets(world, farmRoot, fields, links);
         player.TargetTutorial.AddRange(targets);
