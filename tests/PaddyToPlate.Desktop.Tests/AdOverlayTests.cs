@@ -48,6 +48,25 @@ public sealed class AdOverlayTests
         Assert.False(sdk.Showing!.IsCloseRequested);
     }
 
+    [Fact]
+    public void The_countdown_bar_fills_as_the_seconds_run_out_and_stays_full_once_they_have()
+    {
+        var (world, sdk) = ShowingInterstitial();
+        var view = sdk.Showing!;
+        var fills = new List<float> { AdOverlay.CountdownFill(view) };
+        for (var i = 0; i < 8; i++)
+        {
+            Run(world, 1f);
+            fills.Add(AdOverlay.CountdownFill(view));
+        }
+
+        Assert.InRange(fills[0], 0f, 0.05f);
+        Assert.InRange(fills[2], 0.35f, 0.45f);
+        Assert.True(view.IsCountdownComplete);
+        Assert.Equal(fills.OrderBy(f => f), fills);
+        Assert.All(fills.Skip(5), f => Assert.Equal(1f, f));
+    }
+
     private static Vector2 CloseButtonPoint()
     {
         var layout = AdCardLayout.For(W, H);

@@ -15,8 +15,18 @@ internal sealed class AdOverlay : IOverlay
 {
     private readonly SimulatedAdSdk sdk;
     private readonly Func<bool> japanese;
+    public const string BANNER_EN = "Paddy to Plate — grow your farm!";
+    public const string BANNER_JP = "パディ・トゥ・プレート — 農場を育てよう！";
+
+    // Where the banner's words may run, in reference pixels from its left and right edges.
+    private const float BANNER_TEXT_LEFT = 110f;
+    private const float BANNER_TEXT_RIGHT = 24f;
+
     private readonly TextLayout tipLayout = new();
     private bool wasDown;
+    private int bannerWidth = -1;
+    private bool bannerJapanese;
+    private float bannerSize;
 
     public AdOverlay(SimulatedAdSdk sdk, Func<bool> japanese)
     {
@@ -98,11 +108,17 @@ internal sealed class AdOverlay : IOverlay
             text.DrawLine(batch, tipLayout.Lines[i], new Vector2(layout.Card.Center.X - (w * 0.5f), layout.Card.Top + (370 * u) + (i * tipSize * 1.3f)), tipSize, new Color(90, 64, 48));
         }
 
-        // The countdown: a bar that empties, with the seconds left.
+        // The countdown: a bar that fills as the seconds run out and stays full once they have,
+        // beside the words that say the card may be closed (a bar emptied at the end read as a
+        // countdown starting again).
         var bar = new Rectangle(layout.Card.X + (int)(60 * u), layout.Card.Bottom - (int)(130 * u), layout.Card.Width - (int)(120 * u), (int)(28 * u));
-        var done = view.DurationSeconds <= 0 ? 1f : Math.Clamp(view.ElapsedSeconds / view.DurationSeconds, 0f, 1f);
+        var done = CountdownFill(view);
         SpriteDrawing.Draw(batch, sprites.Get("bar_bg"), bar.Center.ToVector2(), bar.Size.ToVector2(), 0f, Color.White, 1f, default, default, 13f * u);
-        SpriteDrawing.Draw(batch, sprites.Get("bar_fill"), bar.Center.ToVector2(), bar.Size.ToVector2(), 0f, Color.White, MathF.Max(0.001f, 1f - done), default, default, 13f * u);
+        if (done > 0f)
+        {
+            SpriteDrawing.Draw(batch, sprites.Get("bar_fill"), bar.Center.ToVector2(), bar.Size.ToVector2(), 0f, Color.White, done, default, default, 13f * u);
+        }
+
         var seconds = (int)MathF.Ceiling(view.RemainingSeconds);
         var status = view.IsCountdownComplete
             ? (view.Kind == SimulatedAdKind.Rewarded ? (ja ? "報酬ゲット！" : "Reward earned!") : (ja ? "閉じられます" : "You can close this now"))
@@ -121,6 +137,10 @@ internal sealed class AdOverlay : IOverlay
         batch.End();
     }
 
+    /// <summary>How much of the countdown bar is filled: the part of the advert seen, and all of it once the countdown is over.</summary>
+    internal static float CountdownFill(SimulatedAdView view) =>
+        view.IsCountdownComplete || view.DurationSeconds <= 0f ? 1f : Math.Clamp(view.ElapsedSeconds / view.DurationSeconds, 0f, 1f);
+
     private static string SecondsText(int seconds, bool ja) => seconds switch
     {
         <= 0 => ja ? "0 秒" : "0 s",
@@ -135,8 +155,31 @@ internal sealed class AdOverlay : IOverlay
         var batch = renderer.Batch;
         batch.Begin();
         SpriteDrawing.Draw(batch, renderer.Sprites.Get("banner"), new Vector2(width * 0.5f, y + (h * 0.5f)), new Vector2(width, h), 0f, Color.White, 1f, default, default, 0f);
-        var line = japanese() ? "パディ・トゥ・プレート — 農場を育てよう！" : "Paddy to Plate — grow your farm!";
-        renderer.Text.DrawLine(batch, line, new Vector2(110 * u, y + (h * 0.5f) - (14 * u)), 28 * u, Color.White);
+        var ja = japanese();
+        var line = ja ? BANNER_JP : BANNER_EN;
+        var size = BannerTextSize(renderer.Text, ja, width);
+        renderer.Text.DrawLine(batch, line, new Vector2(BANNER_TEXT_LEFT * u, y + ((h - size) * 0.5f)), size, Color.White);
         batch.End();
+    }
+
+    /// <summary>
+    /// The banner's words at 28 reference pixels, smaller when that would run past the banner's right
+    /// edge (the Japanese line is longer than the room beside the icon). Measured again only when
+    /// the width or the language changes.
+    /// </summary>
+    internal float BannerTextSize(TextDrawer text, bool ja, int width)
+    {
+        if (width != bannerWidth || ja != bannerJapanese)
+        {
+            var u = width / 640f;
+            var wanted = 28f * u;
+            var room = (640f - BANNER_TEXT_LEFT - BANNER_TEXT_RIGHT) * u;
+            var measured = text.Measure(ja ? BANNER_JP : BANNER_EN, wanted).X;
+            bannerSize = measured > room && measured > 0f ? wanted * room / measured : wanted;
+            bannerWidth = width;
+            bannerJapanese = ja;
+        }
+
+        return bannerSize;
     }
 }
