@@ -1,9 +1,9 @@
 using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
-using PaddyToPlate.Engine.Resources;
 using PaddyToPlate.Engine.Tweens;
 using PaddyToPlate.Farm;
+using PaddyToPlate.Shell;
 
 namespace PaddyToPlate.Characters;
 
@@ -11,7 +11,8 @@ namespace PaddyToPlate.Characters;
 /// The stack a character carries: one row per 20 units of a kind, the amounts kept in a saved
 /// counter family (the farmer's ThuHoach, the workers' ThuHoachStaff) that the rows only show.
 /// It rebuilds its rows from those counters, lays them out, and unloads them at a drop-off one
-/// every 0.3 s from the top down, each through <see cref="GoodsTransfer"/>.
+/// every 0.3 s from the top down, each through <see cref="GoodsTransfer"/>, in its carrier's
+/// <see cref="UnloadStyle"/>. Every character and worker that carries holds one.
 /// </summary>
 public sealed class CarriedStack
 {
@@ -23,17 +24,20 @@ public sealed class CarriedStack
 
     private readonly Component owner;
     private readonly bool bareRows;
+    private readonly UnloadStyle style;
     private readonly int[] rows = new int[KIND_COUNT];
     private readonly List<FieldType> kinds = new();
 
     /// <param name="owner">The character; its world spawns and releases the rows.</param>
     /// <param name="carried">The counter family holding the carried amounts.</param>
     /// <param name="bareRows">Whether a kind with no model still gets a (bare) row object, so unloading can walk it.</param>
-    public CarriedStack(Component owner, CounterFamily carried, bool bareRows)
+    /// <param name="style">How the carrier's unloading looks.</param>
+    public CarriedStack(Component owner, CounterFamily carried, bool bareRows, UnloadStyle style)
     {
         this.owner = owner;
         Carried = carried;
         this.bareRows = bareRows;
+        this.style = style;
     }
 
     /// <summary>What happened on one step at a drop-off.</summary>
@@ -53,6 +57,9 @@ public sealed class CarriedStack
     }
 
     public CounterFamily Carried { get; }
+
+    /// <summary>The carrier's area: what an unloading looks like is shown only while it is the area on screen.</summary>
+    public GameManager.SceneType Area = GameManager.SceneType.Farm;
 
     public float StackSpace = 0.1f;
     public int AmountPerRow = 20;
@@ -129,7 +136,7 @@ public sealed class CarriedStack
     public bool Load(FieldType kind, GameObject parent, bool animate, float? delay = null)
     {
         GameObject row;
-        if (Template(GameManager.InstanceOrNull?.FruitListNoBody, kind) is { } template)
+        if (KindTemplates.Row(kind) is { } template)
         {
             row = World.Pool.Spawn(template, parent);
         }
@@ -282,25 +289,31 @@ public sealed class CarriedStack
         return true;
     }
 
-    /// <summary>The kind's icon pops up at <paramref name="at"/> over a drop-off for a moment; unloaded items fly to it.</summary>
-    public void PopIcon(FieldType kind, Vector3 at)
+    /// <summary>
+    /// Unloads one row as <see cref="Unload"/> does and shows it: its item flies from the stack to the
+    /// kind's icon over <paramref name="dropOff"/>, and the rows left close up on
+    /// <paramref name="anchor"/> (the stack's parent, whose scale the flying copies take).
+    /// </summary>
+    public bool UnloadRow(GameObject row, FieldType kind, CounterFamily to, int capacity, Transform? dropOff, Transform? anchor)
     {
-        if (Template(GameManager.InstanceOrNull?.FruitListIcon, kind) is { } iconTemplate)
+        if (!Unload(row, kind, to, capacity))
         {
-            var icon = World.Pool.Spawn(iconTemplate);
-            icon.SetActive(true);
-            icon.Transform.Position = at;
-            icon.Transform.LocalScale = Vector3.Zero;
-            World.Tweens.Sequence()
-                .Append(icon.Transform.DoScale(1f, 0.2f))
-                .AppendInterval(1.1f)
-                .Append(icon.Transform.DoScale(0f, 0.2f))
-                .AppendCallback(World.Pool.Releaser(icon));
+            return false;
         }
-    }
 
-    private static Prefab? Template(List<Prefab?>? list, FieldType kind) =>
-        list is not null && (int)kind < list.Count ? list[(int)kind] : null;
+        if (GameManager.InstanceOrNull is not { } gm || gm.sceneType == Area)
+        {
+            UnloadFlight.Play(World, style, kind, row.Transform.Position, dropOff, ROW_SCALE * (anchor?.LossyScale.X ?? 1f));
+        }
+
+        if (style.Vibrate)
+        {
+            CustomVibration.Do(EVibrationType.VibrateLight_Pop);
+        }
+
+        Relayout(style.Restack ? anchor?.GameObject : null, stopTweens: style.Restack);
+        return true;
+    }
 
     private Vector3 RowPosition(int below) => new(0f, MaxY + (StackSpace * below), ROW_Z);
 }

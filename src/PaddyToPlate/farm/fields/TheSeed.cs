@@ -154,8 +154,7 @@ public sealed class TheSeed : Component
 
     private void ThrowFruit(FieldType kind, bool isStaff)
     {
-        var list = GameManager.InstanceOrNull?.FruitList;
-        if (list is null || (int)kind >= list.Count || list[(int)kind] is not { } template)
+        if (KindTemplates.Harvested(kind) is not { } template)
         {
             return;
         }

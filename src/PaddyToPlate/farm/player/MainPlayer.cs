@@ -2,9 +2,6 @@ using System.Numerics;
 using PaddyToPlate.Characters;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
-using PaddyToPlate.Engine.Resources;
-using PaddyToPlate.Engine.Tweens;
-using PaddyToPlate.Shell;
 using static PaddyToPlate.Core.GameManager;
 
 namespace PaddyToPlate.Farm;
@@ -18,11 +15,8 @@ public sealed class MainPlayer : Component
 {
     public const float BARN_RADIUS = 6f;
     public const float FACTORY_RADIUS = 4f;
-    private const float DESTACK_PERIOD = CarriedStack.UNLOAD_PERIOD;
-    private const float ROW_SCALE = CarriedStack.ROW_SCALE;
 
     // Scene settings.
-    public SceneType mySceneType = SceneType.Farm;
     public GameObject? stackParent;
     public GameObject? maxText;
 
@@ -32,7 +26,10 @@ public sealed class MainPlayer : Component
     private CarriedStack? stack;
 
     /// <summary>The rows themselves; the members below are its names in the farmer's terms.</summary>
-    public CarriedStack Stack => stack ??= new CarriedStack(this, CounterFamily.ThuHoach, bareRows: false);
+    public CarriedStack Stack => stack ??= new CarriedStack(this, CounterFamily.ThuHoach, bareRows: false, UnloadStyle.Player);
+
+    /// <summary>The stack's area (the Farm or the Sea): which barn it unloads into.</summary>
+    public SceneType mySceneType { get => Stack.Area; set => Stack.Area = value; }
 
     public float StackSpace { get => Stack.StackSpace; set => Stack.StackSpace = value; }
 
@@ -168,35 +165,8 @@ public sealed class MainPlayer : Component
         MoveRow(row, FieldType.DauNanh, CounterFamily.NhaMay, BarnRules.StoreCapacity(UserData.DauNanhCapacityLv));
 
     /// <summary>Four copies of the kind's item hop out of the stack and fly to the kind's icon at the drop-off.</summary>
-    public void DeStackAnim(FieldType kind, Vector3 position)
-    {
-        if (Template(GameManager.InstanceOrNull?.FruitListNoBody, kind) is not { } template)
-        {
-            return;
-        }
-
-        var iconAt = ShowIcon(kind, position);
-        var start = position + new Vector3(-0.5f, 0.5f, 0.5f);
-        // The copies look like the rows they come from.
-        var size = ROW_SCALE * (stackParent?.Transform.LossyScale.X ?? 1f);
-        for (var j = 0; j < 4; j++)
-        {
-            var copy = World.Pool.Spawn(template);
-            copy.SetActive(true);
-            copy.Transform.Position = start;
-            copy.Transform.LocalScale = new Vector3(size);
-            var b = World.Cosmetic.Range(0, 9);
-            var c = World.Cosmetic.Range(0, 9);
-            var landing = position + new Vector3((b * 0.5f) - 4f, 0.5f, c * 0.5f);
-            var t = copy.Transform;
-            var seq = World.Tweens.Sequence();
-            seq.AppendInterval(j * 0.1f)
-                .Append(t.DoJump(landing, 1f, 1, 0.3f))
-                .AppendInterval(0.4f)
-                .Append(t.DoMove(iconAt, 0.3f))
-                .AppendCallback(World.Pool.Releaser(copy));
-        }
-    }
+    public void DeStackAnim(FieldType kind, Vector3 position) =>
+        UnloadFlight.Play(World, UnloadStyle.Player, kind, position, unloadTarget, CarriedStack.ROW_SCALE * (stackParent?.Transform.LossyScale.X ?? 1f));
 
     /// <summary>Lays the rows still shown out again from the bottom.</summary>
     public void UpdateStackPosition() => Stack.Relayout(stackParent, stopTweens: true);
@@ -230,30 +200,10 @@ public sealed class MainPlayer : Component
         }
     }
 
-    private static Prefab? Template(List<Prefab?>? list, FieldType kind) =>
-        list is not null && (int)kind < list.Count ? list[(int)kind] : null;
-
     // Moves one row (20 units, or what is left) from the carried counter to a store of the given
     // capacity; whatever the store cannot hold goes back on the stack. False when the store is full.
-    private bool MoveRow(GameObject row, FieldType kind, CounterFamily target, int capacity)
-    {
-        if (!Stack.Unload(row, kind, target, capacity))
-        {
-            return false;
-        }
-
-        DeStackAnim(kind, row.Transform.Position);
-        CustomVibration.Do(EVibrationType.VibrateLight_Pop);
-        UpdateStackPosition();
-        return true;
-    }
-
-    private Vector3 ShowIcon(FieldType kind, Vector3 from)
-    {
-        var at = (unloadTarget?.Position ?? from) + new Vector3(0, 3f, 0);
-        Stack.PopIcon(kind, at);
-        return at;
-    }
+    private bool MoveRow(GameObject row, FieldType kind, CounterFamily target, int capacity) =>
+        Stack.UnloadRow(row, kind, target, capacity, unloadTarget, stackParent?.Transform);
 
     private void SetMaxText(bool value) => maxText?.SetActive(value);
 }

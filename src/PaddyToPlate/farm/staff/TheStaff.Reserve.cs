@@ -1,3 +1,4 @@
+using PaddyToPlate.Characters;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Resources;
 
@@ -12,7 +13,6 @@ public sealed partial class TheStaff
     // The copies of an unloaded row fly for at most 0.2 + 0.3 + 0.3 + 0.3 s and a row is unloaded
     // at most every 0.3 s: no more than five unloads have copies in the air, three copies each.
     private const int UNLOADS_IN_FLIGHT = 5;
-    private const int MOST_COPIES = 3;
 
     // An icon shows for 1.5 s: six unloads at most have one up.
     private const int ICONS_UP = 6;
@@ -39,14 +39,14 @@ public sealed partial class TheStaff
         var carried = 0;
         foreach (var kind in CarriedKinds())
         {
-            Prewarm(Template(gm.FruitListNoBody, kind), rows + (UNLOADS_IN_FLIGHT * MOST_COPIES));
-            Prewarm(Template(gm.FruitListIcon, kind), ICONS_UP);
+            Prewarm(KindTemplates.Of(gm.FruitListNoBody, kind), rows + (UNLOADS_IN_FLIGHT * UnloadStyle.Worker.MaxCopies));
+            Prewarm(KindTemplates.Of(gm.FruitListIcon, kind), ICONS_UP);
             carried++;
         }
 
-        Prewarm(Template(gm.FruitList, fieldType), HARVESTED_IN_FLIGHT);
-        var perKind = rows + (UNLOADS_IN_FLIGHT * MOST_COPIES * TWEENS_PER_COPY) + (ICONS_UP * TWEENS_PER_ICON);
-        var sequences = (UNLOADS_IN_FLIGHT * MOST_COPIES) + ICONS_UP;
+        Prewarm(KindTemplates.Of(gm.FruitList, fieldType), HARVESTED_IN_FLIGHT);
+        var perKind = rows + (UNLOADS_IN_FLIGHT * UnloadStyle.Worker.MaxCopies * TWEENS_PER_COPY) + (ICONS_UP * TWEENS_PER_ICON);
+        var sequences = (UNLOADS_IN_FLIGHT * UnloadStyle.Worker.MaxCopies) + ICONS_UP;
         World.Tweens.Prewarm((carried * perKind) + (HARVESTED_IN_FLIGHT * TWEENS_PER_HARVESTED), carried * sequences);
 
         // A harvested item waits for its flight away, then for its release.

@@ -2,9 +2,6 @@ using System.Numerics;
 using PaddyToPlate.Characters;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
-using PaddyToPlate.Engine.Resources;
-using PaddyToPlate.Engine.Tweens;
-using static PaddyToPlate.Core.GameManager;
 
 namespace PaddyToPlate.Farm;
 
@@ -48,52 +45,12 @@ public sealed partial class TheStaff
             return false;
         }
 
-        if (!Stack.Unload(row, kind, destination, capacity))
-        {
-            return false;
-        }
-
-        if (GameManager.InstanceOrNull is not { } gm || gm.sceneType == SceneType.Farm)
-        {
-            DeStackAnim(kind, row.Transform.Position);
-        }
-
-        UpdateStackPosition();
-        return true;
+        return Stack.UnloadRow(row, kind, destination, capacity, DropOff, stackParrent);
     }
 
     /// <summary>A few copies of the kind's item hop off the stack and fly to its icon over the drop-off.</summary>
-    public void DeStackAnim(FieldType kind, Vector3 position)
-    {
-        if (Template(GameManager.InstanceOrNull?.FruitListNoBody, kind) is not { } template)
-        {
-            return;
-        }
-
-        var iconAt = ShowIcon(kind, position);
-        var start = position + new Vector3(-0.5f, 0.5f, 0.5f);
-        var copies = World.Cosmetic.Range(1, 4);
-
-        // The copies look like the rows they come from.
-        var size = ROW_SCALE * (stackParrent?.LossyScale.X ?? 1f);
-        for (var j = 0; j < copies; j++)
-        {
-            var copy = World.Pool.Spawn(template);
-            copy.SetActive(true);
-            copy.Transform.Position = start;
-            copy.Transform.LocalScale = new Vector3(size);
-            var a = World.Cosmetic.Range(0, 9);
-            var b = World.Cosmetic.Range(0, 9);
-            var landing = new Vector3(position.X + (0.5f * a) - 4f, position.Y + 0.5f, position.Z + (0.5f * b));
-            var t = copy.Transform;
-            World.Tweens.Sequence()
-                .AppendInterval(0.1f * j)
-                .Append(t.DoJump(landing, 1f, 1, 0.3f))
-                .AppendInterval(0.1f * copies)
-                .Append(t.DoMove(iconAt, 0.3f))
-                .AppendCallback(World.Pool.Releaser(copy));
-        }
-    }
+    public void DeStackAnim(FieldType kind, Vector3 position) =>
+        UnloadFlight.Play(World, UnloadStyle.Worker, kind, position, DropOff, CarriedStack.ROW_SCALE * (stackParrent?.LossyScale.X ?? 1f));
 
     /// <summary>Lays the rows still shown out again from the bottom.</summary>
     public void UpdateStackPosition() => Stack.Relayout(null, stopTweens: false);
@@ -124,9 +81,6 @@ public sealed partial class TheStaff
             _ => true,
         };
     }
-
-    private static Prefab? Template(List<Prefab?>? list, FieldType kind) =>
-        list is not null && (int)kind < list.Count ? list[(int)kind] : null;
 
     private static bool HasRows(FieldType kind) => kind is (>= FieldType.Lua and <= FieldType.ThitHeo) or FieldType.Gao or FieldType.NuocTuong;
 
@@ -196,15 +150,10 @@ public sealed partial class TheStaff
         SetAnim("idle");
     }
 
-    private Vector3 ShowIcon(FieldType kind, Vector3 from)
+    // Where the worker is unloading: the icon of what it unloads shows over it.
+    private Transform? DropOff => stepType switch
     {
-        var dropOff = stepType switch
-        {
-            StepType.ToFactory => fieldType == FieldType.Lua ? nhaMayTrigger : nhaMayNuocTuongTrigger,
-            _ => storeOfFarmTrigger,
-        };
-        var at = (dropOff?.Position ?? from) + new Vector3(0f, ICON_HEIGHT, 0f);
-        Stack.PopIcon(kind, at);
-        return at;
-    }
+        StepType.ToFactory => fieldType == FieldType.Lua ? nhaMayTrigger : nhaMayNuocTuongTrigger,
+        _ => storeOfFarmTrigger,
+    };
 }

@@ -68,10 +68,8 @@ public sealed partial class TheStaff : Component
     public const float WATER_PAUSE = 1.5f;
     public const float HARVEST_PAUSE = 1.25f;
 
-    private const float ROW_SCALE = CarriedStack.ROW_SCALE;
     private const int COUNT_EVERY_FRAMES = 30;
     private const int CHECK_EVERY_FRAMES = 20;
-    private const float ICON_HEIGHT = 3f;
     private const int SICKLE = 4;
     private const int WATERING_CAN = 3;
 
@@ -152,7 +150,7 @@ public sealed partial class TheStaff : Component
     public Vector3 direction { get => Walking.Direction; set => Walking.Direction = value; }
 
     /// <summary>The rows over the worker's head; the stack members below are its names in the worker's terms.</summary>
-    public CarriedStack Stack => stack ??= new CarriedStack(this, CounterFamily.ThuHoachStaff, bareRows: true);
+    public CarriedStack Stack => stack ??= new CarriedStack(this, CounterFamily.ThuHoachStaff, bareRows: true, UnloadStyle.Worker);
 
     public int StackTotalRow { get => Stack.TotalRows; set => Stack.TotalRows = value; }
 
