@@ -60,102 +60,46 @@ public static partial class UserData
     }
 
     /// <summary>Walking speed level.</summary>
-    public static int PlayerSpeedLv
-    {
-        get => ReadInt("KEY_PlayerSpeedLevel", 1);
-        set => WriteInt("KEY_PlayerSpeedLevel", value, nameof(OnUpdatePlayerSpeedLv));
-    }
+    public static int PlayerSpeedLv { get => GetLevel(LevelKey.PlayerSpeedLv); set => SetLevel(LevelKey.PlayerSpeedLv, value); }
 
     /// <summary>Carrying capacity level.</summary>
-    public static int PlayerStackLv
-    {
-        get => ReadInt("KEY_PlayerStackLv", 1);
-        set => WriteInt("KEY_PlayerStackLv", value, nameof(OnUpdatePlayerStackLv));
-    }
+    public static int PlayerStackLv { get => GetLevel(LevelKey.PlayerStackLv); set => SetLevel(LevelKey.PlayerStackLv, value); }
 
     /// <summary>Farm barn capacity level.</summary>
-    public static int FarmBarnLv
-    {
-        get => ReadInt("KEY_FarmBarnLv", 1);
-        set => WriteInt("KEY_FarmBarnLv", value, nameof(OnUpdateFarmBarnLv));
-    }
+    public static int FarmBarnLv { get => GetLevel(LevelKey.FarmBarnLv); set => SetLevel(LevelKey.FarmBarnLv, value); }
 
     /// <summary>Sea barn capacity level.</summary>
-    public static int SeaBarnLv
-    {
-        get => ReadInt("KEY_SeaBarnLv", 1);
-        set => WriteInt("KEY_SeaBarnLv", value, nameof(OnUpdateSeaBarnLv));
-    }
+    public static int SeaBarnLv { get => GetLevel(LevelKey.SeaBarnLv); set => SetLevel(LevelKey.SeaBarnLv, value); }
 
     /// <summary>Farm staff hired.</summary>
-    public static int FarmStaff
-    {
-        get => ReadInt("KEY_FarmStaff", 0);
-        set => WriteInt("KEY_FarmStaff", value, nameof(OnUpdateFarmStaff));
-    }
+    public static int FarmStaff { get => GetLevel(LevelKey.FarmStaff); set => SetLevel(LevelKey.FarmStaff, value); }
 
     /// <summary>Farm staff walking speed level.</summary>
-    public static int FarmStaffSpeed
-    {
-        get => ReadInt("KEY_FarmStaffSpeed", 1);
-        set => WriteInt("KEY_FarmStaffSpeed", value, nameof(OnUpdateFarmStaffSpeed));
-    }
+    public static int FarmStaffSpeed { get => GetLevel(LevelKey.FarmStaffSpeed); set => SetLevel(LevelKey.FarmStaffSpeed, value); }
 
     /// <summary>Farm staff carrying capacity level.</summary>
-    public static int FarmStaffStackLv
-    {
-        get => ReadInt("KEY_FarmStaffStackLv", 1);
-        set => WriteInt("KEY_FarmStaffStackLv", value, nameof(OnUpdateFarmStaffStackLv));
-    }
+    public static int FarmStaffStackLv { get => GetLevel(LevelKey.FarmStaffStackLv); set => SetLevel(LevelKey.FarmStaffStackLv, value); }
 
     /// <summary>Sea staff hired.</summary>
-    public static int SeaStaff
-    {
-        get => ReadInt("KEY_SeaStaff", 0);
-        set => WriteInt("KEY_SeaStaff", value, nameof(OnUpdateSeaStaff));
-    }
+    public static int SeaStaff { get => GetLevel(LevelKey.SeaStaff); set => SetLevel(LevelKey.SeaStaff, value); }
 
     /// <summary>Sea staff walking speed level.</summary>
-    public static int SeaStaffSpeed
-    {
-        get => ReadInt("KEY_SeaStaffSpeed", 1);
-        set => WriteInt("KEY_SeaStaffSpeed", value, nameof(OnUpdateSeaStaffSpeed));
-    }
+    public static int SeaStaffSpeed { get => GetLevel(LevelKey.SeaStaffSpeed); set => SetLevel(LevelKey.SeaStaffSpeed, value); }
 
     /// <summary>Sea staff carrying capacity level.</summary>
-    public static int SeaStaffStackLv
-    {
-        get => ReadInt("KEY_SeaStaffStackLv", 1);
-        set => WriteInt("KEY_SeaStaffStackLv", value, nameof(OnUpdateSeaStaffStackLv));
-    }
+    public static int SeaStaffStackLv { get => GetLevel(LevelKey.SeaStaffStackLv); set => SetLevel(LevelKey.SeaStaffStackLv, value); }
 
     /// <summary>Rice factory input capacity level.</summary>
-    public static int LuaCapacityLv
-    {
-        get => ReadInt("KEY_LuaCapacityLv", 1);
-        set => WriteInt("KEY_LuaCapacityLv", value, nameof(OnUpdateLuaCapacityLv));
-    }
+    public static int LuaCapacityLv { get => GetLevel(LevelKey.LuaCapacityLv); set => SetLevel(LevelKey.LuaCapacityLv, value); }
 
     /// <summary>Rice factory output capacity level.</summary>
-    public static int GaoStack
-    {
-        get => ReadInt("KEY_GaoStack", 1);
-        set => WriteInt("KEY_GaoStack", value, nameof(OnUpdateGaoStack));
-    }
+    public static int GaoStack { get => GetLevel(LevelKey.GaoStack); set => SetLevel(LevelKey.GaoStack, value); }
 
     /// <summary>Soy-sauce factory input capacity level.</summary>
-    public static int DauNanhCapacityLv
-    {
-        get => ReadInt("KEY_DauNanhCapacityLv", 1);
-        set => WriteInt("KEY_DauNanhCapacityLv", value, nameof(OnUpdateDauNanhCapacityLv));
-    }
+    public static int DauNanhCapacityLv { get => GetLevel(LevelKey.DauNanhCapacityLv); set => SetLevel(LevelKey.DauNanhCapacityLv, value); }
 
     /// <summary>Soy-sauce factory output capacity level.</summary>
-    public static int NuocTuongStack
-    {
-        get => ReadInt("KEY_NuocTuongStack", 1);
-        set => WriteInt("KEY_NuocTuongStack", value, nameof(OnUpdateNuocTuongStack));
-    }
+    public static int NuocTuongStack { get => GetLevel(LevelKey.NuocTuongStack); set => SetLevel(LevelKey.NuocTuongStack, value); }
 
     public static event Action<int> OnUpdateCoin
     {
@@ -175,87 +119,31 @@ public static partial class UserData
         remove => State.RemoveHandler(nameof(OnUpdateSkinIndex), value);
     }
 
-    public static event Action<int> OnUpdatePlayerSpeedLv
-    {
-        add => State.AddHandler(nameof(OnUpdatePlayerSpeedLv), value);
-        remove => State.RemoveHandler(nameof(OnUpdatePlayerSpeedLv), value);
-    }
+    public static event Action<int> OnUpdatePlayerSpeedLv { add => AddLevelHandler(LevelKey.PlayerSpeedLv, value); remove => RemoveLevelHandler(LevelKey.PlayerSpeedLv, value); }
 
-    public static event Action<int> OnUpdatePlayerStackLv
-    {
-        add => State.AddHandler(nameof(OnUpdatePlayerStackLv), value);
-        remove => State.RemoveHandler(nameof(OnUpdatePlayerStackLv), value);
-    }
+    public static event Action<int> OnUpdatePlayerStackLv { add => AddLevelHandler(LevelKey.PlayerStackLv, value); remove => RemoveLevelHandler(LevelKey.PlayerStackLv, value); }
 
-    public static event Action<int> OnUpdateFarmBarnLv
-    {
-        add => State.AddHandler(nameof(OnUpdateFarmBarnLv), value);
-        remove => State.RemoveHandler(nameof(OnUpdateFarmBarnLv), value);
-    }
+    public static event Action<int> OnUpdateFarmBarnLv { add => AddLevelHandler(LevelKey.FarmBarnLv, value); remove => RemoveLevelHandler(LevelKey.FarmBarnLv, value); }
 
-    public static event Action<int> OnUpdateSeaBarnLv
-    {
-        add => State.AddHandler(nameof(OnUpdateSeaBarnLv), value);
-        remove => State.RemoveHandler(nameof(OnUpdateSeaBarnLv), value);
-    }
+    public static event Action<int> OnUpdateSeaBarnLv { add => AddLevelHandler(LevelKey.SeaBarnLv, value); remove => RemoveLevelHandler(LevelKey.SeaBarnLv, value); }
 
-    public static event Action<int> OnUpdateFarmStaff
-    {
-        add => State.AddHandler(nameof(OnUpdateFarmStaff), value);
-        remove => State.RemoveHandler(nameof(OnUpdateFarmStaff), value);
-    }
+    public static event Action<int> OnUpdateFarmStaff { add => AddLevelHandler(LevelKey.FarmStaff, value); remove => RemoveLevelHandler(LevelKey.FarmStaff, value); }
 
-    public static event Action<int> OnUpdateFarmStaffSpeed
-    {
-        add => State.AddHandler(nameof(OnUpdateFarmStaffSpeed), value);
-        remove => State.RemoveHandler(nameof(OnUpdateFarmStaffSpeed), value);
-    }
+    public static event Action<int> OnUpdateFarmStaffSpeed { add => AddLevelHandler(LevelKey.FarmStaffSpeed, value); remove => RemoveLevelHandler(LevelKey.FarmStaffSpeed, value); }
 
-    public static event Action<int> OnUpdateFarmStaffStackLv
-    {
-        add => State.AddHandler(nameof(OnUpdateFarmStaffStackLv), value);
-        remove => State.RemoveHandler(nameof(OnUpdateFarmStaffStackLv), value);
-    }
+    public static event Action<int> OnUpdateFarmStaffStackLv { add => AddLevelHandler(LevelKey.FarmStaffStackLv, value); remove => RemoveLevelHandler(LevelKey.FarmStaffStackLv, value); }
 
-    public static event Action<int> OnUpdateSeaStaff
-    {
-        add => State.AddHandler(nameof(OnUpdateSeaStaff), value);
-        remove => State.RemoveHandler(nameof(OnUpdateSeaStaff), value);
-    }
+    public static event Action<int> OnUpdateSeaStaff { add => AddLevelHandler(LevelKey.SeaStaff, value); remove => RemoveLevelHandler(LevelKey.SeaStaff, value); }
 
-    public static event Action<int> OnUpdateSeaStaffSpeed
-    {
-        add => State.AddHandler(nameof(OnUpdateSeaStaffSpeed), value);
-        remove => State.RemoveHandler(nameof(OnUpdateSeaStaffSpeed), value);
-    }
+    public static event Action<int> OnUpdateSeaStaffSpeed { add => AddLevelHandler(LevelKey.SeaStaffSpeed, value); remove => RemoveLevelHandler(LevelKey.SeaStaffSpeed, value); }
 
-    public static event Action<int> OnUpdateSeaStaffStackLv
-    {
-        add => State.AddHandler(nameof(OnUpdateSeaStaffStackLv), value);
-        remove => State.RemoveHandler(nameof(OnUpdateSeaStaffStackLv), value);
-    }
+    public static event Action<int> OnUpdateSeaStaffStackLv { add => AddLevelHandler(LevelKey.SeaStaffStackLv, value); remove => RemoveLevelHandler(LevelKey.SeaStaffStackLv, value); }
 
-    public static event Action<int> OnUpdateLuaCapacityLv
-    {
-        add => State.AddHandler(nameof(OnUpdateLuaCapacityLv), value);
-        remove => State.RemoveHandler(nameof(OnUpdateLuaCapacityLv), value);
-    }
+    public static event Action<int> OnUpdateLuaCapacityLv { add => AddLevelHandler(LevelKey.LuaCapacityLv, value); remove => RemoveLevelHandler(LevelKey.LuaCapacityLv, value); }
 
-    public static event Action<int> OnUpdateGaoStack
-    {
-        add => State.AddHandler(nameof(OnUpdateGaoStack), value);
-        remove => State.RemoveHandler(nameof(OnUpdateGaoStack), value);
-    }
+    public static event Action<int> OnUpdateGaoStack { add => AddLevelHandler(LevelKey.GaoStack, value); remove => RemoveLevelHandler(LevelKey.GaoStack, value); }
 
-    public static event Action<int> OnUpdateDauNanhCapacityLv
-    {
-        add => State.AddHandler(nameof(OnUpdateDauNanhCapacityLv), value);
-        remove => State.RemoveHandler(nameof(OnUpdateDauNanhCapacityLv), value);
-    }
+    public static event Action<int> OnUpdateDauNanhCapacityLv { add => AddLevelHandler(LevelKey.DauNanhCapacityLv, value); remove => RemoveLevelHandler(LevelKey.DauNanhCapacityLv, value); }
 
-    public static event Action<int> OnUpdateNuocTuongStack
-    {
-        add => State.AddHandler(nameof(OnUpdateNuocTuongStack), value);
-        remove => State.RemoveHandler(nameof(OnUpdateNuocTuongStack), value);
-    }
+    public static event Action<int> OnUpdateNuocTuongStack { add => AddLevelHandler(LevelKey.NuocTuongStack, value); remove => RemoveLevelHandler(LevelKey.NuocTuongStack, value); }
 }

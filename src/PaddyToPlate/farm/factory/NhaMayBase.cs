@@ -6,15 +6,17 @@ using PaddyToPlate.Engine.Rendering;
 using PaddyToPlate.Engine.Resources;
 using PaddyToPlate.Engine.Timing;
 using PaddyToPlate.Engine.Tweens;
+using PaddyToPlate.Profiles;
 using PaddyToPlate.Shell;
 using static PaddyToPlate.Core.GameManager;
 
 namespace PaddyToPlate.Farm;
 
 /// <summary>
-/// What the two factories share: an input store, a production loop that turns 10 input units into
-/// one vat worth 7 units of product, a pile of vats laid out 9 to a layer, and an upgrade zone
-/// whose ring counts 80 frames down before the factory panel opens.
+/// A factory: an input store, a production loop that turns 10 input units into one vat worth 7
+/// units of product, a pile of vats laid out 9 to a layer, and an upgrade zone whose ring counts 80
+/// frames down before the factory panel opens. What differs between the rice mill and the soy
+/// factory is their <see cref="FactoryProfile"/>; the two types only give it and their own names.
 /// </summary>
 /// <remarks>
 /// The loop keeps no state besides the saved counters. It runs while the Farm is shown and picks
@@ -77,18 +79,28 @@ public abstract class NhaMayBase : Component
     private WaitForSeconds? productionTick;
     private bool started;
     private bool vatsReserved;
+    private Action<int>? onCapacity;
+
+    /// <summary>What this factory takes in, makes, and how its pile stands.</summary>
+    public abstract FactoryProfile Profile { get; }
 
     /// <summary>The kind the factory makes (<see cref="FieldType.Gao"/> or <see cref="FieldType.NuocTuong"/>).</summary>
-    public abstract FieldType ProductKind { get; }
+    public FieldType ProductKind => Profile.Product;
 
     /// <summary>The raw kind it takes in (<see cref="FieldType.Lua"/> or <see cref="FieldType.DauNanh"/>).</summary>
-    public abstract FieldType InputKind { get; }
+    public FieldType InputKind => Profile.Input;
 
     /// <summary>Most vats the pile holds at the current stack level: 18 at level 1 (a level outside 1–10 counts as the nearest).</summary>
     public int MaxVats => (Math.Clamp(StackLevel, 1, BarnRules.MAX_LEVEL) * VATS_PER_LAYER) + VATS_PER_LAYER;
 
     /// <summary>Input units that fit at the current capacity level.</summary>
-    public int InputCapacity => BarnRules.StoreCapacity(CapacityLevel);
+    public int InputCapacity => Profile.InputStore.Capacity;
+
+    /// <summary>The parent of the pile.</summary>
+    public Transform? PileParent { get; set; }
+
+    /// <summary>The vat template.</summary>
+    public Prefab? VatTemplate { get; set; }
 
     // The factory's two saved counters follow from its kinds (LuaNhaMay / GaoNhaMay and the soy pair).
     protected int InputCount
@@ -103,15 +115,9 @@ public abstract class NhaMayBase : Component
         set => UserData.SetCounter(ProductKind, CounterFamily.NhaMay, value);
     }
 
-    protected abstract int StackLevel { get; }
+    private int StackLevel => UserData.GetLevel(Profile.StackLevel);
 
-    protected abstract int CapacityLevel { get; }
-
-    /// <summary>The parent of the pile.</summary>
-    protected abstract Transform? PileParent { get; }
-
-    /// <summary>The vat template.</summary>
-    protected abstract Prefab? VatTemplate { get; }
+    private int CapacityLevel => UserData.GetLevel(Profile.CapacityLevel);
 
     private IAreaCharacter? Farmer => player ?? GameManager.InstanceOrNull?.FarmCharacter;
 
@@ -128,14 +134,10 @@ public abstract class NhaMayBase : Component
     public void UpdateGameLevel(int level) => waitingTime = 2f - (0.05f * level);
 
     /// <summary>Where vat <paramref name="index"/> of the pile rests, in the pile's space.</summary>
-    public abstract Vector3 SlotPosition(int index);
+    public Vector3 SlotPosition(int index) => gaoPos[index % VATS_PER_LAYER] + new Vector3(0f, Profile.LayerHeight * (index / VATS_PER_LAYER), 0f);
 
     /// <summary>Where a new vat of layer <paramref name="layer"/> appears before it jumps onto the pile.</summary>
-    protected abstract Vector3 SpawnPosition(int layer);
-
-    protected abstract void ApplyVatScale(Transform vat);
-
-    protected abstract void ListenCapacity(bool on);
+    private Vector3 SpawnPosition(int layer) => Profile.SpawnAt + new Vector3(0f, Profile.LayerHeight * layer, 0f);
 
     private void AddProductTo(bool farmer, int units) =>
         Stock.AddTo(ProductKind, farmer ? CounterFamily.ThuHoach : CounterFamily.ThuHoachStaff, units);
@@ -240,7 +242,7 @@ public abstract class NhaMayBase : Component
     protected override void Start()
     {
         started = true;
-        ListenCapacity(true);
+        UserData.AddLevelHandler(Profile.CapacityLevel, onCapacity ??= UpdateCapacity);
         UpdateCapacity(CapacityLevel);
         UserData.OnUpdateGameLevel += UpdateGameLevel;
         UpdateGameLevel(UserData.GameLevel);
@@ -304,7 +306,7 @@ public abstract class NhaMayBase : Component
     {
         if (started)
         {
-            ListenCapacity(false);
+            UserData.RemoveLevelHandler(Profile.CapacityLevel, onCapacity);
             UserData.OnUpdateGameLevel -= UpdateGameLevel;
         }
     }
@@ -321,7 +323,7 @@ public abstract class NhaMayBase : Component
         var vat = World.Pool.Spawn(template, parent.GameObject);
         vat.SetActive(true);
         vat.Transform.LocalRotation = Quaternion.Identity;
-        ApplyVatScale(vat.Transform);
+        vat.Transform.LocalScale = Profile.VatScale;
         return vat;
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Ui;
+using PaddyToPlate.Profiles;
 using PaddyToPlate.Shell;
 
 namespace PaddyToPlate.Farm;
@@ -35,11 +36,16 @@ public sealed class UIFactoryManager : Component
     // The factory whose events are subscribed while shown.
     private FieldType? listening;
 
-    private bool IsSoy => fieldType == FieldType.NuocTuong;
+    // Made once: a method group turned into a delegate is a new object every time.
+    private Action<int>? onCapacity;
+    private Action<int>? onStack;
 
-    private int CapacityLevel => IsSoy ? UserData.DauNanhCapacityLv : UserData.LuaCapacityLv;
+    /// <summary>The factory served now.</summary>
+    public FactoryProfile Factory => Served(fieldType);
 
-    private int StackLevel => IsSoy ? UserData.NuocTuongStack : UserData.GaoStack;
+    private int CapacityLevel => UserData.GetLevel(Factory.CapacityLevel);
+
+    private int StackLevel => UserData.GetLevel(Factory.StackLevel);
 
     private IAreaCharacter? Farmer => player ?? GameManager.InstanceOrNull?.FarmCharacter;
 
@@ -54,7 +60,7 @@ public sealed class UIFactoryManager : Component
     {
         SetText(capacityLvText, Level(level));
         SetText(capacityCurrentText, Number(BarnRules.StoreCapacity(level)));
-        RefreshButton(capacityButtonUpgrade, level, level * (IsSoy ? 800 : 500), ref PriceCapacity);
+        RefreshButton(capacityButtonUpgrade, level, level * Factory.CapacityPriceStep, ref PriceCapacity);
         CHECK_COIN_OTHER_BUTTON();
     }
 
@@ -63,7 +69,7 @@ public sealed class UIFactoryManager : Component
         SetText(stackLevelText, Level(level));
         SetText(stackCurrentText, Number((level * STACK_STEP) + STACK_STEP));
         SetText(stackOffsetText, "(+63)");
-        RefreshButton(stackButtonUpgrade, level, level * 500, ref PriceStack);
+        RefreshButton(stackButtonUpgrade, level, level * Factory.StackPriceStep, ref PriceStack);
         CHECK_COIN_OTHER_BUTTON();
     }
 
@@ -88,14 +94,7 @@ public sealed class UIFactoryManager : Component
             return;
         }
 
-        if (IsSoy)
-        {
-            UserData.DauNanhCapacityLv += 1;
-        }
-        else
-        {
-            UserData.LuaCapacityLv += 1;
-        }
+        UserData.SetLevel(Factory.CapacityLevel, CapacityLevel + 1);
 
         Celebration.InstanceOrNull?.PlayUi(capacityButtonUpgrade?.mysprite, Celebration.LevelText(CapacityLevel), AudioName.ETFX_EXPLOSION_SPARKLE2, capacityLvText);
     }
@@ -107,14 +106,7 @@ public sealed class UIFactoryManager : Component
             return;
         }
 
-        if (IsSoy)
-        {
-            UserData.NuocTuongStack += 1;
-        }
-        else
-        {
-            UserData.GaoStack += 1;
-        }
+        UserData.SetLevel(Factory.StackLevel, StackLevel + 1);
 
         Celebration.InstanceOrNull?.PlayUi(stackButtonUpgrade?.mysprite, Celebration.LevelText(StackLevel), AudioName.ETFX_EXPLOSION_SPARKLE2, stackLevelText);
     }
@@ -133,7 +125,7 @@ public sealed class UIFactoryManager : Component
         UpdateStack(StackLevel);
         for (var i = 0; i < IconList.Count; i++)
         {
-            IconList[i]?.SetActive(i == (IsSoy ? 1 : 0));
+            IconList[i]?.SetActive(i == Factory.PanelIcon);
         }
 
         if (Farmer is { } farmer)
@@ -154,6 +146,9 @@ public sealed class UIFactoryManager : Component
             farmer.IsOtherPopUp = false;
         }
     }
+
+    // The panel opens on the rice mill until a factory names itself.
+    private static FactoryProfile Served(FieldType product) => AreaProfiles.Farm.FactoryMaking(product) ?? AreaProfiles.RiceMill;
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
@@ -198,39 +193,14 @@ public sealed class UIFactoryManager : Component
 
     private void Listen(FieldType kind, bool on)
     {
-        var soy = kind == FieldType.NuocTuong;
-        if (on)
+        if (on == listening is not null)
         {
-            if (listening is not null)
-            {
-                return;
-            }
-
-            listening = kind;
-            if (soy)
-            {
-                UserData.OnUpdateDauNanhCapacityLv += UpdateCapacity;
-                UserData.OnUpdateNuocTuongStack += UpdateStack;
-            }
-            else
-            {
-                UserData.OnUpdateLuaCapacityLv += UpdateCapacity;
-                UserData.OnUpdateGaoStack += UpdateStack;
-            }
-
             return;
         }
 
-        listening = null;
-        if (soy)
-        {
-            UserData.OnUpdateDauNanhCapacityLv -= UpdateCapacity;
-            UserData.OnUpdateNuocTuongStack -= UpdateStack;
-        }
-        else
-        {
-            UserData.OnUpdateLuaCapacityLv -= UpdateCapacity;
-            UserData.OnUpdateGaoStack -= UpdateStack;
-        }
+        listening = on ? kind : null;
+        var factory = Served(kind);
+        UserData.ListenLevel(factory.CapacityLevel, onCapacity ??= UpdateCapacity, on);
+        UserData.ListenLevel(factory.StackLevel, onStack ??= UpdateStack, on);
     }
 }

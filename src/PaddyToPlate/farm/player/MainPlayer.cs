@@ -1,7 +1,9 @@
 using System.Numerics;
 using PaddyToPlate.Characters;
 using PaddyToPlate.Core;
+using PaddyToPlate.DropOffs;
 using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Profiles;
 using static PaddyToPlate.Core.GameManager;
 
 namespace PaddyToPlate.Farm;
@@ -13,9 +15,6 @@ namespace PaddyToPlate.Farm;
 /// </summary>
 public sealed class MainPlayer : Component
 {
-    public const float BARN_RADIUS = 6f;
-    public const float FACTORY_RADIUS = 4f;
-
     // Scene settings.
     public GameObject? stackParent;
     public GameObject? maxText;
@@ -24,6 +23,9 @@ public sealed class MainPlayer : Component
     public Transform? unloadTarget;
 
     private CarriedStack? stack;
+
+    /// <summary>What the stack's area is made of: which drop-off takes which kind.</summary>
+    public AreaProfile Profile => AreaProfiles.Of(mySceneType);
 
     /// <summary>The rows themselves; the members below are its names in the farmer's terms.</summary>
     public CarriedStack Stack => stack ??= new CarriedStack(this, CounterFamily.ThuHoach, bareRows: false, UnloadStyle.Player);
@@ -95,14 +97,13 @@ public sealed class MainPlayer : Component
     public bool LoadStack(FieldType kind, bool needAnim) => Stack.Load(kind, stackParent ?? GameObject, needAnim);
 
     /// <summary>
-    /// Called every frame with the distance to the nearest drop-off and what it is: the barn
-    /// (<see cref="FieldType.DefaultAll"/>, zone radius 6), the rice mill (<see cref="FieldType.Gao"/>)
-    /// or the soy factory (<see cref="FieldType.NuocTuong"/>), zone radius 4.
+    /// Called every frame with the distance to the nearest drop-off and what it is (null when there
+    /// is none): within its zone (6 units of a barn, 4 of a factory's input) a row it takes goes into
+    /// it every 0.3 s, from the top down.
     /// </summary>
-    public void CheckSendToBarn(float radius, FieldType nhaMayType)
+    public void CheckSendToBarn(float radius, DropOffRule? dropOff)
     {
-        var zoneRadius = nhaMayType == FieldType.DefaultAll ? BARN_RADIUS : FACTORY_RADIUS;
-        if (radius >= zoneRadius)
+        if (dropOff is null || radius >= dropOff.ZoneRadius)
         {
             // The first row goes as soon as the carrier walks in.
             Stack.BeginPass();
@@ -126,43 +127,29 @@ public sealed class MainPlayer : Component
                 Stack.BeginPass();
                 return;
             case CarriedStack.Tick.Offer:
-                var item = Stack.Row!;
                 var kind = Stack.RowKind;
-                var taken = nhaMayType switch
+                var takes = dropOff.Takes(kind);
+                if (takes)
                 {
-                    FieldType.Gao when kind == FieldType.Lua => DeStackLuaMi(item),
-                    FieldType.NuocTuong when kind == FieldType.DauNanh => DeStackDauNanh(item),
-                    FieldType.DefaultAll => DeStack(item, kind),
-                    _ => (bool?)null,
-                };
+                    MoveRow(Stack.Row!, kind, dropOff);
+                }
 
                 // Nothing for this drop-off here: the next row is looked at on the next frame.
-                Stack.Offered(taken is not null);
+                Stack.Offered(takes || dropOff.PausesForEveryRow);
                 break;
         }
 
         SetMaxText(false);
     }
 
-    /// <summary>Unloads one row into the barn of this stack's area (kinds 2–15; paddy and soybeans stay on the stack).</summary>
-    public bool DeStack(GameObject row, FieldType kind)
-    {
-        if (kind < FieldType.DuaChuot || kind > FieldType.NuocTuong)
-        {
-            return false;
-        }
-
-        var level = mySceneType == SceneType.Sea ? UserData.SeaBarnLv : UserData.FarmBarnLv;
-        return MoveRow(row, kind, CounterFamily.Kho, BarnRules.StoreCapacity(level));
-    }
+    /// <summary>Unloads one row into the drop-off of this stack's area that takes its kind (the barn for kinds 2–15); false when none takes it or it is full.</summary>
+    public bool DeStack(GameObject row, FieldType kind) => Profile.DropOffFor(kind) is { } dropOff && MoveRow(row, kind, dropOff);
 
     /// <summary>Unloads one paddy row into the rice mill's input.</summary>
-    public bool DeStackLuaMi(GameObject row) =>
-        MoveRow(row, FieldType.Lua, CounterFamily.NhaMay, BarnRules.StoreCapacity(UserData.LuaCapacityLv));
+    public bool DeStackLuaMi(GameObject row) => DeStack(row, FieldType.Lua);
 
     /// <summary>Unloads one soybean row into the soy factory's input.</summary>
-    public bool DeStackDauNanh(GameObject row) =>
-        MoveRow(row, FieldType.DauNanh, CounterFamily.NhaMay, BarnRules.StoreCapacity(UserData.DauNanhCapacityLv));
+    public bool DeStackDauNanh(GameObject row) => DeStack(row, FieldType.DauNanh);
 
     /// <summary>Four copies of the kind's item hop out of the stack and fly to the kind's icon at the drop-off.</summary>
     public void DeStackAnim(FieldType kind, Vector3 position) =>
@@ -200,10 +187,10 @@ public sealed class MainPlayer : Component
         }
     }
 
-    // Moves one row (20 units, or what is left) from the carried counter to a store of the given
-    // capacity; whatever the store cannot hold goes back on the stack. False when the store is full.
-    private bool MoveRow(GameObject row, FieldType kind, CounterFamily target, int capacity) =>
-        Stack.UnloadRow(row, kind, target, capacity, unloadTarget, stackParent?.Transform);
+    // Moves one row (20 units, or what is left) from the carried counter into the drop-off's store;
+    // whatever the store cannot hold goes back on the stack. False when the store is full.
+    private bool MoveRow(GameObject row, FieldType kind, DropOffRule dropOff) =>
+        Stack.UnloadRow(row, kind, dropOff.Family, dropOff.Capacity, unloadTarget, stackParent?.Transform);
 
     private void SetMaxText(bool value) => maxText?.SetActive(value);
 }

@@ -1,4 +1,5 @@
 using PaddyToPlate.Core;
+using PaddyToPlate.DropOffs;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Shell;
 using static PaddyToPlate.Core.GameManager;
@@ -15,30 +16,16 @@ public sealed partial class Player
             return;
         }
 
-        var d0 = DistanceTo(centerOfZoneSendToBarn);
-        var d1 = DistanceTo(nhaMayGaoDropOff);
-        var d2 = DistanceTo(nhaMayNuocTuongDropOff);
-        if (d0 < d1 && d0 < d2)
+        var distance = float.PositiveInfinity;
+        var dropOff = DropOffRegistry.In(World)?.Nearest(SceneType.Farm, Transform.Position, out distance);
+        mainPlayer.unloadTarget = dropOff?.Centre;
+        mainPlayer.CheckSendToBarn(distance, dropOff?.Rule);
+        if (ReferenceEquals(dropOff?.Rule, mainPlayer.Profile.Barn) && UserData.TutorialIndex == 5 && UserData.GaoKho > 0)
         {
-            mainPlayer.unloadTarget = centerOfZoneSendToBarn;
-            mainPlayer.CheckSendToBarn(d0, FieldType.DefaultAll);
-            if (UserData.TutorialIndex == 5 && UserData.GaoKho > 0)
-            {
-                UserData.TutorialIndex = 6;
-                storeButton?.SetActive(true);
-                handStoreButton?.SetActive(true);
-                SEManager.Instance?.PlaySE(AudioName.SE_CLICK_1);
-            }
-        }
-        else if (d1 < d0 && d1 < d2)
-        {
-            mainPlayer.unloadTarget = nhaMayGaoDropOff;
-            mainPlayer.CheckSendToBarn(d1, FieldType.Gao);
-        }
-        else
-        {
-            mainPlayer.unloadTarget = nhaMayNuocTuongDropOff;
-            mainPlayer.CheckSendToBarn(d2, FieldType.NuocTuong);
+            UserData.TutorialIndex = 6;
+            storeButton?.SetActive(true);
+            handStoreButton?.SetActive(true);
+            SEManager.Instance?.PlaySE(AudioName.SE_CLICK_1);
         }
     }
 

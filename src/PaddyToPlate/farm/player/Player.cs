@@ -1,10 +1,12 @@
 using System.Numerics;
 using PaddyToPlate.Characters;
 using PaddyToPlate.Core;
+using PaddyToPlate.DropOffs;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Physics;
 using PaddyToPlate.Engine.Rendering;
 using PaddyToPlate.Engine.Ui;
+using PaddyToPlate.Profiles;
 using PaddyToPlate.SceneData;
 using PaddyToPlate.Shell;
 using static PaddyToPlate.Core.GameManager;
@@ -40,12 +42,19 @@ public sealed partial class Player : SingletonComponent<Player>, IAreaCharacter
 
     /// <summary>The barn's upgrade spot.</summary>
     public GameObject? storeOfFarmTrigger;
-    public Transform? centerOfZoneSendToBarn;
+
+    /// <summary>The centre of the barn's unloading zone (the farmer unloads at whichever drop-off of the world is nearest).</summary>
+    public Transform? centerOfZoneSendToBarn => DropOffCentre(AreaProfiles.Farm.Barn);
+
+    /// <summary>The rice mill's input drop point.</summary>
+    public Transform? nhaMayGaoDropOff => DropOffCentre(AreaProfiles.RiceMill.InputStore);
+
+    /// <summary>The soy factory's input drop point.</summary>
+    public Transform? nhaMayNuocTuongDropOff => DropOffCentre(AreaProfiles.SoyFactory.InputStore);
+
     public NhaMayGao? nhaMayGao;
-    public Transform? nhaMayGaoDropOff;
     public GameObject? nhaMayGaoUpgradePoint;
     public NhaMayNuocTuong? nhaMayNuocTuong;
-    public Transform? nhaMayNuocTuongDropOff;
     public GameObject? nhaMayNuocTuongUpgradePoint;
     public SpriteWidget? buttonControl;
     public Button? buttonControlBtn;
@@ -280,7 +289,8 @@ public sealed partial class Player : SingletonComponent<Player>, IAreaCharacter
 
     private static void SetActive(GameObject? go, bool value) => go?.SetActive(value);
 
+    private Transform? DropOffCentre(DropOffRule rule) => DropOffRegistry.In(World)?.Placed(SceneType.Farm, rule)?.Centre;
+
     private static float FlatDistance(Vector3 a, Vector3 b) => Walker.FlatDistance(a, b);
 
-    private float DistanceTo(Transform? target) => target is null ? float.PositiveInfinity : FlatDistance(Transform.Position, target.Position);
 }

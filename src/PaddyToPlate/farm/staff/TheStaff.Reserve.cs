@@ -53,12 +53,7 @@ public sealed partial class TheStaff
         World.Scheduler.PrewarmDelayedCalls<bool>(HARVESTED_IN_FLIGHT);
     }
 
-    private FieldType[] CarriedKinds() => fieldType switch
-    {
-        FieldType.Lua => [FieldType.Lua, FieldType.Gao],
-        FieldType.DauNanh => [FieldType.DauNanh, FieldType.NuocTuong],
-        _ => [fieldType],
-    };
+    private FieldType[] CarriedKinds() => Factory is { } factory ? [fieldType, factory.Product] : [fieldType];
 
     private void Prewarm(Prefab? template, int copies)
     {

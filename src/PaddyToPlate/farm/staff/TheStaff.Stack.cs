@@ -39,13 +39,7 @@ public sealed partial class TheStaff
         }
 
         var kind = StackKinds[index];
-        var destination = DestinationFamily(kind);
-        if (!UserData.HasCounter(kind, destination))
-        {
-            return false;
-        }
-
-        return Stack.UnloadRow(row, kind, destination, capacity, DropOff, stackParrent);
+        return Profile.DropOffFor(kind) is { } destination && Stack.UnloadRow(row, kind, destination.Family, capacity, DropOff, stackParrent);
     }
 
     /// <summary>A few copies of the kind's item hop off the stack and fly to its icon over the drop-off.</summary>
@@ -57,14 +51,8 @@ public sealed partial class TheStaff
 
     public void ResetStack() => Stack.Reset();
 
-    /// <summary>The stock the worker delivers to, of its own kind: the factory input for paddy and soybeans, the barn for kinds 2–5.</summary>
-    public int DestinationStock() => fieldType switch
-    {
-        FieldType.Lua => UserData.LuaNhaMay,
-        FieldType.DauNanh => UserData.DauNanhNhaMay,
-        >= FieldType.DuaChuot and <= FieldType.ThitHeo => UserData.GetCounter(fieldType, CounterFamily.Kho),
-        _ => 0,
-    };
+    /// <summary>The stock the worker delivers to, of its own kind: the factory input for paddy and soybeans, the barn for the rest.</summary>
+    public int DestinationStock() => Profile.Farms(fieldType) ? Profile.StockOf(fieldType) : 0;
 
     /// <summary>
     /// Whether the worker must deliver before harvesting more: paddy and soybean workers keep room
@@ -73,19 +61,18 @@ public sealed partial class TheStaff
     public bool IsStackFull()
     {
         var cap = CarryCapacity;
-        return fieldType switch
+        if (Factory is { } factory)
         {
-            FieldType.Lua => Stock.Add(Stock.Total(UserData.GaoThuHoachStaff, UserData.LuaThuHoachStaff), FACTORY_KIND_ALLOWANCE) >= cap,
-            FieldType.DauNanh => Stock.Add(Stock.Total(UserData.NuocTuongThuHoachStaff, UserData.DauNanhThuHoachStaff), FACTORY_KIND_ALLOWANCE) >= cap,
-            >= FieldType.DuaChuot and <= FieldType.ThitHeo => UserData.GetCounter(fieldType, CounterFamily.ThuHoachStaff) >= cap,
-            _ => true,
-        };
+            return Stock.Add(Stock.Total(Carried(factory.Product), Carried(fieldType)), FACTORY_KIND_ALLOWANCE) >= cap;
+        }
+
+        // A kind the area does not farm counts as full.
+        return !Profile.Farms(fieldType) || Carried(fieldType) >= cap;
     }
 
     private static bool HasRows(FieldType kind) => kind is (>= FieldType.Lua and <= FieldType.ThitHeo) or FieldType.Gao or FieldType.NuocTuong;
 
-    private static CounterFamily DestinationFamily(FieldType kind) =>
-        kind is FieldType.Lua or FieldType.DauNanh ? CounterFamily.NhaMay : CounterFamily.Kho;
+    private static int Carried(FieldType kind) => UserData.GetCounter(kind, CounterFamily.ThuHoachStaff);
 
     private GameObject RowParent => stackParrent?.GameObject ?? GameObject;
 
@@ -105,25 +92,15 @@ public sealed partial class TheStaff
                 return;
         }
 
-        var row = Stack.Row!;
-        var kind = Stack.RowKind;
-        var unloaded = false;
-        if (atFactory)
+        var dropOff = atFactory ? Factory?.InputStore : Profile.Barn;
+        var takes = dropOff is not null && dropOff.Takes(Stack.RowKind);
+        if (takes)
         {
-            if (kind is FieldType.Lua or FieldType.DauNanh)
-            {
-                DeStack(row, MaxAmount);
-                unloaded = true;
-            }
-        }
-        else if (fieldType == FieldType.Lua ? kind == FieldType.Gao : fieldType == FieldType.DauNanh ? kind == FieldType.NuocTuong : true)
-        {
-            DeStack(row, IsFactoryKind ? BarnRules.StoreCapacity(UserData.FarmBarnLv) : MaxAmount);
-            unloaded = true;
+            DeStack(Stack.Row!, dropOff!.Capacity);
         }
 
         // Rows this drop-off does not take cost no wait.
-        Stack.Offered(unloaded);
+        Stack.Offered(takes);
     }
 
     private void EndUnloading(bool atFactory)
@@ -141,9 +118,9 @@ public sealed partial class TheStaff
         // A row a nearly full store took only part of came back as units without a row of their
         // own; give them one, so they show and can be unloaded next time.
         UpdateStack(fieldType, false);
-        if (IsFactoryKind)
+        if (Factory is { } factory)
         {
-            UpdateStack(fieldType == FieldType.Lua ? FieldType.Gao : FieldType.NuocTuong, false);
+            UpdateStack(factory.Product, false);
         }
 
         maxText?.SetActive(false);
@@ -151,9 +128,5 @@ public sealed partial class TheStaff
     }
 
     // Where the worker is unloading: the icon of what it unloads shows over it.
-    private Transform? DropOff => stepType switch
-    {
-        StepType.ToFactory => fieldType == FieldType.Lua ? nhaMayTrigger : nhaMayNuocTuongTrigger,
-        _ => storeOfFarmTrigger,
-    };
+    private Transform? DropOff => NearestStand(stepType == StepType.ToFactory ? fieldType : BarnKind, Transform.Position);
 }

@@ -1,11 +1,13 @@
 using System.Numerics;
 using PaddyToPlate.Characters;
 using PaddyToPlate.Core;
+using PaddyToPlate.DropOffs;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Physics;
 using PaddyToPlate.Engine.Rendering;
 using PaddyToPlate.Engine.Resources;
 using PaddyToPlate.Engine.Tweens;
+using PaddyToPlate.Profiles;
 using static PaddyToPlate.Core.GameManager;
 
 namespace PaddyToPlate.Farm;
@@ -78,10 +80,17 @@ public sealed partial class TheStaff : Component
     /// <summary>The fields of its group, in walking order.</summary>
     public List<TheField?> WorkingPath = new();
 
+    /// <summary>What the worker's area is made of: its levels and which drop-off takes which kind.</summary>
+    public AreaProfile Profile { get; set; } = AreaProfiles.Farm;
+
     /// <summary>Where the worker stands to unload at the barn.</summary>
-    public Transform? storeOfFarmTrigger;
-    public Transform? nhaMayTrigger;
-    public Transform? nhaMayNuocTuongTrigger;
+    public Transform? storeOfFarmTrigger => StandOf(Profile.Barn);
+
+    /// <summary>Where it stands to unload paddy at the rice mill.</summary>
+    public Transform? nhaMayTrigger => StandOf(AreaProfiles.RiceMill.InputStore);
+
+    /// <summary>Where it stands to unload soybeans at the soy factory.</summary>
+    public Transform? nhaMayNuocTuongTrigger => StandOf(AreaProfiles.SoyFactory.InputStore);
     public GameObject? barnFull;
     public GameObject? barnFullTextEN;
     public GameObject? barnFullTextJP;
@@ -127,6 +136,7 @@ public sealed partial class TheStaff : Component
     private readonly List<TheLand> lands = new();
     private readonly List<Collider> presence = new();
     private bool listening;
+    private Action<int>? onSpeed;
     private CarriedStack? stack;
     private CharacterLook? look;
 
@@ -189,11 +199,14 @@ public sealed partial class TheStaff : Component
     /// <summary>The kinds of the rows of <see cref="StackList"/>, in the same order.</summary>
     public IReadOnlyList<FieldType> StackKinds => Stack.Kinds;
 
-    /// <summary>True for the two kinds that go through a factory.</summary>
-    public bool IsFactoryKind => fieldType is FieldType.Lua or FieldType.DauNanh;
+    /// <summary>True for the kinds that go through a factory (paddy and soybeans).</summary>
+    public bool IsFactoryKind => Factory is not null;
+
+    /// <summary>The factory the worker's kind goes through, or null.</summary>
+    public FactoryProfile? Factory => Profile.FactoryFor(fieldType);
 
     /// <summary>Units a worker may carry at the current staff stack level.</summary>
-    public static int CarryCapacity => BarnRules.CarryCapacity(UserData.FarmStaffStackLv);
+    public int CarryCapacity => BarnRules.CarryCapacity(UserData.GetLevel(Profile.StaffStack));
 
     /// <summary>Gives the worker its group: its kind and its fields, walked in list order.</summary>
     public void DoingTask(FieldType kind, IEnumerable<TheField?> fields)
@@ -216,9 +229,9 @@ public sealed partial class TheStaff : Component
     {
         myState = PlayerState.Normal;
         SetAnim("idle");
-        UserData.OnUpdateFarmStaffSpeed += UpdateStaffSpeedLevel;
+        UserData.AddLevelHandler(Profile.StaffSpeed, onSpeed ??= UpdateStaffSpeedLevel);
         listening = true;
-        UpdateStaffSpeedLevel(UserData.FarmStaffSpeed);
+        UpdateStaffSpeedLevel(UserData.GetLevel(Profile.StaffSpeed));
         var japanese = Define.IsJapanese();
         barnFullTextEN?.SetActive(!japanese);
         barnFullTextJP?.SetActive(japanese);
@@ -229,13 +242,9 @@ public sealed partial class TheStaff : Component
         {
             ReserveWhatFlies();
             UpdateStack(fieldType, false);
-            if (fieldType == FieldType.Lua)
+            if (Factory is { } factory)
             {
-                UpdateStack(FieldType.Gao, false);
-            }
-            else if (fieldType == FieldType.DauNanh)
-            {
-                UpdateStack(FieldType.NuocTuong, false);
+                UpdateStack(factory.Product, false);
             }
         }
     }
@@ -244,7 +253,7 @@ public sealed partial class TheStaff : Component
     {
         if (listening)
         {
-            UserData.OnUpdateFarmStaffSpeed -= UpdateStaffSpeedLevel;
+            UserData.RemoveLevelHandler(Profile.StaffSpeed, onSpeed);
             listening = false;
         }
     }
@@ -260,12 +269,7 @@ public sealed partial class TheStaff : Component
         var frame = World.Time.FrameCount;
         var position = Transform.Position;
 
-        MaxAmount = fieldType switch
-        {
-            FieldType.Lua => BarnRules.StoreCapacity(UserData.LuaCapacityLv),
-            FieldType.DauNanh => BarnRules.StoreCapacity(UserData.DauNanhCapacityLv),
-            _ => BarnRules.StoreCapacity(UserData.FarmBarnLv),
-        };
+        MaxAmount = (Profile.DropOffFor(fieldType) ?? Profile.Barn).Capacity;
 
         if (barnFull is { ActiveSelf: true } || isWaitingStore)
         {
@@ -293,7 +297,7 @@ public sealed partial class TheStaff : Component
         switch (stepType)
         {
             case StepType.ToFactory:
-                target = (fieldType == FieldType.Lua ? nhaMayTrigger : nhaMayNuocTuongTrigger)?.Position ?? position;
+                target = NearestStand(fieldType, position)?.Position ?? position;
                 myState = PlayerState.Normal;
                 if (FlatDistance(target, position) < ARRIVE_DISTANCE)
                 {
@@ -316,7 +320,7 @@ public sealed partial class TheStaff : Component
 
                 break;
             case StepType.ToBarn:
-                target = storeOfFarmTrigger?.Position ?? position;
+                target = NearestStand(BarnKind, position)?.Position ?? position;
                 myState = PlayerState.Normal;
                 if (FlatDistance(target, position) < ARRIVE_DISTANCE)
                 {
@@ -368,6 +372,13 @@ public sealed partial class TheStaff : Component
 
         Work(position);
     }
+
+    // What the worker takes to the barn: its factory's product, else its own harvest.
+    private FieldType BarnKind => Factory?.Product ?? fieldType;
+
+    private Transform? NearestStand(FieldType kind, Vector3 from) => DropOffRegistry.In(World)?.Nearest(Profile.Area, from, kind)?.Stand;
+
+    private Transform? StandOf(DropOffRule rule) => DropOffRegistry.In(World)?.Placed(Profile.Area, rule)?.Stand;
 
     private void FaceCamera(GameObject? sign)
     {

@@ -1,9 +1,11 @@
 using System.Numerics;
 using PaddyToPlate.Core;
+using PaddyToPlate.DropOffs;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Rendering;
 using PaddyToPlate.Engine.Ui;
 using PaddyToPlate.Farm;
+using PaddyToPlate.Profiles;
 using static PaddyToPlate.Core.GameManager;
 
 namespace PaddyToPlate.SceneData.Farm;
@@ -60,6 +62,7 @@ public static class BarnBuilder
         space.Transform.LocalEulerAngles = new Vector3(0f, 45f, 0f);
         var (board, counters) = BuildBoard(world, space, SceneType.Farm, FarmRows, BuildingKit.Pick("BARN", "倉庫"));
         board.storeLevelLabel.Add(facadeLevel);
+        DropOffRegistry.Of(world).Add(new DropOff(SceneType.Farm, AreaProfiles.Farm.Barn, unload.Transform, staffPoint.Transform));
 
         return new BarnObjects
         {

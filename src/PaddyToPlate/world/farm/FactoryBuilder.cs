@@ -1,5 +1,6 @@
 using System.Numerics;
 using PaddyToPlate.Core;
+using PaddyToPlate.DropOffs;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Rendering;
 using PaddyToPlate.Engine.Resources;
@@ -102,6 +103,7 @@ public static class FactoryBuilder
         factory.maxText = maxSign.GameObject;
         factory.capacityLvText = capacityLevel;
         pile = pileObject.Transform;
+        DropOffRegistry.Of(world).Add(new DropOff(SceneType.Farm, factory.Profile.InputStore, dropOff.Transform));
         return new FactoryObjects
         {
             Root = root,

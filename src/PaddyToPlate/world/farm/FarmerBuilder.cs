@@ -140,10 +140,6 @@ public static class FarmerBuilder
 
     private static void Link(World world, GameObject farmRoot, Player player, FarmerLinks links)
     {
-        player.centerOfZoneSendToBarn = player.TargetTutorial[3];
-        player.nhaMayGaoDropOff = player.TargetTutorial[1];
-        player.nhaMayNuocTuongDropOff = links.SoyDropOff
-            ?? SceneKit.Node(world, "SoyDropOff", farmRoot, FarmLayout.SoyFactory + new Vector3(0f, 0f, -3.5f) - farmRoot.Transform.Position).Transform;
         player.nhaMayGao = links.RiceMill;
         player.nhaMayNuocTuong = links.SoyFactory;
         player.uIBarnManager = links.BarnPanel;

@@ -104,9 +104,6 @@ public static class StaffBuilder
 
         if (buildings is not null)
         {
-            staff.storeOfFarmTrigger = buildings.Barn.StaffDropOff;
-            staff.nhaMayTrigger = buildings.RiceMill.DropOff;
-            staff.nhaMayNuocTuongTrigger = buildings.SoyFactory.DropOff;
             staff.vatMiGroup = buildings.RiceMill.VatGroup;
             staff.nuocTuongGroup = buildings.SoyFactory.VatGroup;
             staff.nhaMayGao = buildings.NhaMayGao;

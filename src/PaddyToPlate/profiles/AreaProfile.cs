@@ -1,0 +1,98 @@
+using PaddyToPlate.Core;
+using PaddyToPlate.DropOffs;
+using static PaddyToPlate.Core.GameManager;
+
+namespace PaddyToPlate.Profiles;
+
+/// <summary>
+/// What a farming area is, as data: the saved levels its staff and barn read, how many workers it
+/// hires, its prices, the kinds it farms, its drop-offs, its truck and its vendor. The barn panel,
+/// the staff, the truck and the vendor read it instead of asking which area they are in.
+/// </summary>
+public sealed record AreaProfile
+{
+    public required SceneType Area { get; init; }
+
+    /// <summary>The farmer's levels (one pair for every area).</summary>
+    public LevelKey PlayerSpeed { get; init; } = LevelKey.PlayerSpeedLv;
+
+    public LevelKey PlayerStack { get; init; } = LevelKey.PlayerStackLv;
+
+    /// <summary>Workers hired.</summary>
+    public required LevelKey StaffCount { get; init; }
+
+    public required LevelKey StaffSpeed { get; init; }
+
+    public required LevelKey StaffStack { get; init; }
+
+    public required int StaffMax { get; init; }
+
+    public required UpgradePrices Prices { get; init; }
+
+    /// <summary>The kinds its fields and pens grow.</summary>
+    public required FieldType[] Kinds { get; init; }
+
+    public required DropOffRule Barn { get; init; }
+
+    public FactoryProfile[] Factories { get; init; } = [];
+
+    /// <summary>What its truck carries from the barn to the Store, in loading order.</summary>
+    public required TruckLoad[] TruckLoads { get; init; }
+
+    public required VendorRule Vendor { get; init; }
+
+    /// <summary>The barn panel's icons for this area.</summary>
+    public required string StaffIcon { get; init; }
+
+    public required string BarnIcon { get; init; }
+
+    public LevelKey BarnLevel => Barn.CapacityLevel;
+
+    /// <summary>True for a kind this area's fields and pens grow.</summary>
+    public bool Farms(FieldType kind) => Array.IndexOf(Kinds, kind) >= 0;
+
+    /// <summary>The drop-off of this area that takes <paramref name="kind"/>: a factory's input, else the barn, else none.</summary>
+    public DropOffRule? DropOffFor(FieldType kind)
+    {
+        foreach (var f in Factories)
+        {
+            if (f.InputStore.Takes(kind))
+            {
+                return f.InputStore;
+            }
+        }
+
+        return Barn.Takes(kind) ? Barn : null;
+    }
+
+    /// <summary>The factory that takes <paramref name="input"/> in, or null.</summary>
+    public FactoryProfile? FactoryFor(FieldType input)
+    {
+        foreach (var f in Factories)
+        {
+            if (f.Input == input)
+            {
+                return f;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The factory that makes <paramref name="product"/>, or null.</summary>
+    public FactoryProfile? FactoryMaking(FieldType product)
+    {
+        foreach (var f in Factories)
+        {
+            if (f.Product == product)
+            {
+                return f;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>What a stock of <paramref name="kind"/> holds where this area keeps it (its drop-off's counter); 0 where it keeps none.</summary>
+    public int StockOf(FieldType kind) => DropOffFor(kind) is { } d ? d.StockOf(kind) : 0;
+}
