@@ -86,6 +86,9 @@ public sealed class GameManager : SingletonComponent<GameManager>
 
     public bool IsFromCook { get; set; }
 
+    /// <summary>An area button has been pressed and its advert is still up: the player is leaving the current area.</summary>
+    public bool IsSwitching => switchPending;
+
     public bool WasShowPopupOutOfVegetable { get; set; }
 
     public bool IsSpeedUp { get; private set; }

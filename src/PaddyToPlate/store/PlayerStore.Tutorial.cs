@@ -4,15 +4,28 @@ using PaddyToPlate.Engine.Core;
 
 namespace PaddyToPlate.Store;
 
-/// <summary>The Store's tutorial pointers, steps 7 to 11, and the wait for the Bar's tutorial after them.</summary>
+/// <summary>
+/// The Store's tutorial pointers, steps 7 to 11, and the wait for the Bar's tutorial after them.
+/// A step the player cannot pay for while the Store has no rice coming points the way to the Farm.
+/// </summary>
 public sealed partial class PlayerStore
 {
     public const float ARROW_RAISED_HEIGHT = 6f;
+
+    private Transform? guided;
+
+    /// <summary>What the ground arrow points at; none while it is hidden.</summary>
+    public Transform? GuideTarget => ArrowTut is { ActiveSelf: true } ? guided : null;
 
     // False ends the frame: the Store's steps are over and the Bar's tutorial is still to come.
     private bool UpdateTutorial(GameManager gm)
     {
         var step = UserData.TutorialIndex;
+        if (step is >= 7 and <= 10 && PointFarmWay(step))
+        {
+            return true;
+        }
+
         switch (step)
         {
             case 7:
@@ -65,6 +78,46 @@ public sealed partial class PlayerStore
         return true;
     }
 
+    /// <summary>
+    /// What the step's pointer asks the player to pay, in coins: the rest of stall 1's price at
+    /// step 7 and of stall 2's at step 9; the upgrade popup (step 8) can always be closed and the
+    /// coin pile (step 10) costs nothing.
+    /// </summary>
+    public int StepCost(int step)
+    {
+        var target = step switch
+        {
+            7 => 0,
+            9 => 1,
+            _ => -1,
+        };
+        if (target < 0 || target >= TargetTutorial.Count || TargetTutorial[target]?.GameObject.GetComponent<TheStore>() is not { } stall)
+        {
+            return 0;
+        }
+
+        return stall.isUnlocked || stall.NeedUnlockByAd ? 0 : stall.unlockPrice;
+    }
+
+    // With no rice coming to the Store no coins come in either: a player short of what the step
+    // asks for would wait for ever. The hand then shows the way to the Farm's rice, and the step's
+    // own pointers come back with the rice. True while it does.
+    private bool PointFarmWay(int step)
+    {
+        var stranded = !RiceSupply.ReachesStore() && UserData.Coins < StepCost(step);
+        handFarmButton?.SetActive(stranded);
+        if (!stranded)
+        {
+            return false;
+        }
+
+        farmButton?.SetActive(true);
+        ArrowTut?.SetActive(false);
+        Arrow3D?.SetActive(false);
+        Arrow3DAtCash?.SetActive(false);
+        return true;
+    }
+
     // The ground arrow at the shopkeeper's feet turns to the target and stretches to reach it.
     private void Guide(int target)
     {
@@ -74,6 +127,7 @@ public sealed partial class PlayerStore
         }
 
         var to = target < TargetTutorial.Count ? TargetTutorial[target] : null;
+        guided = to;
         if (to is null)
         {
             ArrowTut.SetActive(false);

@@ -44,6 +44,9 @@ public sealed partial class PlayerStore : Component, IAreaCharacter
     public GameObject? handUpgradeUI;
     public GameObject? farmButton;
 
+    /// <summary>The hand at the Farm button (the interface's, shared with the game manager).</summary>
+    public GameObject? handFarmButton;
+
     private readonly List<Collider> hits = new();
     private bool listening;
     private CharacterLook? look;
@@ -151,7 +154,9 @@ public sealed partial class PlayerStore : Component, IAreaCharacter
     protected override void Update()
     {
         var gm = GameManager.InstanceOrNull;
-        if (IsOtherPopUp || gm?.sceneType != SceneType.Store)
+        // Once the player has pressed another area's button nothing new starts here: a stall's
+        // popup opening behind the advert would be left standing over the next area.
+        if (IsOtherPopUp || gm?.sceneType != SceneType.Store || gm.IsSwitching)
         {
             return;
         }

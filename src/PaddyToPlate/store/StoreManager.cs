@@ -238,7 +238,7 @@ public sealed class StoreManager : SingletonComponent<StoreManager>
         }
 
         button.SetPriceText(Define.ConvertCoinView(price, 2));
-        button.SetButtonEnable(UserData.Coins >= price);
+        button.SetAffordable(price, UserData.Coins);
     }
 
     private static void SetText(Label? label, string text)

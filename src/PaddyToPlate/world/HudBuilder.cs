@@ -57,7 +57,8 @@ public static class HudBuilder
         var store = AreaButton(world, gridObject, "ButtonStore", "btn_store");
         grid.Reposition();
 
-        var hand = SceneKit.Sprite(world, "HandFarmButton", gridObject, new Vector2(40, 60), new Vector2(80, 80), "hand");
+        // On the button, not in the row: a child of the row would take a cell of its own when the row is laid out.
+        var hand = SceneKit.Sprite(world, "HandFarmButton", farm.GameObject, new Vector2(40, 60), new Vector2(80, 80), "hand");
         hand.GameObject.SetActive(false);
 
         var cooking = SceneKit.ButtonSprite(world, "ButtonCooking", uiObject, new Vector2(250, -250), new Vector2(120, 120), "btn_cooking");

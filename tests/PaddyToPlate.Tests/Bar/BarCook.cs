@@ -18,6 +18,8 @@ namespace PaddyToPlate.Tests.Bar;
 /// </summary>
 public sealed class BarCook : IDisposable
 {
+    private readonly bool ownsHost = true;
+
     /// <param name="silent">The game's own silent outputs (no log kept, no sound recorded), as a player's window without sound has them.</param>
     /// <param name="device">The window (its size and language); the default portrait window in English when left out.</param>
     public BarCook(MemoryKeyValueStore? store = null, ulong seed = 1, bool fromStore = false, SimulatedAdOptions? ads = null, bool silent = false, DeviceInfo? device = null)
@@ -45,6 +47,14 @@ public sealed class BarCook : IDisposable
             Host.Tap(Button("ButtonStore"));
             Host.RunSeconds(8);
         }
+    }
+
+    /// <summary>A cook in a game already running (the host stays its owner's).</summary>
+    public BarCook(GameHost host)
+    {
+        Host = host;
+        Store = (MemoryKeyValueStore)host.Store;
+        ownsHost = false;
     }
 
     public GameHost Host { get; }
@@ -100,7 +110,13 @@ public sealed class BarCook : IDisposable
 
     public T Step<T>() where T : class => Host.Find<T>()!;
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        if (ownsHost)
+        {
+            Host.Dispose();
+        }
+    }
 
     /// <summary>Presses the cooking button and lets the Bar draw its order.</summary>
     public void Enter()

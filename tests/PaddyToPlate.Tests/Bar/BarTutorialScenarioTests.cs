@@ -48,8 +48,14 @@ public sealed class BarTutorialScenarioTests
         Assert.Equal(1000 + reward, cook.Coins);
         Assert.Equal(GameManager.SceneType.Store, cook.Manager.sceneType);
         Assert.False(cook.Manager.StoreCharacter?.IsOtherPopUp ?? false);
-        // At step 11 the hand then points at the Farm button.
-        Assert.True(cook.Manager.HandFarmButton!.ActiveSelf);
+        // At step 11 the hand then points at the Farm button: on it, not in a place of its own in the button row.
+        var farmHand = cook.Manager.HandFarmButton!;
+        Assert.True(farmHand.ActiveInHierarchy);
+        var farmButton = cook.Manager.ListButton[(int)GameManager.SceneType.Farm]!;
+        var handAt = farmHand.GetComponent<PaddyToPlate.Engine.Ui.Widget>()!.ReferencePosition;
+        var buttonAt = farmButton.GetComponent<PaddyToPlate.Engine.Ui.Widget>()!.ReferencePosition;
+        Assert.InRange(handAt.X - buttonAt.X, 0f, 60f);
+        Assert.InRange(handAt.Y - buttonAt.Y, 0f, 80f);
         cook.Host.RunSeconds(2);
         Assert.Equal(1000 + reward, cook.Coins);
 

@@ -18,6 +18,10 @@ public sealed class UIBarnManager : Component
     public const string FRAME_SHORT = "pop_upgrade_barn";
     public const string FRAME_LONG = "pop_upgrade_barn_2";
 
+    /// <summary>Why no worker can be hired although coins would pay: every kind of field bought has its worker.</summary>
+    public const string NO_FREE_FIELD_EN = "Buy a new kind of field";
+    public const string NO_FREE_FIELD_JP = "新しい種類の畑が必要";
+
     /// <summary>Not shown; may open.</summary>
     public const int STATUS_READY = 0;
 
@@ -142,7 +146,7 @@ public sealed class UIBarnManager : Component
         }
 
         staffButton.SetPriceText(Define.ConvertCoinView(PriceStaff, 2));
-        staffButton.SetButtonEnable(CountTask > 0 && UserData.Coins >= PriceStaff);
+        RefreshStaffButton(UserData.Coins);
     }
 
     public void OnButtonPlayerSpeedUpClicked()
@@ -257,7 +261,7 @@ public sealed class UIBarnManager : Component
             {
                 PriceStaff = StaffPrice(sceneType, hired);
                 staffButton?.SetPriceText(Define.ConvertCoinView(PriceStaff, 2));
-                staffButton?.SetButtonEnable(CountTask > 0 && UserData.Coins >= PriceStaff);
+                RefreshStaffButton(UserData.Coins);
             }
 
             CHECK_COIN_OTHER_BUTTON();
@@ -280,7 +284,7 @@ public sealed class UIBarnManager : Component
         var coins = UserData.Coins;
         if (StaffCount < StaffMax)
         {
-            staffButton?.SetButtonEnable(CountTask > 0 && coins >= PriceStaff);
+            RefreshStaffButton(coins);
         }
 
         CheckLevelButton(staffSpeedButton, StaffSpeedLevel, PriceStaffSpeed, coins);
@@ -361,7 +365,7 @@ public sealed class UIBarnManager : Component
     {
         if (level <= BarnRules.MAX_LEVEL - 1)
         {
-            button?.SetButtonEnable(coins >= price);
+            button?.SetAffordable(price, coins);
         }
     }
 
@@ -385,6 +389,19 @@ public sealed class UIBarnManager : Component
         return true;
     }
 
+    // A worker takes a kind of field no other worker has: with every bought kind taken, no coins help.
+    private void RefreshStaffButton(int coins)
+    {
+        if (CountTask > 0)
+        {
+            staffButton?.SetAffordable(PriceStaff, coins);
+        }
+        else
+        {
+            staffButton?.SetBlocked(NO_FREE_FIELD_EN, NO_FREE_FIELD_JP);
+        }
+    }
+
     private int CountNewTask() => (AtSea ? seaStaffManager : farmStaffManager)?.CountNewTask() ?? 0;
 
     private void RefreshLevelRow(int level, Label? levelLabel, Label? valueLabel, string value, UpgradeButton? button, int price, ref int priceField)
@@ -395,7 +412,7 @@ public sealed class UIBarnManager : Component
         {
             priceField = price;
             button?.SetPriceText(Define.ConvertCoinView(price, 2));
-            button?.SetButtonEnable(UserData.Coins >= price);
+            button?.SetAffordable(price, UserData.Coins);
         }
         else
         {

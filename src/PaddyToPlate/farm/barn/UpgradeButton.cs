@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Ui;
 
@@ -7,6 +9,8 @@ namespace PaddyToPlate.Farm;
 /// <summary>
 /// The price button of every upgrade panel: a coin icon and a price on a green button while the
 /// upgrade can be bought, a grey one while it cannot, and a grey "MAX" once the level is full.
+/// A grey button below its maximum always says why, under it: the coins still missing, or what
+/// else the upgrade waits for.
 /// </summary>
 public sealed class UpgradeButton : Component
 {
@@ -18,6 +22,13 @@ public sealed class UpgradeButton : Component
     public const float PRICE_X_WITH_COIN = 25f;
     public const float PRICE_X_ALONE = 0f;
 
+    public const string NEED_MORE_EN = "Need {0} more";
+    public const string NEED_MORE_JP = "あと{0}必要";
+
+    // Made once: the label writes the shortfall only when it is drawn.
+    private static readonly Func<int, string> NeedMoreEnglish = n => NeedMore(NEED_MORE_EN, n);
+    private static readonly Func<int, string> NeedMoreJapanese = n => NeedMore(NEED_MORE_JP, n);
+
     public SpriteWidget? mysprite;
     public Button? mybutton;
 
@@ -25,6 +36,9 @@ public sealed class UpgradeButton : Component
     public Widget? mycollider;
     public Label? coinNeedText;
     public GameObject? coinIcon;
+
+    /// <summary>Why the button is grey; hidden while it can be pressed and at "MAX".</summary>
+    public Label? reasonText;
 
     /// <summary>Whether a press would reach the button now.</summary>
     public bool IsTouchable => (mycollider?.Enabled ?? true) && (mybutton?.IsInteractable ?? false);
@@ -37,7 +51,55 @@ public sealed class UpgradeButton : Component
         }
     }
 
-    public void SetButtonEnable(bool value)
+    /// <summary>Green while <paramref name="coins"/> cover <paramref name="price"/>; grey, saying how many coins are missing, while they do not.</summary>
+    public void SetAffordable(int price, int coins)
+    {
+        var affordable = coins >= price;
+        SetButtonEnable(affordable);
+        if (affordable)
+        {
+            reasonText?.GameObject.SetActive(false);
+            return;
+        }
+
+        if (reasonText is null)
+        {
+            return;
+        }
+
+        var japanese = Define.IsJapanese();
+        reasonText.SetNumber((int)Math.Min((long)price - coins, int.MaxValue), japanese ? NeedMoreJapanese : NeedMoreEnglish);
+        ShowReason(japanese);
+    }
+
+    /// <summary>Grey whatever the coins, saying what the upgrade waits for.</summary>
+    public void SetBlocked(string english, string japanese)
+    {
+        SetButtonEnable(false);
+        if (reasonText is null)
+        {
+            return;
+        }
+
+        var inJapanese = Define.IsJapanese();
+        reasonText.Text = inJapanese ? japanese : english;
+        ShowReason(inJapanese);
+    }
+
+    public void MAX()
+    {
+        reasonText?.GameObject.SetActive(false);
+        SetSprite(SPRITE_MAX);
+        SetTouch(false);
+        coinIcon?.SetActive(false);
+        SetPriceText(MAX_TEXT);
+        SetPriceX(PRICE_X_ALONE);
+    }
+
+    private static string NeedMore(string format, int shortfall) =>
+        string.Format(CultureInfo.InvariantCulture, format, Define.ConvertCoinView(shortfall, 2));
+
+    private void SetButtonEnable(bool value)
     {
         coinIcon?.SetActive(true);
         SetPriceX(PRICE_X_WITH_COIN);
@@ -45,13 +107,10 @@ public sealed class UpgradeButton : Component
         SetTouch(value);
     }
 
-    public void MAX()
+    private void ShowReason(bool japanese)
     {
-        SetSprite(SPRITE_MAX);
-        SetTouch(false);
-        coinIcon?.SetActive(false);
-        SetPriceText(MAX_TEXT);
-        SetPriceX(PRICE_X_ALONE);
+        reasonText!.Font = japanese ? GameManager.InstanceOrNull?.JapaneseFont ?? UiFont.Japanese : UiFont.Default;
+        reasonText.GameObject.SetActive(true);
     }
 
     private void SetSprite(string sprite)

@@ -78,12 +78,12 @@ public sealed class UIFactoryManager : Component
         var coins = UserData.Coins;
         if (CapacityLevel < BarnRules.MAX_LEVEL)
         {
-            capacityButtonUpgrade?.SetButtonEnable(coins >= PriceCapacity);
+            capacityButtonUpgrade?.SetAffordable(PriceCapacity, coins);
         }
 
         if (StackLevel <= BarnRules.MAX_LEVEL - 1)
         {
-            stackButtonUpgrade?.SetButtonEnable(coins >= PriceStack);
+            stackButtonUpgrade?.SetAffordable(PriceStack, coins);
         }
     }
 
@@ -183,7 +183,7 @@ public sealed class UIFactoryManager : Component
         {
             priceField = price;
             button?.SetPriceText(Define.ConvertCoinView(price, 2));
-            button?.SetButtonEnable(UserData.Coins >= price);
+            button?.SetAffordable(price, UserData.Coins);
         }
         else
         {

@@ -35,6 +35,11 @@ public sealed class FarmerTutorial
     /// <summary>Set once the tutorial is over: the farmer stops running its steps.</summary>
     public bool Finished;
 
+    private Transform? guided;
+
+    /// <summary>What the guidance arrow points at; none while it is hidden.</summary>
+    public Transform? GuideTarget => guidanceArrow is { ActiveSelf: true } ? guided : null;
+
     public static void SetAll(List<GameObject?> list, bool value)
     {
         foreach (var go in list)
@@ -46,57 +51,31 @@ public sealed class FarmerTutorial
     /// <summary>Shows the pointers of the current tutorial step and moves on from steps 3 and 4 once their goal is met.</summary>
     public void Step()
     {
-        switch (UserData.TutorialIndex)
+        var step = UserData.TutorialIndex;
+        switch (step)
         {
-            case 1:
-                Guide(0, false);
-                ShowArrows(rice: true);
-                SetActive(handButtonControl, false);
-                break;
-            case 2:
-                Guide(0, true);
-                ShowArrows(rice: true);
-                SetActive(handButtonControl, true);
-                break;
-            case 3:
-                Guide(1, false);
-                ShowArrows(factory: true);
-                SetActive(handButtonControl, false);
-                if (UserData.LuaNhaMay > 0)
+            case >= 1 and <= 7:
+                Show(step);
+                if (step == 3 && UserData.LuaNhaMay > 0)
                 {
                     UserData.TutorialIndex = 4;
                     SEManager.Instance?.PlaySE(AudioName.SE_CLICK_1);
                 }
-
-                break;
-            case 4:
-                Guide(2, false);
-                ShowArrows(vat: true);
-                SetActive(handButtonControl, false);
-                if (UserData.GaoThuHoach >= 1)
+                else if (step == 4 && UserData.GaoThuHoach >= 1)
                 {
                     UserData.TutorialIndex = 5;
                     SEManager.Instance?.PlaySE(AudioName.SE_CLICK_1);
                 }
 
                 break;
-            case 5:
-                Guide(3, false);
-                ShowArrows(barn: true);
-                SetActive(handButtonControl, false);
-                break;
-            case 6:
-            case 7:
-                SetActive(handStoreButton, true);
-                SetActive(guidanceArrow, false);
-                ShowArrows();
-                SetActive(handBarnUpgrade, false);
-                SetActive(handButtonControl, false);
-                break;
             case 8:
             case 9:
             case 10:
-                QuietGuidance();
+                // The Store's own steps: the farmer is here after a restart, or because the Store ran
+                // out of rice while the player was short of coins. The pointers lead back to the Store
+                // when rice is on its way there, and along the rice's way from the field otherwise.
+                SetAll(HiddenAtStart, true);
+                Show(RiceSupply.ReachesStore() ? 6 : RiceRunStep());
                 break;
             case 11:
                 SetActive(farmer.storeOfFarmTrigger, true);
@@ -113,6 +92,41 @@ public sealed class FarmerTutorial
                 Finished = true;
                 break;
         }
+    }
+
+    /// <summary>The first steps' step whose pointers show the next move of the rice, from wherever it is now.</summary>
+    public static int RiceRunStep()
+    {
+        if (UserData.GaoThuHoach > 0)
+        {
+            return 5;
+        }
+
+        if (UserData.GaoNhaMay > 0 || UserData.LuaNhaMay >= NhaMayBase.INPUT_PER_VAT)
+        {
+            return 4;
+        }
+
+        return UserData.LuaThuHoach > 0 ? 3 : 2;
+    }
+
+    // The pointers of steps 1 to 7: the field, the mill, its vats, the barn, then the Store button.
+    private void Show(int step)
+    {
+        SetActive(handBarnUpgrade, false);
+        if (step >= 6)
+        {
+            SetActive(handStoreButton, true);
+            SetActive(guidanceArrow, false);
+            ShowArrows();
+            SetActive(handButtonControl, false);
+            return;
+        }
+
+        SetActive(handStoreButton, false);
+        Guide(step <= 2 ? 0 : step - 2, step == 2);
+        ShowArrows(rice: step <= 2, factory: step == 3, vat: step == 4, barn: step == 5);
+        SetActive(handButtonControl, step == 2);
     }
 
     private void QuietGuidance()
@@ -142,6 +156,7 @@ public sealed class FarmerTutorial
         }
 
         var to = target < Targets.Count ? Targets[target] : null;
+        guided = to;
         if (to is null)
         {
             guidanceArrow.SetActive(false);

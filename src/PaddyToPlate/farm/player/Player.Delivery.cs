@@ -58,7 +58,8 @@ public sealed partial class Player
         if (d <= PANEL_OPEN_DISTANCE)
         {
             countDownShowPopup--;
-            if (countDownShowPopup < 0)
+            // Not while the player is leaving for another area: the panel would stand over it.
+            if (countDownShowPopup < 0 && GameManager.InstanceOrNull is not { IsSwitching: true })
             {
                 uIBarnManager.Show(SceneType.Farm);
             }

@@ -44,10 +44,14 @@ public static class BarnPanelBuilder
         var barn = SceneKit.Node(world, "BarnGroup", root, new Vector3(0f, -90f, 0f));
         var barnRow = UpgradePanelKit.UpgradeRow(world, "RowBarn", barn, -230f, "pop_icon_barn_1", "Barn capacity", "倉庫の容量", "100");
 
-        // Points at the farmer-speed button during the upgrade step of the tutorial.
+        // Points at the farmer's speed (else stack, else the close button: what the coins allow) during the upgrade step of the tutorial.
         var hand = SceneKit.Node(world, "HandUpgrade", root, new Vector3(215f, 255f, 0f));
         var handSprite = SceneKit.Sprite(world, "Hand", hand, Vector2.Zero, new Vector2(90f, 90f), "hand");
         hand.AddComponent(new UIHandTut { FirstAtTutIndex = 11, SecondAtTutIndex = 11, handSprite = handSprite.GameObject });
+        var aim = hand.AddComponent<UpgradeHand>();
+        aim.Upgrades.Add(speed.Button);
+        aim.Upgrades.Add(stack.Button);
+        aim.closeButton = close.Transform;
 
         panel.popupFrame = frame;
         panel.title = title;

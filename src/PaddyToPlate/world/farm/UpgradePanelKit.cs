@@ -21,6 +21,7 @@ public static class UpgradePanelKit
     public static readonly Color4 Orange = new(0.93f, 0.5f, 0.1f, 1f);
     public static readonly Color4 Green = new(0.22f, 0.56f, 0.2f, 1f);
     public static readonly Color4 RowTint = new(1f, 0.95f, 0.84f, 1f);
+    public static readonly Color4 Warning = new(0.76f, 0.14f, 0.1f, 1f);
 
     /// <summary>One row's widgets, for the panel to be wired to.</summary>
     public sealed record Row(GameObject Root, SpriteWidget Icon, Label Name, Label Level, Label Value, UpgradeButton Button);
@@ -105,7 +106,8 @@ public static class UpgradePanelKit
 
     /// <summary>
     /// A price button: the sprite, a coin icon and the price; the touch area is a widget of its
-    /// own so it can be switched off while the button stays drawn.
+    /// own so it can be switched off while the button stays drawn. Under it, in the row's lower
+    /// margin, the line that says why the button is grey.
     /// </summary>
     public static UpgradeButton Button(World world, string name, GameObject parent, Vector2 position)
     {
@@ -124,7 +126,12 @@ public static class UpgradePanelKit
         var price = SceneKit.Text(world, "Price", sprite.GameObject, new Vector2(UpgradeButton.PRICE_X_WITH_COIN, 2f), "0", 30, Color4.White, 110f);
         price.Outline = true;
         price.OutlineColor = new Color4(0.1f, 0.3f, 0.1f, 1f);
+        var reason = SceneKit.Text(world, "Reason", sprite.GameObject, new Vector2(0f, -49f), string.Empty, 20, Warning, 220f);
+        reason.ShrinkToFit = true;
+        reason.MaxWidth = 220f;
+        reason.GameObject.SetActive(false);
         var upgrade = sprite.GameObject.AddComponent<UpgradeButton>();
+        upgrade.reasonText = reason;
         upgrade.mysprite = sprite;
         upgrade.mybutton = button;
         upgrade.mycollider = area;

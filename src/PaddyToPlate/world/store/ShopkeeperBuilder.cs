@@ -43,6 +43,7 @@ public static class ShopkeeperBuilder
         keeper.Arrow3D = Marker(world, first.GameObject, "Arrow3D", first.standPoint);
         keeper.Arrow3DAtCash = Marker(world, first.coinZone.Parent!, "Arrow3DAtCash", first.coinZone.Transform.LocalPosition);
         keeper.farmButton = hud.FarmButton.GameObject;
+        keeper.handFarmButton = hud.HandAtFarmButton.GameObject;
 
         stalls.Manager.playerStore = keeper;
         FarmerBuilder.FollowWithCamera(store.Camera, go);

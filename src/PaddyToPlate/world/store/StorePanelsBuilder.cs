@@ -108,7 +108,13 @@ public static class StorePanelsBuilder
         UpgradePanelKit.Localized(free, FREE_EN, FREE_JP);
         ad.OnClick += manager.OnButtonUpgradeByAdsClicked;
 
-        var hand = SceneKit.Sprite(world, "HandUpgrade", level.Button.GameObject, new Vector2(60f, -45f), new Vector2(90f, 90f), "hand");
+        // The upgrade step's hand: on the stall level, else on the speed, else on the close button (what the coins allow).
+        // Its last child, so it is drawn over both rows; the place is set each time the popup opens.
+        var hand = SceneKit.Sprite(world, "HandUpgrade", root, new Vector2(215f, 35f), new Vector2(90f, 90f), "hand");
+        var aim = hand.GameObject.AddComponent<UpgradeHand>();
+        aim.Upgrades.Add(level.Button);
+        aim.Upgrades.Add(speed.Button);
+        aim.closeButton = close.Transform;
         hand.GameObject.SetActive(false);
 
         manager.upgradePopup = root;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Farm;
 using PaddyToPlate.Host;
 using PaddyToPlate.SceneData.Farm;
@@ -37,12 +38,39 @@ public sealed class StaffManagerTests
         Assert.Equal(0, farm.With(farm.Manager.CountNewTask));
         Assert.False(hire.IsTouchable);
         Assert.Equal("3k", hire.coinNeedText!.Text);
+        // Grey with 99k in hand: the button says what it waits for.
+        Assert.True(hire.reasonText!.GameObject.ActiveSelf);
+        Assert.Equal(UIBarnManager.NO_FREE_FIELD_EN, hire.reasonText.Text);
 
         farm.TapHire();
         farm.Host.StepFrames(1);
         Assert.Equal(1, farm.With(() => UserData.FarmStaff));
         Assert.Single(farm.Workers);
         Assert.Equal(99000, farm.With(() => UserData.Coins));
+    }
+
+    [Theory]
+    [InlineData(1000, "en", "Need 2k more")]
+    [InlineData(1000, "ja", "あと2k必要")]
+    [InlineData(3000, "en", null)]
+    public void With_a_kind_of_field_free_the_hire_button_waits_only_for_the_coins(int coins, string language, string? reason)
+    {
+        using var farm = new StaffFarmHost(
+            () =>
+            {
+                UserData.GameLevel = 2;
+                UserData.Coins = coins;
+                UserData.FarmStaff = 1;
+                PreparedSaves.Unlock(FieldType.Lua, 0, LandStatus.Clear);
+                PreparedSaves.Unlock(FieldType.DauNanh, 0, LandStatus.Clear);
+            },
+            new DeviceInfo(540, 960, language: language));
+        farm.Host.RunSeconds(2);
+        farm.OpenBarnPanel();
+        var hire = farm.BarnPanel.staffButton!;
+        Assert.Equal(1, farm.With(farm.Manager.CountNewTask));
+        Assert.Equal(reason is null, hire.IsTouchable);
+        Assert.Equal(reason, hire.reasonText!.GameObject.ActiveSelf ? hire.reasonText.Text : null);
     }
 
     [Fact]
