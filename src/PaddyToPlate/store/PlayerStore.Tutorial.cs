@@ -91,7 +91,7 @@ public sealed partial class PlayerStore
             9 => 1,
             _ => -1,
         };
-        if (target < 0 || target >= TargetTutorial.Count || TargetTutorial[target]?.GameObject.GetComponent<TheStore>() is not { } stall)
+        if (target < 0 || target >= TargetTutorial.Count || TargetTutorial[target]?.GameObject.GetComponentInParent<TheStore>() is not { } stall)
         {
             return 0;
         }

@@ -135,7 +135,7 @@ internal sealed class HandFollower
 
         if (keeper.GuideTarget is { } target)
         {
-            Moves.Add("Store: walk to " + target.GameObject.Name);
+            Moves.Add("Store: walk to " + (target.Parent ?? target).GameObject.Name);
             // Some places do their work as soon as they are touched, short of their centre: then the arrow moves on.
             var arrived = host.DragTo(keeper.Transform, target.Position, keeper.myCamera!, maxSteps: 1500);
             Assert.True(arrived || keeper.GuideTarget != target || keeper.IsOtherPopUp || gm.isShowingLevelUpPopUp, $"the shopkeeper could not reach {target.GameObject.Name}: {Vector3.Distance(keeper.Transform.Position, target.Position):F1} away; moves: {string.Join(" | ", Moves.TakeLast(8))}");

@@ -38,7 +38,7 @@ public sealed class NewPlayerTutorialScenarioTests
 
         // The stall-level upgrade (500) was out of reach: the hand showed the service speed (200).
         Assert.Contains(player.Moves, m => m.StartsWith("tap the hand's upgrade", StringComparison.Ordinal));
-        var stall1 = player.Keeper.TargetTutorial[0]!.GameObject.GetComponent<TheStore>()!;
+        var stall1 = player.Keeper.TargetTutorial[0]!.GameObject.GetComponentInParent<TheStore>()!;
         Assert.Equal((1, 2), (stall1.storeLevel, stall1.speedLevel));
         Assert.True(host.With(() => UserData.PlayerSpeedLv) == 2 || host.With(() => UserData.PlayerStackLv) == 2, string.Join(" | ", player.Moves.TakeLast(6)));
     }
@@ -87,8 +87,9 @@ public sealed class NewPlayerTutorialScenarioTests
             Assert.Contains(farmMoves, m => m.StartsWith("Farm: action button", StringComparison.Ordinal));
         }
 
-        Assert.Contains(farmMoves, m => m.StartsWith("tap Store", StringComparison.Ordinal));
-        Assert.Equal("Store: walk to Stall_2", farmMoves[^1]);
+        var back = farmMoves.FindIndex(m => m.StartsWith("tap Store", StringComparison.Ordinal));
+        Assert.True(back > 0, "the hand led back to the Store");
+        Assert.Contains("Store: walk to Stall_2", farmMoves.Skip(back));
 
         player.FollowUntil(() => player.Step >= 12 && host.With(() => UserData.IsBarTutorial) == 0);
     }
