@@ -48,6 +48,25 @@ public sealed record AreaProfile
 
     public LevelKey BarnLevel => Barn.CapacityLevel;
 
+    /// <summary>The kinds its truck carries, in loading order.</summary>
+    public FieldType[] TruckKinds => truckKinds ??= Array.ConvertAll(TruckLoads, l => l.Kind);
+
+    private FieldType[]? truckKinds;
+
+    /// <summary>How its truck loads <paramref name="kind"/>, or null for a kind it does not carry.</summary>
+    public TruckLoad? TruckLoadOf(FieldType kind)
+    {
+        foreach (var l in TruckLoads)
+        {
+            if (l.Kind == kind)
+            {
+                return l;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>True for a kind this area's fields and pens grow.</summary>
     public bool Farms(FieldType kind) => Array.IndexOf(Kinds, kind) >= 0;
 

@@ -1,5 +1,6 @@
 using PaddyToPlate.Core;
 using PaddyToPlate.DropOffs;
+using PaddyToPlate.Farm;
 using static PaddyToPlate.Core.GameManager;
 
 namespace PaddyToPlate.Profiles;
@@ -48,7 +49,7 @@ public static class AreaProfiles
         StaffCount = LevelKey.FarmStaff,
         StaffSpeed = LevelKey.FarmStaffSpeed,
         StaffStack = LevelKey.FarmStaffStackLv,
-        StaffMax = 6,
+        StaffMax = BarnRules.FARM_STAFF_MAX,
         Prices = new() { StaffBase = 1000, StaffStep = 2000, StaffSpeedStep = 800, StaffStackStep = 400, BarnStep = 500 },
         Kinds = Range(FieldType.Lua, FieldType.ThitHeo),
         Barn = Barn(LevelKey.FarmBarnLv),
@@ -87,7 +88,7 @@ public static class AreaProfiles
         StaffCount = LevelKey.SeaStaff,
         StaffSpeed = LevelKey.SeaStaffSpeed,
         StaffStack = LevelKey.SeaStaffStackLv,
-        StaffMax = 8,
+        StaffMax = BarnRules.SEA_STAFF_MAX,
         Prices = new() { StaffBase = 3000, StaffStep = 3000, StaffSpeedStep = 1600, StaffStackStep = 800, BarnStep = 1000 },
         Kinds = Range(FieldType.Rong, FieldType.Cua),
         Barn = Barn(LevelKey.SeaBarnLv),

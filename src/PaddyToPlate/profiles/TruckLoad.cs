@@ -12,4 +12,7 @@ public sealed record TruckLoad(FieldType Kind, int PerGameLevel, int PerBarnLeve
     /// <summary>The most one trip takes; never negative and never past the integer range, whatever the save holds.</summary>
     public int Allowance(int gameLevel, int barnLevel, int r) =>
         Math.Max(0, Stock.Clamp(((long)PerGameLevel * gameLevel) + ((long)PerBarnLevel * barnLevel) + Base + ((long)PerDraw * r)));
+
+    /// <summary>The load: the allowance, but never more than the barn holds.</summary>
+    public int Load(int barnStock, int gameLevel, int barnLevel, int r) => Math.Min(Stock.Held(barnStock), Allowance(gameLevel, barnLevel, r));
 }

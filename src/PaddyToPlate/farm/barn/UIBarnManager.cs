@@ -3,6 +3,7 @@ using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Ui;
+using PaddyToPlate.Profiles;
 using PaddyToPlate.Shell;
 using static PaddyToPlate.Core.GameManager;
 
@@ -87,20 +88,31 @@ public sealed class UIBarnManager : Component
     // The area whose events are subscribed while the panel is shown.
     private SceneType? listeningArea;
 
-    private bool AtSea => sceneType == SceneType.Sea;
+    // Made once: a method group turned into a delegate is a new object every time.
+    private Action<int>? onPlayerSpeed;
+    private Action<int>? onPlayerStack;
+    private Action<int>? onStaff;
+    private Action<int>? onStaffSpeed;
+    private Action<int>? onStaffStack;
+    private Action<int>? onBarn;
 
-    private int StaffCount => AtSea ? UserData.SeaStaff : UserData.FarmStaff;
+    /// <summary>The area served now: its levels, staff and prices.</summary>
+    public AreaProfile Profile => AreaProfiles.Of(sceneType);
 
-    private int StaffMax => AtSea ? BarnRules.SEA_STAFF_MAX : BarnRules.FARM_STAFF_MAX;
+    private UpgradePrices Prices => Profile.Prices;
 
-    private int StaffSpeedLevel => AtSea ? UserData.SeaStaffSpeed : UserData.FarmStaffSpeed;
+    private int StaffCount => UserData.GetLevel(Profile.StaffCount);
 
-    private int StaffStackLevel => AtSea ? UserData.SeaStaffStackLv : UserData.FarmStaffStackLv;
+    private int StaffMax => Profile.StaffMax;
 
-    private int BarnLevel => AtSea ? UserData.SeaBarnLv : UserData.FarmBarnLv;
+    private int StaffSpeedLevel => UserData.GetLevel(Profile.StaffSpeed);
+
+    private int StaffStackLevel => UserData.GetLevel(Profile.StaffStack);
+
+    private int BarnLevel => UserData.GetLevel(Profile.BarnLevel);
 
     /// <summary>The price of the next worker of an area: 1000, 3000 … on the Farm; 3000, 6000 … at Sea.</summary>
-    public static int StaffPrice(SceneType area, int count) => area == SceneType.Sea ? (count * 3000) + 3000 : (count * 2000) + 1000;
+    public static int StaffPrice(SceneType area, int count) => AreaProfiles.Of(area).Prices.Staff(count);
 
     /// <summary>Serves <paramref name="area"/> and shows the panel (what the area's farmer does when its countdown runs out).</summary>
     public void Show(SceneType area)
@@ -110,28 +122,28 @@ public sealed class UIBarnManager : Component
     }
 
     public void UpdatePlayerSpeedLv(int level) =>
-        RefreshLevelRow(level, playerSpeedLvText, playerSpeedPercentText, Percent(BarnRules.SpeedPercent(level)), playerSpeedButton, level * 1000, ref PricePlayerSpeed);
+        RefreshLevelRow(level, playerSpeedLvText, playerSpeedPercentText, Percent(BarnRules.SpeedPercent(level)), playerSpeedButton, level * Prices.PlayerSpeedStep, ref PricePlayerSpeed);
 
     public void UpdatePlayerSTACKLv(int level) =>
-        RefreshLevelRow(level, playerStackLvText, playerStackValueText, Number(BarnRules.CarryCapacity(level)), playerStackButton, level * 500, ref PricePlayerStack);
+        RefreshLevelRow(level, playerStackLvText, playerStackValueText, Number(BarnRules.CarryCapacity(level)), playerStackButton, level * Prices.PlayerStackStep, ref PricePlayerStack);
 
     public void UpdateStaffSpeed(int level) =>
-        RefreshLevelRow(level, staffSpeedLvText, staffSpeedPercentText, Percent(BarnRules.SpeedPercent(level)), staffSpeedButton, level * (AtSea ? 1600 : 800), ref PriceStaffSpeed);
+        RefreshLevelRow(level, staffSpeedLvText, staffSpeedPercentText, Percent(BarnRules.SpeedPercent(level)), staffSpeedButton, level * Prices.StaffSpeedStep, ref PriceStaffSpeed);
 
     public void UpdateStaffSTACKSLv(int level) =>
-        RefreshLevelRow(level, staffStackLvText, staffStackValueText, Number(BarnRules.CarryCapacity(level)), staffStackButton, level * (AtSea ? 800 : 400), ref PriceStaffStack);
+        RefreshLevelRow(level, staffStackLvText, staffStackValueText, Number(BarnRules.CarryCapacity(level)), staffStackButton, level * Prices.StaffStackStep, ref PriceStaffStack);
 
     public void UpdateBarnLevel(int level)
     {
-        (AtSea ? BarnOfSea : BarnOfFarm)?.UpdateBarnLevelText3D(level);
-        RefreshLevelRow(level, barnLvText, barnCapacityText, Number(BarnRules.StoreCapacity(level)), barnButton, level * (AtSea ? 1000 : 500), ref PriceBarn);
+        (sceneType == SceneType.Sea ? BarnOfSea : BarnOfFarm)?.UpdateBarnLevelText3D(level);
+        RefreshLevelRow(level, barnLvText, barnCapacityText, Number(BarnRules.StoreCapacity(level)), barnButton, level * Prices.BarnStep, ref PriceBarn);
     }
 
     public void UpdateStaff(int count)
     {
         var hired = StaffCount;
         CountTask = CountNewTask();
-        PriceStaff = StaffPrice(sceneType, hired);
+        PriceStaff = Prices.Staff(hired);
         SetText(staffCountText, Number(hired));
         SetText(staffMaxText, "/" + Number(StaffMax));
         if (staffButton is null)
@@ -151,79 +163,35 @@ public sealed class UIBarnManager : Component
 
     public void OnButtonPlayerSpeedUpClicked()
     {
-        if (TryPay(PricePlayerSpeed, UserData.PlayerSpeedLv))
-        {
-            UserData.PlayerSpeedLv += 1;
-            Celebrate(playerSpeedButton, playerSpeedLvText, UserData.PlayerSpeedLv);
-        }
+        Buy(PricePlayerSpeed, Profile.PlayerSpeed, playerSpeedButton, playerSpeedLvText);
 
         FinishTutorialStep();
     }
 
     public void OnButtonPlayerSTACKClicked()
     {
-        if (TryPay(PricePlayerStack, UserData.PlayerStackLv))
-        {
-            UserData.PlayerStackLv += 1;
-            Celebrate(playerStackButton, playerStackLvText, UserData.PlayerStackLv);
-        }
+        Buy(PricePlayerStack, Profile.PlayerStack, playerStackButton, playerStackLvText);
 
         FinishTutorialStep();
     }
 
     public void OnButtonStaffSpeedUpClicked()
     {
-        if (TryPay(PriceStaffSpeed, StaffSpeedLevel))
-        {
-            if (AtSea)
-            {
-                UserData.SeaStaffSpeed += 1;
-            }
-            else
-            {
-                UserData.FarmStaffSpeed += 1;
-            }
-
-            Celebrate(staffSpeedButton, staffSpeedLvText, StaffSpeedLevel);
-        }
+        Buy(PriceStaffSpeed, Profile.StaffSpeed, staffSpeedButton, staffSpeedLvText);
 
         FinishTutorialStep();
     }
 
     public void OnButtonStaffSTACKClicked()
     {
-        if (TryPay(PriceStaffStack, StaffStackLevel))
-        {
-            if (AtSea)
-            {
-                UserData.SeaStaffStackLv += 1;
-            }
-            else
-            {
-                UserData.FarmStaffStackLv += 1;
-            }
-
-            Celebrate(staffStackButton, staffStackLvText, StaffStackLevel);
-        }
+        Buy(PriceStaffStack, Profile.StaffStack, staffStackButton, staffStackLvText);
 
         FinishTutorialStep();
     }
 
     public void OnButtonUpgradeBarnClicked()
     {
-        if (TryPay(PriceBarn, BarnLevel))
-        {
-            if (AtSea)
-            {
-                UserData.SeaBarnLv += 1;
-            }
-            else
-            {
-                UserData.FarmBarnLv += 1;
-            }
-
-            Celebrate(barnButton, barnLvText, BarnLevel);
-        }
+        Buy(PriceBarn, Profile.BarnLevel, barnButton, barnLvText);
 
         FinishTutorialStep();
     }
@@ -240,14 +208,7 @@ public sealed class UIBarnManager : Component
         {
             PlayButtonSound();
             UserData.Coins -= PriceStaff;
-            if (AtSea)
-            {
-                UserData.SeaStaff += 1;
-            }
-            else
-            {
-                UserData.FarmStaff += 1;
-            }
+            UserData.SetLevel(Profile.StaffCount, StaffCount + 1);
 
             var hired = StaffCount;
             Celebration.InstanceOrNull?.PlayUi(staffButton?.mysprite, Celebration.HiredText, AudioName.ITEMEQUIP6904, staffCountText);
@@ -259,7 +220,7 @@ public sealed class UIBarnManager : Component
             }
             else
             {
-                PriceStaff = StaffPrice(sceneType, hired);
+                PriceStaff = Prices.Staff(hired);
                 staffButton?.SetPriceText(Define.ConvertCoinView(PriceStaff, 2));
                 RefreshStaffButton(UserData.Coins);
             }
@@ -323,12 +284,12 @@ public sealed class UIBarnManager : Component
         UpdateBarnLevel(BarnLevel);
         if (staffIcon is not null)
         {
-            staffIcon.SpriteName = AtSea ? "pop_icon_staff_3" : "pop_icon_staff_1";
+            staffIcon.SpriteName = Profile.StaffIcon;
         }
 
         if (barnIcon is not null)
         {
-            barnIcon.SpriteName = AtSea ? "pop_icon_barn_3" : "pop_icon_barn_1";
+            barnIcon.SpriteName = Profile.BarnIcon;
         }
     }
 
@@ -402,7 +363,17 @@ public sealed class UIBarnManager : Component
         }
     }
 
-    private int CountNewTask() => (AtSea ? seaStaffManager : farmStaffManager)?.CountNewTask() ?? 0;
+    private int CountNewTask() => (sceneType == SceneType.Sea ? seaStaffManager : farmStaffManager)?.CountNewTask() ?? 0;
+
+    // One level bought: its price paid, the level up by one (its change event refreshes the row).
+    private static void Buy(int price, LevelKey level, UpgradeButton? button, Label? label)
+    {
+        if (TryPay(price, UserData.GetLevel(level)))
+        {
+            UserData.SetLevel(level, UserData.GetLevel(level) + 1);
+            Celebrate(button, label, UserData.GetLevel(level));
+        }
+    }
 
     private void RefreshLevelRow(int level, Label? levelLabel, Label? valueLabel, string value, UpgradeButton? button, int price, ref int priceField)
     {
@@ -434,50 +405,18 @@ public sealed class UIBarnManager : Component
 
     private void Listen(SceneType area, bool on)
     {
-        if (on)
+        if (on == listeningArea is not null)
         {
-            if (listeningArea is not null)
-            {
-                return;
-            }
-
-            listeningArea = area;
-            UserData.OnUpdatePlayerSpeedLv += UpdatePlayerSpeedLv;
-            UserData.OnUpdatePlayerStackLv += UpdatePlayerSTACKLv;
-            if (area == SceneType.Sea)
-            {
-                UserData.OnUpdateSeaStaff += UpdateStaff;
-                UserData.OnUpdateSeaStaffSpeed += UpdateStaffSpeed;
-                UserData.OnUpdateSeaStaffStackLv += UpdateStaffSTACKSLv;
-                UserData.OnUpdateSeaBarnLv += UpdateBarnLevel;
-            }
-            else
-            {
-                UserData.OnUpdateFarmStaff += UpdateStaff;
-                UserData.OnUpdateFarmStaffSpeed += UpdateStaffSpeed;
-                UserData.OnUpdateFarmStaffStackLv += UpdateStaffSTACKSLv;
-                UserData.OnUpdateFarmBarnLv += UpdateBarnLevel;
-            }
-
             return;
         }
 
-        listeningArea = null;
-        UserData.OnUpdatePlayerSpeedLv -= UpdatePlayerSpeedLv;
-        UserData.OnUpdatePlayerStackLv -= UpdatePlayerSTACKLv;
-        if (area == SceneType.Sea)
-        {
-            UserData.OnUpdateSeaStaff -= UpdateStaff;
-            UserData.OnUpdateSeaStaffSpeed -= UpdateStaffSpeed;
-            UserData.OnUpdateSeaStaffStackLv -= UpdateStaffSTACKSLv;
-            UserData.OnUpdateSeaBarnLv -= UpdateBarnLevel;
-        }
-        else
-        {
-            UserData.OnUpdateFarmStaff -= UpdateStaff;
-            UserData.OnUpdateFarmStaffSpeed -= UpdateStaffSpeed;
-            UserData.OnUpdateFarmStaffStackLv -= UpdateStaffSTACKSLv;
-            UserData.OnUpdateFarmBarnLv -= UpdateBarnLevel;
-        }
+        listeningArea = on ? area : null;
+        var profile = AreaProfiles.Of(area);
+        UserData.ListenLevel(profile.PlayerSpeed, onPlayerSpeed ??= UpdatePlayerSpeedLv, on);
+        UserData.ListenLevel(profile.PlayerStack, onPlayerStack ??= UpdatePlayerSTACKLv, on);
+        UserData.ListenLevel(profile.StaffCount, onStaff ??= UpdateStaff, on);
+        UserData.ListenLevel(profile.StaffSpeed, onStaffSpeed ??= UpdateStaffSpeed, on);
+        UserData.ListenLevel(profile.StaffStack, onStaffStack ??= UpdateStaffSTACKSLv, on);
+        UserData.ListenLevel(profile.BarnLevel, onBarn ??= UpdateBarnLevel, on);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Resources;
+using PaddyToPlate.Profiles;
 
 namespace PaddyToPlate.Farm;
 
@@ -30,11 +31,15 @@ public sealed class StaffManager : SingletonComponent<StaffManager>, IStaffTaskC
 
     private bool listening;
     private bool loaded;
+    private Action<int>? onStaff;
+
+    /// <summary>The area the workers farm: how many may be hired and which levels they read.</summary>
+    public AreaProfile Profile { get; set; } = AreaProfiles.Farm;
 
     /// <summary>Listener on the hired count: every hire adds one worker.</summary>
     public void StaffUpdate(int count)
     {
-        if (StaffList.Count < BarnRules.FARM_STAFF_MAX)
+        if (StaffList.Count < Profile.StaffMax)
         {
             AddStaff();
         }
@@ -49,7 +54,7 @@ public sealed class StaffManager : SingletonComponent<StaffManager>, IStaffTaskC
     {
         loaded = true;
         // A damaged count brings back no more workers than can be hired.
-        var saved = Math.Min(UserData.FarmStaff, BarnRules.FARM_STAFF_MAX);
+        var saved = Math.Min(UserData.GetLevel(Profile.StaffCount), Profile.StaffMax);
         while (StaffList.Count < saved)
         {
             if (AddStaff() is null)
@@ -78,6 +83,8 @@ public sealed class StaffManager : SingletonComponent<StaffManager>, IStaffTaskC
             World.Destroy(go);
             return null;
         }
+
+        staff.Profile = Profile;
 
         for (var i = 0; i < TheFieldGroupsList.Count; i++)
         {
@@ -110,7 +117,7 @@ public sealed class StaffManager : SingletonComponent<StaffManager>, IStaffTaskC
 
     protected override void Start()
     {
-        UserData.OnUpdateFarmStaff += StaffUpdate;
+        UserData.AddLevelHandler(Profile.StaffCount, onStaff ??= StaffUpdate);
         listening = true;
         DelayedCall(LOAD_DELAY, LoadStaff);
     }
@@ -129,7 +136,7 @@ public sealed class StaffManager : SingletonComponent<StaffManager>, IStaffTaskC
         base.OnDestroy();
         if (listening)
         {
-            UserData.OnUpdateFarmStaff -= StaffUpdate;
+            UserData.RemoveLevelHandler(Profile.StaffCount, onStaff);
             listening = false;
         }
     }

@@ -1,23 +1,32 @@
 using PaddyToPlate.Core;
+using PaddyToPlate.Profiles;
 
 namespace PaddyToPlate.Farm;
 
 /// <content>The loads: fixing them at the barn and delivering them to the Store's stock.</content>
 public sealed partial class CarManager
 {
-    private readonly int[] delivered = new int[TruckRules.Kinds.Length];
+    // The load of each kind, by kind; the named loads (GaoCar …) read it.
+    private readonly int[] loads = new int[(int)FieldType.DefaultAll + 1];
+    private int[]? delivered;
+
+    /// <summary>The area whose barn the truck empties: the kinds it carries and how much of each.</summary>
+    public AreaProfile Profile { get; set; } = AreaProfiles.Farm;
+
+    public int GaoCar => LoadOf(FieldType.Gao);
+
+    public int NuocTuongCar => LoadOf(FieldType.NuocTuong);
+
+    public int DuaChuotCar => LoadOf(FieldType.DuaChuot);
+
+    public int TrungGaCar => LoadOf(FieldType.TrungGa);
+
+    public int ThitGaCar => LoadOf(FieldType.ThitGa);
+
+    public int ThitHeoCar => LoadOf(FieldType.ThitHeo);
 
     /// <summary>The load of <paramref name="kind"/> (0 for a kind the truck does not carry).</summary>
-    public int LoadOf(FieldType kind) => kind switch
-    {
-        FieldType.Gao => GaoCar,
-        FieldType.NuocTuong => NuocTuongCar,
-        FieldType.DuaChuot => DuaChuotCar,
-        FieldType.TrungGa => TrungGaCar,
-        FieldType.ThitGa => ThitGaCar,
-        FieldType.ThitHeo => ThitHeoCar,
-        _ => 0,
-    };
+    public int LoadOf(FieldType kind) => (uint)kind < (uint)loads.Length ? loads[(int)kind] : 0;
 
     /// <summary>
     /// Fixes the load of each kind, with a fresh draw from 0 to 4 for each (drawn for every kind,
@@ -26,13 +35,13 @@ public sealed partial class CarManager
     public void CheckNeedMoving()
     {
         var level = UserData.GameLevel;
-        var barnLevel = UserData.FarmBarnLv;
+        var barnLevel = UserData.GetLevel(Profile.BarnLevel);
         NeedMoving = false;
-        foreach (var kind in TruckRules.Kinds)
+        foreach (var rule in Profile.TruckLoads)
         {
             var r = World.Random.Range(0, TruckRules.RANDOM_STEPS);
-            var load = TruckRules.Load(kind, UserData.GetCounter(kind, CounterFamily.Kho), level, barnLevel, r);
-            SetLoad(kind, load);
+            var load = rule.Load(UserData.GetCounter(rule.Kind, CounterFamily.Kho), level, barnLevel, r);
+            loads[(int)rule.Kind] = load;
             NeedMoving |= load > 0;
         }
     }
@@ -43,39 +52,16 @@ public sealed partial class CarManager
     /// </summary>
     public void GiaoChoCuaHang()
     {
-        for (var i = 0; i < TruckRules.Kinds.Length; i++)
+        var kinds = Profile.TruckKinds;
+        delivered ??= new int[kinds.Length];
+        for (var i = 0; i < kinds.Length; i++)
         {
-            var kind = TruckRules.Kinds[i];
+            var kind = kinds[i];
             delivered[i] = GoodsTransfer.Move(kind, CounterFamily.Kho, CounterFamily.CuaHang, LoadOf(kind));
-            SetLoad(kind, 0);
+            loads[(int)kind] = 0;
         }
 
         NeedMoving = false;
         OnDelivered(delivered);
-    }
-
-    private void SetLoad(FieldType kind, int load)
-    {
-        switch (kind)
-        {
-            case FieldType.Gao:
-                GaoCar = load;
-                break;
-            case FieldType.NuocTuong:
-                NuocTuongCar = load;
-                break;
-            case FieldType.DuaChuot:
-                DuaChuotCar = load;
-                break;
-            case FieldType.TrungGa:
-                TrungGaCar = load;
-                break;
-            case FieldType.ThitGa:
-                ThitGaCar = load;
-                break;
-            case FieldType.ThitHeo:
-                ThitHeoCar = load;
-                break;
-        }
     }
 }

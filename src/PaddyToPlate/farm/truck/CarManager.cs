@@ -44,13 +44,6 @@ public sealed partial class CarManager : Component
     public Vector3 outPos = new(50f, 0f, 20.5f);
     public Vector3 outPos2 = new(100f, 0f, 20.5f);
 
-    public int GaoCar;
-    public int NuocTuongCar;
-    public int DuaChuotCar;
-    public int TrungGaCar;
-    public int ThitGaCar;
-    public int ThitHeoCar;
-
     public bool NeedMoving;
 
     /// <summary>The pause at the barn between trips (and between two looks at an empty barn).</summary>
@@ -62,7 +55,7 @@ public sealed partial class CarManager : Component
 
     /// <summary>
     /// Raised after each delivery with the units of each kind that reached the Store (in
-    /// <see cref="TruckRules.Kinds"/> order; the list is reused by the next delivery).
+    /// the profile's truck kinds' order; the list is reused by the next delivery).
     /// </summary>
     public event Action<IReadOnlyList<int>> OnDelivered = delegate { };
 

@@ -1,5 +1,6 @@
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Profiles;
 using PaddyToPlate.Shell;
 using static PaddyToPlate.Core.GameManager;
 
@@ -8,20 +9,28 @@ namespace PaddyToPlate.Farm;
 /// <content>The offer: what the vendor asks for and pays, the sale and the refusal.</content>
 public sealed partial class VendorManager
 {
-    public int GaoSell;
-    public int LuaSell;
-    public int DauNanhSell;
-    public int NuocTuongSell;
-    public int DuaChuotSell;
-    public int TrungGaSell;
-    public int ThitGaSell;
-    public int ThitHeoSell;
+    public int GaoSell => SellOf(FieldType.Gao);
+
+    public int LuaSell => SellOf(FieldType.Lua);
+
+    public int DauNanhSell => SellOf(FieldType.DauNanh);
+
+    public int NuocTuongSell => SellOf(FieldType.NuocTuong);
+
+    public int DuaChuotSell => SellOf(FieldType.DuaChuot);
+
+    public int TrungGaSell => SellOf(FieldType.TrungGa);
+
+    public int ThitGaSell => SellOf(FieldType.ThitGa);
+
+    public int ThitHeoSell => SellOf(FieldType.ThitHeo);
 
     /// <summary>The coins offered for the whole lot.</summary>
     public int TotalPrice;
 
-    private readonly int[] offered = new int[VendorOffer.Kinds.Length];
-    private readonly int[] sold = new int[VendorOffer.Kinds.Length];
+    // What is asked of and taken from each stock, in the order of the offer.
+    private int[]? offered;
+    private int[]? sold;
     private int offerLevel;
     private int offerLarge;
 
@@ -35,7 +44,7 @@ public sealed partial class VendorManager
     public VendorPopup? Popup => popupUI?.GetComponent<VendorPopup>();
 
     /// <summary>The units asked of <paramref name="kind"/> by the current offer.</summary>
-    public int SellOf(FieldType kind) => Array.IndexOf(VendorOffer.Kinds, kind) is var i and >= 0 ? offered[i] : 0;
+    public int SellOf(FieldType kind) => offered is not null && Array.IndexOf(Rule.Kinds, kind) is var i and >= 0 ? offered[i] : 0;
 
     /// <summary>Opens the offer: what is asked of each of the eight stocks, and the coins for it.</summary>
     public void ShowPopup()
@@ -49,11 +58,13 @@ public sealed partial class VendorManager
         uiStatus = 1;
         popupUI?.SetActive(true);
 
+        var kinds = Rule.Kinds;
+        offered ??= new int[kinds.Length];
         offerLevel = UserData.GameLevel;
         offerLarge = 0;
-        for (var i = 0; i < VendorOffer.Kinds.Length; i++)
+        for (var i = 0; i < kinds.Length; i++)
         {
-            var stock = VendorOffer.StockOf(VendorOffer.Kinds[i]);
+            var stock = Profile.StockOf(kinds[i]);
             offered[i] = VendorOffer.Quantity(stock);
             if (VendorOffer.IsLarge(stock))
             {
@@ -61,15 +72,14 @@ public sealed partial class VendorManager
             }
         }
 
-        SetSells();
-        TotalPrice = VendorOffer.TotalPrice(offered, offerLevel, offerLarge);
+        TotalPrice = Rule.TotalPrice(offered, offerLevel, offerLarge);
         if (priceText is not null)
         {
             priceText.Text = "+" + Define.ConvertCoinView(TotalPrice, 2);
         }
 
         CenterPriceText();
-        Popup?.ShowItems(VendorOffer.Kinds, offered);
+        Popup?.ShowItems(kinds, offered);
     }
 
     /// <summary>Shifts the price label by its length, so that the coin and the amount stay centred.</summary>
@@ -110,17 +120,20 @@ public sealed partial class VendorManager
         }
 
         vendorPoint?.SetActive(false);
+        var kinds = Rule.Kinds;
+        offered ??= new int[kinds.Length];
+        sold ??= new int[kinds.Length];
         var all = true;
         var any = false;
-        for (var i = 0; i < VendorOffer.Kinds.Length; i++)
+        for (var i = 0; i < kinds.Length; i++)
         {
-            var kind = VendorOffer.Kinds[i];
-            sold[i] = GoodsTransfer.Remove(kind, VendorOffer.FamilyOf(kind), offered[i]);
+            var kind = kinds[i];
+            sold[i] = Profile.DropOffFor(kind) is { } store ? GoodsTransfer.Remove(kind, store.Family, offered[i]) : 0;
             all &= sold[i] == offered[i];
             any |= sold[i] > 0;
         }
 
-        var paid = all ? TotalPrice : any ? VendorOffer.TotalPrice(sold, offerLevel, offerLarge) : 0;
+        var paid = all ? TotalPrice : any ? Rule.TotalPrice(sold, offerLevel, offerLarge) : 0;
         UserData.Coins = Stock.Add(UserData.Coins, paid);
         OnSold(sold, paid);
         LoadFruitFull();
@@ -143,17 +156,5 @@ public sealed partial class VendorManager
         }
 
         needShowGift = false;
-    }
-
-    private void SetSells()
-    {
-        GaoSell = offered[0];
-        LuaSell = offered[1];
-        DauNanhSell = offered[2];
-        NuocTuongSell = offered[3];
-        DuaChuotSell = offered[4];
-        TrungGaSell = offered[5];
-        ThitGaSell = offered[6];
-        ThitHeoSell = offered[7];
     }
 }

@@ -4,6 +4,7 @@ using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Rendering;
 using PaddyToPlate.Engine.Resources;
 using PaddyToPlate.Engine.Ui;
+using PaddyToPlate.Profiles;
 using PaddyToPlate.Shell;
 using static PaddyToPlate.Core.GameManager;
 
@@ -24,7 +25,6 @@ public sealed partial class VendorManager : Component
     public const int COUNTDOWN_FRAMES = 80;
     public const float OPEN_DISTANCE = 1.5f;
     public const float RESET_DISTANCE = 2f;
-    public const float NEXT_VISIT_DELAY = 30f;
     public const string ARC = "_Arc2";
     public const string WAVE_TRIGGER = "idle_wave";
 
@@ -65,6 +65,11 @@ public sealed partial class VendorManager : Component
     private Action<SceneType>? listening;
     private Action? nextGift;
 
+    /// <summary>The area the vendor visits: when it comes, what it buys and pays.</summary>
+    public AreaProfile Profile { get; set; } = AreaProfiles.Farm;
+
+    private VendorRule Rule => Profile.Vendor;
+
     private IAreaCharacter? Farmer => player ?? GameManager.InstanceOrNull?.FarmCharacter;
 
     private Transform? FarmerTransform => playerTransform ?? (Farmer as Component)?.Transform;
@@ -72,12 +77,12 @@ public sealed partial class VendorManager : Component
     /// <summary>Follows the area switches: leaves with the player, comes back on a later visit.</summary>
     public void SwitchScene(SceneType area)
     {
-        if (UserData.GameLevel <= 1)
+        if (UserData.GameLevel <= Rule.AbsentUpToLevel)
         {
             return;
         }
 
-        if (area == SceneType.Farm)
+        if (area == Profile.Area)
         {
             if (needShowGift && NeedToShowVendor())
             {
@@ -92,16 +97,17 @@ public sealed partial class VendorManager : Component
         }
     }
 
-    /// <summary>True when at least two of the eight stocks are above 100.</summary>
+    /// <summary>True when enough of the stocks it buys are full (on the Farm, two of the eight above 100).</summary>
     public bool NeedToShowVendor()
     {
-        Span<int> stocks = stackalloc int[VendorOffer.Kinds.Length];
+        var kinds = Rule.Kinds;
+        Span<int> stocks = stackalloc int[kinds.Length];
         for (var i = 0; i < stocks.Length; i++)
         {
-            stocks[i] = VendorOffer.StockOf(VendorOffer.Kinds[i]);
+            stocks[i] = Profile.StockOf(kinds[i]);
         }
 
-        return VendorOffer.NeedToShowVendor(stocks);
+        return Rule.NeedToShowVendor(stocks);
     }
 
     /// <summary>The vendor arrives: figure, cart and zone shown, waving, the ring full.</summary>
@@ -121,8 +127,8 @@ public sealed partial class VendorManager : Component
         DrawRing();
     }
 
-    /// <summary>Lets the vendor come again once 30 s of game time have passed.</summary>
-    public void CallNextGift() => DelayedCall(NEXT_VISIT_DELAY, nextGift ??= () => needShowGift = true);
+    /// <summary>Lets the vendor come again once its wait (30 s of game time on the Farm) has passed.</summary>
+    public void CallNextGift() => DelayedCall(Rule.NextVisitDelay, nextGift ??= () => needShowGift = true);
 
     /// <summary>Puts the loaded cart beside the vendor after a sale.</summary>
     public void LoadFruitFull()
