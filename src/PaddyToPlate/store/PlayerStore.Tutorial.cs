@@ -101,10 +101,12 @@ public sealed partial class PlayerStore
 
     // With no rice coming to the Store no coins come in either: a player short of what the step
     // asks for would wait for ever. The hand then shows the way to the Farm's rice, and the step's
-    // own pointers come back with the rice. True while it does.
+    // own pointers come back with the rice. True while it does. Not over an open popup, which
+    // covers the Farm button and is the first thing to deal with.
     private bool PointFarmWay(int step)
     {
-        var stranded = !RiceSupply.ReachesStore() && UserData.Coins < StepCost(step);
+        var popupOpen = StoreManager.InstanceOrNull is { isShowingUIStatus: StoreManager.STATUS_SHOWN };
+        var stranded = !popupOpen && !RiceSupply.ReachesStore() && UserData.Coins < StepCost(step);
         handFarmButton?.SetActive(stranded);
         if (!stranded)
         {

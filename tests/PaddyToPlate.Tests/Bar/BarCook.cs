@@ -53,7 +53,8 @@ public sealed class BarCook : IDisposable
     public BarCook(GameHost host)
     {
         Host = host;
-        Store = (MemoryKeyValueStore)host.Store;
+        // A game on a save file has no memory store to hand; the cook then reads its data through the host.
+        Store = host.Store as MemoryKeyValueStore ?? new MemoryKeyValueStore();
         ownsHost = false;
     }
 

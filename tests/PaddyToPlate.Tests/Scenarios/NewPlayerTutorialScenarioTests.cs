@@ -67,12 +67,18 @@ public sealed class NewPlayerTutorialScenarioTests
         Assert.Same(keeper.TargetTutorial[1], keeper.GuideTarget);
         Assert.False(farmButton.ActiveSelf);
 
-        // Short of stall 2's 1,000 coins, the player waits until the customers have eaten every grain.
+        // Short of stall 2's 1,000 coins, the player waits until the customers have eaten every
+        // grain, the upgrade popup still open after the upgrade: the popup is the thing to deal
+        // with, and no hand points past it.
         var stalls = host.Find<StoreManager>()!;
+        Assert.True(stalls.IsUpgradePopupShown);
         player.Dawdle(() => host.With(() => UserData.GaoCuaHang) == 0);
         host.Idle(2);
         Assert.True(player.Coins < 1000);
         Assert.Equal(9, player.Step);
+        Assert.False(gm.HandFarmButton!.ActiveSelf);
+        host.Tap(host.FindObject("StoreUpgradePopup")!.Find("ButtonClose")!.GetComponent<PaddyToPlate.Engine.Ui.Button>()!);
+        host.Idle(2);
         Assert.True(farmButton.ActiveInHierarchy);
         Assert.True(gm.HandFarmButton!.ActiveInHierarchy);
         Assert.Null(keeper.GuideTarget);
