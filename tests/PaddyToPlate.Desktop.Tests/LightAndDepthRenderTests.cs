@@ -8,6 +8,7 @@ using PaddyToPlate.Engine.Rendering;
 using PaddyToPlate.Engine.Timing;
 using PaddyToPlate.Engine.Ui;
 using PaddyToPlate.Host;
+using PaddyToPlate.SceneData;
 using PaddyToPlate.Store;
 using N = System.Numerics;
 
@@ -45,19 +46,20 @@ public sealed class LightAndDepthRenderTests
     }
 
     [Theory]
-    [InlineData("FarmCamera")]
-    [InlineData("StoreCamera")]
-    [InlineData("SeaCamera")]
-    [InlineData("Camera")]
-    public void The_sky_behind_a_camera_runs_from_one_colour_at_the_top_to_another_at_the_bottom(string cameraName)
+    [InlineData(GameManager.SceneType.Farm)]
+    [InlineData(GameManager.SceneType.Store)]
+    [InlineData(GameManager.SceneType.Sea)]
+    [InlineData(null)]
+    public void The_sky_behind_a_camera_runs_from_one_colour_at_the_top_to_another_at_the_bottom(GameManager.SceneType? area)
     {
         var world = new World(new ManualClock(), new GameRandom(1), new MemoryLog());
         using (world.Enter())
         {
-            var cam = world.CreateObject(cameraName);
+            var cam = world.CreateObject("Camera");
             cam.Transform.LocalPosition = new N.Vector3(0, 40f, -40f);
             cam.Transform.LocalEulerAngles = new N.Vector3(50f, 0, 0);
             cam.AddComponent(new Camera { Orthographic = true, OrthographicSize = 11f, FarClip = 400f });
+            LookOf(cam, area);
         }
 
         var gfx = SharedGraphics.Get();
@@ -75,18 +77,19 @@ public sealed class LightAndDepthRenderTests
     }
 
     [Theory]
-    [InlineData("FarmCamera", "Ground_Farm")]
-    [InlineData("StoreCamera", "Ground_Store")]
-    public void A_character_darkens_the_ground_around_its_feet(string cameraName, string ground)
+    [InlineData(GameManager.SceneType.Farm, "Ground_Farm")]
+    [InlineData(GameManager.SceneType.Store, "Ground_Store")]
+    public void A_character_darkens_the_ground_around_its_feet(GameManager.SceneType lit, string ground)
     {
         var world = new World(new ManualClock(), new GameRandom(1), new MemoryLog());
         GameObject person;
         using (world.Enter())
         {
-            var cam = world.CreateObject(cameraName);
+            var cam = world.CreateObject("Camera");
             cam.Transform.LocalPosition = new N.Vector3(0, 46f, -38.5f);
             cam.Transform.LocalEulerAngles = new N.Vector3(50f, 0, 0);
             cam.AddComponent(new Camera { Orthographic = true, OrthographicSize = 4f, FarClip = 400f });
+            LookOf(cam, lit);
             var floor = world.CreateObject("Ground");
             floor.Transform.LocalScale = new N.Vector3(40f, 1f, 40f);
             floor.AddComponent(new MeshRenderer { ModelName = ground });
@@ -200,6 +203,18 @@ public sealed class LightAndDepthRenderTests
         host.Idle(60 * 20);
         Assert.Equal(GameManager.SceneType.Store, host.Find<GameManager>()!.sceneType);
         return host;
+    }
+
+    // The camera sees in the light its area's builder declares, as an area's camera does in the game.
+    private static void LookOf(GameObject camera, GameManager.SceneType? area)
+    {
+        if (area is not { } type)
+        {
+            return;
+        }
+
+        var builder = GameScene.Areas().Single(a => a.Type == type);
+        camera.AddComponent(new CameraLook(type, builder.Look));
     }
 
     private static Camera Camera(World world)

@@ -116,7 +116,7 @@ internal sealed class FrameRenderer : IDisposable
         for (var i = 0; i < snapshot.Cameras.Count; i++)
         {
             var camera = snapshot.Cameras[i];
-            var look = AreaLook.For(camera);
+            var look = AreaLight.For(camera);
             device.Clear(ClearOptions.DepthBuffer, Vector4.Zero, 1f, 0);
             if (camera.ClearsBackground)
             {

@@ -43,7 +43,7 @@ internal sealed class MeshPass : IDisposable
     /// Draws the opaque models, then the see-through ones, in <paramref name="look"/>'s light;
     /// <paramref name="time"/> (game seconds, from the world's clock) moves what sways.
     /// </summary>
-    public void Draw(in CameraView camera, List<MeshRenderer> meshes, AreaLook look, float time)
+    public void Draw(in CameraView camera, List<MeshRenderer> meshes, in AreaLight look, float time)
     {
         DrawCalls = 0;
         boundVertices = null;
@@ -205,7 +205,7 @@ internal sealed class MeshPass : IDisposable
 
     // The key over the viewer's left shoulder, the fill from the camera, the rim from behind; haze
     // from the middle of the frame up, reaching the look's share at the top edge of the ground.
-    private void Light(in CameraView camera, AreaLook look)
+    private void Light(in CameraView camera, in AreaLight look)
     {
         effect.AmbientLightColor = look.Ambient;
         effect.DirectionalLight0.Direction = Vector3.Normalize(look.KeyDirection);

@@ -34,7 +34,7 @@ internal sealed class ShadowPass
         this.models = models;
     }
 
-    public void Draw(in CameraView camera, List<MeshRenderer> meshes, AreaLook look)
+    public void Draw(in CameraView camera, List<MeshRenderer> meshes, in AreaLight look)
     {
         var light = new Vector3(look.KeyDirection.X, 0f, look.KeyDirection.Z);
         light = light.LengthSquared() > 1e-6f ? Vector3.Normalize(light) : Vector3.Zero;

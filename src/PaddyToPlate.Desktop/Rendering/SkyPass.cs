@@ -35,7 +35,7 @@ internal sealed class SkyPass : IDisposable
     }
 
     /// <summary>The two colours a camera's sky runs between, top of the frame first; both opaque.</summary>
-    public static (Color Top, Color Bottom) Colours(AreaLook look, Color background)
+    public static (Color Top, Color Bottom) Colours(in AreaLight look, Color background)
     {
         if (!look.SkyFromCamera)
         {

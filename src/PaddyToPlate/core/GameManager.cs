@@ -14,13 +14,13 @@ namespace PaddyToPlate.Core;
 /// speed-up events the areas follow. Also the registry of per-kind templates.
 /// </summary>
 /// <remarks>
-/// The areas are one list in <see cref="SceneType"/> order (<see cref="Areas"/>); the per-area
-/// members (FarmList, ShowFarm, OnButtonFarmClick, FinishedInterFarmClick …) forward to it.
+/// The areas are the scene's, in the order their builders list them (<see cref="AddArea"/>):
+/// each brings its objects, character, music, button and arrival hooks. The per-area members
+/// (FarmList, ShowFarm, OnButtonFarmClick, FinishedInterFarmClick …) forward to that list.
 /// </remarks>
 public sealed class GameManager : SingletonComponent<GameManager>
 {
     private const float DragTutFade = 0.25f;
-    private const string Music = "BGM_Forest_Light_Wind";
 
     /// <summary>The game level from which the Sea button takes the player to the Sea.</summary>
     public const int SEA_UNLOCK_LEVEL = 7;
@@ -29,37 +29,13 @@ public sealed class GameManager : SingletonComponent<GameManager>
     private Action<bool> onSpeedUp = delegate { };
     private CoroutineHandle dragTutFade;
     private bool switchPending;
-    private readonly GameArea[] areas;
-    private readonly Action[] arrivals;
+    private readonly List<GameArea> areas = new();
+    private readonly List<GameObject?> buttons = new();
 
-    public GameManager()
-    {
-        areas = [new(SceneType.Farm), new(SceneType.Sea), new(SceneType.Store), new(SceneType.Bar)];
-        arrivals = [.. areas.Select(a => (Action)(() => FinishedInterClick(a.Type)))];
-        Area(SceneType.Farm).Arriving = () => SetActive(HandFarmButton, false);
-        Area(SceneType.Store).Arrived = () =>
-        {
-            if (UserData.TutorialIndex == 6)
-            {
-                UserData.TutorialIndex = 7;
-                ShowDragTUT(true);
-            }
-            else
-            {
-                ShowDragTUT(false);
-            }
-        };
-        Area(SceneType.Bar).Showing = value =>
-        {
-            SetAll(HideOnBarList, !value);
-            if (value)
-            {
-                SetActive(CookingButton, false);
-            }
-        };
-    }
-
-    /// <summary>The four areas of the world; the value also indexes <see cref="ListButton"/>.</summary>
+    /// <summary>
+    /// The game's four areas; the value also indexes <see cref="ListButton"/>. An area's builder
+    /// may declare a value past these for an area of its own.
+    /// </summary>
     public enum SceneType
     {
         Farm = 0,
@@ -98,13 +74,14 @@ public sealed class GameManager : SingletonComponent<GameManager>
     // Scene references; every one is optional and tested before use.
     public GameObject? HandFarmButton { get; set; }
 
-    public GameObject? BarnUpgradeTrigger { get; set; }
+    // The Farm's upgrade spots, in the order its builder lists them.
+    public GameObject? BarnUpgradeTrigger => FarmUpgradeSpot(0);
 
-    public GameObject? RiceFactoryUpgradeTrigger { get; set; }
+    public GameObject? RiceFactoryUpgradeTrigger => FarmUpgradeSpot(1);
 
-    public GameObject? SoyFactoryUpgradeTrigger { get; set; }
+    public GameObject? SoyFactoryUpgradeTrigger => FarmUpgradeSpot(2);
 
-    public GameObject? SeaButton { get; set; }
+    public GameObject? SeaButton => Area(SceneType.Sea).Button;
 
     public GameObject? LevelUpPopupObject { get; set; }
 
@@ -112,7 +89,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
 
     public Label? GameLevelLabel { get; set; }
 
-    /// <summary>Every area, in <see cref="SceneType"/> order.</summary>
+    /// <summary>Every area, in the order the scene's builders list them.</summary>
     public IReadOnlyList<GameArea> Areas => areas;
 
     public List<GameObject?> FarmList => Area(SceneType.Farm).Objects;
@@ -131,8 +108,8 @@ public sealed class GameManager : SingletonComponent<GameManager>
 
     public GameObject? SpecialTimerGroup { get; set; }
 
-    /// <summary>Area buttons indexed by <see cref="SceneType"/>.</summary>
-    public List<GameObject?> ListButton { get; } = new();
+    /// <summary>Area buttons indexed by <see cref="SceneType"/> (none at the value of an area without one).</summary>
+    public IReadOnlyList<GameObject?> ListButton => buttons;
 
     public Grid? ButtonGrid { get; set; }
 
@@ -183,23 +160,60 @@ public sealed class GameManager : SingletonComponent<GameManager>
     /// <summary>The character that takes touches in the current area (none in the Bar).</summary>
     public IAreaCharacter? CurrentCharacter => Area(sceneType).Character;
 
-    public GameArea Area(SceneType type) => areas[(int)type];
+    /// <summary>The area of <paramref name="type"/>; an area no builder declared is an empty one, added on first use.</summary>
+    public GameArea Area(SceneType type)
+    {
+        foreach (var area in areas)
+        {
+            if (area.Type == type)
+            {
+                return area;
+            }
+        }
 
-    public void OnButtonFarmClick() => LeaveFor(SceneType.Farm);
+        var empty = new GameArea(type);
+        AddArea(empty);
+        return empty;
+    }
+
+    /// <summary>Takes an area as its builder declared it; the scene adds them in its builders' order.</summary>
+    public void AddArea(GameArea area)
+    {
+        if (areas.Exists(a => a.Type == area.Type))
+        {
+            throw new InvalidOperationException($"Two areas of type {area.Type}.");
+        }
+
+        area.Completion = () => FinishedInterClick(area.Type);
+        areas.Add(area);
+        if (area.Button is { } button)
+        {
+            while (buttons.Count <= (int)area.Type)
+            {
+                buttons.Add(null);
+            }
+
+            buttons[(int)area.Type] = button;
+        }
+    }
+
+    public void OnButtonFarmClick() => OnButtonAreaClick(SceneType.Farm);
 
     /// <summary>The Sea button: below <see cref="SEA_UNLOCK_LEVEL"/> it only tells the player when the Sea opens.</summary>
-    public void OnButtonSeaClick()
+    public void OnButtonSeaClick() => OnButtonAreaClick(SceneType.Sea);
+
+    public void OnButtonStoreClick() => OnButtonAreaClick(SceneType.Store);
+
+    /// <summary>An area's button: unless the area refuses the player for now, leaves for it.</summary>
+    public void OnButtonAreaClick(SceneType type)
     {
-        if (UserData.GameLevel < SEA_UNLOCK_LEVEL && AreaStatusNotice is { } notice)
+        if (Area(type).Refuses?.Invoke() == true)
         {
-            notice.ShowSeaLock();
             return;
         }
 
-        LeaveFor(SceneType.Sea);
+        LeaveFor(type);
     }
-
-    public void OnButtonStoreClick() => LeaveFor(SceneType.Store);
 
     public void FinishedInterFarmClick() => FinishedInterClick(SceneType.Farm);
 
@@ -210,8 +224,8 @@ public sealed class GameManager : SingletonComponent<GameManager>
     /// <summary>The interstitial before <paramref name="area"/> is over (or was skipped): the player arrives.</summary>
     public void FinishedInterClick(SceneType area)
     {
-        AdsManager.InterAdClose -= arrivals[(int)area];
         var arriving = Area(area);
+        AdsManager.InterAdClose -= arriving.Completion;
         arriving.Arriving?.Invoke();
         switchPending = false;
         sceneType = area;
@@ -361,12 +375,17 @@ public sealed class GameManager : SingletonComponent<GameManager>
             SetActive(CookingButton, true);
         }
 
-        SetActive(BarnUpgradeTrigger, true);
-        SetActive(RiceFactoryUpgradeTrigger, true);
-        SetActive(SoyFactoryUpgradeTrigger, true);
-        if (sceneType != SceneType.Sea)
+        foreach (var area in areas)
         {
-            SetActive(SeaButton, true);
+            SetAll(area.UpgradeSpots, true);
+        }
+
+        foreach (var area in areas)
+        {
+            if (area.ButtonOpensWithUpgrades && sceneType != area.Type)
+            {
+                SetActive(area.Button, true);
+            }
         }
     }
 
@@ -397,10 +416,12 @@ public sealed class GameManager : SingletonComponent<GameManager>
         }
         else
         {
-            SetActive(BarnUpgradeTrigger, false);
-            SetActive(RiceFactoryUpgradeTrigger, false);
-            SetActive(SoyFactoryUpgradeTrigger, false);
-            SetActive(SeaButton, false);
+            foreach (var area in areas)
+            {
+                SetAll(area.UpgradeSpots, false);
+            }
+
+            HideButtonsOpeningWithUpgrades();
         }
     }
 
@@ -412,28 +433,20 @@ public sealed class GameManager : SingletonComponent<GameManager>
             WasShowPopupOutOfVegetable = false;
         }
 
-        if (scene is SceneType.Farm or SceneType.Sea)
-        {
-            BGMManager.Instance?.PlayBGM(Music);
-        }
-        else
-        {
-            BGMManager.Instance?.StopBGM();
-        }
-
+        PlayMusicOf(scene);
         if (scene == SceneType.Bar)
         {
-            foreach (var button in ListButton)
+            foreach (var area in areas)
             {
-                SetActive(button, false);
+                SetActive(area.Button, false);
             }
 
             return;
         }
 
-        for (var i = 0; i < ListButton.Count; i++)
+        foreach (var area in areas)
         {
-            SetActive(ListButton[i], i != (int)scene);
+            SetActive(area.Button, area.Type != scene);
         }
 
         if (ButtonGrid is not null)
@@ -448,7 +461,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
         }
         else
         {
-            SetActive(SeaButton, false);
+            HideButtonsOpeningWithUpgrades();
         }
     }
 
@@ -463,10 +476,10 @@ public sealed class GameManager : SingletonComponent<GameManager>
 
     protected override void Start()
     {
-        BGMManager.Instance?.PlayBGM(Music);
+        PlayMusicOf(sceneType);
         if (UserData.TutorialIndex <= 10)
         {
-            SetActive(SeaButton, false);
+            HideButtonsOpeningWithUpgrades();
         }
         else
         {
@@ -511,7 +524,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
 
     private void LeaveFor(SceneType area)
     {
-        var completion = arrivals[(int)area];
+        var completion = Area(area).Completion!;
         // While an advert stands between the player and an area, another area button waits its
         // turn: a second completion would switch twice when the advert closes.
         if (sceneType == area || switchPending)
@@ -551,6 +564,31 @@ public sealed class GameManager : SingletonComponent<GameManager>
             }
         }
     }
+
+    private void PlayMusicOf(SceneType scene)
+    {
+        if (Area(scene).Music is { } music)
+        {
+            BGMManager.Instance?.PlayBGM(music);
+        }
+        else
+        {
+            BGMManager.Instance?.StopBGM();
+        }
+    }
+
+    private void HideButtonsOpeningWithUpgrades()
+    {
+        foreach (var area in areas)
+        {
+            if (area.ButtonOpensWithUpgrades)
+            {
+                SetActive(area.Button, false);
+            }
+        }
+    }
+
+    private GameObject? FarmUpgradeSpot(int index) => Area(SceneType.Farm).UpgradeSpots is var spots && index < spots.Count ? spots[index] : null;
 
     private void ShowCurrentAreaList(bool value) => Area(sceneType is SceneType.Farm or SceneType.Sea ? sceneType : SceneType.Store).Show(value);
 }

@@ -59,7 +59,8 @@ public sealed class GameHost : IDisposable
         MainManager.CreateSelf(World);
         if (config.BuildScene)
         {
-            World.Scenes.Register(GameSceneName, GameScene.Build);
+            var areas = config.Areas ?? GameScene.Areas;
+            World.Scenes.Register(GameSceneName, world => GameScene.Build(world, areas()));
             using var scope = World.Enter();
             SceneNavigator.Instance?.LoadScene(GameSceneName);
         }

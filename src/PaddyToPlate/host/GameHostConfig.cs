@@ -3,6 +3,7 @@ using PaddyToPlate.Engine.Logging;
 using PaddyToPlate.Engine.Storage;
 using PaddyToPlate.Engine.Timing;
 using PaddyToPlate.Platform;
+using PaddyToPlate.SceneData;
 
 namespace PaddyToPlate.Host;
 
@@ -47,4 +48,10 @@ public sealed class GameHostConfig
 
     /// <summary>Build the game scene (false gives the application object alone).</summary>
     public bool BuildScene { get; init; } = true;
+
+    /// <summary>
+    /// Makes the builders of the scene's areas, once for the world (builders keep what they
+    /// built); the game's own list (<see cref="GameScene.Areas"/>) when not given.
+    /// </summary>
+    public Func<IReadOnlyList<IAreaBuilder>>? Areas { get; init; }
 }

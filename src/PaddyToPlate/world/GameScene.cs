@@ -12,19 +12,25 @@ namespace PaddyToPlate.SceneData;
 
 /// <summary>
 /// Builds the one game scene: the areas, the interface and the game manager wired to them. Every
-/// area runs through the same phases in area order (see <see cref="IAreaBuilder"/>); the game
-/// manager's object is activated last, when every reference it needs is in place.
+/// area runs through the same phases in the builders' order (see <see cref="IAreaBuilder"/>); the
+/// game manager's object is activated last, when every reference it needs is in place.
 /// </summary>
 public static class GameScene
 {
-    /// <summary>The areas of the world in <see cref="GameManager.SceneType"/> order: a new area is one more entry here.</summary>
+    /// <summary>
+    /// The areas of the world, in <see cref="GameManager.SceneType"/> order: the one list of them.
+    /// A new area is one more builder here; the game manager, the area buttons and the renderer's
+    /// light all follow from its builder.
+    /// </summary>
     public static IReadOnlyList<IAreaBuilder> Areas() => [new FarmArea(), new SeaArea(), new StoreArea(), new BarArea()];
 
-    public static void Build(World world)
+    public static void Build(World world) => Build(world, Areas());
+
+    /// <summary>Builds the scene of <paramref name="areas"/> (fresh builders: each keeps what it built).</summary>
+    public static void Build(World world, IReadOnlyList<IAreaBuilder> areas)
     {
-        var areas = Areas();
         var built = areas.Select(a => a.Build(world)).ToList();
-        var hud = HudBuilder.Build(world);
+        var hud = HudBuilder.Build(world, areas);
         foreach (var area in areas)
         {
             area.Furnish(world, hud);
@@ -32,18 +38,25 @@ public static class GameScene
 
         var managerObject = world.CreateObject("GameManager", active: false);
         var gm = managerObject.AddComponent<GameManager>();
+        var declared = new List<GameArea>();
         for (var i = 0; i < areas.Count; i++)
         {
-            gm.Area(areas[i].Type).Objects.AddRange(built[i].Shown);
+            var builder = areas[i];
+            var area = new GameArea(builder.Type)
+            {
+                Music = builder.Music,
+                Button = hud.AreaButton(builder.Type)?.GameObject,
+                ButtonOpensWithUpgrades = builder.Button?.OpensWithUpgrades ?? false,
+            };
+            area.Objects.AddRange(built[i].Shown);
+            built[i].Camera.GameObject.AddComponent(new CameraLook(builder.Type, builder.Look));
+            gm.AddArea(area);
+            declared.Add(area);
         }
 
         gm.HideOnBarList.Add(hud.TopBar.GameObject);
         gm.HideOnBarList.Add(hud.AreaButtonGrid.GameObject);
         gm.GameLevelLabel = hud.GameLevelLabel;
-        gm.ListButton.Add(hud.FarmButton.GameObject);
-        gm.ListButton.Add(hud.SeaButton.GameObject);
-        gm.ListButton.Add(hud.StoreButton.GameObject);
-        gm.SeaButton = hud.SeaButton.GameObject;
         gm.ButtonGrid = hud.AreaButtonGrid;
         gm.CookingButton = hud.CookingButton.GameObject;
         gm.SpecialTimerGroup = hud.SpecialTimerGroup.GameObject;
@@ -51,14 +64,16 @@ public static class GameScene
         gm.DragTutorial = hud.DragTutorial;
         var levelUp = LevelUpPopupBuilder.Build(world, hud.Root.GameObject, gm);
         var seaNotice = AreaStatusNoticeBuilder.Build(world, hud.Root.GameObject, gm);
-        foreach (var area in areas)
+        for (var i = 0; i < areas.Count; i++)
         {
-            area.Wire(gm);
+            areas[i].Wire(gm, declared[i]);
         }
 
-        hud.FarmButton.OnClick += gm.OnButtonFarmClick;
-        hud.SeaButton.OnClick += gm.OnButtonSeaClick;
-        hud.StoreButton.OnClick += gm.OnButtonStoreClick;
+        foreach (var (type, button) in hud.AreaButtons)
+        {
+            button.OnClick += () => gm.OnButtonAreaClick(type);
+        }
+
         // The cooking button's own component (the Bar's) leads into the Bar.
         hud.QuitBarButton.OnClick += gm.OnButtonQuitBarClick;
 

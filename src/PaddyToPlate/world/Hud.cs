@@ -1,3 +1,4 @@
+using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Ui;
 using PaddyToPlate.Store;
 
@@ -12,11 +13,8 @@ public sealed class Hud
 
     public required CoinManager Coins { get; init; }
 
-    public required Button FarmButton { get; init; }
-
-    public required Button SeaButton { get; init; }
-
-    public required Button StoreButton { get; init; }
+    /// <summary>The area buttons, one for each area that declares one, in the builders' order.</summary>
+    public required IReadOnlyDictionary<GameManager.SceneType, Button> AreaButtons { get; init; }
 
     public required Grid AreaButtonGrid { get; init; }
 
@@ -31,4 +29,7 @@ public sealed class Hud
     public required UiPanel SpecialTimerGroup { get; init; }
 
     public required UiPanel TopBar { get; init; }
+
+    /// <summary>The button of <paramref name="area"/>; none when that area has none.</summary>
+    public Button? AreaButton(GameManager.SceneType area) => AreaButtons.GetValueOrDefault(area);
 }

@@ -8,7 +8,10 @@ using PaddyToPlate.Store;
 
 namespace PaddyToPlate.SceneData;
 
-/// <summary>Builds the top bar, the area buttons and the overlays, laid out on the 640 × 960 reference screen.</summary>
+/// <summary>
+/// Builds the top bar, the area buttons (one for each area whose builder declares one, in the
+/// builders' order) and the overlays, laid out on the 640 × 960 reference screen.
+/// </summary>
 public static class HudBuilder
 {
     public const string DRAG_TEXT_EN = "Drag to move";
@@ -19,7 +22,7 @@ public static class HudBuilder
     /// <summary>The hand's sweep inside the drag hint, in reference pixels.</summary>
     private static readonly (float X, float Y)[] DragPath = { (-120f, -30f), (0f, -10f), (120f, -30f), (0f, -55f), (-120f, -30f) };
 
-    public static Hud Build(World world)
+    public static Hud Build(World world, IEnumerable<IAreaBuilder> areas)
     {
         var uiObject = world.CreateObject("UI");
         var root = uiObject.AddComponent<UiRoot>();
@@ -52,13 +55,20 @@ public static class HudBuilder
         grid.CellWidth = 150;
         grid.CellHeight = 120;
         grid.Centered = true;
-        var farm = AreaButton(world, gridObject, "ButtonFarm", "btn_farm");
-        var sea = AreaButton(world, gridObject, "ButtonSea", "btn_sea");
-        var store = AreaButton(world, gridObject, "ButtonStore", "btn_store");
+        var buttons = new Dictionary<GameManager.SceneType, Button>();
+        foreach (var area in areas)
+        {
+            if (area.Button is { } declared)
+            {
+                buttons.Add(area.Type, AreaButton(world, gridObject, declared.Name, declared.Sprite));
+            }
+        }
+
         grid.Reposition();
 
-        // On the button, not in the row: a child of the row would take a cell of its own when the row is laid out.
-        var hand = SceneKit.Sprite(world, "HandFarmButton", farm.GameObject, new Vector2(40, 60), new Vector2(80, 80), "hand");
+        // On the Farm's button, not in the row: a child of the row would take a cell of its own when the row is laid out.
+        var farm = buttons.GetValueOrDefault(GameManager.SceneType.Farm)?.GameObject ?? uiObject;
+        var hand = SceneKit.Sprite(world, "HandFarmButton", farm, new Vector2(40, 60), new Vector2(80, 80), "hand");
         hand.GameObject.SetActive(false);
 
         var cooking = SceneKit.ButtonSprite(world, "ButtonCooking", uiObject, new Vector2(250, -250), new Vector2(120, 120), "btn_cooking");
@@ -87,9 +97,7 @@ public static class HudBuilder
             TopBar = topBar,
             GameLevelLabel = level,
             Coins = coins,
-            FarmButton = farm,
-            SeaButton = sea,
-            StoreButton = store,
+            AreaButtons = buttons,
             AreaButtonGrid = grid,
             CookingButton = cooking,
             QuitBarButton = quitBar,

@@ -24,7 +24,25 @@ public sealed class BarArea : IAreaBuilder
     private SpriteWidget? promptHand;
     private Widget? prompt;
 
+    /// <summary>Indoors: no haze, a softer key and a warm bounce.</summary>
+    public static readonly AreaLook BarLook = new()
+    {
+        Ambient = new Vector3(0.46f, 0.42f, 0.4f),
+        KeyDirection = new Vector3(0.35f, -0.85f, 0.4f),
+        KeyColor = new Vector3(0.56f, 0.48f, 0.38f),
+        FillDirection = new Vector3(-0.3f, -0.25f, 0.9f),
+        FillColor = new Vector3(0.2f, 0.2f, 0.24f),
+        RimDirection = new Vector3(0f, -0.5f, -0.85f),
+        RimColor = new Vector3(0.18f, 0.14f, 0.1f),
+        SkyTop = Color4.FromBytes(120, 84, 64),
+        SkyBottom = Color4.FromBytes(72, 48, 40),
+        FogColor = Vector3.One,
+        FogAtTop = 0f,
+    };
+
     public GameManager.SceneType Type => GameManager.SceneType.Bar;
+
+    public AreaLook Look => BarLook;
 
     public BarKitchen Kitchen => kitchen!;
 
@@ -125,11 +143,25 @@ public sealed class BarArea : IAreaBuilder
         }
     }
 
-    public void Wire(GameManager gm)
+    public void Wire(GameManager gm, GameArea area)
     {
         manager = gm;
         gm.Bar = kitchen!.Bar;
         gm.CookingButtonTimer = goToBar;
+
+        // While cooking, the top bar and the area buttons step aside, and so does the way in.
+        area.Showing = shown =>
+        {
+            foreach (var go in gm.HideOnBarList)
+            {
+                go?.SetActive(!shown);
+            }
+
+            if (shown)
+            {
+                gm.CookingButton?.SetActive(false);
+            }
+        };
     }
 
     /// <summary>The cooking button leads into the Bar; while the Bar tutorial is pending a hand and a line point at it.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Rendering;
 using PaddyToPlate.Engine.Ui;
 using PaddyToPlate.Farm;
 
@@ -18,12 +19,34 @@ public sealed class FarmArea : IAreaBuilder
     /// <summary>The farm's own lawn (x by z), round the Farm's centre.</summary>
     public static readonly Vector2 GroundSize = new(70f, 56f);
 
+    /// <summary>Open country: a clear blue sky and a thin haze towards the far fields.</summary>
+    public static readonly AreaLook FarmLook = new()
+    {
+        Ambient = new Vector3(0.37f, 0.37f, 0.41f),
+        KeyDirection = new Vector3(0.5f, -0.8f, 0.35f),
+        KeyColor = new Vector3(0.6f, 0.53f, 0.4f),
+        FillDirection = new Vector3(-0.35f, -0.3f, 0.9f),
+        FillColor = new Vector3(0.16f, 0.2f, 0.27f),
+        RimDirection = new Vector3(-0.3f, -0.55f, -0.8f),
+        RimColor = new Vector3(0.13f, 0.12f, 0.08f),
+        SkyTop = Color4.FromBytes(176, 224, 244),
+        SkyBottom = Color4.FromBytes(92, 170, 222),
+        FogColor = new Vector3(0.84f, 0.9f, 0.86f),
+        FogAtTop = 0.22f,
+    };
+
     private AreaObjects? objects;
     private FarmBuildings? buildings;
     private FarmerObjects? farmer;
     private VendorObjects? vendor;
 
     public GameManager.SceneType Type => GameManager.SceneType.Farm;
+
+    public string? Music => SceneResources.MusicTrack;
+
+    public AreaButton? Button => new("ButtonFarm", "btn_farm");
+
+    public AreaLook Look => FarmLook;
 
     public IEnumerable<Widget?> Guidance =>
     [
@@ -65,10 +88,11 @@ public sealed class FarmArea : IAreaBuilder
         vendor = VendorBuilder.Build(world, objects, hud);
     }
 
-    public void Wire(GameManager gm)
+    public void Wire(GameManager gm, GameArea area)
     {
-        Buildings.Wire(gm);
+        area.UpgradeSpots.AddRange(Buildings.UpgradeZones);
         FarmTemplatesBuilder.Register(gm.World, gm);
-        gm.FarmCharacter = Farmer.Player;
+        area.Character = Farmer.Player;
+        area.Arriving = () => gm.HandFarmButton?.SetActive(false);
     }
 }

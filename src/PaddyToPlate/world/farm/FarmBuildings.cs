@@ -1,4 +1,3 @@
-using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Farm;
 
@@ -55,11 +54,6 @@ public sealed class FarmBuildings
         FactoryPanel = factoryPanel;
     }
 
-    /// <summary>Hands the three upgrade zones to the game manager, which shows them once the game allows upgrades.</summary>
-    public void Wire(GameManager gm)
-    {
-        gm.BarnUpgradeTrigger = Barn.UpgradeZone;
-        gm.RiceFactoryUpgradeTrigger = RiceMill.UpgradeZone;
-        gm.SoyFactoryUpgradeTrigger = SoyFactory.UpgradeZone;
-    }
+    /// <summary>The three upgrade zones, shown once the game allows upgrades: the barn's, the rice mill's, the soy factory's.</summary>
+    public IEnumerable<GameObject> UpgradeZones => [Barn.UpgradeZone, RiceMill.UpgradeZone, SoyFactory.UpgradeZone];
 }

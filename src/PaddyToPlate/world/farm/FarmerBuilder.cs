@@ -109,8 +109,10 @@ public static class FarmerBuilder
         player.handButtonControl = hand.GameObject;
         button.GameObject.SetActive(false);
 
-        player.storeButton = hud.StoreButton.GameObject;
-        var storeHand = SceneKit.Sprite(world, "HandStoreButton", hud.StoreButton.GameObject, new Vector2(40f, 60f), new Vector2(80f, 80f), "hand");
+        // The tutorial's hand points at the Store's button (at the interface when there is none).
+        var storeButton = hud.AreaButton(GameManager.SceneType.Store)?.GameObject;
+        player.storeButton = storeButton;
+        var storeHand = SceneKit.Sprite(world, "HandStoreButton", storeButton ?? uiObject, new Vector2(40f, 60f), new Vector2(80f, 80f), "hand");
         storeHand.GameObject.SetActive(false);
         player.handStoreButton = storeHand.GameObject;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Physics;
 using PaddyToPlate.Engine.Rendering;
@@ -42,7 +43,7 @@ public static class ShopkeeperBuilder
         keeper.TargetTutorial.Add(first.coinZone!.Transform);
         keeper.Arrow3D = Marker(world, first.GameObject, "Arrow3D", first.standPoint);
         keeper.Arrow3DAtCash = Marker(world, first.coinZone.Parent!, "Arrow3DAtCash", first.coinZone.Transform.LocalPosition);
-        keeper.farmButton = hud.FarmButton.GameObject;
+        keeper.farmButton = hud.AreaButton(GameManager.SceneType.Farm)?.GameObject;
         keeper.handFarmButton = hud.HandAtFarmButton.GameObject;
 
         stalls.Manager.playerStore = keeper;

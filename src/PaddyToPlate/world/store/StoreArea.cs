@@ -1,6 +1,7 @@
 using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Rendering;
 using PaddyToPlate.Store;
 
 namespace PaddyToPlate.SceneData.Store;
@@ -20,11 +21,31 @@ public sealed class StoreArea : IAreaBuilder
     /// <summary>The tiled floor (x by z), round the Store's centre.</summary>
     public static readonly Vector2 FloorSize = new(80f, 44f);
 
+    /// <summary>A street in the evening: a warm sky and a warm key, no haze between the stalls.</summary>
+    public static readonly AreaLook StoreLook = new()
+    {
+        Ambient = new Vector3(0.42f, 0.39f, 0.38f),
+        KeyDirection = new Vector3(0.55f, -0.78f, 0.3f),
+        KeyColor = new Vector3(0.64f, 0.54f, 0.42f),
+        FillDirection = new Vector3(-0.4f, -0.3f, 0.86f),
+        FillColor = new Vector3(0.18f, 0.18f, 0.24f),
+        RimDirection = new Vector3(-0.25f, -0.5f, -0.83f),
+        RimColor = new Vector3(0.14f, 0.11f, 0.07f),
+        SkyTop = Color4.FromBytes(250, 222, 186),
+        SkyBottom = Color4.FromBytes(222, 150, 112),
+        FogColor = new Vector3(0.98f, 0.9f, 0.8f),
+        FogAtTop = 0f,
+    };
+
     private AreaObjects? objects;
     private StoreObjects? stalls;
     private PlayerStore? keeper;
 
     public GameManager.SceneType Type => GameManager.SceneType.Store;
+
+    public AreaButton? Button => new("ButtonStore", "btn_store");
+
+    public AreaLook Look => StoreLook;
 
     /// <summary>The Store's stalls, manager and shopkeeper once furnished.</summary>
     public StoreObjects Stalls => stalls ?? throw new InvalidOperationException("The Store is not furnished yet.");
@@ -58,10 +79,24 @@ public sealed class StoreArea : IAreaBuilder
         stalls.Root.SetActive(true);
     }
 
-    public void Wire(GameManager gm)
+    public void Wire(GameManager gm, GameArea area)
     {
-        gm.StoreCharacter = keeper;
+        area.Character = keeper;
         gm.Cash3D ??= StoreTemplatesBuilder.Coin();
+
+        // The first visit of the tutorial teaches walking by dragging.
+        area.Arrived = () =>
+        {
+            if (UserData.TutorialIndex == 6)
+            {
+                UserData.TutorialIndex = 7;
+                gm.ShowDragTUT(true);
+            }
+            else
+            {
+                gm.ShowDragTUT(false);
+            }
+        };
     }
 
     private bool Close(Func<StoreManager, bool> shown, Action<StoreManager> close)
