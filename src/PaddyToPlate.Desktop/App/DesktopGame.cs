@@ -255,6 +255,8 @@ internal sealed class DesktopGame : Game
             return;
         }
 
+        // Decoration moves only in frames that are drawn, for the game time the steps since the last one covered.
+        host.World.TickView();
         renderer.Render(host.World, direct ? null : target);
         if (!firstFramePresented)
         {

@@ -50,7 +50,10 @@ internal sealed class OffscreenGraphics : IDisposable
 
     public RenderTarget2D Target => target ?? throw new InvalidOperationException("Nothing rendered yet.");
 
-    /// <summary>Sets the world's screen to the size and draws one frame into the target.</summary>
+    /// <summary>
+    /// Sets the world's screen to the size and draws one frame into the target, after the view
+    /// tick (decoration moves for the game time since the last frame drawn, as in the window).
+    /// </summary>
     public RenderTarget2D Render(World world, int width, int height)
     {
         if (target is null || target.Width != width || target.Height != height)
@@ -66,6 +69,7 @@ internal sealed class OffscreenGraphics : IDisposable
             SpriteRecipes.PublishSizes(SpriteSizes.Of(world));
         }
 
+        world.TickView();
         Renderer.Render(world, target);
         return target;
     }

@@ -14,7 +14,8 @@ namespace PaddyToPlate.Engine.Core;
 /// <item><see cref="OnApplicationPause"/> and <see cref="OnApplicationQuit"/> for every active component;</item>
 /// <item><see cref="OnDestroy"/> at the end of the step in which the object was destroyed.</item>
 /// </list>
-/// A deactivated object keeps its state and receives no step callbacks.
+/// A deactivated object keeps its state and receives no step callbacks. Apart from the steps,
+/// <see cref="ViewUpdate"/> runs once per drawn frame (<see cref="World.TickView"/>), never in a step.
 /// </summary>
 public abstract class Component
 {
@@ -67,6 +68,8 @@ public abstract class Component
 
     internal bool StartQueued { get; set; }
 
+    internal bool ViewStarted { get; set; }
+
     internal int Order { get; private set; }
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
@@ -116,6 +119,23 @@ public abstract class Component
     }
 
     protected internal virtual void LateUpdate()
+    {
+    }
+
+    /// <summary>
+    /// Once, right before the first <see cref="ViewUpdate"/>: where decoration sets itself up, so
+    /// that a world never drawn never pays for it.
+    /// </summary>
+    protected internal virtual void ViewStart()
+    {
+    }
+
+    /// <summary>
+    /// Decoration's frame: called before a frame is drawn, with the scaled game seconds since the
+    /// last one, and never in a step, so a world that is not drawn (headless) never pays for it.
+    /// It may write only what no step reads: the pose of a decorative object, an animation's phase.
+    /// </summary>
+    protected internal virtual void ViewUpdate(float deltaTime)
     {
     }
 

@@ -21,6 +21,7 @@ public sealed class World
 
     private readonly List<Component> updaters = new();
     private readonly List<Component> lateUpdaters = new();
+    private readonly List<Component> viewUpdaters = new();
     private readonly List<Component> allComponents = new();
     private readonly List<Component> startQueue = new();
     private readonly List<GameObject> roots = new();
@@ -30,6 +31,7 @@ public sealed class World
     private readonly List<Action> stepStartListeners = new();
     // Mixed into the run's seed for the cosmetic generator, so the two sequences never line up.
     private const ulong CosmeticSeedSalt = 0xC05E_71C5_DEC0_0A11UL;
+    private const ulong ViewSeedSalt = 0x51E7_F0A3_B1DD_5EE1UL;
 
     private readonly List<Action> inputProcessors = new();
     private readonly Dictionary<Type, object> services = new();
@@ -39,12 +41,14 @@ public sealed class World
     private int enterDepth;
     private World? outer;
     private PrefabPool? pool;
+    private double viewTime;
 
     public World(IClock clock, GameRandom random, ILog log)
     {
         Clock = clock;
         Random = random;
         Cosmetic = new GameRandom(random.Seed ^ CosmeticSeedSalt);
+        ViewRandom = new GameRandom(random.Seed ^ ViewSeedSalt);
         Log = log;
         Time = new GameTime();
         Scheduler = new Scheduler(this, Time);
@@ -68,6 +72,13 @@ public sealed class World
     /// apart from <see cref="Random"/>: adding or removing a cosmetic effect never shifts the rules' draws.
     /// </summary>
     public GameRandom Cosmetic { get; }
+
+    /// <summary>
+    /// The generator of what moves only when drawn (<see cref="Component.ViewUpdate"/>: birds,
+    /// clouds, animals pottering). Apart from <see cref="Cosmetic"/>, because frames are drawn as
+    /// often as the machine manages: the steps' decoration must not depend on it.
+    /// </summary>
+    public GameRandom ViewRandom { get; }
 
     public ILog Log { get; }
 
@@ -381,6 +392,62 @@ public sealed class World
         probe?.After("destroy, step end");
     }
 
+    /// <summary>
+    /// The view tick, run by a host that draws, once before each frame it draws; no step runs it,
+    /// so a headless world never does. Every started, active and enabled component with a
+    /// <see cref="Component.ViewUpdate"/> gets the scaled game seconds the steps since the last
+    /// view tick covered (a frame with no step in between moves nothing), after its
+    /// <see cref="Component.ViewStart"/> the first time. A hidden area's objects
+    /// are inactive, so only what can be drawn moves. What it writes no step reads, so a drawn
+    /// game plays and saves exactly as a headless one.
+    /// </summary>
+    public void TickView()
+    {
+        var elapsed = (float)(Time.Time - viewTime);
+        if (elapsed <= 0f)
+        {
+            return;
+        }
+
+        viewTime = Time.Time;
+        using var scope = Enter();
+        for (var i = 0; i < viewUpdaters.Count; i++)
+        {
+            var c = viewUpdaters[i];
+            if (!c.Started || !c.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            if (ContainComponentErrors)
+            {
+                try
+                {
+                    ViewFrame(c, elapsed);
+                }
+                catch (Exception e)
+                {
+                    ReportComponentError(c, nameof(Component.ViewUpdate), e);
+                }
+            }
+            else
+            {
+                ViewFrame(c, elapsed);
+            }
+        }
+    }
+
+    private static void ViewFrame(Component c, float elapsed)
+    {
+        if (!c.ViewStarted)
+        {
+            c.ViewStarted = true;
+            c.ViewStart();
+        }
+
+        c.ViewUpdate(elapsed);
+    }
+
     /// <summary>Set by the benchmark to see what each part of a step costs; null in the game.</summary>
     public IStepProbe? Probe { get; set; }
 
@@ -441,6 +508,11 @@ public sealed class World
         if (LifecycleOverrides.Overrides(type, nameof(Component.LateUpdate)))
         {
             lateUpdaters.Add(c);
+        }
+
+        if (LifecycleOverrides.Overrides(type, nameof(Component.ViewUpdate)))
+        {
+            viewUpdaters.Add(c);
         }
     }
 
@@ -513,6 +585,7 @@ public sealed class World
         allComponents.RemoveAll(static c => c.IsDestroyed);
         updaters.RemoveAll(static c => c.IsDestroyed);
         lateUpdaters.RemoveAll(static c => c.IsDestroyed);
+        viewUpdaters.RemoveAll(static c => c.IsDestroyed);
     }
 
     private void DestroyNow(GameObject go)

@@ -4,7 +4,9 @@ namespace PaddyToPlate.Engine.Rendering;
 
 /// <summary>
 /// Animation state of a character: the last trigger sent ("idle", "run", "seeding" …) becomes the
-/// state the front end plays; <see cref="StateTime"/> counts scaled seconds in that state.
+/// state the front end plays; <see cref="StateTime"/> counts scaled seconds in that state. The
+/// state is set by the game's steps; the time in it only poses the model drawn, so it runs on the
+/// view tick and a headless world never counts it.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -29,5 +31,5 @@ public sealed class Animator : Component
         StateTime = 0f;
     }
 
-    protected internal override void Update() => StateTime += World.Time.DeltaTime * Speed;
+    protected internal override void ViewUpdate(float deltaTime) => StateTime += deltaTime * Speed;
 }

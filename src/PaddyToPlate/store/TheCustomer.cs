@@ -59,6 +59,11 @@ public sealed partial class TheCustomer : Component
     private GameObject? look;
     private bool begun;
 
+    // The way the diner last walked, which its look turns to face: the turn is only seen, so it
+    // runs on the view tick; back in view after the Store was hidden, the look faces it at once.
+    private Vector3 heading;
+    private bool faceAtOnce;
+
     /// <summary>The look model (scaled and raised), or none.</summary>
     public GameObject? Look => look;
 
@@ -86,6 +91,8 @@ public sealed partial class TheCustomer : Component
         refStore = null;
         lastAnim = string.Empty;
         lastAnimNew = string.Empty;
+        heading = Vector3.Zero;
+        faceAtOnce = false;
         if (!WaitingRamenBarCall)
         {
             // The look is decoration: drawn from the cosmetic stream, so the number of looks never
@@ -137,6 +144,7 @@ public sealed partial class TheCustomer : Component
         if (animator.GameObject.ActiveSelf != inStore)
         {
             animator.GameObject.SetActive(inStore);
+            faceAtOnce = inStore;
         }
 
         var dt = World.Time.DeltaTime;
@@ -150,7 +158,7 @@ public sealed partial class TheCustomer : Component
                 }
                 else
                 {
-                    WalkTowards(TargetMoving, step, dt);
+                    WalkTowards(TargetMoving, step);
                     SetAnimNew("walk");
                 }
 
@@ -164,7 +172,7 @@ public sealed partial class TheCustomer : Component
                 SetAnimNew("idle");
                 break;
             case State.GotoTable:
-                GoToTable(step, dt);
+                GoToTable(step);
                 break;
             case State.Eating:
                 Eat();
@@ -176,7 +184,7 @@ public sealed partial class TheCustomer : Component
                 }
                 else
                 {
-                    WalkTowards(TargetMoving, step, dt);
+                    WalkTowards(TargetMoving, step);
                     SetAnimNew("walk");
                 }
 
@@ -184,7 +192,21 @@ public sealed partial class TheCustomer : Component
         }
     }
 
-    private void GoToTable(float step, float dt)
+    protected override void ViewUpdate(float deltaTime)
+    {
+        // The model (the animator's object) is hidden while the Store is not the area in view.
+        if (look is null || animator is not { GameObject.ActiveInHierarchy: true } || heading == Vector3.Zero)
+        {
+            return;
+        }
+
+        var facing = MathUtil.LookRotation(heading, Vector3.UnitY);
+        var t = look.Transform;
+        t.LocalRotation = faceAtOnce ? facing : Quaternion.Slerp(t.LocalRotation, facing, Math.Clamp(deltaTime * 10f, 0f, 1f));
+        faceAtOnce = false;
+    }
+
+    private void GoToTable(float step)
     {
         if (Reached(TargetEating))
         {
@@ -198,7 +220,7 @@ public sealed partial class TheCustomer : Component
         }
         else
         {
-            WalkTowards(TargetMoving, step, dt);
+            WalkTowards(TargetMoving, step);
             SetAnimNew("walk");
         }
     }
@@ -228,7 +250,7 @@ public sealed partial class TheCustomer : Component
 
     private bool Reached(Vector3 target) => Vector3.Distance(Transform.LocalPosition, target) < ARRIVED;
 
-    private void WalkTowards(Vector3 target, float step, float dt)
+    private void WalkTowards(Vector3 target, float step)
     {
         var to = target - Transform.LocalPosition;
         if (to.LengthSquared() < 1e-10f)
@@ -239,10 +261,9 @@ public sealed partial class TheCustomer : Component
         var d = Vector3.Normalize(to);
         Transform.LocalPosition += d * step;
         var flat = new Vector3(d.X, 0f, d.Z);
-        if (look is not null && flat.LengthSquared() > 1e-8f)
+        if (flat.LengthSquared() > 1e-8f)
         {
-            var facing = MathUtil.LookRotation(Vector3.Normalize(flat), Vector3.UnitY);
-            look.Transform.LocalRotation = Quaternion.Slerp(look.Transform.LocalRotation, facing, Math.Clamp(dt * 10f, 0f, 1f));
+            heading = Vector3.Normalize(flat);
         }
     }
 

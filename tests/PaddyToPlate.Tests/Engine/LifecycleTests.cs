@@ -30,6 +30,38 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void The_view_tick_runs_only_when_a_host_asks_for_active_started_components_with_the_game_time_since_the_last()
+    {
+        var f = new EngineFixture();
+        var journal = new List<string>();
+        var shown = f.World.CreateObject("shown");
+        shown.AddComponent(new Probe { Journal = journal, Label = "shown" });
+        var hidden = f.World.CreateObject("hidden", active: false);
+        hidden.AddComponent(new Probe { Journal = journal, Label = "hidden" });
+        f.World.TickView();
+        f.Step(3);
+        Assert.DoesNotContain(journal, e => e.Contains(".View", StringComparison.Ordinal));
+
+        journal.Clear();
+        f.World.TickView();
+        f.World.TickView();
+        Assert.Equal(new[] { "shown.ViewStart", "shown.View:3" }, journal);
+
+        // Paused game time moves nothing; then only the time since the last drawn frame counts.
+        journal.Clear();
+        f.World.Time.TimeScale = 0f;
+        f.Step(2);
+        f.World.TickView();
+        f.World.Time.TimeScale = 1f;
+        f.Step(2);
+        hidden.SetActive(true);
+        f.World.TickView();
+        f.Step();
+        f.World.TickView();
+        Assert.Equal(new[] { "shown.View:2", "shown.View:1", "hidden.ViewStart", "hidden.View:1" }, journal.Where(e => e.Contains(".View", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Inactive_objects_keep_state_and_get_no_frames_and_wake_on_first_activation()
     {
         var f = new EngineFixture();

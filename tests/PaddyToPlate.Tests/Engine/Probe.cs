@@ -21,6 +21,11 @@ internal sealed class Probe : Component
 
     protected internal override void LateUpdate() => Journal.Add(Label + ".LateUpdate");
 
+    // The view tick's time in whole steps, so a journal reads exactly.
+    protected internal override void ViewStart() => Journal.Add(Label + ".ViewStart");
+
+    protected internal override void ViewUpdate(float deltaTime) => Journal.Add(Label + ".View:" + MathF.Round(deltaTime * 60f));
+
     protected internal override void OnApplicationPause(bool paused) => Journal.Add(Label + ".Pause:" + paused);
 
     protected internal override void OnApplicationQuit() => Journal.Add(Label + ".Quit");

@@ -1,56 +1,241 @@
 using System.Numerics;
 using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Rendering;
 using PaddyToPlate.Host;
 using PaddyToPlate.SceneData.Ambient;
+using PaddyToPlate.Store;
+using static PaddyToPlate.Core.GameManager;
 
 namespace PaddyToPlate.Tests.Scenery;
 
 public sealed class AmbientLifeTests
 {
-    [Theory]
-    [InlineData("Farm")]
-    [InlineData("Store")]
-    public void A_minute_of_the_whole_game_saves_the_same_with_and_without_the_ambient_life(string area)
+    [Flags]
+    public enum Motion
     {
-        (string Save, uint NextRule, bool Lived) Play(bool ambient)
+        None = 0,
+        Wind = 1,
+        Birds = 2,
+        Herd = 4,
+        Butterflies = 8,
+        Clouds = 16,
+        Diners = 32,
+        Poses = 64,
+    }
+
+    private const Motion Outdoors = Motion.Wind | Motion.Birds | Motion.Butterflies | Motion.Clouds | Motion.Poses;
+
+    // What moves in a minute of each area when it is drawn: its own decoration and nothing of the
+    // areas out of view (the Store's diners keep eating everywhere, but turn only in the Store).
+    [Theory]
+    [InlineData(SceneType.Farm, Outdoors | Motion.Herd)]
+    [InlineData(SceneType.Store, Outdoors | Motion.Diners)]
+    [InlineData(SceneType.Sea, Motion.None)]
+    [InlineData(SceneType.Bar, Motion.Poses)]
+    public void A_minute_of_every_area_saves_the_same_drawn_with_its_decoration_undrawn_and_without_it(SceneType area, Motion drawnMotion)
+    {
+        var drawn = Play(area, ambient: true, drawn: true);
+        var headless = Play(area, ambient: true, drawn: false);
+        var plain = Play(area, ambient: false, drawn: false);
+
+        Assert.Equal(drawnMotion, drawn.Moved);
+
+        // Headless, nothing decorative is ever moved: the rules' step pays for none of it.
+        Assert.Equal(Motion.None, headless.Moved);
+        Assert.Equal(Motion.None, plain.Moved);
+
+        Assert.Equal(plain.Save, drawn.Save);
+        Assert.Equal(plain.Save, headless.Save);
+
+        // Not one draw of the rules' generator, nor of the steps' cosmetic one, was taken or
+        // shifted by what is drawn: the view tick has its own.
+        Assert.Equal(plain.NextDraws, drawn.NextDraws);
+        Assert.Equal(plain.NextDraws, headless.NextDraws);
+    }
+
+    [Fact]
+    public void A_diner_turns_only_while_the_Store_is_drawn_and_back_in_view_faces_the_way_it_walks()
+    {
+        using var host = GameHost.Create(new GameHostConfig { Seed = 4, Store = ScenerySaves.WholeGame() });
+        host.PressPlay();
+        GoTo(host, SceneType.Store);
+        Drawn(host, 5f);
+        GoTo(host, SceneType.Farm);
+        var hidden = 0;
+        for (var step = 0; step < 600; step++)
         {
-            using var host = GameHost.Create(new GameHostConfig { Seed = 4, Store = ScenerySaves.WholeGame(), AmbientLife = ambient });
-            host.PressPlay();
-            if (area == "Store")
-            {
-                host.With(() => host.Find<GameManager>()!.OnButtonStoreClick());
-            }
-
-            var dressing = host.FindObject(area)!.Transform.Find(area + "Dressing")!.GameObject;
-            var flock = dressing.GetComponentInChildren<BirdFlock>(includeInactive: true);
-            var wind = dressing.GetComponent<WindSway>();
-            var herd = new List<PenAnimalLife>();
-            host.With(() => host.World.FindObjectsOfType(herd, includeInactive: true));
-            var plant = wind?.Plants[0];
-            var still = plant?.LocalRotation;
-            var places = herd.Select(h => h.Transform.LocalPosition).ToList();
-            bool flew = false, swayed = false;
-            for (var second = 0; second < 60; second++)
-            {
-                host.RunSeconds(1f);
-                flew |= flock?.IsFlying ?? false;
-                swayed |= plant is not null && plant.LocalRotation != still;
-            }
-
-            var pottered = herd.Where((h, i) => Vector3.Distance(h.Transform.LocalPosition, places[i]) > 0.05f).Count();
-            host.Quit();
-            var lived = flew && swayed && (area == "Store" || pottered > 0);
-            return (HeadlessRunner.Digest(host.Store), host.World.Random.NextUInt(), lived);
+            host.StepFrames(1);
+            var diners = Diners(host);
+            var poses = diners.Select(d => d.Look!.Transform.LocalRotation).ToList();
+            host.World.TickView();
+            Assert.Equal(poses, diners.Select(d => d.Look!.Transform.LocalRotation));
+            hidden = diners.Count;
         }
 
-        var with = Play(ambient: true);
-        var without = Play(ambient: false);
+        Assert.True(hidden > 0);
 
-        Assert.True(with.Lived, "the birds, the wind or the pens' animals stayed still");
-        Assert.False(without.Lived);
-        Assert.Equal(without.Save, with.Save);
+        // Back in the Store, the first frame drawn faces each walking diner the way it goes,
+        // though it walked on out of view.
+        GoTo(host, SceneType.Store);
+        var walking = Diners(host).Where(d => d.myState is TheCustomer.State.Coming or TheCustomer.State.GoOut).ToList();
+        var from = walking.Select(d => d.Transform.LocalPosition).ToList();
+        Drawn(host, 1f / 60f);
+        var seen = 0;
+        for (var i = 0; i < walking.Count; i++)
+        {
+            var way = (walking[i].Transform.LocalPosition - from[i]) with { Y = 0f };
+            if (way.LengthSquared() < 1e-8f)
+            {
+                continue;
+            }
 
-        // Not one draw of the rules' generator was taken or shifted by the ambient life.
-        Assert.Equal(without.NextRule, with.NextRule);
+            var facing = Vector3.Transform(Vector3.UnitZ, walking[i].Look!.Transform.LocalRotation);
+            Assert.True(Vector3.Dot(Vector3.Normalize(way), facing) > 0.999f, $"{walking[i].Name} faces {facing}, walks {way}");
+            seen++;
+        }
+
+        Assert.True(seen > 0, "no diner walked");
+    }
+
+    // Switches area the way the buttons do, drawing every step until the player is there.
+    private static void GoTo(GameHost host, SceneType area)
+    {
+        var gm = host.Find<GameManager>()!;
+        host.With(() => Press(gm, area));
+        while (host.With(() => gm.sceneType) != area)
+        {
+            Drawn(host, 1f / 60f);
+        }
+    }
+
+    // Steps as a window does, drawing (a view tick) after every step.
+    private static void Drawn(GameHost host, float seconds)
+    {
+        for (var i = 0; i < MathF.Round(seconds * 60f); i++)
+        {
+            host.StepFrames(1);
+            host.World.TickView();
+        }
+    }
+
+    private static (string Save, (uint Rule, uint Cosmetic) NextDraws, Motion Moved) Play(SceneType area, bool ambient, bool drawn)
+    {
+        using var host = GameHost.Create(new GameHostConfig { Seed = 4, Store = ScenerySaves.WholeGame(), AmbientLife = ambient });
+        host.PressPlay();
+        var gm = host.Find<GameManager>()!;
+        host.With(() => Press(gm, area));
+
+        var poses = Poses(host);
+        var watch = new Watch(host);
+        for (var step = 0; step < 60 * 60; step++)
+        {
+            host.StepFrames(1);
+            if (drawn)
+            {
+                host.World.TickView();
+            }
+
+            if (step % 60 == 59)
+            {
+                watch.Look();
+            }
+        }
+
+        Assert.Equal(area, host.With(() => gm.sceneType));
+        var moved = watch.Moved;
+        if (poses.Any(a => a.StateTime > 0f))
+        {
+            moved |= Motion.Poses;
+        }
+
+        host.Quit();
+        return (HeadlessRunner.Digest(host.Store), (host.World.Random.NextUInt(), host.World.Cosmetic.NextUInt()), moved);
+    }
+
+    private static void Press(GameManager gm, SceneType area)
+    {
+        switch (area)
+        {
+            case SceneType.Farm:
+                gm.OnButtonFarmClick();
+                break;
+            case SceneType.Store:
+                gm.OnButtonStoreClick();
+                break;
+            case SceneType.Sea:
+                gm.OnButtonSeaClick();
+                break;
+            case SceneType.Bar:
+                gm.OnButtonBarClick();
+                break;
+        }
+    }
+
+    private static List<TheCustomer> Diners(GameHost host)
+    {
+        var all = new List<TheCustomer>();
+        host.With(() => host.World.FindObjectsOfType(all));
+        return all.Where(d => !d.WaitingRamenBarCall && d.Look is not null).ToList();
+    }
+
+    private static List<Animator> Poses(GameHost host)
+    {
+        var all = new List<Animator>();
+        host.With(() => host.World.FindObjectsOfType(all, includeInactive: true));
+        return all;
+    }
+
+    // Every decorative pose in the world, looked at once a second against where it started.
+    private sealed class Watch
+    {
+        private readonly GameHost host;
+        private readonly List<(Motion Kind, Transform Transform, Vector3 Position, Quaternion Rotation)> poses = new();
+        private readonly List<BirdFlock> flocks = new();
+
+        public Watch(GameHost host)
+        {
+            this.host = host;
+            host.With(() =>
+            {
+                var world = host.World;
+                world.FindObjectsOfType(flocks, includeInactive: true);
+                Add<WindSway>(Motion.Wind, w => w.Plants);
+                Add<PenHerds>(Motion.Herd, h => h.Animals.Select(a => a.Transform));
+                Add<CloudShadows>(Motion.Clouds, c => c.Clouds);
+                Add<Butterflies>(Motion.Butterflies, b => b.Fliers.Select(f => f.Body));
+            });
+        }
+
+        public Motion Moved { get; private set; }
+
+        public void Look()
+        {
+            foreach (var flock in flocks)
+            {
+                Moved |= flock.IsFlying ? Motion.Birds : Motion.None;
+            }
+
+            foreach (var (kind, t, position, rotation) in poses)
+            {
+                Moved |= t.LocalPosition != position || t.LocalRotation != rotation ? kind : Motion.None;
+            }
+
+            // A diner's look starts each visit facing ahead and is turned only by the view.
+            foreach (var diner in Diners(host))
+            {
+                Moved |= diner.Look!.Transform.LocalRotation != Quaternion.Identity ? Motion.Diners : Motion.None;
+            }
+        }
+
+        private void Add<T>(Motion kind, Func<T, IEnumerable<Transform>> parts) where T : Component
+        {
+            var found = new List<T>();
+            host.World.FindObjectsOfType(found, includeInactive: true);
+            foreach (var t in found.SelectMany(parts))
+            {
+                poses.Add((kind, t, t.LocalPosition, t.LocalRotation));
+            }
+        }
     }
 }

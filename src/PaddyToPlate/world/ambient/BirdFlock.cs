@@ -5,7 +5,8 @@ namespace PaddyToPlate.SceneData.Ambient;
 
 /// <summary>
 /// Now and then a small flock crosses the area high up, in a loose V, flapping and gliding; between
-/// crossings the birds are away, out of sight. Timings, courses and wingbeats come from the cosmetic generator.
+/// crossings the birds are away, out of sight. They fly only while their area is drawn (the view
+/// tick); timings, courses and wingbeats come from the view's generator.
 /// </summary>
 public sealed class BirdFlock : Component
 {
@@ -28,7 +29,7 @@ public sealed class BirdFlock : Component
     /// <summary>True while the flock is crossing.</summary>
     public bool IsFlying => course > 0f;
 
-    protected override void Start()
+    protected override void ViewStart()
     {
         offsets = new Vector3[Birds.Count];
         phases = new float[Birds.Count];
@@ -37,25 +38,24 @@ public sealed class BirdFlock : Component
             // A V behind the leader: alternate sides, each pair a step farther back.
             var rank = (i + 1) / 2;
             var side = i % 2 == 0 ? 1f : -1f;
-            offsets[i] = new Vector3(side * rank * 1.4f, World.Cosmetic.Range(-0.3f, 0.3f), -rank * 1.3f);
-            phases[i] = World.Cosmetic.Range(0f, MathF.Tau);
+            offsets[i] = new Vector3(side * rank * 1.4f, World.ViewRandom.Range(-0.3f, 0.3f), -rank * 1.3f);
+            phases[i] = World.ViewRandom.Range(0f, MathF.Tau);
             Birds[i].Away();
         }
 
-        wait = World.Cosmetic.Range(2f, 6f);
+        wait = World.ViewRandom.Range(2f, 6f);
     }
 
-    protected override void Update()
+    protected override void ViewUpdate(float deltaTime)
     {
         if (Plan is not { } plan)
         {
             return;
         }
 
-        var dt = World.Time.DeltaTime;
         if (course <= 0f)
         {
-            wait -= dt;
+            wait -= deltaTime;
             if (wait <= 0f)
             {
                 TakeOff(plan);
@@ -64,11 +64,11 @@ public sealed class BirdFlock : Component
             return;
         }
 
-        flown += Speed * dt;
+        flown += Speed * deltaTime;
         if (flown > course)
         {
             course = 0f;
-            wait = World.Cosmetic.Range(8f, 18f);
+            wait = World.ViewRandom.Range(8f, 18f);
             foreach (var b in Birds)
             {
                 b.Away();
@@ -94,12 +94,12 @@ public sealed class BirdFlock : Component
     // Picks a course across the area, from one side to the other, over a point near where the player looks.
     private void TakeOff(AmbientPlan plan)
     {
-        var angle = World.Cosmetic.Range(-0.5f, 0.5f) + (World.Cosmetic.Range(0, 2) == 0 ? 0f : MathF.PI);
+        var angle = World.ViewRandom.Range(-0.5f, 0.5f) + (World.ViewRandom.Range(0, 2) == 0 ? 0f : MathF.PI);
         heading = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
         var near = plan.Focus?.Position ?? plan.Centre;
-        var through = new Vector3(near.X, plan.Centre.Y, near.Z) + new Vector3(World.Cosmetic.Range(-5f, 5f), 0f, World.Cosmetic.Range(-4f, 8f));
+        var through = new Vector3(near.X, plan.Centre.Y, near.Z) + new Vector3(World.ViewRandom.Range(-5f, 5f), 0f, World.ViewRandom.Range(-4f, 8f));
         var half = (plan.Width * 0.5f) + 10f;
-        start = through - (heading * half) + new Vector3(0f, World.Cosmetic.Range(6f, 9f), 0f);
+        start = through - (heading * half) + new Vector3(0f, World.ViewRandom.Range(6f, 9f), 0f);
         course = half * 2f;
         flown = 0f;
     }

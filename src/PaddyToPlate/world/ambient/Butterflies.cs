@@ -5,7 +5,8 @@ namespace PaddyToPlate.SceneData.Ambient;
 
 /// <summary>
 /// Butterflies fluttering at knee height, wings beating fast: most loop their own flower bed, a
-/// few drift slowly all over the area (never touching anything: they have no collider).
+/// few drift slowly all over the area (never touching anything: they have no collider). They fly
+/// only while their area is drawn (the view tick).
 /// </summary>
 public sealed class Butterflies : Component
 {
@@ -25,19 +26,19 @@ public sealed class Butterflies : Component
 
     public List<Flier> Fliers { get; } = new();
 
-    protected override void Start()
+    protected override void ViewStart()
     {
         rates = new Vector4[Fliers.Count];
         phases = new Vector4[Fliers.Count];
         for (var i = 0; i < Fliers.Count; i++)
         {
-            var c = World.Cosmetic;
+            var c = World.ViewRandom;
             rates[i] = new Vector4(c.Range(0.35f, 0.6f), c.Range(0.45f, 0.8f), c.Range(0.9f, 1.6f), c.Range(1.1f, 1.8f));
             phases[i] = new Vector4(c.Range(0f, MathF.Tau), c.Range(0f, MathF.Tau), c.Range(0f, MathF.Tau), c.Range(0f, MathF.Tau));
         }
     }
 
-    protected override void Update()
+    protected override void ViewUpdate(float deltaTime)
     {
         var t = (float)World.Time.Time;
         for (var i = 0; i < Fliers.Count; i++)

@@ -5,7 +5,8 @@ namespace PaddyToPlate.SceneData.Ambient;
 
 /// <summary>
 /// Shadows of clouds drifting over an area with the wind (toward +x), a little darker where they
-/// pass; each comes round again from the west edge when it has left by the east.
+/// pass; each comes round again from the west edge when it has left by the east. They drift only
+/// while their area is drawn (the view tick).
 /// </summary>
 public sealed class CloudShadows : Component
 {
@@ -18,30 +19,29 @@ public sealed class CloudShadows : Component
 
     public List<Transform> Clouds { get; } = new();
 
-    protected override void Start()
+    protected override void ViewStart()
     {
         speeds = new float[Clouds.Count];
         for (var i = 0; i < Clouds.Count; i++)
         {
-            speeds[i] = World.Cosmetic.Range(0.6f, 1.2f);
-            Place(Clouds[i], World.Cosmetic.Range(-0.5f, 0.5f));
+            speeds[i] = World.ViewRandom.Range(0.6f, 1.2f);
+            Place(Clouds[i], World.ViewRandom.Range(-0.5f, 0.5f));
         }
     }
 
-    protected override void Update()
+    protected override void ViewUpdate(float deltaTime)
     {
         if (Plan is not { } plan)
         {
             return;
         }
 
-        var dt = World.Time.DeltaTime;
         var east = plan.Centre.X + (plan.Width * 0.5f);
         for (var i = 0; i < Clouds.Count; i++)
         {
             var c = Clouds[i];
             var p = c.LocalPosition;
-            p.X += speeds[i] * dt;
+            p.X += speeds[i] * deltaTime;
             c.LocalPosition = p;
             if (p.X - c.LocalScale.X > east)
             {
@@ -55,12 +55,12 @@ public sealed class CloudShadows : Component
     private void Place(Transform cloud, float across)
     {
         var plan = Plan!;
-        var size = World.Cosmetic.Range(9f, 15f);
-        cloud.LocalScale = new Vector3(size, 1f, size * World.Cosmetic.Range(0.6f, 0.9f));
-        cloud.LocalEulerAngles = new Vector3(0f, World.Cosmetic.Range(-20f, 20f), 0f);
+        var size = World.ViewRandom.Range(9f, 15f);
+        cloud.LocalScale = new Vector3(size, 1f, size * World.ViewRandom.Range(0.6f, 0.9f));
+        cloud.LocalEulerAngles = new Vector3(0f, World.ViewRandom.Range(-20f, 20f), 0f);
         cloud.LocalPosition = new Vector3(
             plan.Centre.X + (across * plan.Width),
             HEIGHT,
-            plan.Centre.Z + World.Cosmetic.Range(-0.5f, 0.5f) * plan.Depth);
+            plan.Centre.Z + World.ViewRandom.Range(-0.5f, 0.5f) * plan.Depth);
     }
 }

@@ -8,7 +8,8 @@ namespace PaddyToPlate.SceneData.Ambient;
 /// <summary>
 /// The wind through an area's plants: each leans a little about its foot, in gusts that roll
 /// across the area from west to east; grass and flowers bend most, trees least. Only looks: it
-/// moves nothing play can feel, and its phases come from the cosmetic generator.
+/// moves nothing play can feel, runs only while its area is drawn (the view tick), and its phases
+/// come from the view's generator.
 /// </summary>
 public sealed class WindSway : Component
 {
@@ -33,7 +34,7 @@ public sealed class WindSway : Component
         _ => 1.4f,
     };
 
-    protected override void Start()
+    protected override void ViewStart()
     {
         bases = new Vector3[Plants.Count];
         phases = new float[Plants.Count];
@@ -42,14 +43,14 @@ public sealed class WindSway : Component
         for (var i = 0; i < Plants.Count; i++)
         {
             bases[i] = Plants[i].LocalEulerAngles;
-            phases[i] = World.Cosmetic.Range(0f, MathF.Tau);
+            phases[i] = World.ViewRandom.Range(0f, MathF.Tau);
             var yaw = bases[i].Y * MathUtil.Deg2Rad;
             turns[i] = new Vector2(MathF.Sin(yaw), MathF.Cos(yaw));
             leans[i] = LeanOf(Plants[i].GameObject.GetComponent<MeshRenderer>()?.ModelName ?? string.Empty);
         }
     }
 
-    protected override void Update()
+    protected override void ViewUpdate(float deltaTime)
     {
         var t = (float)World.Time.Time;
         for (var i = 0; i < Plants.Count; i++)

@@ -63,6 +63,9 @@ public static class FarmDressing
                 Roamers: 4,
                 RoamSize: new Vector2(20f, 14f),
                 Focus: cameraRig));
+
+            // The pens' animals potter from here, under the Farm's root, so only while the Farm is drawn.
+            world.SetService(root.AddComponent<PenHerds>());
         }
 
         return root;
