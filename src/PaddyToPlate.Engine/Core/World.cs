@@ -12,7 +12,8 @@ namespace PaddyToPlate.Engine.Core;
 /// <see cref="Step"/> runs one fixed step in this order:
 /// step-start listeners → input latched → time advanced → input processors (the widget layer claims presses) → pending
 /// <c>Start</c> calls → physics (bodies move, trigger-stay callbacks) → <c>Update</c> → timed sequences and delayed calls → tweens → <c>LateUpdate</c> →
-/// deferred destruction → step listeners (autosave and the like).
+/// deferred destruction → step listeners (autosave and the like). What is only seen moves apart from
+/// the steps, in <see cref="TickView"/>, which a host that draws calls before each frame.
 /// </summary>
 public sealed class World
 {
