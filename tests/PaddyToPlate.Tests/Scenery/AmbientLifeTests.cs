@@ -153,22 +153,16 @@ public sealed class AmbientLifeTests
         return (HeadlessRunner.Digest(host.Store), (host.World.Random.NextUInt(), host.World.Cosmetic.NextUInt()), moved);
     }
 
+    // The area's button; the Bar's is the cooking button.
     private static void Press(GameManager gm, SceneType area)
     {
-        switch (area)
+        if (area == SceneType.Bar)
         {
-            case SceneType.Farm:
-                gm.OnButtonFarmClick();
-                break;
-            case SceneType.Store:
-                gm.OnButtonStoreClick();
-                break;
-            case SceneType.Sea:
-                gm.OnButtonSeaClick();
-                break;
-            case SceneType.Bar:
-                gm.OnButtonBarClick();
-                break;
+            gm.OnButtonBarClick();
+        }
+        else
+        {
+            gm.OnButtonAreaClick(area);
         }
     }
 
