@@ -45,7 +45,7 @@ internal static class FarmShowcaseScene
             Put(world, fields[i], new Vector3(-6f + (i * 3.4f), 0, -1f), new Vector3(3f, 1f, 3f));
         }
 
-        var growing = new[] { "Crop_Lua_Seed", "Crop_Lua_Small", "Crop_Lua_Grown", "Crop_DauNanh_Grown", "Crop_DuaChuot_Grown", "Animal_Hen", "Animal_Chicken", "Animal_Pig", "Feed_Grain", "Sea_Spore", "Plot_Soil" };
+        var growing = new[] { "Crop_Lua_Seed", "Crop_Lua_Small", "Crop_Lua_Grown", "Crop_DauNanh_Grown", "Crop_DuaChuot_Grown", "Animal_Hen", "Animal_Chicken", "Animal_Pig", "Feed_Grain", "Plot_Soil" };
         for (var i = 0; i < growing.Length; i++)
         {
             Put(world, growing[i], new Vector3(-8f + (i * 1.6f), 0, -4.5f), Vector3.One * 1.6f, 0.4f);

@@ -5,7 +5,8 @@ namespace PaddyToPlate.Desktop.Models;
 
 /// <summary>
 /// Plots and what grows on them: "Crop_{kind}_{Seed|Small|Grown}" for the three crops, the feed
-/// shown before animals arrive, the soil, pen and sea-bed grounds of a field group.
+/// shown before animals arrive, the soil and pen grounds of a field group (the sea beds are
+/// <see cref="SeaKindModels"/>).
 /// </summary>
 internal static class CropModels
 {
@@ -40,8 +41,6 @@ internal static class CropModels
                 b.FlatRect(x - 0.06f, z - 0.02f, x + 0.06f, z + 0.02f, 0.045f, new Color(236, 206, 120));
             }
         });
-        r.Add("SeaBed_A", b => SeaBed(b, 0));
-        r.Add("SeaBed_B", b => SeaBed(b, 1));
         r.Add("Feed_Grain", b =>
         {
             b.Cylinder(Vector3.Zero, 0.28f, 0.22f, 0.08f, 10, Palette.WoodDark, Palette.Wood);
@@ -51,11 +50,6 @@ internal static class CropModels
         {
             b.Box(new Vector3(0, 0.1f, 0), new Vector3(0.7f, 0.2f, 0.3f), Palette.WoodDark, Palette.Wood);
             b.Box(new Vector3(0, 0.2f, 0), new Vector3(0.6f, 0.02f, 0.22f), new Color(150, 110, 70));
-        });
-        r.Add("Sea_Spore", b =>
-        {
-            b.Sphere(new Vector3(0, 0.1f, 0), 0.12f, 8, 5, Palette.Coral);
-            b.Cylinder(new Vector3(0, 0.18f, 0), 0.02f, 0.02f, 0.15f, 4, Palette.White, Palette.White);
         });
 
         foreach (var crop in new[] { "Lua", "DauNanh", "DuaChuot" })
@@ -118,27 +112,5 @@ internal static class CropModels
         b.Sphere(new Vector3(-0.14f, 0.26f, -0.2f), new Vector3(0.05f, 0.16f, 0.05f), 6, 4, new Color(70, 150, 64));
         b.Sphere(new Vector3(0.16f, 0.22f, -0.18f), new Vector3(0.05f, 0.15f, 0.05f), 6, 4, new Color(80, 160, 70));
         b.Sphere(new Vector3(0.05f, 0.6f, -0.12f), 0.05f, 5, 3, Palette.Sun);
-    }
-
-    // A square of sea water with rope lines and floats (B turns the lines across).
-    private static void SeaBed(MeshBuilder b, int variant)
-    {
-        b.Box(new Vector3(0, 0.01f, 0), new Vector3(1f, 0.02f, 1f), Palette.WaterDeep, MeshBuilder.Shade(Palette.WaterDeep, 1.1f));
-        for (var i = 0; i < 3; i++)
-        {
-            var t = -0.33f + (i * 0.33f);
-            if (variant == 0)
-            {
-                b.Box(new Vector3(t, 0.03f, 0), new Vector3(0.015f, 0.015f, 0.96f), Palette.Cream);
-                b.Sphere(new Vector3(t, 0.04f, -0.45f), 0.04f, 5, 3, Palette.Coral);
-                b.Sphere(new Vector3(t, 0.04f, 0.45f), 0.04f, 5, 3, Palette.Coral);
-            }
-            else
-            {
-                b.Box(new Vector3(0, 0.03f, t), new Vector3(0.96f, 0.015f, 0.015f), Palette.Cream);
-                b.Sphere(new Vector3(-0.45f, 0.04f, t), 0.04f, 5, 3, Palette.Sun);
-                b.Sphere(new Vector3(0.45f, 0.04f, t), 0.04f, 5, 3, Palette.Sun);
-            }
-        }
     }
 }

@@ -24,39 +24,44 @@ internal static class DeliveryModels
         new(-1.45f, BedTop, 0.34f), new(-0.8f, BedTop, 0.34f), new(-0.15f, BedTop, 0.34f),
     };
 
-    private static readonly Color Body = new(255, 204, 70);
-    private static readonly Color BodyDark = new(232, 160, 40);
+    /// <summary>The farm truck's colours: a sunny cab, coral sides, a rice bowl on its sign.</summary>
+    public static readonly TruckLivery FarmLivery = new(new Color(255, 204, 70), new Color(232, 160, 40), Palette.Coral, Palette.CoralDark, null);
+
+    /// <summary>The farm vendor's cart: a coral and cream parasol over baskets.</summary>
+    public static readonly CartLivery FarmCart = new(Palette.Coral, Palette.Cream, IceTray: false);
     private static readonly Color Tyre = new(56, 50, 56);
     private static readonly Color Glass = new(170, 222, 248);
 
     public static void Register(ModelRegistry r)
     {
-        r.Add(Truck, BuildTruck);
+        r.Add(Truck, b => BuildTruck(b, FarmLivery));
         r.Add(CargoBox, BuildBox);
-        r.Add(VendorCart, BuildCart);
+        r.Add(VendorCart, b => BuildCart(b, FarmCart));
     }
 
-    private static void BuildTruck(MeshBuilder b)
+    /// <summary>The delivery truck in <paramref name="livery"/>'s colours; every truck has the same shape and bed.</summary>
+    public static void BuildTruck(MeshBuilder b, TruckLivery livery)
     {
+        var (body, bodyDark, panel, panelDark) = (livery.Body, livery.BodyDark, livery.Side, livery.SideDark);
         // Chassis and the open bed with low coral sides.
         b.Box(new Vector3(-0.1f, 0.45f, 0), new Vector3(3.7f, 0.22f, 1.5f), new Color(80, 70, 76));
-        b.Box(new Vector3(-0.8f, BedTop - 0.12f, 0), new Vector3(2.3f, 0.24f, 1.7f), BodyDark, Palette.WoodLight);
+        b.Box(new Vector3(-0.8f, BedTop - 0.12f, 0), new Vector3(2.3f, 0.24f, 1.7f), bodyDark, Palette.WoodLight);
         foreach (var z in new[] { -0.83f, 0.83f })
         {
-            b.Box(new Vector3(-0.8f, BedTop + 0.14f, z), new Vector3(2.3f, 0.3f, 0.06f), Palette.Coral, Palette.CoralDark);
+            b.Box(new Vector3(-0.8f, BedTop + 0.14f, z), new Vector3(2.3f, 0.3f, 0.06f), panel, panelDark);
             b.Box(new Vector3(-0.8f, BedTop + 0.1f, z * 1.04f), new Vector3(1.9f, 0.08f, 0.02f), Palette.White);
         }
 
-        b.Box(new Vector3(-1.93f, BedTop + 0.14f, 0), new Vector3(0.06f, 0.3f, 1.72f), Palette.Coral, Palette.CoralDark);
+        b.Box(new Vector3(-1.93f, BedTop + 0.14f, 0), new Vector3(0.06f, 0.3f, 1.72f), panel, panelDark);
         for (var i = 0; i < 5; i++)
         {
             b.Box(new Vector3(-1.75f + (i * 0.47f), BedTop + 0.005f, 0), new Vector3(0.04f, 0.01f, 1.6f), Palette.WoodDark);
         }
 
         // The rounded cab: a body, a roof a little narrower, the windscreen and side windows.
-        b.Box(new Vector3(0.95f, 0.95f, 0), new Vector3(1.3f, 0.9f, 1.66f), Body, Body);
-        b.Box(new Vector3(0.85f, 1.48f, 0), new Vector3(1.05f, 0.22f, 1.5f), Body, Palette.Cream);
-        b.Sphere(new Vector3(1.5f, 0.86f, 0), new Vector3(0.28f, 0.38f, 0.82f), 10, 6, Body);
+        b.Box(new Vector3(0.95f, 0.95f, 0), new Vector3(1.3f, 0.9f, 1.66f), body, body);
+        b.Box(new Vector3(0.85f, 1.48f, 0), new Vector3(1.05f, 0.22f, 1.5f), body, Palette.Cream);
+        b.Sphere(new Vector3(1.5f, 0.86f, 0), new Vector3(0.28f, 0.38f, 0.82f), 10, 6, body);
         b.Quad(new Vector3(1.42f, 1.0f, -0.68f), new Vector3(1.42f, 1.0f, 0.68f), new Vector3(1.3f, 1.35f, 0.62f), new Vector3(1.3f, 1.35f, -0.62f), new Vector3(1, 0.4f, 0), Glass);
         foreach (var side in new[] { -1f, 1f })
         {
@@ -85,9 +90,17 @@ internal static class DeliveryModels
         b.Box(new Vector3(1.76f, 0.68f, 0), new Vector3(0.04f, 0.05f, 0.4f), Palette.Ink);
         b.Box(new Vector3(1.76f, 0.72f, -0.22f), new Vector3(0.04f, 0.08f, 0.05f), Palette.Ink);
         b.Box(new Vector3(1.76f, 0.72f, 0.22f), new Vector3(0.04f, 0.08f, 0.05f), Palette.Ink);
-        b.Box(new Vector3(0.8f, 1.68f, 0), new Vector3(0.7f, 0.2f, 0.3f), Palette.Coral, Palette.CoralDark);
+        b.Box(new Vector3(0.8f, 1.68f, 0), new Vector3(0.7f, 0.2f, 0.3f), panel, panelDark);
         b.Box(new Vector3(0.8f, 1.83f, 0), new Vector3(0.66f, 0.1f, 0.06f), Palette.White);
-        b.Cylinder(new Vector3(0.8f, 1.78f, 0), 0.1f, 0.16f, 0.12f, 10, Palette.White, Palette.Cream);
+        if (livery.SignBuild is { } sign)
+        {
+            sign(b);
+        }
+        else
+        {
+            b.Cylinder(new Vector3(0.8f, 1.78f, 0), 0.1f, 0.16f, 0.12f, 10, Palette.White, Palette.Cream);
+        }
+
         b.Box(new Vector3(-1.98f, 0.5f, 0), new Vector3(0.1f, 0.14f, 1.5f), Palette.Metal, Palette.White);
         foreach (var z in new[] { -0.6f, 0.6f })
         {
@@ -108,7 +121,8 @@ internal static class DeliveryModels
 
     // The vendor's cart: a wooden tray on two big wheels with handles toward +x, a striped
     // parasol, a money box and empty baskets waiting to be filled.
-    private static void BuildCart(MeshBuilder b)
+    /// <summary>The vendor's hand cart in <paramref name="livery"/>'s colours, with baskets or a tray of ice.</summary>
+    public static void BuildCart(MeshBuilder b, CartLivery livery)
     {
         b.Planks(new Vector3(0, 0.75f, 0), new Vector3(1.8f, 0.12f, 1.1f), Palette.Wood, 7, upright: true);
         foreach (var z in new[] { -0.53f, 0.53f })
@@ -146,15 +160,24 @@ internal static class DeliveryModels
             var a1 = MathHelper.TwoPi * (i + 1) / panels;
             var e0 = new Vector3(-0.6f + (MathF.Cos(a0) * 1f), 2.2f, 0.3f + (MathF.Sin(a0) * 1f));
             var e1 = new Vector3(-0.6f + (MathF.Cos(a1) * 1f), 2.2f, 0.3f + (MathF.Sin(a1) * 1f));
-            var c = i % 2 == 0 ? Palette.Coral : Palette.Cream;
+            var c = i % 2 == 0 ? livery.ParasolA : livery.ParasolB;
             b.Triangle(tip, e0, e1, Vector3.Up, c);
             b.Triangle(tip - new Vector3(0, 0.02f, 0), e0 - new Vector3(0, 0.02f, 0), e1 - new Vector3(0, 0.02f, 0), Vector3.Down, MeshBuilder.Shade(c, 0.7f));
         }
 
-        // Baskets and a money box with a coin slot.
-        var wicker = new Color(214, 170, 96);
-        b.Cylinder(new Vector3(0.35f, 0.81f, -0.15f), 0.22f, 0.28f, 0.24f, 10, wicker, MeshBuilder.Shade(wicker, 0.7f));
-        b.Cylinder(new Vector3(-0.2f, 0.81f, -0.2f), 0.2f, 0.25f, 0.22f, 10, wicker, MeshBuilder.Shade(wicker, 0.7f));
+        // Baskets (or a tray of ice) and a money box with a coin slot.
+        if (livery.IceTray)
+        {
+            b.Box(new Vector3(0.05f, 0.86f, -0.12f), new Vector3(1.2f, 0.1f, 0.6f), new Color(58, 132, 206), new Color(232, 248, 255));
+            b.Sphere(new Vector3(0.05f, 0.91f, -0.12f), new Vector3(0.55f, 0.05f, 0.26f), 10, 3, new Color(240, 250, 255));
+        }
+        else
+        {
+            var wicker = new Color(214, 170, 96);
+            b.Cylinder(new Vector3(0.35f, 0.81f, -0.15f), 0.22f, 0.28f, 0.24f, 10, wicker, MeshBuilder.Shade(wicker, 0.7f));
+            b.Cylinder(new Vector3(-0.2f, 0.81f, -0.2f), 0.2f, 0.25f, 0.22f, 10, wicker, MeshBuilder.Shade(wicker, 0.7f));
+        }
+
         b.Box(new Vector3(0.4f, 0.96f, 0.3f), new Vector3(0.4f, 0.3f, 0.3f), Palette.CoralDark, Palette.Coral);
         b.Box(new Vector3(0.4f, 1.112f, 0.3f), new Vector3(0.2f, 0.01f, 0.04f), Palette.Ink);
         b.Cylinder(new Vector3(0.4f, 1.11f, 0.3f), 0.08f, 0.08f, 0.02f, 10, Palette.SunDark, Palette.Sun);

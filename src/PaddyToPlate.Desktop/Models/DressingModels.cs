@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using PaddyToPlate.Desktop.Rendering;
 using PaddyToPlate.SceneData;
 using PaddyToPlate.SceneData.Farm;
+using PaddyToPlate.SceneData.Sea;
 using PaddyToPlate.SceneData.Store;
 using Vector2 = Microsoft.Xna.Framework.Vector2;
 using static PaddyToPlate.SceneData.DressingNames;
@@ -37,6 +38,7 @@ internal static class DressingModels
             [HAY] = HayBale,
         };
         StreetModels.AddTo(pieces);
+        ShoreModels.AddTo(pieces);
         AmbientModels.Register(r);
         foreach (var (name, build) in pieces)
         {
@@ -47,7 +49,7 @@ internal static class DressingModels
         var store = StoreDressing.Area;
         r.Add(MEADOW, b => Meadow(b, Hole(farm)));
         r.Add(PAVING, b => StreetModels.Paving(b, Hole(store)));
-        foreach (var area in new[] { farm, store })
+        foreach (var area in new[] { farm, store, SeaDressing.Area })
         {
             foreach (var chunk in area.StillChunks)
             {

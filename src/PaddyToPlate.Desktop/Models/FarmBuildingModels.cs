@@ -147,11 +147,11 @@ internal static class FarmBuildingModels
         b.FlatRect(-0.1f, up ? -0.3f : 0.02f, 0.1f, up ? 0.02f : 0.3f, 0.055f, Palette.White);
     }
 
-    private static void Gable(MeshBuilder b, float z, float hx, float wall, float peak, Color color) =>
+    internal static void Gable(MeshBuilder b, float z, float hx, float wall, float peak, Color color) =>
         b.Triangle(new Vector3(-hx, wall, z), new Vector3(hx, wall, z), new Vector3(0, peak, z), new Vector3(0, 0, MathF.Sign(z)), color);
 
     // Two tiled slopes meeting at a ridge along z, with a ridge cap.
-    private static void Roofs(MeshBuilder b, float hx, float hz, float eave, float peak, Color color)
+    internal static void Roofs(MeshBuilder b, float hx, float hz, float eave, float peak, Color color)
     {
         var rows = (int)MathF.Round(MathF.Sqrt((hx * hx) + ((peak - eave) * (peak - eave))) / 0.45f);
         b.TiledSlope(new Vector3(-hx, eave, -hz), new Vector3(-hx, eave, hz), new Vector3(0, peak, -hz), new Vector3(0, peak, hz), new Vector3(-1, 1.4f, 0), color, rows);

@@ -7,7 +7,8 @@ namespace PaddyToPlate.Desktop.Models;
 /// <summary>
 /// Per-kind families of the goods: "Item_{kind}" (the harvested item flying to its carrier),
 /// "Stack_{kind}" (one row of a carried stack), "Icon_{kind}" (the unloading icon), "Icon3D_{kind}"
-/// (the badge on stock counters) and "Sea_{kind}" (a sea kind growing in its bed).
+/// (the badge on stock counters); the sea kinds' beds and catch boxes are <see cref="SeaKindModels"/> and
+/// <see cref="SeaGoodsModels"/>.
 /// </summary>
 internal static class GoodsModels
 {
@@ -17,7 +18,6 @@ internal static class GoodsModels
         r.AddFamily("Stack_", k => Kind(k) is { } kind ? b => StackRow(b, kind) : null);
         r.AddFamily("Icon3D_", k => Kind(k) is { } kind ? b => Badge(b, kind) : null);
         r.AddFamily("Icon_", k => Kind(k) is { } kind ? b => GoodsShapes.Build(b, kind, 0.5f) : null);
-        r.AddFamily("Sea_", k => Kind(k) is { } kind and >= FieldType.Rong and <= FieldType.Cua ? b => SeaCrop(b, kind) : null);
     }
 
     private static FieldType? Kind(string name) => Enum.TryParse<FieldType>(name, out var kind) && Enum.IsDefined(kind) ? kind : null;
@@ -50,14 +50,6 @@ internal static class GoodsModels
         b.Cylinder(Vector3.Zero, 0.42f, 0.42f, 0.01f, 16, Palette.White, Palette.White);
         b.Transform = Matrix.CreateRotationX(-0.5f) * Matrix.CreateTranslation(0, -0.28f, -0.1f);
         GoodsShapes.Build(b, kind, 0.75f);
-        b.Transform = Matrix.Identity;
-    }
-
-    private static void SeaCrop(MeshBuilder b, FieldType kind)
-    {
-        b.Cylinder(Vector3.Zero, 0.22f, 0.26f, 0.08f, 10, Palette.WaterDeep, Palette.WaterFoam);
-        b.Transform = Matrix.CreateTranslation(0, 0.06f, 0);
-        GoodsShapes.Build(b, kind, 0.9f);
         b.Transform = Matrix.Identity;
     }
 }

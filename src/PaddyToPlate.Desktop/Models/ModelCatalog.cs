@@ -30,5 +30,10 @@ internal static class ModelCatalog
         BarToppingModels.Register(registry);
         BarToolModels.Register(registry);
         DressingModels.Register(registry);
+        SeaGroundModels.Register(registry);
+        SeaKindModels.Register(registry);
+        SeaGoodsModels.Register(registry);
+        SeaBuildingModels.Register(registry);
+        SeaCharacterModels.Register(registry);
     }
 }

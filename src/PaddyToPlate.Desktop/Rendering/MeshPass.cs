@@ -166,7 +166,7 @@ internal sealed class MeshPass : IDisposable
 
         if (!model.IsAnimated)
         {
-            effect.World = model.Sways ? Sway(world) : world;
+            effect.World = model.Sways ? Sway(world) : model.Motion is { } motion ? motion.Apply(world, time) : world;
             effect.CurrentTechnique.Passes[0].Apply();
             var count = 0;
             var start = 0;

@@ -26,6 +26,7 @@ internal sealed class Model : IDisposable
 
         CastsShadow = IsAnimated || ModelTraits.CastsShadow(name);
         Sways = !IsAnimated && ModelTraits.Sways(name);
+        Motion = IsAnimated ? null : ModelTraits.MotionOf(name);
     }
 
     public string Name { get; }
@@ -45,6 +46,9 @@ internal sealed class Model : IDisposable
 
     /// <summary>Bends in the wind, leaning more the higher a vertex stands.</summary>
     public bool Sways { get; }
+
+    /// <summary>Slides as water does with the frame's time, or null for a model that keeps still.</summary>
+    public WaterMotion? Motion { get; }
 
     /// <summary>Has limbs that a pose moves; static models draw in one call.</summary>
     public bool IsAnimated { get; }

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using PaddyToPlate.Engine.Rendering;
+using PaddyToPlate.SceneData.Sea;
 
 namespace PaddyToPlate.Desktop.Rendering;
 
@@ -32,6 +33,8 @@ internal readonly partial struct ParticleRecipe
         "celebrate" => new ParticleRecipe("celebrate", ParticleLook.Spark, 32, 0.7f),
         "speedup" => new ParticleRecipe("speedup", ParticleLook.Spark, 14, 0.9f),
         "ripple" => new ParticleRecipe("ripple", ParticleLook.Ripple, 3, 1.2f),
+        SeaModelNames.STEP_RIPPLE => new ParticleRecipe(SeaModelNames.STEP_RIPPLE, ParticleLook.Ripple, 2, 0.8f),
+        SeaModelNames.IDLE_RIPPLE => new ParticleRecipe(SeaModelNames.IDLE_RIPPLE, ParticleLook.Ripple, 3, 2.4f),
         "steam" => new ParticleRecipe("steam", ParticleLook.Puff, 10, 1.6f),
         "sprinkle" => new ParticleRecipe("sprinkle", ParticleLook.Puff, 18, 0.7f),
         _ => new ParticleRecipe("sparkle", ParticleLook.Spark, 12, 0.8f),
@@ -47,7 +50,7 @@ internal readonly partial struct ParticleRecipe
         "celebrate" => (dir * (2.0f * spread * EaseOut(t))) + new Vector3(0, (3.4f * spread * t) - (2.6f * t * t) + 0.4f, 0),
         // Streaks rising in a ring round the object.
         "speedup" => (dir * 0.6f * spread) + new Vector3(0, 0.1f + (1.6f * t), 0),
-        "ripple" => new Vector3(0, 0.02f, 0),
+        "ripple" or SeaModelNames.STEP_RIPPLE or SeaModelNames.IDLE_RIPPLE => new Vector3(0, 0.02f, 0),
         // Puffs climb, drift and widen.
         "steam" => (dir * (0.15f * spread * t)) + new Vector3(0.1f * t, 0.2f + (1.4f * t), 0),
         // Droplets arc forward from a spout and fall.
@@ -62,6 +65,9 @@ internal readonly partial struct ParticleRecipe
         "celebrate" => (0.14f + (0.08f * spread)) * (1f - (0.6f * t)),
         "speedup" => 0.12f,
         "ripple" => 0.2f + (0.9f * t),
+        // A foot's splash: two quick rings that open wide; standing still: slow rings round the legs.
+        SeaModelNames.STEP_RIPPLE => 0.25f + (0.75f * EaseOut(t)),
+        SeaModelNames.IDLE_RIPPLE => 0.35f + (0.7f * t),
         "steam" => 0.18f + (0.35f * t),
         "sprinkle" => 0.06f,
         _ => 0.1f + (0.08f * MathF.Sin(t * MathHelper.Pi) * spread),
@@ -71,6 +77,8 @@ internal readonly partial struct ParticleRecipe
     {
         _ when IsBar(kind) => BarAlpha(t),
         "ripple" => (1f - t) * 0.8f,
+        SeaModelNames.STEP_RIPPLE => (1f - t) * 0.9f,
+        SeaModelNames.IDLE_RIPPLE => MathF.Sin(MathF.Min(t * 4f, 1f) * MathHelper.PiOver2) * (1f - t) * 0.75f,
         "steam" => MathF.Sin(t * MathHelper.Pi) * 0.7f,
         "sparkle" => MathF.Sin(t * MathHelper.Pi),
         _ => 1f - (t * t),
@@ -85,7 +93,7 @@ internal readonly partial struct ParticleRecipe
             _ when IsBar(kind) => BarColor(index, useTint, t),
             "unlock" or "celebrate" => useTint ? t : Confetti[index % Confetti.Length],
             "speedup" => useTint ? t : new Color(255, 230, 90),
-            "ripple" => useTint ? t : Palette.WaterFoam,
+            "ripple" or SeaModelNames.STEP_RIPPLE or SeaModelNames.IDLE_RIPPLE => useTint ? t : Palette.WaterFoam,
             "steam" => useTint ? t : new Color(255, 255, 255, 200),
             "sprinkle" => useTint ? t : new Color(120, 200, 255),
             _ => useTint ? t : new Color(255, 240, 170),

@@ -5,7 +5,8 @@ namespace PaddyToPlate.SceneData;
 /// <summary>
 /// One area's scenery as the scene builds it and the renderer draws it: the ground round the area
 /// (<see cref="GroundModel"/>, <see cref="GroundSize"/> round <see cref="Centre"/>, with a hole of
-/// <see cref="FloorSize"/> where the area's own floor lies) and the pieces, the still ones merged
+/// <see cref="FloorSize"/> where the area's own floor lies; none when the model's name is empty, for an
+/// area whose own ground reaches as far as the camera does) and the pieces, the still ones merged
 /// into one model per square of <see cref="CHUNK"/> units, so the camera draws only the squares it sees.
 /// </summary>
 public sealed record DressingArea(string Name, Vector3 Centre, string GroundModel, Vector3 GroundSize, Vector2 FloorSize, IReadOnlyList<DressingItem> Items)

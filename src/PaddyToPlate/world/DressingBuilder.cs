@@ -19,7 +19,11 @@ public static class DressingBuilder
     {
         // The root sits at the world's origin, so the layout's world positions are its local ones.
         var root = SceneKit.Node(world, area.Name + "Dressing", areaRoot, -areaRoot.Transform.Position);
-        SceneKit.Model(world, "Surround", root, area.GroundModel, area.Centre + new Vector3(0f, SURROUND_Y, 0f), area.GroundSize);
+        if (area.GroundModel.Length > 0)
+        {
+            SceneKit.Model(world, "Surround", root, area.GroundModel, area.Centre + new Vector3(0f, SURROUND_Y, 0f), area.GroundSize);
+        }
+
         foreach (var chunk in area.StillChunks)
         {
             SceneKit.Model(world, "StillPieces", root, area.StillModel(chunk), Vector3.Zero);

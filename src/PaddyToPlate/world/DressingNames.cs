@@ -26,6 +26,16 @@ public static class DressingNames
     public const string BENCH = "Dress_Bench";
     public const string STREET_TREE = "Dress_StreetTree";
 
+    // The Sea's shore.
+    public const string PALM = "Dress_Palm";
+    public const string BEACH_GRASS = "Dress_BeachGrass";
+    public const string SHORE_ROCKS = "Dress_ShoreRocks";
+    public const string SHELLS = "Dress_Shells";
+    public const string BUOY = "Dress_Buoy";
+    public const string ROWBOAT = "Dress_Rowboat";
+    public const string JETTY = "Dress_Jetty";
+    public const string PARASOL = "Dress_Parasol";
+
     // Ambient life.
     public const string CLOUD_SHADOW = "Ambient_CloudShadow";
     public const string BIRD_BODY = "Ambient_Bird";

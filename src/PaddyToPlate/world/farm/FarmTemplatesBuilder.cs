@@ -5,6 +5,7 @@ using PaddyToPlate.Engine.Physics;
 using PaddyToPlate.Engine.Rendering;
 using PaddyToPlate.Engine.Resources;
 using PaddyToPlate.Farm;
+using PaddyToPlate.SceneData.Sea;
 
 namespace PaddyToPlate.SceneData.Farm;
 
@@ -78,7 +79,7 @@ public static class FarmTemplatesBuilder
         FieldType.TrungGa => new PlantLook("Feed_Grain", null, "Animal_Hen", true),
         FieldType.ThitGa => new PlantLook("Feed_Grain", null, "Animal_Chicken", true),
         FieldType.ThitHeo => new PlantLook("Feed_Slop", null, "Animal_Pig", true),
-        >= FieldType.Rong and <= FieldType.Cua => new PlantLook("Sea_Spore", null, "Sea_" + kind, true),
+        >= FieldType.Rong and <= FieldType.Cua => new PlantLook(SeaModelNames.Seed(kind), SeaModelNames.Small(kind), SeaModelNames.Grown(kind), true),
         _ => null,
     };
 

@@ -2,10 +2,14 @@ using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Rendering;
+using static PaddyToPlate.SceneData.Sea.SeaModelNames;
 
 namespace PaddyToPlate.SceneData.Sea;
 
-/// <summary>The Sea: a sandy shore and the water beyond the water line.</summary>
+/// <summary>
+/// The Sea: a beach that slopes into shallow water at the water line, the sea's surface out past
+/// the camera's reach with its surf and drifting crests, and the shore's scenery.
+/// </summary>
 public sealed class SeaArea : IAreaBuilder
 {
     /// <summary>The open shore: a deep blue sky and no haze over the water.</summary>
@@ -24,6 +28,12 @@ public sealed class SeaArea : IAreaBuilder
         FogAtTop = 0f,
     };
 
+    /// <summary>How far past the sea farmer the camera aims, as on the Farm.</summary>
+    public const float CAMERA_LOOK_AHEAD = 2f;
+
+    /// <summary>The surf and crests are see-through: their material lets the water show between the foam.</summary>
+    private static readonly Color4 SeeThrough = new(1f, 1f, 1f, 0.95f);
+
     public GameManager.SceneType Type => GameManager.SceneType.Sea;
 
     public string? Music => SceneResources.MusicTrack;
@@ -36,11 +46,9 @@ public sealed class SeaArea : IAreaBuilder
     public AreaObjects Build(World world)
     {
         var root = SceneKit.Node(world, "Sea", null, WorldLayout.SeaCentre);
-        var sand = SceneKit.Model(world, "Shore", root, "Ground_Sand", new Vector3(0, 0, -14f), new Vector3(70, 1, 28));
-        SceneKit.Box(sand, Vector3.One, "Ground", center: new Vector3(0, -0.5f, 0));
-        var water = SceneKit.Model(world, "Water", root, "Water", new Vector3(0, -0.05f, 16f), new Vector3(70, 1, 32));
-        SceneKit.Box(water, Vector3.One, "Ground", center: new Vector3(0, -0.5f, 0));
-        var camera = SceneKit.AreaCamera(world, "SeaCamera", root, Vector3.Zero, WorldLayout.CameraPitch, 60f, 14f);
+        BuildGround(world, root);
+        var camera = SceneKit.AreaCamera(world, "SeaCamera", root, Vector3.Zero, WorldLayout.CameraPitch, 60f, 11f, lookAhead: CAMERA_LOOK_AHEAD);
+        SeaDressing.Build(world, root);
         return new AreaObjects(root, camera);
     }
 
@@ -54,4 +62,23 @@ public sealed class SeaArea : IAreaBuilder
         notice.ShowSeaLock();
         return true;
     };
+
+    /// <summary>The water and the beach under <paramref name="root"/> (at the Sea's centre), each a walkable "Ground".</summary>
+    public static void BuildGround(World world, GameObject root)
+    {
+        var centre = root.Transform.Position;
+        var water = SceneKit.Model(world, "Water", root, WATER, SeaLayout.WaterCentre - centre, new Vector3(SeaLayout.WaterSize.X, 1f, SeaLayout.WaterSize.Y));
+        SceneKit.Box(water, Vector3.One, "Ground", center: new Vector3(0f, -0.5f, 0f));
+        var sand = SceneKit.Model(world, "Shore", root, SAND, SeaLayout.SandCentre - centre, new Vector3(SeaLayout.SandSize.X, 1f, SeaLayout.SandSize.Y));
+        SceneKit.Box(sand, Vector3.One, "Ground", center: new Vector3(0f, -0.5f + SeaLayout.SandTop, 0f));
+
+        var line = new Vector3(SeaLayout.WaterCentre.X, 0.015f, SeaLayout.WaterLineZ) - centre;
+        SceneKit.Model(world, "Surf", root, SURF, line, new Vector3(SeaLayout.WaterSize.X, 1f, 1f), SeeThrough);
+
+        // Two layers of crests, the second mirrored east for west, so their drifts cross.
+        var swell = SeaLayout.WaterCentre - centre + new Vector3(0f, 0.01f, 0f);
+        var size = new Vector3(SeaLayout.WaterSize.X, 1f, SeaLayout.WaterSize.Y);
+        SceneKit.Model(world, "Swell", root, SWELL, swell, size, SeeThrough);
+        SceneKit.Model(world, "SwellCrossing", root, SWELL, swell + new Vector3(3.1f, 0.002f, -1.7f), size * new Vector3(-1f, 1f, 1f), SeeThrough);
+    }
 }
