@@ -5,6 +5,7 @@ using PaddyToPlate.Engine.Rendering;
 using PaddyToPlate.Host;
 using PaddyToPlate.SceneData;
 using PaddyToPlate.SceneData.Farm;
+using PaddyToPlate.SceneData.Sea;
 using PaddyToPlate.SceneData.Store;
 using PaddyToPlate.Store;
 
@@ -100,7 +101,9 @@ public sealed class DressingLayoutTests
     }
 
     [Theory]
-    [MemberData(nameof(Areas))]
+    [InlineData("Farm")]
+    [InlineData("Store")]
+    [InlineData("Sea")]
     public void The_scenery_is_laid_from_its_own_seed_without_colliders_or_tags(string area)
     {
         static List<(string, Vector3)> Built(ulong seed, string area)
@@ -129,5 +132,10 @@ public sealed class DressingLayoutTests
         Assert.Contains(items, i => !i.Sways);
     }
 
-    private static IReadOnlyList<DressingItem> ItemsOf(string area) => area == "Farm" ? FarmDressing.Items : StoreDressing.Items;
+    private static IReadOnlyList<DressingItem> ItemsOf(string area) => area switch
+    {
+        "Farm" => FarmDressing.Items,
+        "Sea" => SeaDressing.Items,
+        _ => StoreDressing.Items,
+    };
 }
