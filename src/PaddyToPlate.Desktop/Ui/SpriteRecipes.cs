@@ -123,6 +123,8 @@ internal static class SpriteRecipes
             ["btn_sea"] = new(112, 112, 0, c => ButtonSprites.Round(c, 112, blue, Glyphs.Fish)),
             ["btn_store"] = new(112, 112, 0, c => ButtonSprites.Round(c, 112, orange, Glyphs.Shop)),
             ["btn_cooking"] = new(120, 120, 0, c => ButtonSprites.Round(c, 120, red, Glyphs.Sushi)),
+            ["btn_skin"] = new(112, 112, 0, c => WardrobeSprites.ShopButton(c, 112)),
+            ["skin_frame"] = new(128, 128, 40, c => WardrobeSprites.Frame(c, 128)),
 
             // On/off switches of the settings panel.
             ["popup_on"] = new(120, 64, 0, c => ButtonSprites.Switch(c, true)),

@@ -8,4 +8,9 @@ public interface IBarController
 
     /// <summary>Offers to stop cooking; on confirmation the Bar sets the manager's IsFromCook and calls QuitBarNow.</summary>
     void ShowQuitBarPopup();
+
+    /// <summary>Dresses the cook in a skin; the skin already worn is left alone.</summary>
+    void UpdateSkin(int skinIdx)
+    {
+    }
 }

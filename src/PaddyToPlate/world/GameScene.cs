@@ -4,6 +4,7 @@ using PaddyToPlate.Engine.Ui;
 using PaddyToPlate.SceneData.Bar;
 using PaddyToPlate.SceneData.Farm;
 using PaddyToPlate.SceneData.Sea;
+using PaddyToPlate.SceneData.Skins;
 using PaddyToPlate.SceneData.Store;
 using PaddyToPlate.Platform;
 using PaddyToPlate.Shell;
@@ -74,6 +75,9 @@ public static class GameScene
             button.OnClick += () => gm.OnButtonAreaClick(type);
         }
 
+        var skins = SkinScreenBuilder.Build(world, hud, gm);
+        var shop = ShopPanelBuilder.Build(world, hud, gm, skins);
+
         // The cooking button's own component (the Bar's) leads into the Bar.
         hud.QuitBarButton.OnClick += gm.OnButtonQuitBarClick;
 
@@ -97,7 +101,7 @@ public static class GameScene
         }
 
         BuildCelebration(world, hud);
-        WireCancelKey(world, hud, title, [AreaStatusNoticeBuilder.CancelRoute(seaNotice), LevelUpPopupBuilder.CancelRoute(levelUp), .. areas.SelectMany(a => a.CancelRoutes)]);
+        WireCancelKey(world, hud, title, [AreaStatusNoticeBuilder.CancelRoute(seaNotice), LevelUpPopupBuilder.CancelRoute(levelUp), SkinScreenBuilder.CancelRoute(skins), ShopPanelBuilder.CancelRoute(shop.Manager), .. areas.SelectMany(a => a.CancelRoutes)]);
     }
 
     /// <summary>The celebration's spots in the world and its badges over the whole interface, title included.</summary>
