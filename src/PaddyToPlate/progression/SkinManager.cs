@@ -15,7 +15,7 @@ namespace PaddyToPlate.Progression;
 public sealed partial class SkinManager : SingletonComponent<SkinManager>, ISkinShop
 {
     /// <summary>The preview model's size under its holder.</summary>
-    public static readonly Vector3 PreviewScale = new(4.5f);
+    public static readonly Vector3 PreviewScale = new(4f);
 
     /// <summary>The preview camera's half height on a tall screen, where the preview has more room.</summary>
     public const float TALL_ORTHO_SIZE = 8f;

@@ -10,7 +10,9 @@ namespace PaddyToPlate.Shell;
 /// nearest button that way on screen (one move per push), the action key presses it. Only buttons
 /// that can be pressed and are in sight count (one on a page scrolled out of its window does not),
 /// so a focus whose button goes away moves to the nearest one left. The marker rides on the
-/// focused button. Nothing moves while a screen listed in <see cref="Above"/> is open over it.
+/// focused button, shown from the first key used on the screen (a mouse player never sees it) or,
+/// for a popup, from the start.
+/// Nothing moves while a screen listed in <see cref="Above"/> is open over it.
 /// </summary>
 public sealed class KeyNavigation : Component
 {
@@ -21,10 +23,15 @@ public sealed class KeyNavigation : Component
 
     public Widget? focusMarker;
 
+    /// <summary>The marker shows as the screen opens (a popup's few buttons), not only once a key is used.</summary>
+    public bool MarkerFromStart;
+
     /// <summary>The button focused as the screen opens; the first one in sight when unset.</summary>
     public Func<Button?>? FirstFocus;
 
     private bool axisWasPushed;
+    private bool keysUsed;
+    private bool aboveLastStep;
     private Vector2 lastAt;
 
     public Button? Focused { get; private set; }
@@ -32,15 +39,21 @@ public sealed class KeyNavigation : Component
     protected override void OnEnable()
     {
         Focused = null;
+        keysUsed = MarkerFromStart;
         axisWasPushed = true;
+        focusMarker?.GameObject.SetActive(false);
     }
 
     protected override void OnDisable() => focusMarker?.GameObject.SetActive(false);
 
     protected override void Update()
     {
-        if (Above.Any(a => a.ActiveInHierarchy))
+        // A step after the screen above closes is still its: the key that closed it may be read
+        // here after it, and must not press what lies below as well.
+        var above = Above.Any(a => a.ActiveInHierarchy);
+        if (above || aboveLastStep)
         {
+            aboveLastStep = above;
             axisWasPushed = true;
             return;
         }
@@ -52,6 +65,16 @@ public sealed class KeyNavigation : Component
 
         var axis = World.Input.MoveAxis;
         var pushed = axis.LengthSquared() > 0.25f;
+        var action = World.Input.KeyPressed(GameKeys.Action);
+        if (!keysUsed && ((pushed && !axisWasPushed) || action))
+        {
+            // The first key shows where the focus is before it moves anything.
+            keysUsed = true;
+            axisWasPushed = pushed;
+            Focus(Focused);
+            return;
+        }
+
         if (pushed && !axisWasPushed && Focused is not null)
         {
             var way = MathF.Abs(axis.X) >= MathF.Abs(axis.Y) ? new Vector2(MathF.Sign(axis.X), 0f) : new Vector2(0f, MathF.Sign(axis.Y));
@@ -62,7 +85,7 @@ public sealed class KeyNavigation : Component
         }
 
         axisWasPushed = pushed;
-        if (Focused is not null && World.Input.KeyPressed(GameKeys.Action))
+        if (Focused is not null && action)
         {
             Focused.Click();
         }
@@ -114,7 +137,7 @@ public sealed class KeyNavigation : Component
         }
 
         lastAt = Centre(button);
-        if (focusMarker is not null)
+        if (focusMarker is not null && keysUsed)
         {
             focusMarker.Transform.SetParent(button.Transform, worldPositionStays: false);
             focusMarker.Transform.LocalPosition = Vector3.Zero;

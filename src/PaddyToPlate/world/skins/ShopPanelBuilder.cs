@@ -52,7 +52,6 @@ public static class ShopPanelBuilder
         var text = SceneKit.Text(world, "Text", card.GameObject, new Vector2(60f, 15f), CARD_TEXT_EN, 22, UpgradePanelKit.Brown, 250f);
         text.Size = new Vector2(250f, 70f);
         text.MaxWidth = 250f;
-        text.ShrinkToFit = true;
         UpgradePanelKit.Localized(text, CARD_TEXT_EN, CARD_TEXT_JP);
         var open = SceneKit.ButtonSprite(world, "ButtonOpenSkin", card.GameObject, new Vector2(0f, -75f), new Vector2(240f, 84f), "button_green");
         var openLabel = SceneKit.Text(world, "Label", open.GameObject, new Vector2(0f, 4f), OPEN_EN, 34, Color4.White, 220f);
@@ -68,7 +67,7 @@ public static class ShopPanelBuilder
 
         var marker = SceneKit.Sprite(world, "KeyFocus", frame, Vector2.Zero, new Vector2(262f, 106f), "skin_frame", new Color4(1f, 0.78f, 0.1f, 1f));
         marker.GameObject.SetActive(false);
-        panel.AddComponent(new KeyNavigation { Buttons = { open, close }, focusMarker = marker });
+        panel.AddComponent(new KeyNavigation { Buttons = { open, close }, focusMarker = marker, MarkerFromStart = true });
 
         skins.buttonSkinOpen = open.GameObject;
         gm.HideOnBarList.Add(hudButton.GameObject);

@@ -26,12 +26,13 @@ public static class SkinScreenBuilder
     /// <summary>Above the shop panel, below the level-up popup and the quit question.</summary>
     public const int LAYER_DEPTH = 32;
 
-    public const float PANEL_Y = -250f;
-    public const float GRID_Y = -215f;
+    public const float PANEL_Y = -255f;
+    public const float GRID_Y = -235f;
     public const float CELL_X = 170f;
     public const float CELL_Y = 150f;
-    public const float ITEM_SIZE = 140f;
+    public const float ITEM_SIZE = 130f;
 
+    private static readonly Color4 LowerBand = new(0.55f, 0.78f, 0.42f, 1f);
     private static readonly Color4 Tile = new(1f, 0.97f, 0.9f, 1f);
     private static readonly Color4 Frame = new(0.1f, 0.83f, 0.5f, 1f);
     private static readonly Color4 Focus = new(1f, 0.78f, 0.1f, 1f);
@@ -47,18 +48,17 @@ public static class SkinScreenBuilder
         var cover = SceneKit.Sprite(world, "Cover", screen, Vector2.Zero, new Vector2(2400f, 2400f), "white", Color4.Clear);
         cover.BlocksInput = true;
 
-        var title = SceneKit.Text(world, "Title", screen, new Vector2(-170f, 400f), TITLE_EN, 40, Color4.White, 260f);
-        title.Outline = true;
-        title.OutlineColor = UpgradePanelKit.Brown;
-        UpgradePanelKit.Localized(title, TITLE_EN, TITLE_JP);
+        var title = UpgradePanelKit.Title(world, screen, 405f, TITLE_EN, TITLE_JP);
         title.GameObject.AddComponent<UiTopAnchor>();
-        var close = UpgradePanelKit.CloseButton(world, screen, new Vector2(265f, 400f));
+        var close = UpgradePanelKit.CloseButton(world, screen, new Vector2(262f, 405f));
         close.GameObject.AddComponent<UiTopAnchor>();
         close.OnClick += gm.OnButtonCloseSkinClicked;
 
-        var panel = SceneKit.Sprite(world, "Panel", screen, new Vector2(0f, PANEL_Y), new Vector2(620f, 440f), "panel");
+        // Below the grid's panel, down past the bottom of any window, the screen is the panel's ground.
+        SceneKit.Sprite(world, "Lower", screen, new Vector2(0f, -30f - 700f), new Vector2(2400f, 1400f), "white", LowerBand);
+        var panel = SceneKit.Sprite(world, "Panel", screen, new Vector2(0f, PANEL_Y), new Vector2(620f, 450f), "panel");
         panel.BlocksInput = true;
-        var hint = SceneKit.Text(world, "Hint", panel.GameObject, new Vector2(0f, 185f), HINT_EN, 22, UpgradePanelKit.Brown, 560f);
+        var hint = SceneKit.Text(world, "Hint", panel.GameObject, new Vector2(0f, 195f), HINT_EN, 22, UpgradePanelKit.Brown, 560f);
         hint.ShrinkToFit = true;
         hint.MaxWidth = 560f;
         UpgradePanelKit.Localized(hint, HINT_EN, HINT_JP);
@@ -144,7 +144,7 @@ public static class SkinScreenBuilder
         for (var page = 0; page < SkinRules.PAGE_COUNT; page++)
         {
             var x = (page - ((SkinRules.PAGE_COUNT - 1) / 2f)) * 36f;
-            manager.DotList.Add(SceneKit.Sprite(world, "Dot" + page, screen, new Vector2(x, GRID_Y - CELL_Y - 30f), new Vector2(20f, 20f), "circle"));
+            manager.DotList.Add(SceneKit.Sprite(world, "Dot" + page, screen, new Vector2(x, GRID_Y - CELL_Y - 35f), new Vector2(20f, 20f), "circle"));
         }
 
         manager.UpdatePageIndex(0);

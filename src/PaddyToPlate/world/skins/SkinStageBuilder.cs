@@ -18,10 +18,10 @@ public static class SkinStageBuilder
     /// <summary>Half the preview camera's view height: the model stands in the upper half, clear of the grid.</summary>
     public const float ORTHO_SIZE = 9f;
 
-    public const float PITCH = 14f;
+    public const float PITCH = 8f;
 
     /// <summary>How far below the model's feet the screen's middle lies.</summary>
-    public const float FEET_ABOVE_MIDDLE = 0.9f;
+    public const float FEET_ABOVE_MIDDLE = 0.7f;
 
     public sealed record Stage(GameObject Root, Camera Camera, GameObject Holder, ParticleEffect Burst, List<GameObject?> Backdrops);
 
@@ -59,36 +59,36 @@ public static class SkinStageBuilder
     private static GameObject Backdrop(World world, GameObject root, string name, string ground)
     {
         var plane = SceneKit.Node(world, name, root, Vector3.Zero, active: false);
-        SceneKit.Model(world, "Ground", plane, ground, new Vector3(0f, -0.02f, -14f), new Vector3(60f, 1f, 40f));
+        SceneKit.Model(world, "Ground", plane, ground, new Vector3(0f, -0.02f, -10f), new Vector3(40f, 1f, 60f));
         return plane;
     }
 
     private static GameObject Farm(World world, GameObject root)
     {
         var plane = Backdrop(world, root, "PlaneFarm", "Ground_Tile");
-        SceneKit.Model(world, "Fence", plane, FENCE, new Vector3(-4f, 0f, -7f), new Vector3(2.5f));
-        SceneKit.Model(world, "Fence2", plane, FENCE, new Vector3(4f, 0f, -7f), new Vector3(2.5f));
-        SceneKit.Model(world, "Oak", plane, OAK, new Vector3(-9f, 0f, -16f), new Vector3(2.5f));
-        SceneKit.Model(world, "Pine", plane, PINE, new Vector3(9f, 0f, -20f), new Vector3(2.5f));
-        SceneKit.Model(world, "Hay", plane, HAY, new Vector3(6f, 0f, -4f), new Vector3(2f));
-        SceneKit.Model(world, "Flowers", plane, FLOWER_BED, new Vector3(-6f, 0f, -2f), new Vector3(2f));
+        SceneKit.Model(world, "Fence", plane, FENCE, new Vector3(-3.5f, 0f, -9f), new Vector3(2f));
+        SceneKit.Model(world, "Fence2", plane, FENCE, new Vector3(3.5f, 0f, -9f), new Vector3(2f));
+        SceneKit.Model(world, "Oak", plane, OAK, new Vector3(-3.4f, 0f, -26f), new Vector3(1.4f));
+        SceneKit.Model(world, "Pine", plane, PINE, new Vector3(3.8f, 0f, -32f), new Vector3(1.4f));
+        SceneKit.Model(world, "Hay", plane, HAY, new Vector3(3.4f, 0f, -3f), new Vector3(1.6f));
+        SceneKit.Model(world, "Flowers", plane, FLOWER_BED, new Vector3(-3.4f, 0f, -2f), new Vector3(1.6f));
         return plane;
     }
 
     private static GameObject Sea(World world, GameObject root)
     {
         var plane = Backdrop(world, root, "PlaneSea", "Ground_Sand");
-        SceneKit.Model(world, "Water", plane, "Water", new Vector3(0f, -0.01f, -28f), new Vector3(80f, 1f, 30f));
-        SceneKit.Model(world, "Rocks", plane, ROCKS, new Vector3(-7f, 0f, -6f), new Vector3(2f));
+        SceneKit.Model(world, "Water", plane, "Water", new Vector3(0f, 0.01f, -40f), new Vector3(60f, 1f, 40f));
+        SceneKit.Model(world, "Rocks", plane, ROCKS, new Vector3(-3.6f, 0f, -6f), new Vector3(1.6f));
         return plane;
     }
 
     private static GameObject Store(World world, GameObject root)
     {
         var plane = Backdrop(world, root, "PlaneStore", "Ground_Store");
-        SceneKit.Model(world, "Shopfront", plane, SHOPFRONT, new Vector3(0f, 0f, -16f), new Vector3(2.5f));
-        SceneKit.Model(world, "Lantern", plane, LANTERN, new Vector3(-6f, 0f, -6f), new Vector3(2.5f));
-        SceneKit.Model(world, "Plant", plane, POTTED_PLANT, new Vector3(6f, 0f, -5f), new Vector3(2.5f));
+        SceneKit.Model(world, "Shopfront", plane, SHOPFRONT, new Vector3(0f, 0f, -22f), new Vector3(2f));
+        SceneKit.Model(world, "Lantern", plane, LANTERN, new Vector3(-3.6f, 0f, -6f), new Vector3(2f));
+        SceneKit.Model(world, "Plant", plane, POTTED_PLANT, new Vector3(3.6f, 0f, -5f), new Vector3(2f));
         return plane;
     }
 

@@ -30,7 +30,6 @@ public static class SkinUnlockPopupBuilder
         var text = SceneKit.Text(world, "Text", frame, new Vector2(0f, -35f), TEXT_EN, 26, UpgradePanelKit.Brown, 420f);
         text.Size = new Vector2(420f, 80f);
         text.MaxWidth = 420f;
-        text.ShrinkToFit = true;
         UpgradePanelKit.Localized(text, TEXT_EN, TEXT_JP);
 
         var unlock = SceneKit.ButtonSprite(world, "ButtonUnlock", frame, new Vector2(0f, -150f), new Vector2(280f, 96f), "btn_ad");
@@ -48,7 +47,7 @@ public static class SkinUnlockPopupBuilder
 
         var marker = SceneKit.Sprite(world, "KeyFocus", frame, Vector2.Zero, new Vector2(300f, 116f), "skin_frame", new Color4(1f, 0.78f, 0.1f, 1f));
         marker.GameObject.SetActive(false);
-        popup.AddComponent(new KeyNavigation { Buttons = { unlock, close }, focusMarker = marker });
+        popup.AddComponent(new KeyNavigation { Buttons = { unlock, close }, focusMarker = marker, MarkerFromStart = true });
         manager.skinUnlockPopup = popup;
         manager.popupIcon = icon;
         return popup;
