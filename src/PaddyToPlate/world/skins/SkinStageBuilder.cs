@@ -86,7 +86,7 @@ public static class SkinStageBuilder
     private static GameObject Store(World world, GameObject root)
     {
         var plane = Backdrop(world, root, "PlaneStore", "Ground_Store");
-        SceneKit.Model(world, "Shopfront", plane, SHOPFRONT, new Vector3(0f, 0f, -22f), new Vector3(2f));
+        SceneKit.Model(world, "Shopfront", plane, SHOPFRONT + "0", new Vector3(0f, 0f, -22f), new Vector3(2f));
         SceneKit.Model(world, "Lantern", plane, LANTERN, new Vector3(-3.6f, 0f, -6f), new Vector3(2f));
         SceneKit.Model(world, "Plant", plane, POTTED_PLANT, new Vector3(3.6f, 0f, -5f), new Vector3(2f));
         return plane;
