@@ -46,7 +46,27 @@ public sealed record AreaProfile
 
     public required string BarnIcon { get; init; }
 
+    /// <summary>Whether its sown plots wait for watering (the Farm's crops); elsewhere they grow by themselves and nobody waters.</summary>
+    public bool Waters { get; init; } = true;
+
     public LevelKey BarnLevel => Barn.CapacityLevel;
+
+    /// <summary>The kinds its farmer carries: what its fields and pens grow and what its factories make.</summary>
+    public FieldType[] CarriedKinds => carriedKinds ??= [.. Kinds, .. Array.ConvertAll(Factories, f => f.Product)];
+
+    private FieldType[]? carriedKinds;
+
+    /// <summary>Units of <see cref="CarriedKinds"/> held in <paramref name="family"/> (negatives count as 0; the sum stops at the integer range).</summary>
+    public int Carried(CounterFamily family = CounterFamily.ThuHoach)
+    {
+        long sum = 0;
+        foreach (var kind in CarriedKinds)
+        {
+            sum += Stock.Held(UserData.GetCounter(kind, family));
+        }
+
+        return Stock.Clamp(sum);
+    }
 
     /// <summary>The kinds its truck carries, in loading order.</summary>
     public FieldType[] TruckKinds => truckKinds ??= Array.ConvertAll(TruckLoads, l => l.Kind);

@@ -91,6 +91,7 @@ public static class AreaProfiles
         StaffMax = BarnRules.SEA_STAFF_MAX,
         Prices = new() { StaffBase = 3000, StaffStep = 3000, StaffSpeedStep = 1600, StaffStackStep = 800, BarnStep = 1000 },
         Kinds = Range(FieldType.Rong, FieldType.Cua),
+        Waters = false,
         Barn = Barn(LevelKey.SeaBarnLv),
         TruckLoads = Array.ConvertAll(Range(FieldType.Rong, FieldType.Cua), k => new TruckLoad(k, 2, 3, 5, 5)),
         Vendor = new()

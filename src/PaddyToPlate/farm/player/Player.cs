@@ -21,18 +21,16 @@ namespace PaddyToPlate.Farm;
 /// </summary>
 public sealed partial class Player : SingletonComponent<Player>, IAreaCharacter
 {
-    public const string SPRITE_SEED = "btn_seed";
-    public const string SPRITE_WATER = "btn_water";
-    public const string SPRITE_SICKLE = "btn_sickle";
-    public const float ZONE_RADIUS = 1.25f;
-    public const float WORK_RADIUS = 1.5f;
-    public const float WORK_AHEAD = 1.4f;
+    public const string SPRITE_SEED = PlotWork.SPRITE_SEED;
+    public const string SPRITE_WATER = PlotWork.SPRITE_WATER;
+    public const string SPRITE_SICKLE = PlotWork.SPRITE_SICKLE;
+    public const float ZONE_RADIUS = PlotWork.ZONE_RADIUS;
+    public const float WORK_RADIUS = PlotWork.WORK_RADIUS;
+    public const float WORK_AHEAD = PlotWork.WORK_AHEAD;
     public const int COUNTDOWN_FRAMES = 80;
     public const float PANEL_OPEN_DISTANCE = 1.5f;
     public const float PANEL_RESET_DISTANCE = 2f;
     public static readonly Vector3 TutorialStandPosition = new(-8.5f, 0f, 8.5f);
-
-    private const float BUTTON_SETTLE_SECONDS = 0.5f;
 
     // Scene references.
     public GameObject? storeButton;
@@ -56,28 +54,31 @@ public sealed partial class Player : SingletonComponent<Player>, IAreaCharacter
     public GameObject? nhaMayGaoUpgradePoint;
     public NhaMayNuocTuong? nhaMayNuocTuong;
     public GameObject? nhaMayNuocTuongUpgradePoint;
-    public SpriteWidget? buttonControl;
-    public Button? buttonControlBtn;
+    public SpriteWidget? buttonControl { get => Work.Button; set => Work.Button = value; }
+
+    public Button? buttonControlBtn { get => Work.ButtonBtn; set => Work.ButtonBtn = value; }
 
     /// <summary>0–2 seeding tools, 3 the watering can, 4 the sickle.</summary>
-    public List<GameObject?> ToolList = new();
-    public GameObject? maxText;
-    public MainPlayer? mainPlayer;
+    public List<GameObject?> ToolList => Work.Tools;
+
+    public GameObject? maxText { get => Work.MaxSign; set => Work.MaxSign = value; }
+
+    public MainPlayer? mainPlayer { get => Work.Stack; set => Work.Stack = value; }
+
     public float touchTopY = 0.85f;
 
     // State.
-    public PlayerState myState = PlayerState.Normal;
-    public LandStatus status = LandStatus.None;
-    public TheField? theFieldFocus;
+    public PlayerState myState { get => Work.State; set => Work.State = value; }
+
+    public LandStatus status { get => Work.Status; set => Work.Status = value; }
+
+    public TheField? theFieldFocus { get => Work.Focus; set => Work.Focus = value; }
+
     public int countDownShowPopup = COUNTDOWN_FRAMES;
 
-    private readonly List<Collider> zoneHits = new();
-    private readonly List<Collider> workHits = new();
-    private readonly List<TheLand> workLands = new();
     private CharacterLook? look;
     private Steering? steering;
-    private Engine.Timing.CoroutineHandle settle;
-    private Action<string>? settleAction;
+    private PlotWork? work;
     private bool listening;
     private FarmerTutorial? tutorial;
 
@@ -116,6 +117,9 @@ public sealed partial class Player : SingletonComponent<Player>, IAreaCharacter
     /// <summary>How the player steers the farmer over the Farm.</summary>
     public Steering Steering => steering ??= new Steering(this, Walking, Look, FarmBounds) { Walked = Walked, Stopped = Stopped };
 
+    /// <summary>The farmer's work on the fields; the state members above are its names on the farmer.</summary>
+    public PlotWork Work => work ??= new PlotWork(this, Walking, Look, AreaProfiles.Farm, sickleInHand: true) { Harvested = Harvested };
+
     /// <summary>The farmer's poses and skin; the members below are their names on the farmer.</summary>
     public CharacterLook Look => look ??= new CharacterLook(GameObject);
 
@@ -143,9 +147,7 @@ public sealed partial class Player : SingletonComponent<Player>, IAreaCharacter
     public Vector3 direction { get => Walking.Direction; set => Walking.Direction = value; }
 
     /// <summary>Units of the eight Farm kinds carried now (a damaged negative counter adds nothing; the sum stops at the integer range).</summary>
-    public static int CarriedTotal => Stock.Total(
-        UserData.GaoThuHoach, UserData.LuaThuHoach, UserData.DauNanhThuHoach, UserData.NuocTuongThuHoach,
-        UserData.DuaChuotThuHoach, UserData.TrungGaThuHoach, UserData.ThitGaThuHoach, UserData.ThitHeoThuHoach);
+    public static int CarriedTotal => AreaProfiles.Farm.Carried();
 
     public static int Capacity => BarnRules.CarryCapacity(UserData.PlayerStackLv);
 
@@ -158,7 +160,7 @@ public sealed partial class Player : SingletonComponent<Player>, IAreaCharacter
     {
         Steering.Reset();
         Look.ForgetAnim();
-        SetButtonShown(false);
+        Work.SetButtonShown(false);
     }
 
     public void UpdatePlayerSpeedLevel(int value)
@@ -252,17 +254,17 @@ public sealed partial class Player : SingletonComponent<Player>, IAreaCharacter
             // The paddy has to reach the mill before anything else is farmed.
             myState = PlayerState.Normal;
             Walking.FullSpeed();
-            SetButtonShown(false);
+            Work.SetButtonShown(false);
             return;
         }
 
         SenseZones();
-        if (!CheckFocus() || theFieldFocus is null)
+        if (!Work.CheckFocus() || theFieldFocus is null)
         {
             return;
         }
 
-        Work(theFieldFocus);
+        Work.Work();
     }
 
     protected override void OnDestroy()
