@@ -92,6 +92,31 @@ public sealed class CharacterLook
         }
     }
 
+    /// <summary>Sets the local height of the body and of the skin model worn (a character wading sinks into the water).</summary>
+    public void SetHeight(float y)
+    {
+        var body = Body;
+        body.LocalPosition = body.LocalPosition with { Y = y };
+        if (SkinModel is not null)
+        {
+            SkinModel.Transform.LocalPosition = SkinModel.Transform.LocalPosition with { Y = y };
+        }
+    }
+
+    /// <summary>How fast the poses play on the own model and the skin (1 is their own pace).</summary>
+    public void SetPace(float speed)
+    {
+        if (Animator is not null)
+        {
+            Animator.Speed = speed;
+        }
+
+        if (SkinAnimator is not null)
+        {
+            SkinAnimator.Speed = speed;
+        }
+    }
+
     /// <summary>Turns the body and the skin model to <paramref name="facing"/> at once.</summary>
     public void Face(Quaternion facing)
     {

@@ -43,6 +43,9 @@ public sealed class Steering
     /// <summary>The ground point under the finger on the previous step.</summary>
     public Vector3 LastTouch;
 
+    /// <summary>The character's own part of a finger coming down on the ground.</summary>
+    public Action? Began;
+
     /// <summary>The character's own part of each step it walks (its pose, tools and footsteps), after the body moved.</summary>
     public Action? Walked;
 
@@ -61,6 +64,7 @@ public sealed class Steering
             {
                 LastTouch = start;
                 touching = true;
+                Began?.Invoke();
             }
 
             GameManager.InstanceOrNull?.ShowDragTUT(false);

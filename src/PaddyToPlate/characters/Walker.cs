@@ -23,8 +23,11 @@ public sealed class Walker
     /// <summary>The speed aimed for: the level's, or half of it while working.</summary>
     public float Speed;
 
-    /// <summary>The speed reached, easing towards <see cref="Speed"/>.</summary>
+    /// <summary>The speed reached, easing towards <see cref="Speed"/> × <see cref="Pace"/>.</summary>
     public float Current;
+
+    /// <summary>The share of the aim the ground allows (1 on dry land; less wading in water).</summary>
+    public float Pace = 1f;
 
     /// <summary>The way the character goes (flat, unit length, or zero when standing).</summary>
     public Vector3 Direction;
@@ -43,7 +46,7 @@ public sealed class Walker
     public void HalfSpeed() => Speed = LevelSpeed / 2f;
 
     /// <summary>Eases the reached speed towards the aim.</summary>
-    public void Accelerate(float dt) => Current = MathUtil.Lerp(Current, Speed, dt * Easing);
+    public void Accelerate(float dt) => Current = MathUtil.Lerp(Current, Speed * Pace, dt * Easing);
 
     /// <summary>Eases the reached speed towards standing still.</summary>
     public void Decelerate(float dt) => Current = MathUtil.Lerp(Current, 0f, dt * Easing);

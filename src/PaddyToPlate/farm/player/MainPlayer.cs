@@ -142,6 +142,19 @@ public sealed class MainPlayer : Component
         SetMaxText(false);
     }
 
+    /// <summary>
+    /// One step of unloading at whichever drop-off of the stack's area is nearest
+    /// <paramref name="from"/> (see <see cref="CheckSendToBarn"/>); that drop-off, or null when the area has none.
+    /// </summary>
+    public DropOff? UnloadAtNearest(Vector3 from)
+    {
+        var distance = float.PositiveInfinity;
+        var dropOff = DropOffRegistry.In(World)?.Nearest(mySceneType, from, out distance);
+        unloadTarget = dropOff?.Centre;
+        CheckSendToBarn(distance, dropOff?.Rule);
+        return dropOff;
+    }
+
     /// <summary>Unloads one row into the drop-off of this stack's area that takes its kind (the barn for kinds 2–15); false when none takes it or it is full.</summary>
     public bool DeStack(GameObject row, FieldType kind) => Profile.DropOffFor(kind) is { } dropOff && MoveRow(row, kind, dropOff);
 

@@ -27,19 +27,20 @@ public sealed partial class Player : SingletonComponent<Player>, IAreaCharacter
     public const float ZONE_RADIUS = PlotWork.ZONE_RADIUS;
     public const float WORK_RADIUS = PlotWork.WORK_RADIUS;
     public const float WORK_AHEAD = PlotWork.WORK_AHEAD;
-    public const int COUNTDOWN_FRAMES = 80;
-    public const float PANEL_OPEN_DISTANCE = 1.5f;
-    public const float PANEL_RESET_DISTANCE = 2f;
+    public const int COUNTDOWN_FRAMES = UpgradeSpotWait.COUNTDOWN_FRAMES;
+    public const float PANEL_OPEN_DISTANCE = UpgradeSpotWait.OPEN_DISTANCE;
+    public const float PANEL_RESET_DISTANCE = UpgradeSpotWait.RESET_DISTANCE;
     public static readonly Vector3 TutorialStandPosition = new(-8.5f, 0f, 8.5f);
 
     // Scene references.
     public GameObject? storeButton;
 
-    public MeshRenderer? popUpCircleFill;
-    public UIBarnManager? uIBarnManager;
+    public MeshRenderer? popUpCircleFill { get => UpgradeSpot.Ring; set => UpgradeSpot.Ring = value; }
+
+    public UIBarnManager? uIBarnManager { get => UpgradeSpot.Panel; set => UpgradeSpot.Panel = value; }
 
     /// <summary>The barn's upgrade spot.</summary>
-    public GameObject? storeOfFarmTrigger;
+    public GameObject? storeOfFarmTrigger { get => UpgradeSpot.Spot; set => UpgradeSpot.Spot = value; }
 
     /// <summary>The centre of the barn's unloading zone (the farmer unloads at whichever drop-off of the world is nearest).</summary>
     public Transform? centerOfZoneSendToBarn => DropOffCentre(AreaProfiles.Farm.Barn);
@@ -74,7 +75,10 @@ public sealed partial class Player : SingletonComponent<Player>, IAreaCharacter
 
     public TheField? theFieldFocus { get => Work.Focus; set => Work.Focus = value; }
 
-    public int countDownShowPopup = COUNTDOWN_FRAMES;
+    public int countDownShowPopup { get => UpgradeSpot.Countdown; set => UpgradeSpot.Countdown = value; }
+
+    /// <summary>The wait at the barn's upgrade spot; the panel members above are its names on the farmer.</summary>
+    public UpgradeSpotWait UpgradeSpot { get; } = new(SceneType.Farm);
 
     private CharacterLook? look;
     private Steering? steering;
