@@ -32,4 +32,7 @@ public sealed class Hud
 
     /// <summary>The button of <paramref name="area"/>; none when that area has none.</summary>
     public Button? AreaButton(GameManager.SceneType area) => AreaButtons.GetValueOrDefault(area);
+
+    /// <summary>The round action button the farming areas' characters share (made with the farmer).</summary>
+    public Button? ActionButton { get; set; }
 }

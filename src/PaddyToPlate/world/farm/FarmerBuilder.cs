@@ -103,6 +103,7 @@ public static class FarmerBuilder
         button.GameObject.AddComponent<ActionKeyBinding>();
         player.buttonControl = button.GetComponent<SpriteWidget>();
         player.buttonControlBtn = button;
+        hud.ActionButton = button;
 
         var hand = SceneKit.Sprite(world, "HandButtonControl", button.GameObject, new Vector2(45f, -55f), new Vector2(80f, 80f), "hand");
         hand.GameObject.SetActive(false);

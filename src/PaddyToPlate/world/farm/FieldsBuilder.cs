@@ -59,9 +59,10 @@ public static class FieldsBuilder
     /// <summary>
     /// One kind's status object at <paramref name="localCentre"/> under <paramref name="parent"/>,
     /// with its nine groups (levels from <see cref="FieldPlan"/>) and its sign. Sea kinds get the two
-    /// alternating sea-bed views instead of the ground view.
+    /// alternating sea-bed views instead of the ground view. <paramref name="slotAt"/> places group i
+    /// of the block (the Farm's three rows of three at <see cref="GroupSpacing"/> when not given).
     /// </summary>
-    public static TheFieldGroupStatus BuildKind(World world, GameObject parent, FieldType kind, Vector3 localCentre)
+    public static TheFieldGroupStatus BuildKind(World world, GameObject parent, FieldType kind, Vector3 localCentre, Func<int, Vector3>? slotAt = null)
     {
         var holder = SceneKit.Node(world, "FieldGroup_" + kind, parent, localCentre);
         var status = holder.AddComponent<TheFieldGroupStatus>();
@@ -70,13 +71,15 @@ public static class FieldsBuilder
         var scale = GroupScale(kind);
         for (var i = 0; i < FieldPlan.GROUPS_PER_KIND; i++)
         {
-            var slot = Slots[i];
-            var at = new Vector3(slot.X * GroupSpacing.X, 0, slot.Y * GroupSpacing.Y);
+            var at = slotAt?.Invoke(i) ?? FarmSlot(i);
             status.FieldList.Add(BuildField(world, holder, status, kind, i, at, scale));
         }
 
         return status;
     }
+
+    /// <summary>Group <paramref name="index"/> of a Farm block, from the block's centre.</summary>
+    public static Vector3 FarmSlot(int index) => new(Slots[index].X * GroupSpacing.X, 0, Slots[index].Y * GroupSpacing.Y);
 
     /// <summary>Pork pens are twice as deep; their groups are drawn smaller so three rows fit a block.</summary>
     public static float GroupScale(FieldType kind) => kind == FieldType.ThitHeo ? 0.55f : 1f;

@@ -2,6 +2,7 @@ using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Rendering;
+using PaddyToPlate.Sea;
 using static PaddyToPlate.SceneData.Sea.SeaModelNames;
 
 namespace PaddyToPlate.SceneData.Sea;
@@ -34,6 +35,9 @@ public sealed class SeaArea : IAreaBuilder
     /// <summary>The surf and crests are see-through: their material lets the water show between the foam.</summary>
     private static readonly Color4 SeeThrough = new(1f, 1f, 1f, 0.95f);
 
+    private AreaObjects? objects;
+    private SeaPlayer? farmer;
+
     public GameManager.SceneType Type => GameManager.SceneType.Sea;
 
     public string? Music => SceneResources.MusicTrack;
@@ -49,19 +53,33 @@ public sealed class SeaArea : IAreaBuilder
         BuildGround(world, root);
         var camera = SceneKit.AreaCamera(world, "SeaCamera", root, Vector3.Zero, WorldLayout.CameraPitch, 60f, 11f, lookAhead: CAMERA_LOOK_AHEAD);
         SeaDressing.Build(world, root);
-        return new AreaObjects(root, camera);
+        objects = new AreaObjects(root, camera);
+        return objects;
     }
 
-    public void Wire(GameManager gm, GameArea area) => area.Refuses = () =>
+    /// <summary>The beds (asleep until the first visit, see <see cref="FirstVisitWake"/>) and the sea farmer.</summary>
+    public void Furnish(World world, Hud hud)
     {
-        if (UserData.GameLevel >= GameManager.SEA_UNLOCK_LEVEL || gm.AreaStatusNotice is not { } notice)
-        {
-            return false;
-        }
+        var wake = world.CreateObject("SeaWake").AddComponent(new FirstVisitWake { Area = Type });
+        var fields = SeaFieldsBuilder.Build(world);
+        wake.Sleepers.Add(fields.Root);
+        farmer = SeaFarmerBuilder.Build(world, objects!, hud);
+    }
 
-        notice.ShowSeaLock();
-        return true;
-    };
+    public void Wire(GameManager gm, GameArea area)
+    {
+        area.Character = farmer;
+        area.Refuses = () =>
+        {
+            if (UserData.GameLevel >= GameManager.SEA_UNLOCK_LEVEL || gm.AreaStatusNotice is not { } notice)
+            {
+                return false;
+            }
+
+            notice.ShowSeaLock();
+            return true;
+        };
+    }
 
     /// <summary>The water and the beach under <paramref name="root"/> (at the Sea's centre), each a walkable "Ground".</summary>
     public static void BuildGround(World world, GameObject root)
