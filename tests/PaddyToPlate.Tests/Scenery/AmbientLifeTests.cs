@@ -31,7 +31,7 @@ public sealed class AmbientLifeTests
     [Theory]
     [InlineData(SceneType.Farm, Outdoors | Motion.Herd)]
     [InlineData(SceneType.Store, Outdoors | Motion.Diners)]
-    [InlineData(SceneType.Sea, Motion.Wind)]
+    [InlineData(SceneType.Sea, Motion.Wind | Motion.Poses)]
     [InlineData(SceneType.Bar, Motion.Poses)]
     public void A_minute_of_every_area_saves_the_same_drawn_with_its_decoration_undrawn_and_without_it(SceneType area, Motion drawnMotion)
     {
