@@ -100,8 +100,9 @@ public static class GameScene
             title.CoverGuidance(pointer);
         }
 
+        var offline = OfflineRewardBuilder.Build(world, hud.Root.GameObject, title.GameObject);
         BuildCelebration(world, hud);
-        WireCancelKey(world, hud, title, [AreaStatusNoticeBuilder.CancelRoute(seaNotice), LevelUpPopupBuilder.CancelRoute(levelUp), SkinScreenBuilder.CancelRoute(skins), ShopPanelBuilder.CancelRoute(shop.Manager), .. areas.SelectMany(a => a.CancelRoutes)]);
+        WireCancelKey(world, hud, title, [OfflineRewardBuilder.CancelRoute(offline), AreaStatusNoticeBuilder.CancelRoute(seaNotice), LevelUpPopupBuilder.CancelRoute(levelUp), SkinScreenBuilder.CancelRoute(skins), ShopPanelBuilder.CancelRoute(shop.Manager), .. areas.SelectMany(a => a.CancelRoutes)]);
     }
 
     /// <summary>The celebration's spots in the world and its badges over the whole interface, title included.</summary>

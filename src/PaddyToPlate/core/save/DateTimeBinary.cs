@@ -38,6 +38,31 @@ public static class DateTimeBinary
     /// <summary>The ticks part, for comparing two saved stamps without decoding them.</summary>
     public static long TicksOf(long binary) => binary & TicksMask;
 
+    /// <summary>The local-time form of an instant given in UTC ticks: the ticks stored as they are, with no zone lookup.</summary>
+    public static long LocalOfUtcTicks(long utcTicks) => (long)((ulong)Math.Clamp(utcTicks, 0L, DateTime.MaxValue.Ticks) | LocalFlag);
+
+    /// <summary>
+    /// The instant of a saved form in UTC ticks: UTC and local forms hold it already (so a repeated
+    /// daylight-saving hour reads as the moment it was); an unspecified form is a wall time in
+    /// <paramref name="localZone"/>. False for ticks beyond the last valid date.
+    /// </summary>
+    public static bool TryUtcTicksOf(long binary, TimeZoneInfo localZone, out long utcTicks)
+    {
+        utcTicks = binary & TicksMask;
+        if (utcTicks > DateTime.MaxValue.Ticks)
+        {
+            return false;
+        }
+
+        if ((ulong)binary >> 62 == 0)
+        {
+            var wall = new DateTime(utcTicks, DateTimeKind.Unspecified);
+            utcTicks = Math.Clamp(utcTicks - localZone.GetUtcOffset(wall).Ticks, 0L, DateTime.MaxValue.Ticks);
+        }
+
+        return true;
+    }
+
     public static bool TryFromBinary(long binary, TimeZoneInfo localZone, out DateTime value)
     {
         var ticks = binary & TicksMask;
