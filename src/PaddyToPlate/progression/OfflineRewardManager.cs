@@ -16,15 +16,16 @@ namespace PaddyToPlate.Progression;
 /// collect button pays it.
 /// </summary>
 /// <remarks>
-/// The saved stamp is the moment up to which the game has been seen running or paid for. It is
-/// written on pause and quit, and with every flush that writes anything else, so a save left by a
-/// kill does not count the play before the kill as absence. While the popup is open the stamp is
-/// written that much earlier (the unpaid absence rides along with it), so going away again or
-/// being killed before collecting loses nothing and counts no play as absence. The coins, the
-/// stock and the stamp move together at collect, in one step: every flush finds either the
-/// absence unpaid or paid in full.
-/// The window goes on playing while it lacks the focus, so the seconds the game itself ran since
-/// the stamp are taken off the wall-clock time: only time the game did not run is paid for.
+/// The saved stamp is the moment up to which the game is accounted for: now, less the absence not
+/// paid yet. It is written on pause and quit, and with the flushes (every one that writes anything
+/// else, and one a minute when nothing else changes), so a save left by a kill counts no play
+/// before the kill as absence. The window goes on playing while it lacks the focus, so the seconds
+/// the game itself ran since the stamp was written are taken off the wall-clock time: only time
+/// the game did not run counts, and a gap (the machine asleep) is carried in the stamp until a
+/// check pays it. While the popup is open its absence stays in the stamp, so going away again or
+/// being killed before collecting loses nothing and counts no play. The coins, the stock and the
+/// fresh stamp move together at collect, in one step: every flush finds the absence either unpaid
+/// or paid in full. An absence a check does not pay (a minute or less on coming back) is forgiven.
 /// The wall clock is trusted as far as the cap: a clock set back finds no absence (nothing paid,
 /// nothing taken) and a clock set forward pays at most eight minutes.
 /// </remarks>
@@ -48,8 +49,8 @@ public sealed class OfflineRewardManager : Component, IRecordOwner
     private IAreaCharacter? blocked;
     private CoroutineHandle collectDelay;
     private int shownShares;
-    private double owedSeconds;
     private long stampFrame;
+    private long stampUtcTicks = long.MinValue;
 
     /// <summary>The shopkeeper (none until the Store has one).</summary>
     public IAreaCharacter? playerStore => GameManager.InstanceOrNull?.StoreCharacter;
@@ -81,6 +82,11 @@ public sealed class OfflineRewardManager : Component, IRecordOwner
         if (!OfflineRewardRules.Pays(level, seconds, pauseTiming))
         {
             NeedShowTutWhenOpenGame = false;
+            if (!IsOpen)
+            {
+                WriteStamp(0d);
+            }
+
             if (pauseTiming > 0f)
             {
                 return;
@@ -120,18 +126,17 @@ public sealed class OfflineRewardManager : Component, IRecordOwner
             }
         }
 
-        owedSeconds = 0;
-        WriteStamp();
+        WriteStamp(0d);
         Celebration.InstanceOrNull?.PlayUi(coinText, Celebration.PlusText(bonusCoin), AudioName.SE_GETCASH);
         Hide();
     }
 
     void IRecordOwner.WriteChangedRecords()
     {
-        // Only alongside something else: a flush of an unchanged store stays a no-op.
-        if (!IsFirstOpenGame && UserData.Store.IsDirty)
+        // Alongside something else, or once a minute: a flush of an unchanged store stays a no-op.
+        if (!IsFirstOpenGame && (UserData.Store.IsDirty || SecondsRunSince(stampFrame) >= OfflineRewardRules.RESUME_THRESHOLD))
         {
-            WriteStamp();
+            KeepStamp();
         }
     }
 
@@ -153,7 +158,7 @@ public sealed class OfflineRewardManager : Component, IRecordOwner
 
         if (paused)
         {
-            WriteStamp();
+            KeepStamp();
         }
         else
         {
@@ -165,7 +170,7 @@ public sealed class OfflineRewardManager : Component, IRecordOwner
     {
         if (!IsFirstOpenGame)
         {
-            WriteStamp();
+            KeepStamp();
         }
 
         UserData.Save();
@@ -195,7 +200,6 @@ public sealed class OfflineRewardManager : Component, IRecordOwner
 
         // A popup shown again (away again before collecting) replaces its bonus: the absence is
         // measured from the same stamp, so it already holds the first one.
-        owedSeconds = seconds;
         shownShares = OfflineRewardRules.Shares(seconds);
         bonusCoin = OfflineRewardRules.Bonus(level, shownShares);
         if (coinText is not null)
@@ -258,30 +262,59 @@ public sealed class OfflineRewardManager : Component, IRecordOwner
 
     private double SecondsAway()
     {
-        var store = UserData.Store;
-        var zone = World.Clock.LocalZone;
-        if (store.KindOf(OfflineRewardRules.STAMP_KEY) == StoreValueKind.Text
-            && long.TryParse(store.GetString(OfflineRewardRules.STAMP_KEY), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var binary)
-            && DateTimeBinary.TryUtcTicksOf(binary, zone, out var stampTicks))
+        if (TryReadStamp(out var ticks))
         {
-            return OfflineRewardRules.SecondsAway(stampTicks, World.Clock.UtcNow, SecondsRunSince(stampFrame));
+            return OfflineRewardRules.SecondsAway(ticks, World.Clock.UtcNow, SecondsRunSince(stampFrame));
         }
 
         // No stamp yet (a first start) or one that cannot be read: its clock starts now.
         _ = UserData.LoadTimeOfKey(OfflineRewardRules.STAMP_KEY);
+        stampUtcTicks = long.MinValue;
         stampFrame = World.Time.FrameCount;
         return 0d;
     }
 
+    // The stamp this run wrote last is read from memory (a flush must make nothing); one from an
+    // earlier run is read from the save once.
+    private bool TryReadStamp(out long utcTicks)
+    {
+        utcTicks = stampUtcTicks;
+        if (stampUtcTicks != long.MinValue)
+        {
+            return true;
+        }
+
+        var store = UserData.Store;
+        if (store.KindOf(OfflineRewardRules.STAMP_KEY) == StoreValueKind.Text
+            && long.TryParse(store.GetString(OfflineRewardRules.STAMP_KEY), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var binary)
+            && DateTimeBinary.TryUtcTicksOf(binary, World.Clock.LocalZone, out utcTicks))
+        {
+            stampUtcTicks = utcTicks;
+            return true;
+        }
+
+        return false;
+    }
+
     private double SecondsRunSince(long frame) => (World.Time.FrameCount - frame) / (double)GameTime.StepsPerSecond;
 
-    // Now, less the absence the open popup has not paid yet; written as the saved local form,
-    // through a kept buffer, since every flush that writes something writes it.
-    private void WriteStamp()
+    // Brings the stamp up to now, keeping what is not paid yet: the open popup's absence, or a gap
+    // the game did not run of a share or more (a hitch of the window, whose lost steps are never
+    // made up, must not add up to an absence). A clock set back keeps nothing.
+    private void KeepStamp()
     {
-        var utcTicks = World.Clock.UtcNow.Ticks - (long)(owedSeconds * TimeSpan.TicksPerSecond);
+        var unpaid = TryReadStamp(out _) ? SecondsAway() : 0d;
+        WriteStamp(IsOpen || unpaid >= OfflineRewardRules.MIN_SECONDS ? Math.Max(0d, unpaid) : 0d);
+    }
+
+    // Now less the unpaid seconds, written as the saved local form through a kept buffer: every
+    // flush that writes something writes it.
+    private void WriteStamp(double unpaidSeconds)
+    {
+        var utcTicks = World.Clock.UtcNow.Ticks - (long)(unpaidSeconds * TimeSpan.TicksPerSecond);
         Utf8Formatter.TryFormat(DateTimeBinary.LocalOfUtcTicks(utcTicks), stampText, out var written);
         UserData.Store.SetText(OfflineRewardRules.STAMP_KEY, stampText.AsSpan(0, written));
+        stampUtcTicks = Math.Clamp(utcTicks, 0L, DateTime.MaxValue.Ticks);
         stampFrame = World.Time.FrameCount;
     }
 }

@@ -52,7 +52,8 @@ public static class OfflineRewardRules
             return 0;
         }
 
-        return Stock.Clamp((long)level * (level - 1) * shares * COINS_PER_SHARE);
+        // In floating point: a damaged level squared overflows even 64 bits.
+        return (int)Math.Min(int.MaxValue, (double)level * (level - 1) * shares * COINS_PER_SHARE);
     }
 
     /// <summary>A store-stock counter after the absence: <paramref name="shares"/> less, never below 0.</summary>
