@@ -38,11 +38,7 @@ public static class LevelUpPopupBuilder
     public static LevelUpManager Build(World world, GameObject uiRoot, GameManager gm)
     {
         using var scope = world.Enter();
-        var holder = Layer(world, "LevelUpPopup", uiRoot, LAYER_DEPTH);
-        var popup = UpgradePanelKit.PanelRoot(world, "Panel", holder);
-        var frameNode = SceneKit.Node(world, "Frame", popup, new Vector3(0f, 20f, 0f));
-        SceneKit.Sprite(world, "Backdrop", frameNode, Vector2.Zero, new Vector2(540f, 660f), "popup_frame");
-        PopIn(frameNode);
+        var (holder, popup, frameNode) = Framed(world, "LevelUpPopup", uiRoot, LAYER_DEPTH, new Vector2(540f, 660f));
         UpgradePanelKit.Title(world, frameNode, 320f, "LEVEL UP!", "レベルアップ！");
 
         var glow = SceneKit.Sprite(world, "Glow", frameNode, new Vector2(0f, ICON_Y + 5f), new Vector2(170f, 170f), "circle", Glow);
@@ -72,13 +68,7 @@ public static class LevelUpPopupBuilder
         bonus.OutlineColor = new Color4(0.62f, 0.32f, 0.05f, 1f);
         var coin = SceneKit.Sprite(world, "BonusCoinIcon", frameNode, new Vector2(COIN_X, BONUS_Y), new Vector2(56f, 56f), "icon_coin");
 
-        var collect = SceneKit.ButtonSprite(world, "ButtonGet", frameNode, new Vector2(0f, -200f), new Vector2(260f, 96f), "button_green", active: false);
-        var collectText = SceneKit.Text(world, "Label", collect.GameObject, new Vector2(0f, 4f), COLLECT_EN, 40, Color4.White, 240f);
-        collectText.Outline = true;
-        collectText.OutlineColor = new Color4(0.1f, 0.3f, 0.1f, 1f);
-        collectText.ShrinkToFit = true;
-        collectText.MaxWidth = 230f;
-        collectText.GameObject.AddComponent(new LocalizeLabel { JapanText = COLLECT_JP, EnglishText = COLLECT_EN });
+        var collect = CollectButton(world, frameNode, -200f);
 
         // Set before it is added: it takes the built layout as the one every opening starts from.
         var manager = holder.AddComponent(new LevelUpManager
@@ -112,6 +102,33 @@ public static class LevelUpPopupBuilder
         popup.OnButtonCloseClicked();
         return true;
     };
+
+    /// <summary>
+    /// A popup on its own layer: the dimmed, hidden panel with a frame of <paramref name="frameSize"/>
+    /// a little above the middle, which springs up each time the panel opens.
+    /// </summary>
+    internal static (GameObject Holder, GameObject Panel, GameObject Frame) Framed(World world, string name, GameObject uiRoot, int depth, Vector2 frameSize)
+    {
+        var holder = Layer(world, name, uiRoot, depth);
+        var panel = UpgradePanelKit.PanelRoot(world, "Panel", holder);
+        var frame = SceneKit.Node(world, "Frame", panel, new Vector3(0f, 20f, 0f));
+        SceneKit.Sprite(world, "Backdrop", frame, Vector2.Zero, frameSize, "popup_frame");
+        PopIn(frame);
+        return (holder, panel, frame);
+    }
+
+    /// <summary>The green "COLLECT" button (hidden) at <paramref name="y"/> of a popup's frame.</summary>
+    internal static Button CollectButton(World world, GameObject frame, float y)
+    {
+        var collect = SceneKit.ButtonSprite(world, "ButtonGet", frame, new Vector2(0f, y), new Vector2(260f, 96f), "button_green", active: false);
+        var collectText = SceneKit.Text(world, "Label", collect.GameObject, new Vector2(0f, 4f), COLLECT_EN, 40, Color4.White, 240f);
+        collectText.Outline = true;
+        collectText.OutlineColor = new Color4(0.1f, 0.3f, 0.1f, 1f);
+        collectText.ShrinkToFit = true;
+        collectText.MaxWidth = 230f;
+        collectText.GameObject.AddComponent(new LocalizeLabel { JapanText = COLLECT_JP, EnglishText = COLLECT_EN });
+        return collect;
+    }
 
     /// <summary>An empty widget that lifts a whole popup above the interface's other overlays.</summary>
     internal static GameObject Layer(World world, string name, GameObject uiRoot, int depth)

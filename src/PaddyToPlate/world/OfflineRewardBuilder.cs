@@ -38,11 +38,7 @@ public static class OfflineRewardBuilder
     public static OfflineRewardManager Build(World world, GameObject uiRoot, GameObject title)
     {
         using var scope = world.Enter();
-        var holder = LevelUpPopupBuilder.Layer(world, "OfflineReward", uiRoot, LAYER_DEPTH);
-        var popup = UpgradePanelKit.PanelRoot(world, "Panel", holder);
-        var frame = SceneKit.Node(world, "Frame", popup, new Vector3(0f, 20f, 0f));
-        SceneKit.Sprite(world, "Backdrop", frame, Vector2.Zero, new Vector2(520f, 600f), "popup_frame");
-        LevelUpPopupBuilder.PopIn(frame);
+        var (holder, popup, frame) = LevelUpPopupBuilder.Framed(world, "OfflineReward", uiRoot, LAYER_DEPTH, new Vector2(520f, 600f));
         UpgradePanelKit.Title(world, frame, 290f, TITLE_EN, TITLE_JP);
 
         SceneKit.Sprite(world, "Glow", frame, new Vector2(0f, 145f), new Vector2(200f, 170f), "circle", new Color4(1f, 0.92f, 0.55f, 0.8f));
@@ -64,13 +60,7 @@ public static class OfflineRewardBuilder
         stock.MaxWidth = 460f;
         stock.ShrinkToFit = true;
 
-        var collect = SceneKit.ButtonSprite(world, "ButtonGet", frame, new Vector2(0f, -200f), new Vector2(260f, 96f), "button_green", active: false);
-        var collectText = SceneKit.Text(world, "Label", collect.GameObject, new Vector2(0f, 4f), LevelUpPopupBuilder.COLLECT_EN, 40, Color4.White, 240f);
-        collectText.Outline = true;
-        collectText.OutlineColor = new Color4(0.1f, 0.3f, 0.1f, 1f);
-        collectText.ShrinkToFit = true;
-        collectText.MaxWidth = 230f;
-        UpgradePanelKit.Localized(collectText, LevelUpPopupBuilder.COLLECT_EN, LevelUpPopupBuilder.COLLECT_JP);
+        var collect = LevelUpPopupBuilder.CollectButton(world, frame, -200f);
 
         // Space, Enter or the gamepad's A take the popup's one button once it shows.
         collect.GameObject.AddComponent(new KeyChoiceButtons { Buttons = { collect } });

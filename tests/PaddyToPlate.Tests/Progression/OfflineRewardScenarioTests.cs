@@ -96,8 +96,9 @@ public sealed class OfflineRewardScenarioTests
         Assert.True(play.Reward.IsOpen);
         Assert.Equal(144, play.Reward.bonusCoin);
         Assert.Equal(title, play.Reward.content!.Find("Frame/Title/Text")!.GetComponent<Label>()!.Text);
-        Assert.Equal(collect, play.Reward.buttonGet!.Find("Label")!.GetComponent<Label>()!.Text);
         Assert.Equal(stockLine, play.Reward.stockText!.Text);
+        play.Host.RunSeconds(OfflineRewardRules.COLLECT_DELAY + 0.1f);
+        Assert.Equal(collect, play.Reward.buttonGet!.Find("Label")!.GetComponent<Label>()!.Text);
 
         // The popup opens over the title; collecting shows the drag hint for the play that follows.
         play.CollectWhenShown();

@@ -3,6 +3,7 @@ using PaddyToPlate.Engine.Input;
 using PaddyToPlate.Engine.Storage;
 using PaddyToPlate.Engine.Ui;
 using PaddyToPlate.Host;
+using PaddyToPlate.Progression;
 using static PaddyToPlate.Core.GameManager;
 
 namespace PaddyToPlate.Tests.Scenarios;
@@ -110,7 +111,9 @@ public sealed class BarQuitScenarioTests
         Assert.Equal(0, switches);
     }
 
-    private static List<KeyValuePair<string, StoreValue>> Snapshot(IKeyValueStore store) => store.Entries.ToList();
+    // The offline reward's stamp is the moment the game was last seen running: it moves with the clock.
+    private static List<KeyValuePair<string, StoreValue>> Snapshot(IKeyValueStore store) =>
+        store.Entries.Where(e => e.Key != OfflineRewardRules.STAMP_KEY).ToList();
 
     private static Button Button(GameHost host, string name) => host.FindObject(name)!.GetComponent<Button>()!;
 }
