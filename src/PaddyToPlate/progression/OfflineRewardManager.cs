@@ -31,8 +31,8 @@ namespace PaddyToPlate.Progression;
 /// </remarks>
 public sealed class OfflineRewardManager : Component, IRecordOwner
 {
-    public const string STOCK_EN = "Sold from every stock: {0}";
-    public const string STOCK_JP = "各在庫から {0} 個販売";
+    public const string STOCK_EN = "{0} of each kind sold from the stock";
+    public const string STOCK_JP = "在庫から各 {0} 個販売";
 
     /// <summary>Covers the start until the start-up check has run, then is destroyed.</summary>
     public GameObject? Loading;

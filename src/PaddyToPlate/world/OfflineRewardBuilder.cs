@@ -102,7 +102,7 @@ public static class OfflineRewardBuilder
     {
         var cover = SceneKit.Widget<SpriteWidget>(world, "Loading", title, Vector2.Zero, new Vector2(4000f, 4000f), active: false);
         cover.SpriteName = "white";
-        cover.Color = Define.HexToColor("1B3A2A").WithAlpha(0.92f);
+        cover.Color = Define.HexToColor("1B3A2A").WithAlpha(0.96f);
         cover.Depth = COVER_DEPTH;
         var spinner = SceneKit.Sprite(world, "Spinner", cover.GameObject, new Vector2(0f, 40f), new Vector2(96f, 96f), "icon_coin");
         spinner.GameObject.AddComponent(new Spinner { EulersPerSecond = new Vector3(0f, 0f, -180f) });

@@ -28,7 +28,7 @@ public sealed class OfflineRewardScenarioTests
         Assert.Equal(864, play.Reward.bonusCoin);
         Assert.Equal("+864", play.Reward.coinText!.Text);
         Assert.Equal(-10f, play.Reward.coinText.Transform.LocalPosition.X);
-        Assert.Equal("Sold from every stock: 12", play.Reward.stockText!.Text);
+        Assert.Equal("12 of each kind sold from the stock", play.Reward.stockText!.Text);
         Assert.Contains(((MemoryLog)play.Host.Log).Lines, l => l.Contains("Offline seconds: 61", StringComparison.Ordinal));
 
         // Nothing moves until the collect button, which waits half a second.
@@ -78,8 +78,8 @@ public sealed class OfflineRewardScenarioTests
     }
 
     [Theory]
-    [InlineData("en", "WELCOME BACK!", "COLLECT", "Sold from every stock: 1")]
-    [InlineData("ja", "おかえりなさい！", "受け取る", "各在庫から 1 個販売")]
+    [InlineData("en", "WELCOME BACK!", "COLLECT", "1 of each kind sold from the stock")]
+    [InlineData("ja", "おかえりなさい！", "受け取る", "在庫から各 1 個販売")]
     public void A_start_three_seconds_after_the_last_waits_behind_the_cover_then_pays_144_at_level_4(string language, string title, string collect, string stockLine)
     {
         using var play = new OfflinePlay(OfflinePlay.Save(4, stampBeforeStart: 3), language);
