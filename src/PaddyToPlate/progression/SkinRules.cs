@@ -10,8 +10,11 @@ public static class SkinRules
 
     public const int PAGE_COUNT = 2;
 
-    /// <summary>Distance between two pages in the scroll view's content, in reference pixels.</summary>
-    public const float PAGE_WIDTH = 750f;
+    /// <summary>
+    /// Distance between two pages in the scroll view's content, in reference pixels: a page's width
+    /// and a margin, so a drag of a little under half a window turns the page.
+    /// </summary>
+    public const float PAGE_WIDTH = 600f;
 
     public const string MODEL_PATH = "Prefabs/PlayerSkin/";
 

@@ -95,6 +95,7 @@ public static class GameScene
         // The title covers the Farm until Play is pressed.
         var title = TitleScreenBuilder.Build(world, hud.Root.GameObject);
         title.CoverGuidance(hud.HandAtFarmButton);
+        title.CoverGuidance(shop.HudButton.Target);
         foreach (var pointer in areas.SelectMany(a => a.Guidance))
         {
             title.CoverGuidance(pointer);

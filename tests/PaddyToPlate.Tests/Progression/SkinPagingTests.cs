@@ -38,7 +38,8 @@ public sealed class SkinPagingTests
     {
         { -60f, 0 },
         { 60f, 0 },
-        { -400f, 1 },
+        { -300f, 1 },
+        { 300f, 0 },
     };
 
     [Theory]

@@ -26,7 +26,7 @@ public static class ShopPanelBuilder
 
     public const int LAYER_DEPTH = 31;
 
-    public static readonly Vector2 ButtonPosition = new(262f, 322f);
+    public static readonly Vector2 ButtonPosition = new(262f, 300f);
 
     public sealed record Shop(ShopManager Manager, Button HudButton);
 

@@ -28,6 +28,8 @@ public static class SkinStageBuilder
     public static Stage Build(World world)
     {
         var root = SceneKit.Node(world, "SkinStage", null, StageCentre, active: false);
+        // Seen from the south as the areas are, so the world's light falls on the model's face.
+        root.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         var middle = new Vector3(0f, -FEET_ABOVE_MIDDLE, 0f);
         var rad = PITCH * MathUtil.Deg2Rad;
         var camObject = SceneKit.Node(world, "SkinCamera", root, middle + new Vector3(0f, MathF.Sin(rad) * 40f, MathF.Cos(rad) * 40f));
