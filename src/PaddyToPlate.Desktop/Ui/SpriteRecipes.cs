@@ -139,6 +139,7 @@ internal static class SpriteRecipes
             ["hand"] = new(96, 96, 0, c => Glyphs.Hand(c, 0, 0, 96)),
             ["icon_stage10"] = new(LevelUpPictures.StallWidth, LevelUpPictures.StallHeight, 0, LevelUpPictures.NewStall),
             ["icon_ad"] = new(64, 64, 0, c => Glyphs.Video(c, 0, 0, 64, Palette.Coral)),
+            ["icon_video"] = new(64, 64, 0, c => Glyphs.Video(c, 0, 0, 64, Palette.White)),
             ["gauge_item_icon_1"] = new(64, 64, 0, c => IconBadge(c, 64, new Color(255, 162, 31), (k, x, y, s) => Glyphs.Bolt(k, x, y, s, Palette.White))),
             ["gauge_item_icon_2"] = new(64, 64, 0, c => IconBadge(c, 64, new Color(249, 84, 72), (k, x, y, s) => Glyphs.Shield(k, x, y, s, Palette.White))),
             ["pop_icon_xspeed"] = new(96, 96, 0, c => IconBadge(c, 96, new Color(255, 162, 31), (k, x, y, s) => Glyphs.Bolt(k, x, y, s, Palette.White))),

@@ -103,6 +103,8 @@ public static class StorePanelsBuilder
 
         var adGroup = SceneKit.Node(world, "AdButtons", root, Vector3.Zero, active: false);
         var ad = SceneKit.ButtonSprite(world, "ButtonUpgradeByAd", adGroup, new Vector2(0f, -170f), new Vector2(260f, 84f), "btn_ad");
+        // It plays a video: the video sign of the Bar's doubled reward, left of the label.
+        SceneKit.Sprite(world, "VideoIcon", ad.GameObject, new Vector2(-86f, 2f), new Vector2(56f, 56f), "icon_video");
         var free = SceneKit.Text(world, "Text", ad.GameObject, new Vector2(25f, 0f), FREE_EN, 30, Color4.White, 180f);
         free.Outline = true;
         UpgradePanelKit.Localized(free, FREE_EN, FREE_JP);
