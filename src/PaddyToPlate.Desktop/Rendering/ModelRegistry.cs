@@ -86,7 +86,8 @@ internal sealed class ModelRegistry : IDisposable
 
     private Model Placeholder => placeholder ??= BuildPlaceholder();
 
-    private BakedMesh? Bake(string name)
+    /// <summary>The named model's vertices in memory, as a worker makes them (null for an unknown name); no device is needed.</summary>
+    public BakedMesh? Bake(string name)
     {
         if (Find(name) is not { } build)
         {

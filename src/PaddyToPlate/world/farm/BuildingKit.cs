@@ -52,10 +52,17 @@ public static class BuildingKit
     /// An upgrade zone: a pad on the ground inside a ring 3 units across (the 1.5-unit reach), with a
     /// small sign. Built hidden: the game manager shows it once upgrades are offered.
     /// </summary>
+    /// <remarks>
+    /// The square pad is 2.1 across so that its corners (1.48 from the centre) lie inside the ring,
+    /// within the reach: wherever the farmer stands on what is drawn, the panel's ring counts down.
+    /// </remarks>
+    /// <summary>How wide a zone's square pad is drawn inside its ring 3 across: its corners stay within the ring.</summary>
+    public const float PAD_ACROSS = 2.1f;
+
     public static (GameObject Zone, MeshRenderer Ring) UpgradeZone(World world, string name, GameObject parent, Vector3 localPosition)
     {
         var zone = SceneKit.Node(world, name, parent, localPosition, active: false);
-        SceneKit.Model(world, "Pad", zone, "UpgradeZone_Pad", Vector3.Zero, new Vector3(2.4f, 1f, 2.4f));
+        SceneKit.Model(world, "Pad", zone, "UpgradeZone_Pad", Vector3.Zero, new Vector3(PAD_ACROSS, 1f, PAD_ACROSS));
         var ring = SceneKit.Model(world, "Ring", zone, "Ring", new Vector3(0f, 0.02f, 0f), new Vector3(3f, 1f, 3f)).GetComponent<MeshRenderer>()!;
         ring.Material.SetFloat(NhaMayBase.ARC, 360f);
         Text3D(world, "Label", zone, new Vector3(0f, 0.9f, 0f), Pick("UPGRADE", "アップグレード"), 0.42f, Color4.White);

@@ -49,7 +49,7 @@ public static class VendorBuilder
         var buyer = figure.AddComponent<Animator>();
 
         var zone = SceneKit.Node(world, "VendorZone", models, ZoneAt, active: false);
-        SceneKit.Model(world, "Pad", zone, "DropOff_Pad", Vector3.Zero, new Vector3(2.4f, 1f, 2.4f));
+        SceneKit.Model(world, "Pad", zone, "DropOff_Pad", Vector3.Zero, new Vector3(BuildingKit.PAD_ACROSS, 1f, BuildingKit.PAD_ACROSS));
         var ring = SceneKit.Model(world, "Ring", zone, "Ring", new Vector3(0f, 0.02f, 0f), new Vector3(3f, 1f, 3f)).GetComponent<MeshRenderer>()!;
         ring.Material.SetFloat(VendorManager.ARC, 360f);
         BuildingKit.Text3D(world, "Label", zone, new Vector3(0f, 0.9f, 0f), BuildingKit.Pick("SELL", "売る"), 0.42f, Color4.White);

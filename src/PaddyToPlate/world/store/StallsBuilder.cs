@@ -77,8 +77,11 @@ public static class StallsBuilder
     private static void BuildPriceMarker(World world, GameObject go, TheStore stall)
     {
         var price = SceneKit.Node(world, "Price", go, StandPoint, active: false);
-        // The marker's own ring follows "_Arc2": the part of the price still owed.
-        var marker = SceneKit.Model(world, "Marker", price, "StorePriceMarker", Vector3.Zero, new Vector3(1.5f, 1f, 1.5f));
+        // The marker's own ring follows "_Arc2": the part of the price still owed. The pad (2 across
+        // at scale 1) is drawn 2.4 across: the shopkeeper pays while within his reach (1) of the
+        // locked stall's unit box, so the pad's corners, 0.99 from the box's, are the farthest he
+        // can stand on it and still pay; a larger pad had corners where he stood and nothing happened.
+        var marker = SceneKit.Model(world, "Marker", price, "StorePriceMarker", Vector3.Zero, new Vector3(1.2f, 1f, 1.2f));
         stall.circleFill = marker.GetComponent<MeshRenderer>();
         stall.circleFill!.Material.SetFloat(TheStore.ARC, 360f);
         stall.iconCash = SceneKit.Model(world, "Coin", price, "Coin", new Vector3(-0.45f, 1.1f, 0f));
