@@ -13,7 +13,7 @@ namespace PaddyToPlate.Farm;
 /// kind carried. The amounts live in the saved ThuHoach counters; the rows only show them, and
 /// standing near the barn or a factory unloads them one row every 0.3 s, from the top down.
 /// </summary>
-public sealed class MainPlayer : Component
+public sealed class MainPlayer : Carrier
 {
     // Scene settings.
     public GameObject? stackParent;
@@ -27,62 +27,11 @@ public sealed class MainPlayer : Component
     /// <summary>What the stack's area is made of: which drop-off takes which kind.</summary>
     public AreaProfile Profile => AreaProfiles.Of(mySceneType);
 
-    /// <summary>The rows themselves; the members below are its names in the farmer's terms.</summary>
-    public CarriedStack Stack => stack ??= new CarriedStack(this, CounterFamily.ThuHoach, bareRows: false, UnloadStyle.Player);
+    /// <summary>The rows on the farmer's back (their names in the game's terms are <see cref="Carrier"/>'s).</summary>
+    public override CarriedStack Stack => stack ??= new CarriedStack(this, CounterFamily.ThuHoach, bareRows: false, UnloadStyle.Player);
 
     /// <summary>The stack's area (the Farm or the Sea): which barn it unloads into.</summary>
     public SceneType mySceneType { get => Stack.Area; set => Stack.Area = value; }
-
-    public float StackSpace { get => Stack.StackSpace; set => Stack.StackSpace = value; }
-
-    public int AmountPerRow { get => Stack.AmountPerRow; set => Stack.AmountPerRow = value; }
-
-    public float MaxY { get => Stack.MaxY; set => Stack.MaxY = value; }
-
-    public float destackTiming { get => Stack.Timer; set => Stack.Timer = value; }
-
-    public int StackTotalRow { get => Stack.TotalRows; set => Stack.TotalRows = value; }
-
-    public List<GameObject> StackList => Stack.Rows;
-
-    public int destackIdx { get => Stack.NextRow; set => Stack.NextRow = value; }
-
-    public int LuaRow => RowsOf(FieldType.Lua);
-
-    public int DauNanhRow => RowsOf(FieldType.DauNanh);
-
-    public int DuaChuotRow => RowsOf(FieldType.DuaChuot);
-
-    public int TrungGaRow => RowsOf(FieldType.TrungGa);
-
-    public int ThitGaRow => RowsOf(FieldType.ThitGa);
-
-    public int ThitHeoRow => RowsOf(FieldType.ThitHeo);
-
-    public int RongRow => RowsOf(FieldType.Rong);
-
-    public int CaNguRow => RowsOf(FieldType.CaNgu);
-
-    public int MucRow => RowsOf(FieldType.Muc);
-
-    public int BachTuotRow => RowsOf(FieldType.BachTuot);
-
-    public int CaHoiRow => RowsOf(FieldType.CaHoi);
-
-    public int SoDiepRow => RowsOf(FieldType.SoDiep);
-
-    public int TomRow => RowsOf(FieldType.Tom);
-
-    public int CuaRow => RowsOf(FieldType.Cua);
-
-    public int GaoRow => RowsOf(FieldType.Gao);
-
-    public int NuocTuongRow => RowsOf(FieldType.NuocTuong);
-
-    /// <summary>The kinds of the rows of <see cref="StackList"/>, in the same order.</summary>
-    public IReadOnlyList<FieldType> StackKinds => Stack.Kinds;
-
-    public int RowsOf(FieldType kind) => Stack.RowsOf(kind);
 
     /// <summary>Rows shown (not yet unloaded) in the stack.</summary>
     public int ShownRowCount => Stack.ShownRowCount;

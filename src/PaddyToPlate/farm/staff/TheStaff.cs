@@ -23,7 +23,7 @@ namespace PaddyToPlate.Farm;
 /// the rows only show them, 20 units a row. Every move of goods goes from one saved counter to
 /// another with the destination capped and the rest handed back, so no unit is ever dropped.
 /// </remarks>
-public sealed partial class TheStaff : Component
+public sealed partial class TheStaff : Carrier
 {
     /// <summary>What the worker is on its way to do.</summary>
     public enum StepType
@@ -159,45 +159,11 @@ public sealed partial class TheStaff : Component
 
     public Vector3 direction { get => Walking.Direction; set => Walking.Direction = value; }
 
-    /// <summary>The rows over the worker's head; the stack members below are its names in the worker's terms.</summary>
-    public CarriedStack Stack => stack ??= new CarriedStack(this, CounterFamily.ThuHoachStaff, bareRows: true, UnloadStyle.Worker);
-
-    public int StackTotalRow { get => Stack.TotalRows; set => Stack.TotalRows = value; }
-
-    public float StackSpace { get => Stack.StackSpace; set => Stack.StackSpace = value; }
-
-    public int AmountPerRow { get => Stack.AmountPerRow; set => Stack.AmountPerRow = value; }
-
-    public float MaxY { get => Stack.MaxY; set => Stack.MaxY = value; }
-
-    public int GaoRow => Stack.RowsOf(FieldType.Gao);
-
-    public int LuaRow => Stack.RowsOf(FieldType.Lua);
-
-    public int DauNanhRow => Stack.RowsOf(FieldType.DauNanh);
-
-    public int NuocTuongRow => Stack.RowsOf(FieldType.NuocTuong);
-
-    public int DuaChuotRow => Stack.RowsOf(FieldType.DuaChuot);
-
-    public int TrungGaRow => Stack.RowsOf(FieldType.TrungGa);
-
-    public int ThitGaRow => Stack.RowsOf(FieldType.ThitGa);
-
-    public int ThitHeoRow => Stack.RowsOf(FieldType.ThitHeo);
-
-    /// <summary>The row objects, bottom first; unloaded rows stay here hidden until the stack is reset.</summary>
-    public List<GameObject> StackList => Stack.Rows;
-
-    public int destackIdx { get => Stack.NextRow; set => Stack.NextRow = value; }
-
-    public float destackTiming { get => Stack.Timer; set => Stack.Timer = value; }
+    /// <summary>The rows over the worker's head (their names in the game's terms are <see cref="Carrier"/>'s).</summary>
+    public override CarriedStack Stack => stack ??= new CarriedStack(this, CounterFamily.ThuHoachStaff, bareRows: true, UnloadStyle.Worker);
 
     /// <summary>Capacity of the current destination: the factory input for paddy and soybeans, the barn otherwise.</summary>
     public int MaxAmount { get; private set; } = BarnRules.StoreCapacity(1);
-
-    /// <summary>The kinds of the rows of <see cref="StackList"/>, in the same order.</summary>
-    public IReadOnlyList<FieldType> StackKinds => Stack.Kinds;
 
     /// <summary>True for the kinds that go through a factory (paddy and soybeans).</summary>
     public bool IsFactoryKind => Factory is not null;
