@@ -24,6 +24,7 @@ internal static class ModelCatalog
         StoreCharacterModels.Register(registry);
         DinerLooks.Register(registry);
         StorePropModels.Register(registry);
+        ThiefModels.Register(registry);
         DeliveryModels.Register(registry);
         BarKitchenModels.Register(registry);
         BarRiceModels.Register(registry);

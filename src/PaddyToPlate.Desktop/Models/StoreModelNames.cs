@@ -28,6 +28,9 @@ namespace PaddyToPlate.Desktop.Models;
 /// <item>"StoreLockSign" (a boarded sign 2 high), "StorePriceMarker" (a pad 2 across whose ring
 /// follows "_Arc2" in degrees), "StoreInfoSign" (a 2 × 0.7 board facing −z, centred; level label at
 /// (−0.35, 0, −0.06), speed label at (0.65, 0, −0.06)), "StoreQueueMarker" (a floor tile 1 across).</item>
+/// <item>"Thief", "Guard": the thief ("run", "run_stole" holding its loot out in front) and the
+/// guard ("walk", "run"). "ThiefLootBag" and "ThiefBill": the sack a thief holds (origin at its
+/// base) and one bill of the fan over it. "GiftBox": a wrapped box 1 across standing on its base.</item>
 /// <item>"Truck": faces +x, its road's direction; 4 long. "TruckCargoBox": a 0.6 crate standing on
 /// its base, for the six <see cref="DeliveryModels.BedSlots"/> (bed floor at 0.78).
 /// "VendorCart": a hand cart 1.8 × 1.1 with a parasol, facing −z, handles toward +x.</item>
@@ -54,13 +57,14 @@ internal static class StoreModelNames
             StorePropModels.PriceMarker, StorePropModels.InfoSign, StorePropModels.QueueMarker,
             DeliveryModels.Truck, DeliveryModels.CargoBox, DeliveryModels.VendorCart,
         });
+        names.AddRange(new[] { ThiefModels.LootBag, ThiefModels.Bill, ThiefModels.GiftBox });
         names.AddRange(BuildPeople());
         return names;
     }
 
     private static List<string> BuildPeople()
     {
-        var names = new List<string> { StoreCharacterModels.Shopkeeper, StoreCharacterModels.VendorFigure };
+        var names = new List<string> { StoreCharacterModels.Shopkeeper, StoreCharacterModels.VendorFigure, ThiefModels.Thief, ThiefModels.Guard };
         for (var t = 1; t <= StoreCharacterModels.StaffTiers; t++)
         {
             names.Add(StoreCharacterModels.StaffName(t));

@@ -296,7 +296,7 @@ public sealed partial class PlayerStore : Component, IAreaCharacter
 
         if (int.TryParse(coin.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
         {
-            UserData.Coins = Stock.Add(UserData.Coins, Math.Max(0, value));
+            ThiefBooks.PickedUp(value);
         }
 
         CustomVibration.Do(EVibrationType.VibrateSuperLight_Peek);

@@ -15,7 +15,7 @@ namespace PaddyToPlate.Store;
 /// service speed, or both free for an advert), the out-of-stock popup, and the customer template
 /// the stalls make their diners from.
 /// </summary>
-public sealed class StoreManager : SingletonComponent<StoreManager>
+public sealed partial class StoreManager : SingletonComponent<StoreManager>
 {
     /// <summary>No popup; one may open.</summary>
     public const int STATUS_NONE = 0;

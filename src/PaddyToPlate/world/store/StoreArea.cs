@@ -40,6 +40,7 @@ public sealed class StoreArea : IAreaBuilder
     private AreaObjects? objects;
     private StoreObjects? stalls;
     private PlayerStore? keeper;
+    private GiftBoxManager? gifts;
 
     public GameManager.SceneType Type => GameManager.SceneType.Store;
 
@@ -54,6 +55,7 @@ public sealed class StoreArea : IAreaBuilder
     [
         () => Close(s => s.IsUpgradePopupShown, s => s.OnButtonClosePopupClicked()),
         () => Close(s => s.IsOutOfStockShown, s => s.OnButtonClosePopupOutOfVegetable()),
+        () => gifts is not null && GiftBoxBuilder.CancelRoute(gifts)(),
     ];
 
     public AreaObjects Build(World world)
@@ -73,6 +75,7 @@ public sealed class StoreArea : IAreaBuilder
         stalls = StallsBuilder.Build(world);
         keeper = ShopkeeperBuilder.Build(world, objects!, stalls, hud);
         StorePanelsBuilder.Build(world, hud, stalls.Manager);
+        gifts = GiftBoxBuilder.Build(world, objects!, hud, keeper, ThievesBuilder.Build(world, objects!, stalls, hud));
         var stock = StorePanelsBuilder.BuildStockPanel(world, hud.Root.GameObject);
         objects!.Shown.Add(stock.GameObject);
         StorePanelsBuilder.BuildCoinBurst(world, hud);
