@@ -48,10 +48,12 @@ public sealed class StoreEconomyScenarioTests
                     }
                 }
 
+                // A pile a thief took is stolen; what a caught thief dropped lies on the floor until picked up.
                 var piles = stalls.Sum(s => (long)s.data.coinGet);
-                if (UserData.Coins < 0 || UserData.Coins + piles != start + billed)
+                var thefts = (long)UserData.CoinsStolen + UserData.CoinsDropped;
+                if (UserData.Coins < 0 || UserData.Coins + piles + thefts != start + billed)
                 {
-                    problems.Add($"coins {UserData.Coins} + piles {piles} != {start} + bills {billed} at frame {host.Frame}");
+                    problems.Add($"coins {UserData.Coins} + piles {piles} + stolen {UserData.CoinsStolen} + dropped {UserData.CoinsDropped} != {start} + bills {billed} at frame {host.Frame}");
                 }
             });
         }

@@ -283,10 +283,13 @@ public sealed class WholeLoopBooksScenarioTests
                 piles += stall.data.coinGet;
             }
 
-            Assert.True(UserData.Coins >= 0);
+            // A pile a thief took is stolen; what a caught thief dropped lies on the floor until picked up.
+            var stolen = UserData.CoinsStolen;
+            var dropped = UserData.CoinsDropped;
+            Assert.True(UserData.Coins >= 0 && stolen >= 0 && dropped >= 0);
             Assert.True(
-                UserData.Coins + piles == StartCoins + Billed + Paid + Bonuses - Purchases(),
-                $"coins {UserData.Coins} + piles {piles} != {StartCoins} + bills {Billed} + sales {Paid} + bonuses {Bonuses} - purchases {Purchases()} at {Seconds} s");
+                UserData.Coins + piles + stolen + dropped == StartCoins + Billed + Paid + Bonuses - Purchases(),
+                $"coins {UserData.Coins} + piles {piles} + stolen {stolen} + dropped {dropped} != {StartCoins} + bills {Billed} + sales {Paid} + bonuses {Bonuses} - purchases {Purchases()} at {Seconds} s");
         });
     }
 }

@@ -108,15 +108,23 @@ internal static class BusyStoreProgram
             onSale.storeStatus == 0 && onSale.currentPrice >= 0 ? price - onSale.currentPrice : 0,
             onSale.storeStatus,
             Stock - UserData.GaoCuaHang,
-            Stock - UserData.NuocTuongCuaHang);
+            Stock - UserData.NuocTuongCuaHang,
+            UserData.CoinsStolen,
+            UserData.CoinsDropped);
     }
 
-    /// <summary>One save's books: the balance, the coins on the piles and paid toward stall 6, and the meals' stock eaten.</summary>
-    internal sealed record Books(SaveFileOrigin Origin, int Coins, long Piles, int Paid, int OnSaleStatus, int RiceEaten, int SoyEaten)
+    /// <summary>
+    /// One save's books: the balance, the coins on the piles and paid toward stall 6, the meals'
+    /// stock eaten, and the coins thieves got away with or dropped on the floor.
+    /// </summary>
+    internal sealed record Books(SaveFileOrigin Origin, int Coins, long Piles, int Paid, int OnSaleStatus, int RiceEaten, int SoyEaten, int Stolen, int Dropped)
     {
+        /// <summary>Coins a theft holds: stolen, or lying on the floor.</summary>
+        public long Thefts => (long)Stolen + Dropped;
+
         public long Billed => (long)RiceEaten * Bill;
 
         /// <summary>Coins the shopkeeper has taken off the piles: what was billed and is no longer on them.</summary>
-        public long Collected => Billed - Piles;
+        public long Collected => Billed - Piles - Thefts;
     }
 }

@@ -63,8 +63,8 @@ public sealed class SaveCrashTests
             Assert.Equal(SaveFileOrigin.File, books.Origin);
             Assert.True(books.RiceEaten == books.SoyEaten, $"round {round}: {books.RiceEaten} rice but {books.SoyEaten} soy sauce eaten: a meal without its bill");
             Assert.True(
-                books.Coins + books.Piles + books.Paid == BusyStoreProgram.StartCoins + books.Billed,
-                $"round {round}: balance {books.Coins} + piles {books.Piles} + paid toward stall 6 {books.Paid} != start {BusyStoreProgram.StartCoins} + bills {books.Billed}");
+                books.Coins + books.Piles + books.Paid + books.Thefts == BusyStoreProgram.StartCoins + books.Billed,
+                $"round {round}: balance {books.Coins} + piles {books.Piles} + paid toward stall 6 {books.Paid} + stolen {books.Stolen} + dropped {books.Dropped} != start {BusyStoreProgram.StartCoins} + bills {books.Billed}");
             Assert.Equal(0, books.OnSaleStatus);
             if (played.Count > 0)
             {

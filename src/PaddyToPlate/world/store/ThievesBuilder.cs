@@ -34,6 +34,9 @@ public static class ThievesBuilder
     /// <summary>Where the loot rides on the thief: held out in front of the chest.</summary>
     public static readonly Vector3 LootInHands = new(0f, 0.66f, 0.36f);
 
+    /// <summary>Where a thief waits between runs, inside the shopkeeper's floor (scenery keeps clear of it).</summary>
+    public static readonly Vector3 Parking = new(-1f, 0f, -58f);
+
     /// <summary>The stalls each manager watches: the three columns of the floor.</summary>
     public static readonly int[][] ManagerStalls = [[1, 2, 3, 4, 5], [6, 7, 8, 9, 10], [11, 12, 13]];
 
@@ -67,7 +70,8 @@ public static class ThievesBuilder
 
     private static TheThief BuildThief(World world, GameObject root, Hud hud, string name)
     {
-        var go = SceneKit.Node(world, name, root, new Vector3(3f, 0f, -58f), active: false);
+        // Parked out of sight on the floor's edge until a run puts it at its start.
+        var go = SceneKit.Node(world, name, root, Parking, active: false);
         go.Tag = TheThief.TAG;
         SceneKit.Sphere(go, 0.6f, TheThief.TAG);
         var body = SceneKit.Model(world, "Body", go, THIEF_MODEL, Vector3.Zero);
