@@ -1,0 +1,161 @@
+using System.Numerics;
+using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Storage;
+using PaddyToPlate.Shell;
+using PaddyToPlate.Store;
+using PaddyToPlate.Tests.Store;
+using static PaddyToPlate.Core.GameManager;
+
+namespace PaddyToPlate.Tests.Scenarios;
+
+/// <summary>
+/// Thieves at a pile of 40 coins worth 1,000 on stall 1 (no rice in stock, so nothing is added
+/// to it): the alarm and the edge warning, the loot in the thief's hands, a catch that drops the
+/// whole pile for the shopkeeper to pick up after half a second, a thief that gets away with it,
+/// a pile collected under a thief's nose, and the 120 s that every thief stays away after a catch.
+/// The books balance throughout: balance + piles + stolen + dropped (+ paid toward stall 2) = 1,000.
+/// </summary>
+public sealed class ThiefScenarioTests
+{
+    private const int Pile = 40;
+    private const int Worth = 1_000;
+
+    /// <summary>Out of the thieves' way in and out of stall 1, a few steps from both.</summary>
+    private static readonly Vector3 Aside = new(-1.5f, 0f, -66.5f);
+
+    [Fact]
+    public void A_caught_thief_drops_25_coins_of_40_that_the_shopkeeper_picks_up_after_half_a_second()
+    {
+        using var play = Enter();
+        var thief = play.Thieves[0];
+        var stall = play.Stalls[0];
+
+        // A pile of 30 or more draws the thief of its column, with the alarm and the warning.
+        Assert.True(play.RunUntil(() => thief.GameObject.ActiveSelf, 8));
+        Assert.Same(stall, thief.theStore);
+        Assert.True(play.StoreManager.IsCautionShown);
+        Assert.True(thief.Icon!.GameObject.ActiveSelf);
+        Assert.Contains(AudioName.SE_ALARM, play.Sounds);
+
+        // It takes the pile: one bill in its hands for each coin over 30.
+        Assert.True(play.RunUntil(() => thief.IsCarrying, 6));
+        Assert.True(stall._wasStolen);
+        Assert.Equal(Pile - ThiefRules.THRESHOLD, thief.cashList.Count(b => b.ActiveSelf));
+        Books(play, 0, 0);
+
+        Assert.True(play.Chase(thief), "the shopkeeper never reached the thief");
+        Assert.False(thief.Icon.GameObject.ActiveSelf);
+        var coins = play.DroppedCoins();
+        Assert.Equal(Pile - 15, coins.Count);
+        Assert.All(coins, c => Assert.Equal("40", c.Name));
+        Assert.Equal(0, stall.data.coinGet);
+        Assert.Equal(Worth, play.Host.With(() => UserData.CoinsDropped));
+        Assert.Contains(AudioName.ITEMEQUIP6904, play.Sounds);
+
+        // Standing in them, the shopkeeper picks nothing up for half a second; they scatter and settle.
+        play.Host.Idle(25);
+        Assert.Equal(0, play.Coins);
+        Assert.True(play.RunUntil(() => play.DroppedCoins().All(c => c.IsSettled), 3));
+        Books(play, 0, play.Host.With(() => UserData.CoinsDropped));
+
+        foreach (var coin in play.DroppedCoins())
+        {
+            if (!coin.IsDestroyed)
+            {
+                play.Walk(coin.Transform.Position, 0.5f);
+            }
+        }
+
+        // Every coin picked up: the whole pile is back (less what walking past stall 2 paid toward it).
+        play.Host.Idle(5);
+        Assert.Empty(play.DroppedCoins());
+        Assert.Equal(Worth, play.Coins + PaidTowardStall2(play));
+        Books(play, 0, 0);
+        Assert.False(thief.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_uncaught_thief_gets_away_with_the_pile_and_the_books_count_it_stolen()
+    {
+        using var play = Enter();
+        var thief = play.Thieves[0];
+        var stall = play.Stalls[0];
+        Assert.True(play.RunUntil(() => thief.IsCarrying, 14));
+        Assert.True(play.RunUntil(() => !thief.GameObject.ActiveSelf, 6));
+
+        Assert.Equal(0, stall.data.coinGet);
+        Assert.Equal(0, stall.countCoin);
+        Assert.False(stall._wasStolen);
+        Assert.Equal(0, play.Coins);
+        Books(play, Worth, 0);
+
+        // An escape pauses nobody: the next pile draws a thief again.
+        Assert.False(play.StoreManager.isCallDelay);
+        Assert.False(play.Thieves[0].IsEscaping);
+    }
+
+    [Fact]
+    public void A_pile_collected_while_the_thief_runs_in_leaves_it_empty_handed_and_nothing_is_lost()
+    {
+        using var play = Enter();
+        var thief = play.Thieves[0];
+        var stall = play.Stalls[0];
+        Assert.True(play.RunUntil(() => thief.GameObject.ActiveSelf, 8));
+        Assert.True(play.Walk(stall.coinZone!.Transform.Position, 1f));
+        Assert.Equal(Worth, play.Coins);
+
+        Assert.True(play.RunUntil(() => !thief.GameObject.ActiveSelf, 12));
+        Assert.True(thief.wasFailedThisTime);
+        Assert.False(thief.hitPlayerOne);
+        Assert.Equal(0, thief.cashList.Count(b => b.ActiveSelf));
+        Books(play, 0, 0);
+    }
+
+    [Fact]
+    public void A_thief_caught_before_the_stall_costs_nothing_and_keeps_every_thief_away_for_120_s()
+    {
+        using var play = Enter();
+        var thief = play.Thieves[0];
+        var stall = play.Stalls[0];
+        Assert.True(play.RunUntil(() => thief.GameObject.ActiveSelf, 8));
+        Assert.True(play.Chase(thief), "the shopkeeper never reached the thief");
+        Assert.False(thief.IsCarrying);
+        Assert.Empty(play.DroppedCoins());
+        Assert.Equal((Pile, Worth), (stall.countCoin, stall.data.coinGet));
+        Assert.False(stall._wasStolen);
+        Assert.True(play.StoreManager.isCallDelay);
+
+        // The pile still holds 40 coins, yet no thief comes for two minutes; then one does.
+        var caughtAt = play.Host.Frame;
+        Assert.False(play.RunUntil(() => play.Thieves.Any(t => t.GameObject.ActiveSelf && !t.IsEscaping), 118));
+        Assert.True(play.RunUntil(() => thief.GameObject.ActiveSelf, 12));
+        Assert.InRange((play.Host.Frame - caughtAt) / 60f, 120f, 128f);
+        Books(play, 0, 0);
+    }
+
+    private static StorePlay Enter(ulong seed = 1)
+    {
+        var play = new StorePlay(Save(), seed);
+        play.GoTo(SceneType.Store, "ButtonStore");
+        Assert.True(play.Walk(Aside));
+        return play;
+    }
+
+    // Stall 1 open with its pile; no rice, so no diner adds to it.
+    private static MemoryKeyValueStore Save() => StoreSaves.Open(1, 0, () =>
+    {
+        UserData.GaoCuaHang = 0;
+        UserData.SaveStore(0, new StoreData { storeStatus = 1, storeLevel = 1, speedLevel = 1, currentPrice = 0, coinGet = Worth, coinCount = Pile });
+    });
+
+    private static void Books(StorePlay play, int stolen, int dropped) => play.Host.With(() =>
+    {
+        Assert.Equal(stolen, UserData.CoinsStolen);
+        Assert.Equal(dropped, UserData.CoinsDropped);
+        var piles = play.Stalls.Sum(s => s.data.coinGet);
+        Assert.Equal(Worth, UserData.Coins + piles + UserData.CoinsStolen + UserData.CoinsDropped + PaidTowardStall2(play));
+    });
+
+    // Stall 2 is on sale beside stall 1: a walk past its price marker pays toward it.
+    private static int PaidTowardStall2(StorePlay play) => play.Stalls[1].priceInit - play.Stalls[1].unlockPrice;
+}
