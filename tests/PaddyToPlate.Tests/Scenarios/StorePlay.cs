@@ -61,12 +61,38 @@ internal sealed class StorePlay : IDisposable
     /// <summary>Goes to <paramref name="area"/> by its button and waits for the switch (the advert, when one is due).</summary>
     public void GoTo(SceneType area, string button)
     {
+        CloseOutOfStock();
         Tap(button);
-        Assert.True(RunUntil(() => Manager.sceneType == area, 12), $"still in {Manager.sceneType}");
+        // An interstitial on the way is watched to its end and closed.
+        Assert.True(RunUntil(() => Manager.sceneType == area || (Ads.Showing is { IsCountdownComplete: true } ad && ad.Close() && false), 20), $"still in {Manager.sceneType}");
+        CloseOutOfStock();
+    }
+
+    /// <summary>With no rice the Store says so once a visit, when the first diner waits: the player closes it.</summary>
+    public void CloseOutOfStock()
+    {
         if (Host.With(() => StoreManager.IsOutOfStockShown))
         {
             Tap("ButtonOk");
         }
+    }
+
+    /// <summary>Watches the rewarded video on screen to its end and closes it.</summary>
+    public void WatchVideo()
+    {
+        Assert.NotNull(Ads.Showing);
+        Assert.True(RunUntil(() => Ads.Showing!.IsCountdownComplete, 20));
+        Assert.True(Ads.Showing!.Close());
+        Host.RunSeconds(1.2f);
+    }
+
+    /// <summary>Closes the rewarded video on screen before its reward.</summary>
+    public void SkipVideo()
+    {
+        Assert.NotNull(Ads.Showing);
+        Host.RunSeconds(2f);
+        Assert.True(Ads.Showing!.Close());
+        Host.RunSeconds(1.2f);
     }
 
     public bool Walk(Vector3 to, float tolerance = 0.3f) => Host.DragTo(Keeper.Transform, to, Keeper.myCamera!, tolerance, maxSteps: 3000);
