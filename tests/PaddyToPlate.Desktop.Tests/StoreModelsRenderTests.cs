@@ -23,6 +23,7 @@ public sealed class StoreModelsRenderTests
         "StoreStaff_1", "StoreStaff_2", "StoreStaff_3", "StoreStaff_4", "StoreStaff_5",
         "Shopkeeper", "StoreTable", "StorePlate", "StoreCoin", "StoreLockSign", "StorePriceMarker",
         "StoreInfoSign", "StoreQueueMarker", "Truck", "TruckCargoBox", "VendorCart", "VendorFigure",
+        "Thief", "Guard", "ThiefLootBag", "ThiefBill", "GiftBox",
         "skin_2", "skin_3", "skin_4", "skin_5", "skin_6", "skin_7", "skin_8", "skin_9", "skin_10", "skin_11",
         "skin_12", "skin_13", "skin_14", "skin_15", "skin_16", "skin_17", "skin_18", "skin_19", "skin_20", "skin_21",
     };
