@@ -55,14 +55,14 @@ internal struct CharacterPose
 
             case "run_stole":
             {
-                // A thief running off with the loot: legs at a run, both arms held out in front round the sack.
+                // A thief running off with the loot: legs at a run, the right hand up at the
+                // shoulder holding the sack slung over it, the left arm pumping.
                 var phase = MathF.Sin(t * MathHelper.TwoPi * 2.4f);
                 p.LegLeft = phase * 0.75f;
                 p.LegRight = -phase * 0.75f;
-                p.ArmLeft = -1.25f + (0.08f * phase);
-                p.ArmRight = -1.25f - (0.08f * phase);
-                p.ArmLeftRoll = 0.35f;
-                p.ArmRightRoll = -0.35f;
+                p.ArmLeft = -phase * 0.7f;
+                p.ArmRight = -2.7f + (0.08f * phase);
+                p.ArmRightRoll = -0.25f;
                 p.BodyBob = MathF.Abs(MathF.Cos(t * MathHelper.TwoPi * 2.4f)) * 0.06f;
                 p.BodyLean = 0.1f;
                 break;

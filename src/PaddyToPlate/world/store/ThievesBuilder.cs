@@ -31,8 +31,11 @@ public static class ThievesBuilder
     /// <summary>The most bills a thief shows: one per coin over 30 of a full pile of 60.</summary>
     public const int MAX_BILLS = StoreRules.COIN_LIMIT - ThiefRules.THRESHOLD;
 
-    /// <summary>Where the loot rides on the thief: held out in front of the chest.</summary>
-    public static readonly Vector3 LootInHands = new(0f, 0.66f, 0.36f);
+    /// <summary>Where the loot rides on the thief: the sack slung over its right shoulder, held up by that hand, seen from any side.</summary>
+    public static readonly Vector3 LootInHands = new(0.2f, 0.98f, -0.14f);
+
+    /// <summary>The banner's height on the reference screen: under the top bar, over the stock panel.</summary>
+    public const float BANNER_Y = 345f;
 
     /// <summary>Where a thief waits between runs, inside the shopkeeper's floor (scenery keeps clear of it).</summary>
     public static readonly Vector3 Parking = new(-1f, 0f, -58f);
@@ -81,6 +84,7 @@ public static class ThievesBuilder
         go.AddComponent(new ShownInStore { model = body });
 
         var cash = SceneKit.Node(world, "Cash", body, LootInHands, active: false);
+        cash.Transform.LocalScale = new Vector3(1.3f);
         SceneKit.Model(world, "Bag", cash, LOOT_BAG_MODEL, Vector3.Zero);
         for (var i = 0; i < MAX_BILLS; i++)
         {
@@ -111,7 +115,7 @@ public static class ThievesBuilder
 
     private static void BuildCaution(World world, Hud hud, StoreManager manager)
     {
-        var banner = SceneKit.Sprite(world, "CautionBanner", hud.Root.GameObject, new Vector2(0f, 250f), new Vector2(560f, 96f), CAUTION_SPRITE);
+        var banner = SceneKit.Sprite(world, "CautionBanner", hud.Root.GameObject, new Vector2(0f, BANNER_Y), new Vector2(560f, 96f), CAUTION_SPRITE);
         banner.Depth = 55;
         var text = SceneKit.Text(world, "Text", banner.GameObject, new Vector2(0f, 2f), CAUTION_EN, 38, Color4.White, 500f);
         text.Outline = true;
@@ -119,9 +123,9 @@ public static class ThievesBuilder
         text.ShrinkToFit = true;
         text.MaxWidth = 500f;
         text.GameObject.AddComponent(new FastLocalizeLabel { Text_EN = CAUTION_EN, Text_JP = CAUTION_JP });
-        manager.cautionSlide = banner.GameObject.AddComponent(new UiTweenPosition { From = new Vector3(-700f, 250f, 0f), To = new Vector3(0f, 250f, 0f), Duration = 0.3f });
+        manager.cautionSlide = banner.GameObject.AddComponent(new UiTweenPosition { From = new Vector3(-700f, BANNER_Y, 0f), To = new Vector3(0f, BANNER_Y, 0f), Duration = 0.3f });
         manager.cautionScale = banner.GameObject.AddComponent(new UiTweenScale { From = new Vector3(0.6f), To = Vector3.One, Duration = 0.3f });
-        manager.cautionBlink = text.GameObject.AddComponent(new UiTweenAlpha { From = 1f, To = 0.35f, Duration = 0.25f, Style = UiTweenStyle.PingPong });
+        manager.cautionBlink = text.GameObject.AddComponent(new UiTweenAlpha { From = 1f, To = 0.55f, Duration = 0.25f, Style = UiTweenStyle.PingPong });
         banner.GameObject.SetActive(false);
         manager.cautionBanner = banner.GameObject;
     }
