@@ -21,7 +21,7 @@ public sealed class ThiefDocsShotTests
     private const int Height = 960;
 
     /// <summary>Seeded so that the thief runs in straight along the stall's row: it has the loot while the banner is still up.</summary>
-    public const ulong Seed = 2;
+    public const ulong Seed = 3;
 
     // On the floor's edge above stall 1, clear of the thief's way, of stall 1's trigger and of stall 2's price marker.
     private static readonly Vector3[] ShopkeeperWay = [new(-0.2f, 0f, -65f)];

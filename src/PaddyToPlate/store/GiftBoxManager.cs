@@ -43,7 +43,7 @@ public sealed class GiftBoxManager : Component
 
     public bool needShowGift = true;
 
-    /// <summary>Even offers the guard, odd the speed-up; the first is a fair coin at start.</summary>
+    /// <summary>Even offers the guard, odd the speed-up; the first is a fair coin (−1 until it is tossed).</summary>
     public int giftBoxTypeIdx = -1;
     public bool isCallSecurity;
     public int WaitingTime = BoostCountdown.SECONDS;
@@ -125,6 +125,12 @@ public sealed class GiftBoxManager : Component
 
         StopCoroutine(expiry);
         StopCoroutine(next);
+        if (giftBoxTypeIdx < 0)
+        {
+            // The first offer of a run is a fair coin, tossed when it is first needed.
+            giftBoxTypeIdx = World.Random.Range(0, 2);
+        }
+
         World.Log.Info("## giftBoxTypeIdx: " + giftBoxTypeIdx.ToString(CultureInfo.InvariantCulture));
         isCallSecurity = giftBoxTypeIdx % 2 == 0;
         policeGroup?.SetActive(isCallSecurity);
@@ -248,11 +254,6 @@ public sealed class GiftBoxManager : Component
 
     protected override void Start()
     {
-        if (giftBoxTypeIdx < 0)
-        {
-            giftBoxTypeIdx = World.Random.Range(0, 2);
-        }
-
         if (GameManager.InstanceOrNull is { } gm)
         {
             gm.OnSwitchScene += SwitchScene;

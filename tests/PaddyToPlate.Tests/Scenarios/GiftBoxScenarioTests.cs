@@ -3,6 +3,7 @@ using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Storage;
 using PaddyToPlate.Engine.Ui;
 using PaddyToPlate.Farm;
+using PaddyToPlate.Host;
 using PaddyToPlate.Shell;
 using PaddyToPlate.Store;
 using PaddyToPlate.Tests.Store;
@@ -23,7 +24,6 @@ public sealed class GiftBoxScenarioTests
         using var play = new StorePlay(Save(level: 3), seed: 5);
         play.GoTo(SceneType.Store, "ButtonStore");
         Assert.True(play.Gifts.giftBox!.GameObject.ActiveSelf, "no box on the first entry at level 3");
-        Assert.Equal(0, play.Gifts.giftBoxTypeIdx % 2);
 
         Open(play);
         Assert.True(play.Gifts.policeGroup!.ActiveSelf);
@@ -59,8 +59,8 @@ public sealed class GiftBoxScenarioTests
         Assert.True(play.Stalls[0].isSpeedUp && play.Stalls[0].speedUpParticle!.ActiveSelf);
         var fields = new List<TheField>();
         play.Host.With(() => play.Host.World.FindObjectsOfType(fields, includeInactive: true));
-        Assert.NotEmpty(fields);
-        Assert.All(fields, f => Assert.True(f.isSpeedUp));
+        var rice = Assert.Single(fields, f => f.isUnlocked);
+        Assert.True(rice.isSpeedUp && rice.speedUpEffect!.ActiveSelf);
         Assert.Equal(GiftBoxManager.SPEED_ICON, play.Gifts.offerIcon.SpriteName);
         Assert.True(play.RunUntil(() => !play.Manager.IsSpeedUp, 181));
         Assert.False(play.Stalls[0].isSpeedUp);
@@ -71,8 +71,8 @@ public sealed class GiftBoxScenarioTests
     {
         using var play = new StorePlay(Save(level: 4), seed: 3);
         play.GoTo(SceneType.Store, "ButtonStore");
-        var first = play.Gifts.giftBoxTypeIdx;
         Open(play);
+        var firstWasGuard = play.Gifts.isCallSecurity;
         play.Host.Tap(Button(play, "ButtonClose"));
         play.Host.StepFrames(2);
         Assert.False(play.Gifts.IsPopupShown);
@@ -87,7 +87,7 @@ public sealed class GiftBoxScenarioTests
         play.GoTo(SceneType.Farm, "ButtonFarm");
         play.GoTo(SceneType.Store, "ButtonStore");
         Open(play);
-        Assert.Equal(first + 1, play.Gifts.giftBoxTypeIdx - 1);
+        Assert.NotEqual(firstWasGuard, play.Gifts.isCallSecurity);
 
         // A video closed before its reward gives neither boost.
         play.Host.Tap(Button(play, "ButtonOK"));
@@ -135,6 +135,10 @@ public sealed class GiftBoxScenarioTests
 
     private static Button Button(StorePlay play, string name) => play.Gifts.giftPopupUI!.Find(name)!.GetComponent<Button>()!;
 
-    // Stalls open up to the level; no rice, so no thief finds a pile worth taking.
-    private static MemoryKeyValueStore Save(int level) => StoreSaves.Open(level - 1, 0, () => UserData.GaoCuaHang = 0);
+    // Stalls open up to the level and a rice field; no rice in stock, so no thief finds a pile worth taking.
+    private static MemoryKeyValueStore Save(int level) => StoreSaves.Open(level - 1, 0, () =>
+    {
+        UserData.GaoCuaHang = 0;
+        PreparedSaves.Unlock(FieldType.Lua, 0);
+    });
 }

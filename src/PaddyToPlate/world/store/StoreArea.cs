@@ -75,11 +75,13 @@ public sealed class StoreArea : IAreaBuilder
         stalls = StallsBuilder.Build(world);
         keeper = ShopkeeperBuilder.Build(world, objects!, stalls, hud);
         StorePanelsBuilder.Build(world, hud, stalls.Manager);
-        gifts = GiftBoxBuilder.Build(world, objects!, hud, keeper, ThievesBuilder.Build(world, objects!, stalls, hud));
         var stock = StorePanelsBuilder.BuildStockPanel(world, hud.Root.GameObject);
         objects!.Shown.Add(stock.GameObject);
         StorePanelsBuilder.BuildCoinBurst(world, hud);
         stalls.Root.SetActive(true);
+
+        // After the stalls, which draw their offers as they start, before any thief draws its first wait.
+        gifts = GiftBoxBuilder.Build(world, objects!, hud, keeper, ThievesBuilder.Build(world, objects!, stalls, hud));
     }
 
     public void Wire(GameManager gm, GameArea area)
