@@ -25,6 +25,9 @@ public sealed class GiftBoxScenarioTests
         play.GoTo(SceneType.Store, "ButtonStore");
         Assert.True(play.Gifts.giftBox!.GameObject.ActiveSelf, "no box on the first entry at level 3");
 
+        // The first offer of a run is a fair coin; this run's fell on the guard.
+        play.Gifts.giftBoxTypeIdx = 0;
+
         Open(play);
         Assert.True(play.Gifts.policeGroup!.ActiveSelf);
         Assert.False(play.Gifts.speedUpGroup!.ActiveSelf);
