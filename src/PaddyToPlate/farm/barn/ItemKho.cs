@@ -1,6 +1,8 @@
 using PaddyToPlate.Core;
+using PaddyToPlate.DropOffs;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Rendering;
+using PaddyToPlate.Profiles;
 using static PaddyToPlate.Core.GameManager;
 
 namespace PaddyToPlate.Farm;
@@ -26,138 +28,75 @@ public sealed class ItemKho : Component
     public MeshRenderer? fillSprite;
 
     private AmountTexts? texts;
-    private bool listening;
+    private DropOffRule? listened;
     private bool listensToAmount;
 
     // Made once: a method group turned into a delegate is a new object every time.
     private Action<int>? onLevel;
     private Action<int>? onAmount;
 
-    private enum LevelSource
-    {
-        SeaBarn,
-        FarmBarn,
-        LuaCapacity,
-        DauNanhCapacity,
-    }
-
     /// <summary>The amount and capacity shown now.</summary>
     public (int Amount, int Capacity) Shown { get; private set; }
 
-    public void UpdateLevel(int level) => Show(CurrentAmount(fieldType), level);
+    /// <summary>
+    /// The store this counter shows: the drop-off where its area keeps the kind (a factory's input,
+    /// the barn); a kind the area keeps nowhere is measured against the area's barn.
+    /// </summary>
+    public DropOffRule Store => Profile.DropOffFor(fieldType) ?? Profile.Barn;
 
-    public void UpdateAmount(int amount) => Show(amount, ReadLevel(AmountLevelSource()));
+    private AreaProfile Profile => AreaProfiles.Of(sceneType);
+
+    public void UpdateLevel(int level) => Show(CurrentAmount(), level);
+
+    public void UpdateAmount(int amount) => Show(amount, UserData.GetLevel(Store.CapacityLevel));
 
     protected override void OnEnable()
     {
         Listen(true);
-        UpdateLevel(ReadLevel(PickedLevelSource()));
+        UpdateLevel(UserData.GetLevel(Store.CapacityLevel));
     }
 
     protected override void OnDisable() => Listen(false);
 
     protected override void OnDestroy() => Listen(false);
 
-    private static int CurrentAmount(FieldType kind) => kind switch
+    private int CurrentAmount()
     {
-        FieldType.Lua => UserData.LuaNhaMay,
-        FieldType.DauNanh => UserData.DauNanhNhaMay,
-        >= FieldType.DuaChuot and <= FieldType.NuocTuong => UserData.GetCounter(kind, CounterFamily.Kho),
-        _ => 0,
-    };
-
-    private static int ReadLevel(LevelSource source) => source switch
-    {
-        LevelSource.SeaBarn => UserData.SeaBarnLv,
-        LevelSource.LuaCapacity => UserData.LuaCapacityLv,
-        LevelSource.DauNanhCapacity => UserData.DauNanhCapacityLv,
-        _ => UserData.FarmBarnLv,
-    };
-
-    private static void ListenLevel(LevelSource source, Action<int> handler, bool on)
-    {
-        switch (source)
-        {
-            case LevelSource.SeaBarn:
-                if (on) { UserData.OnUpdateSeaBarnLv += handler; } else { UserData.OnUpdateSeaBarnLv -= handler; }
-                break;
-            case LevelSource.LuaCapacity:
-                if (on) { UserData.OnUpdateLuaCapacityLv += handler; } else { UserData.OnUpdateLuaCapacityLv -= handler; }
-                break;
-            case LevelSource.DauNanhCapacity:
-                if (on) { UserData.OnUpdateDauNanhCapacityLv += handler; } else { UserData.OnUpdateDauNanhCapacityLv -= handler; }
-                break;
-            default:
-                if (on) { UserData.OnUpdateFarmBarnLv += handler; } else { UserData.OnUpdateFarmBarnLv -= handler; }
-                break;
-        }
+        var store = Store;
+        return UserData.HasCounter(fieldType, store.Family) ? store.StockOf(fieldType) : 0;
     }
 
-    // The level the counter is bound to when it starts listening.
-    private LevelSource PickedLevelSource()
-    {
-        if (sceneType == SceneType.Sea)
-        {
-            return LevelSource.SeaBarn;
-        }
-
-        return fieldType switch
-        {
-            FieldType.Lua => LevelSource.LuaCapacity,
-            FieldType.DauNanh => LevelSource.DauNanhCapacity,
-            _ => LevelSource.FarmBarn,
-        };
-    }
-
-    // The level an amount change is measured against (the same choice, tested in the other order).
-    private LevelSource AmountLevelSource() =>
-        sceneType == SceneType.Sea ? LevelSource.SeaBarn
-        : fieldType == FieldType.DauNanh ? LevelSource.DauNanhCapacity
-        : fieldType == FieldType.Lua ? LevelSource.LuaCapacity
-        : LevelSource.FarmBarn;
-
+    // Listens to the store it was shown with, and lets go of that same one.
     private void Listen(bool on)
     {
-        if (listening == on)
+        if ((listened is not null) == on)
         {
             return;
         }
 
-        listening = on;
-        ListenLevel(PickedLevelSource(), onLevel ??= UpdateLevel, on);
         if (on)
         {
-            listensToAmount = ListenAmount(true);
+            var store = listened = Store;
+            UserData.AddLevelHandler(store.CapacityLevel, onLevel ??= UpdateLevel);
+
+            // A kind outside its area's list follows the level only.
+            listensToAmount = Array.IndexOf(Profile.CarriedKinds, fieldType) >= 0 && UserData.CounterRaisesEvent(fieldType, store.Family);
+            if (listensToAmount)
+            {
+                UserData.AddCounterHandler(fieldType, store.Family, onAmount ??= UpdateAmount);
+            }
+
+            return;
         }
-        else if (listensToAmount)
+
+        UserData.RemoveLevelHandler(listened!.CapacityLevel, onLevel);
+        if (listensToAmount)
         {
-            ListenAmount(false);
+            UserData.RemoveCounterHandler(fieldType, listened.Family, onAmount);
             listensToAmount = false;
         }
-    }
 
-    // A kind outside its area's list follows the level only.
-    private bool ListenAmount(bool on)
-    {
-        var handler = onAmount ??= UpdateAmount;
-        if (sceneType == SceneType.Sea)
-        {
-            return fieldType is >= FieldType.Rong and <= FieldType.Cua && BarnEvents.ListenKho(fieldType, handler, on);
-        }
-
-        switch (fieldType)
-        {
-            case FieldType.Lua:
-                if (on) { UserData.OnUpdateLuaNhaMay += handler; } else { UserData.OnUpdateLuaNhaMay -= handler; }
-                return true;
-            case FieldType.DauNanh:
-                if (on) { UserData.OnUpdateDauNanhNhaMay += handler; } else { UserData.OnUpdateDauNanhNhaMay -= handler; }
-                return true;
-            case FieldType.DuaChuot or FieldType.TrungGa or FieldType.ThitGa or FieldType.ThitHeo or FieldType.Gao or FieldType.NuocTuong:
-                return BarnEvents.ListenKho(fieldType, handler, on);
-            default:
-                return false;
-        }
+        listened = null;
     }
 
     private void Show(int amount, int level)
