@@ -4,6 +4,7 @@ using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Rendering;
 using PaddyToPlate.Engine.Ui;
+using PaddyToPlate.Profiles;
 using static PaddyToPlate.Core.GameManager;
 
 namespace PaddyToPlate.Farm;
@@ -31,7 +32,7 @@ public sealed class StoreOfFarm : Component
     public UIBarnManager? uIBarnManager;
     public List<TextMesh3D?> storeLevelLabel = new();
 
-    /// <summary>Row objects in kind order: Farm rows for kinds 0–5, Sea rows for kinds 6–13.</summary>
+    /// <summary>Row objects in the order of the area's kinds (a kind made into something else shows as its product: the Farm's paddy as rice).</summary>
     public List<GameObject?> itemList = new();
     public Transform? centerFrame;
     public Transform? bottomFrame;
@@ -49,11 +50,14 @@ public sealed class StoreOfFarm : Component
 
     private bool subscribed;
 
+    /// <summary>What the board's area farms, in row order.</summary>
+    public AreaProfile Profile => AreaProfiles.Of(sceneType);
+
     /// <summary>The first kind of this board's area (row 0).</summary>
-    public FieldType FirstKind => sceneType == SceneType.Sea ? FieldType.Rong : FieldType.Lua;
+    public FieldType FirstKind => Profile.Kinds[0];
 
     /// <summary>How many kinds (and rows) this board's area has.</summary>
-    public int KindCount => sceneType == SceneType.Sea ? 8 : 6;
+    public int KindCount => Profile.Kinds.Length;
 
     public void UpdateBarnLevelText3D(int level)
     {
@@ -71,10 +75,10 @@ public sealed class StoreOfFarm : Component
     public void UnlockedNewField(int kindIndex)
     {
         countFruitUnlocked = 0;
-        var first = (int)FirstKind;
-        for (var row = 0; row < KindCount; row++)
+        var kinds = Profile.Kinds;
+        for (var row = 0; row < kinds.Length; row++)
         {
-            if (UserData.Store.GetInt(UserData.FruitUnlockedKey(first + row), 0) == 1)
+            if (Unlocked(kinds[row]))
             {
                 countFruitUnlocked++;
                 if (row < itemList.Count)
@@ -100,16 +104,16 @@ public sealed class StoreOfFarm : Component
     // Fills the board's first rows with the kinds still to come, in row order, shown greyed.
     private void ShowPreviews()
     {
-        var first = (int)FirstKind;
+        var kinds = Profile.Kinds;
         var next = 0;
         for (var i = 0; i < previewRows.Count; i++)
         {
-            while (next < KindCount && UserData.Store.GetInt(UserData.FruitUnlockedKey(first + next), 0) == 1)
+            while (next < kinds.Length && Unlocked(kinds[next]))
             {
                 next++;
             }
 
-            var show = countFruitUnlocked + i < MIN_ROWS && next < KindCount && next < rowKinds.Count;
+            var show = countFruitUnlocked + i < MIN_ROWS && next < kinds.Length && next < rowKinds.Count;
             previewRows[i]?.SetActive(show);
             if (show && previewIcons[i] is { } icon)
             {
@@ -119,6 +123,8 @@ public sealed class StoreOfFarm : Component
             next++;
         }
     }
+
+    private static bool Unlocked(FieldType kind) => UserData.Store.GetInt(UserData.FruitUnlockedKey((int)kind), 0) == 1;
 
     public void UpdateFrame()
     {
@@ -152,7 +158,7 @@ public sealed class StoreOfFarm : Component
 
     protected override void Start()
     {
-        UpdateBarnLevelText3D(sceneType == SceneType.Sea ? UserData.SeaBarnLv : UserData.FarmBarnLv);
+        UpdateBarnLevelText3D(UserData.GetLevel(Profile.BarnLevel));
         UserData.OnUnlockedNewField += UnlockedNewField;
         subscribed = true;
         UnlockedNewField(0);
