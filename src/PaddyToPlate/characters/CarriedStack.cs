@@ -74,6 +74,9 @@ public sealed class CarriedStack
     /// <summary>The row the unloading looks at next (counting down from the top).</summary>
     public int NextRow;
 
+    /// <summary>Seconds between two rows unloaded (a carrier's setting: the Sea's workers unload twice as fast).</summary>
+    public float Period = UNLOAD_PERIOD;
+
     /// <summary>Seconds since the last row was looked at.</summary>
     public float Timer = UNLOAD_PERIOD;
 
@@ -224,7 +227,7 @@ public sealed class CarriedStack
     public void BeginPass()
     {
         NextRow = Rows.Count - 1;
-        Timer = UNLOAD_PERIOD;
+        Timer = Period;
     }
 
     /// <summary>
@@ -234,7 +237,7 @@ public sealed class CarriedStack
     public Tick Step(float dt)
     {
         Timer += dt;
-        if (!(Timer > UNLOAD_PERIOD))
+        if (!(Timer > Period))
         {
             return Tick.Waiting;
         }
@@ -264,7 +267,7 @@ public sealed class CarriedStack
     {
         if (!taken)
         {
-            Timer = UNLOAD_PERIOD;
+            Timer = Period;
         }
 
         NextRow--;

@@ -39,6 +39,27 @@ public sealed class RippleTrail
         ripple.Play();
     }
 
+    /// <summary>
+    /// One step of a character at <paramref name="at"/>: walking, the idle ripple goes and, wading,
+    /// a ripple is dropped every <paramref name="every"/> frames; standing, the idle ripple shows in
+    /// water. Only while its area is on screen (<paramref name="seen"/>) is a ripple dropped.
+    /// </summary>
+    public void Follow(bool moved, bool inWater, bool seen, long frame, int every, Vector3 at)
+    {
+        if (moved)
+        {
+            ShowIdle(false);
+            if (inWater && seen && frame % every == 0)
+            {
+                Drop(at);
+            }
+        }
+        else
+        {
+            ShowIdle(inWater && seen);
+        }
+    }
+
     public void ShowIdle(bool value)
     {
         if (Idle is not null && Idle.ActiveSelf != value)

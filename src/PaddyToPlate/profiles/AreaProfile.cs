@@ -49,6 +49,9 @@ public sealed record AreaProfile
     /// <summary>Whether its sown plots wait for watering (the Farm's crops); elsewhere they grow by themselves and nobody waters.</summary>
     public bool Waters { get; init; } = true;
 
+    /// <summary>Seconds between two rows a worker unloads at a drop-off.</summary>
+    public float StaffUnloadPeriod { get; init; } = Characters.CarriedStack.UNLOAD_PERIOD;
+
     public LevelKey BarnLevel => Barn.CapacityLevel;
 
     /// <summary>The kinds its farmer carries: what its fields and pens grow and what its factories make.</summary>

@@ -12,8 +12,12 @@ public static class AreaProfiles
     public const float BARN_RADIUS = 6f;
     public const float FACTORY_RADIUS = 4f;
 
-    // A barn keeps every kind that has a barn counter, so a carrier unloads whatever it holds of them.
-    private static readonly FieldType[] BarnKinds = Range(FieldType.DuaChuot, FieldType.NuocTuong);
+    // A barn keeps its area's kinds that have a barn counter (the Farm's paddy and soybeans go to
+    // their factories, the barn keeps what those make): a carrier unloads there whatever it holds of them.
+    private static readonly FieldType[] FarmBarnKinds =
+        [FieldType.DuaChuot, FieldType.TrungGa, FieldType.ThitGa, FieldType.ThitHeo, FieldType.Gao, FieldType.NuocTuong];
+
+    private static readonly FieldType[] SeaBarnKinds = Range(FieldType.Rong, FieldType.Cua);
 
     public static readonly FactoryProfile RiceMill = new()
     {
@@ -52,7 +56,7 @@ public static class AreaProfiles
         StaffMax = BarnRules.FARM_STAFF_MAX,
         Prices = new() { StaffBase = 1000, StaffStep = 2000, StaffSpeedStep = 800, StaffStackStep = 400, BarnStep = 500 },
         Kinds = Range(FieldType.Lua, FieldType.ThitHeo),
-        Barn = Barn(LevelKey.FarmBarnLv),
+        Barn = Barn(FarmBarnKinds, LevelKey.FarmBarnLv),
         Factories = [RiceMill, SoyFactory],
         TruckLoads =
         [
@@ -92,7 +96,8 @@ public static class AreaProfiles
         Prices = new() { StaffBase = 3000, StaffStep = 3000, StaffSpeedStep = 1600, StaffStackStep = 800, BarnStep = 1000 },
         Kinds = Range(FieldType.Rong, FieldType.Cua),
         Waters = false,
-        Barn = Barn(LevelKey.SeaBarnLv),
+        StaffUnloadPeriod = 0.15f,
+        Barn = Barn(SeaBarnKinds, LevelKey.SeaBarnLv),
         TruckLoads = Array.ConvertAll(Range(FieldType.Rong, FieldType.Cua), k => new TruckLoad(k, 2, 3, 5, 5)),
         Vendor = new()
         {
@@ -116,7 +121,7 @@ public static class AreaProfiles
     /// <summary>The profile of a farming area; the Farm's for an area that farms nothing.</summary>
     public static AreaProfile Of(SceneType area) => area == SceneType.Sea ? Sea : Farm;
 
-    private static DropOffRule Barn(LevelKey level) => new(BarnKinds, CounterFamily.Kho, level, BARN_RADIUS, PausesForEveryRow: true);
+    private static DropOffRule Barn(FieldType[] kinds, LevelKey level) => new(kinds, CounterFamily.Kho, level, BARN_RADIUS, PausesForEveryRow: true);
 
     private static DropOffRule FactoryInput(FieldType input, LevelKey level) => new([input], CounterFamily.NhaMay, level, FACTORY_RADIUS, PausesForEveryRow: false);
 

@@ -65,19 +65,6 @@ public sealed partial class SeaPlayer
     }
 
     // Wading drops a ripple every few frames; standing in water the ripple rings round the sea farmer.
-    private void Ripple()
-    {
-        if (Transform.Position != lastPosition)
-        {
-            Ripples?.ShowIdle(false);
-            if (Wading.InWater && World.Time.FrameCount % RIPPLE_EVERY_FRAMES == 0)
-            {
-                StepFootEffect();
-            }
-        }
-        else
-        {
-            Ripples?.ShowIdle(Wading.InWater);
-        }
-    }
+    private void Ripple() =>
+        Ripples?.Follow(Transform.Position != lastPosition, Wading.InWater, true, World.Time.FrameCount, RIPPLE_EVERY_FRAMES, Transform.Position);
 }

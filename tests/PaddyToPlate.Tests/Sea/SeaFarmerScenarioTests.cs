@@ -64,6 +64,9 @@ public sealed class SeaFarmerScenarioTests
         {
             UserData.GaoThuHoach = 50;
             UserData.RongThuHoach = 28;
+
+            // A full barn keeps the catch on the sea farmer's back on its way past.
+            UserData.RongKho = 100;
             PreparedSaves.Unlock(FieldType.Rong, 0, LandStatus.GrowUp);
         });
         sea.EnterSea();

@@ -15,9 +15,9 @@ internal sealed class SeaHost : IDisposable
 {
     public const int Level = SEA_UNLOCK_LEVEL;
 
-    public SeaHost(int coins = 40_000, Action? more = null, ulong seed = 7)
+    public SeaHost(int coins = 40_000, Action? more = null, ulong seed = 7, int level = Level)
     {
-        Host = GameHost.Create(new GameHostConfig { Seed = seed, Store = Save(coins, more) });
+        Host = GameHost.Create(new GameHostConfig { Seed = seed, Store = Save(coins, more, level) });
         Host.PressPlay();
         Host.Idle(5);
         Gm = Host.Find<GameManager>()!;
@@ -33,8 +33,8 @@ internal sealed class SeaHost : IDisposable
 
     public Button ActionButton { get; }
 
-    /// <summary>The prepared save: six stalls bought (level 7), the Farm's first two kinds farmed, the tutorials done.</summary>
-    public static MemoryKeyValueStore Save(int coins, Action? more = null) => StoreSaves.Open(Level - 1, coins, () =>
+    /// <summary>The prepared save: six stalls bought (level 7, or the stalls of <paramref name="level"/>), the Farm's first two kinds farmed, the tutorials done.</summary>
+    public static MemoryKeyValueStore Save(int coins, Action? more = null, int level = Level) => StoreSaves.Open(level - 1, coins, () =>
     {
         UserData.SetFruitUnlocked((int)FieldType.Lua);
         UserData.SetFruitUnlocked((int)FieldType.DauNanh);

@@ -126,11 +126,12 @@ public sealed class MainPlayer : Carrier
     // so they show on the stack and can be unloaded later.
     private void ResyncRows()
     {
+        // Only the area's own kinds: the Farm's farmer and the sea farmer carry in one counter family.
         var grew = false;
-        for (var kind = 0; kind < CarriedStack.KIND_COUNT; kind++)
+        foreach (var kind in Profile.CarriedKinds)
         {
-            var carried = UserData.GetCounter((FieldType)kind, CounterFamily.ThuHoach);
-            var shown = RowsOf((FieldType)kind);
+            var carried = UserData.GetCounter(kind, CounterFamily.ThuHoach);
+            var shown = RowsOf(kind);
             if (carried > shown * AmountPerRow && BarnRules.RoomForRow(StackTotalRow, shown))
             {
                 if (!grew)
@@ -139,7 +140,7 @@ public sealed class MainPlayer : Carrier
                     grew = true;
                 }
 
-                UpdateStack((FieldType)kind, false);
+                UpdateStack(kind, false);
             }
         }
 

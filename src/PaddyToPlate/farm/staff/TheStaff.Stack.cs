@@ -70,7 +70,7 @@ public sealed partial class TheStaff
         return !Profile.Farms(fieldType) || Carried(fieldType) >= cap;
     }
 
-    private static bool HasRows(FieldType kind) => kind is (>= FieldType.Lua and <= FieldType.ThitHeo) or FieldType.Gao or FieldType.NuocTuong;
+    private static bool HasRows(FieldType kind) => kind is >= FieldType.Lua and <= FieldType.NuocTuong;
 
     private static int Carried(FieldType kind) => UserData.GetCounter(kind, CounterFamily.ThuHoachStaff);
 

@@ -165,6 +165,10 @@ public sealed partial class TheStaff
                 SetAnim("seeding");
                 ShowTools(0, 2);
                 break;
+            case PlayerState.Spraying when !Profile.Waters:
+                // Nothing is watered here: the worker waits out the growing on its feet.
+                SetAnim("run");
+                break;
             case PlayerState.Spraying:
                 foreach (var land in LandsOfMyKind())
                 {

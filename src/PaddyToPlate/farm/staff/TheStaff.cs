@@ -132,6 +132,15 @@ public sealed partial class TheStaff : Carrier
     /// <summary>The body model: it turns to the walking direction, and the work point lies ahead of it.</summary>
     public Transform? model;
 
+    /// <summary>Where the worker's area has shallow water and how deep it wades there; none on dry land.</summary>
+    public WaterLine? Water;
+
+    /// <summary>The ripples the worker leaves wading (with <see cref="Water"/>).</summary>
+    public RippleTrail? Ripples;
+
+    /// <summary>A ripple every this many frames while wading.</summary>
+    public const int RIPPLE_EVERY_FRAMES = 15;
+
     private readonly List<Collider> hits = new();
     private readonly List<TheLand> lands = new();
     private readonly List<Collider> presence = new();
@@ -139,6 +148,7 @@ public sealed partial class TheStaff : Carrier
     private Action<int>? onSpeed;
     private CarriedStack? stack;
     private CharacterLook? look;
+    private Wading? wading;
 
     /// <summary>How the worker walks; the speed members below are its names in the worker's terms.</summary>
     public Walker Walking { get; } = new() { Easing = 6f, LevelSpeed = WalkingSpeed.FarmStaff.At(1) };
@@ -193,6 +203,7 @@ public sealed partial class TheStaff : Carrier
 
     protected override void Start()
     {
+        Stack.Period = Profile.StaffUnloadPeriod;
         myState = PlayerState.Normal;
         SetAnim("idle");
         UserData.AddLevelHandler(Profile.StaffSpeed, onSpeed ??= UpdateStaffSpeedLevel);
@@ -306,6 +317,7 @@ public sealed partial class TheStaff : Carrier
         }
 
         Move(position, target, dt);
+        Wade(position, frame, dt);
 
         Sense(position);
         if (stepType != StepType.BackToField)
@@ -345,6 +357,20 @@ public sealed partial class TheStaff : Carrier
     private Transform? NearestStand(FieldType kind, Vector3 from) => DropOffRegistry.In(World)?.Nearest(Profile.Area, from, kind)?.Stand;
 
     private Transform? StandOf(DropOffRule rule) => DropOffRegistry.In(World)?.Placed(Profile.Area, rule)?.Stand;
+
+    // In water the worker sinks and slows, and leaves ripples while its area is on screen.
+    private void Wade(Vector3 before, long frame, float dt)
+    {
+        if (Water is null)
+        {
+            return;
+        }
+
+        wading ??= new Wading(Water, Walking, Look);
+        wading.Step(Transform, dt);
+        var seen = GameManager.InstanceOrNull?.sceneType == Profile.Area;
+        Ripples?.Follow(Transform.Position != before, wading.InWater, seen, frame, RIPPLE_EVERY_FRAMES, Transform.Position);
+    }
 
     private void FaceCamera(GameObject? sign)
     {

@@ -46,23 +46,29 @@ public static class BarnBuilder
     private static readonly Vector3 BoardSpaceOffset = new(-8.2f, 0f, -17.76f);
     private const float FrameDrop = 6.5f;
 
-    public static BarnObjects Build(World world, GameObject farmRoot)
+    /// <summary>The Farm's barn: where it stands, what it looks like, the drop-off it registers.</summary>
+    public static readonly BarnSite FarmSite = new("Barn", SceneType.Farm, FarmLayout.Barn, "Barn", "Zone_Unload", FarmRows, AreaProfiles.Farm.Barn);
+
+    public static BarnObjects Build(World world, GameObject farmRoot) => Build(world, farmRoot, FarmSite);
+
+    /// <summary>A farming area's barn under <paramref name="areaRoot"/>, as <paramref name="site"/> places it.</summary>
+    public static BarnObjects Build(World world, GameObject areaRoot, BarnSite site)
     {
-        var root = BuildingKit.At(SceneKit.Node(world, "Barn", farmRoot, Vector3.Zero), FarmLayout.Barn);
-        var building = SceneKit.Model(world, "BarnModel", root, "Barn", new Vector3(0f, 0f, 1.5f));
+        var root = BuildingKit.At(SceneKit.Node(world, site.Name, areaRoot, Vector3.Zero), site.At);
+        var building = SceneKit.Model(world, site.Name + "Model", root, site.Model, new Vector3(0f, 0f, 1.5f));
         building.GetComponent<MeshRenderer>()!.CastsShadow = true;
-        var facadeLevel = BuildingKit.Text3D(world, "BarnLevel", root, new Vector3(0f, 5.6f, -1.3f), "Lv.1", 0.6f, Color4.White);
+        var facadeLevel = BuildingKit.Text3D(world, site.Name + "Level", root, new Vector3(0f, 5.6f, -1.3f), "Lv.1", 0.6f, Color4.White);
 
-        var unload = SceneKit.Node(world, "BarnUnloadZone", root, new Vector3(0f, 0f, -3.5f));
-        SceneKit.Model(world, "Mat", unload, "Zone_Unload", Vector3.Zero, new Vector3(4.5f, 1f, 3f));
-        var staffPoint = SceneKit.Node(world, "BarnStaffDropOff", root, new Vector3(-1.6f, 0f, -2.8f));
-        var (zone, ring) = BuildingKit.UpgradeZone(world, "BarnUpgradeZone", root, new Vector3(5.5f, 0f, -3.5f));
+        var unload = SceneKit.Node(world, site.Name + "UnloadZone", root, new Vector3(0f, 0f, -3.5f));
+        SceneKit.Model(world, "Mat", unload, site.UnloadModel, Vector3.Zero, new Vector3(4.5f, 1f, 3f));
+        var staffPoint = SceneKit.Node(world, site.Name + "StaffDropOff", root, new Vector3(-1.6f, 0f, -2.8f));
+        var (zone, ring) = BuildingKit.UpgradeZone(world, site.Name + "UpgradeZone", root, new Vector3(5.5f, 0f, -3.5f));
 
-        var space = SceneKit.Node(world, "BarnBoardSpace", root, BoardSpaceOffset);
+        var space = SceneKit.Node(world, site.Name + "BoardSpace", root, BoardSpaceOffset);
         space.Transform.LocalEulerAngles = new Vector3(0f, 45f, 0f);
-        var (board, counters) = BuildBoard(world, space, SceneType.Farm, FarmRows, BuildingKit.Pick("BARN", "倉庫"));
+        var (board, counters) = BuildBoard(world, space, site.Area, site.Rows, BuildingKit.Pick("BARN", "倉庫"));
         board.storeLevelLabel.Add(facadeLevel);
-        DropOffRegistry.Of(world).Add(new DropOff(SceneType.Farm, AreaProfiles.Farm.Barn, unload.Transform, staffPoint.Transform));
+        DropOffRegistry.Of(world).Add(new DropOff(site.Area, site.DropOff, unload.Transform, staffPoint.Transform));
 
         return new BarnObjects
         {

@@ -55,11 +55,15 @@ public static class StaffBuilder
         return manager;
     }
 
-    /// <summary>The worker template; every copy is wired to <paramref name="buildings"/> and faces its signs to <paramref name="camera"/>.</summary>
-    public static Prefab WorkerTemplate(Camera? camera, FarmBuildings? buildings) =>
-        new(TEMPLATE_NAME, world => BuildWorker(world, camera, buildings));
+    /// <summary>
+    /// The worker template; every copy is wired to <paramref name="buildings"/> and faces its signs to
+    /// <paramref name="camera"/>. Another area's workers wear <paramref name="bodyModel"/> and take
+    /// their area's settings in <paramref name="dress"/> (given the worker and its body).
+    /// </summary>
+    public static Prefab WorkerTemplate(Camera? camera, FarmBuildings? buildings, string bodyModel = BODY_MODEL, Action<World, TheStaff, GameObject>? dress = null) =>
+        new(TEMPLATE_NAME, world => BuildWorker(world, camera, buildings, bodyModel, dress));
 
-    private static GameObject BuildWorker(World world, Camera? camera, FarmBuildings? buildings)
+    private static GameObject BuildWorker(World world, Camera? camera, FarmBuildings? buildings, string bodyModel, Action<World, TheStaff, GameObject>? dress)
     {
         // Built switched off: the manager places it and gives it its group before it wakes.
         var go = world.CreateObject(TEMPLATE_NAME, active: false);
@@ -68,7 +72,7 @@ public static class StaffBuilder
         staff.rig = rig;
         staff.myCamera = camera;
 
-        var body = SceneKit.Model(world, "Body", go, BODY_MODEL, Vector3.Zero);
+        var body = SceneKit.Model(world, "Body", go, bodyModel, Vector3.Zero);
         var renderer = body.GetComponent<MeshRenderer>()!;
         renderer.CastsShadow = true;
         renderer.ShadowRadius = 0.4f;
@@ -110,6 +114,7 @@ public static class StaffBuilder
             staff.nhaMayNuocTuong = buildings.NhaMayNuocTuong;
         }
 
+        dress?.Invoke(world, staff, body);
         return go;
     }
 }

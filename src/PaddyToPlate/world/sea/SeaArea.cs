@@ -2,6 +2,8 @@ using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Rendering;
+using PaddyToPlate.Profiles;
+using PaddyToPlate.SceneData.Farm;
 using PaddyToPlate.Sea;
 using static PaddyToPlate.SceneData.Sea.SeaModelNames;
 
@@ -35,7 +37,11 @@ public sealed class SeaArea : IAreaBuilder
     /// <summary>The surf and crests are see-through: their material lets the water show between the foam.</summary>
     private static readonly Color4 SeeThrough = new(1f, 1f, 1f, 0.95f);
 
+    /// <summary>The Sea's barn: beside its beds on the beach, the Sea's rows on its board.</summary>
+    public static readonly BarnSite BarnSite = new("SeaBarn", GameManager.SceneType.Sea, SeaLayout.Barn, BARN, UNLOAD_DECK, BarnBuilder.SeaRows, AreaProfiles.Sea.Barn);
+
     private AreaObjects? objects;
+    private BarnObjects? barn;
     private SeaPlayer? farmer;
 
     public GameManager.SceneType Type => GameManager.SceneType.Sea;
@@ -53,22 +59,35 @@ public sealed class SeaArea : IAreaBuilder
         BuildGround(world, root);
         var camera = SceneKit.AreaCamera(world, "SeaCamera", root, Vector3.Zero, WorldLayout.CameraPitch, 60f, 11f, lookAhead: CAMERA_LOOK_AHEAD);
         SeaDressing.Build(world, root);
+        barn = BarnBuilder.Build(world, root, BarnSite);
         objects = new AreaObjects(root, camera);
         return objects;
     }
 
-    /// <summary>The beds (asleep until the first visit, see <see cref="FirstVisitWake"/>) and the sea farmer.</summary>
+    /// <summary>
+    /// The barn's board on the one upgrade panel, the beds and the workers (asleep until the first
+    /// visit, see <see cref="FirstVisitWake"/>) and the sea farmer.
+    /// </summary>
     public void Furnish(World world, Hud hud)
     {
+        var panel = FarmBuildings.Of(world)?.BarnPanel;
+        if (panel is not null)
+        {
+            panel.BarnOfSea = barn!.Board;
+            barn.Board.uIBarnManager = panel;
+        }
+
         var wake = world.CreateObject("SeaWake").AddComponent(new FirstVisitWake { Area = Type });
         var fields = SeaFieldsBuilder.Build(world);
         wake.Sleepers.Add(fields.Root);
-        farmer = SeaFarmerBuilder.Build(world, objects!, hud);
+        wake.Sleepers.Add(SeaStaffBuilder.Build(world, fields, objects!.Camera, panel).GameObject);
+        farmer = SeaFarmerBuilder.Build(world, objects, hud, barn!, panel);
     }
 
     public void Wire(GameManager gm, GameArea area)
     {
         area.Character = farmer;
+        area.UpgradeSpots.Add(barn!.UpgradeZone);
         area.Refuses = () =>
         {
             if (UserData.GameLevel >= GameManager.SEA_UNLOCK_LEVEL || gm.AreaStatusNotice is not { } notice)

@@ -27,7 +27,7 @@ public static class SeaFarmerBuilder
 
     private static readonly string[] ToolNames = { "Tool_SeedBag", "Tool_SeedScoop", "Tool_Rake", "Tool_WateringCan", "Tool_Sickle" };
 
-    public static SeaPlayer Build(World world, AreaObjects sea, Hud hud)
+    public static SeaPlayer Build(World world, AreaObjects sea, Hud hud, BarnObjects barn, UIBarnManager? panel)
     {
         var root = sea.Root;
         // Switched off until every reference is set, so the sea farmer wakes complete.
@@ -64,6 +64,9 @@ public static class SeaFarmerBuilder
         stack.maxText = max;
 
         player.Ripples = Ripples(world, root, go);
+        player.UpgradeSpot.Panel = panel;
+        player.UpgradeSpot.Spot = barn.UpgradeZone;
+        player.UpgradeSpot.Ring = barn.UpgradeRing;
         if (hud.ActionButton is { } button)
         {
             player.buttonControl = button.GetComponent<SpriteWidget>();
@@ -76,7 +79,7 @@ public static class SeaFarmerBuilder
     }
 
     /// <summary>The step ripples under the Sea's root (each stays where it is dropped) and the idle ripple round <paramref name="character"/>.</summary>
-    public static RippleTrail Ripples(World world, GameObject root, GameObject character)
+    public static RippleTrail Ripples(World world, GameObject? root, GameObject character)
     {
         var holder = SceneKit.Node(world, "Ripples_" + character.Name, root, Vector3.Zero);
         var steps = new List<ParticleEffect>();
