@@ -32,8 +32,13 @@ public sealed class UIBarnManager : Component
     /// <summary>Closed; may open again once the farmer has walked away.</summary>
     public const int STATUS_CLOSED = 2;
 
-    public StoreOfFarm? BarnOfFarm;
-    public StoreOfFarm? BarnOfSea;
+    /// <summary>Each area's barn board, whose level sign follows the panel's barn row.</summary>
+    public readonly AreaLinks<StoreOfFarm> Boards = new();
+
+    public StoreOfFarm? BarnOfFarm { get => Boards[SceneType.Farm]; set => Boards[SceneType.Farm] = value; }
+
+    public StoreOfFarm? BarnOfSea { get => Boards[SceneType.Sea]; set => Boards[SceneType.Sea] = value; }
+
     public SceneType sceneType;
 
     // Labels in panel order.
@@ -81,9 +86,12 @@ public sealed class UIBarnManager : Component
     public GameObject? staffGroup;
     public GameObject? barnGroup;
 
-    /// <summary>Where the hire button asks how many groups are free (the staff managers of the two areas).</summary>
-    public IStaffTaskCounter? farmStaffManager;
-    public IStaffTaskCounter? seaStaffManager;
+    /// <summary>Where the hire button asks how many groups are free: each area's staff manager.</summary>
+    public readonly AreaLinks<IStaffTaskCounter> StaffManagers = new();
+
+    public IStaffTaskCounter? farmStaffManager { get => StaffManagers[SceneType.Farm]; set => StaffManagers[SceneType.Farm] = value; }
+
+    public IStaffTaskCounter? seaStaffManager { get => StaffManagers[SceneType.Sea]; set => StaffManagers[SceneType.Sea] = value; }
 
     // The area whose events are subscribed while the panel is shown.
     private SceneType? listeningArea;
@@ -135,7 +143,7 @@ public sealed class UIBarnManager : Component
 
     public void UpdateBarnLevel(int level)
     {
-        (sceneType == SceneType.Sea ? BarnOfSea : BarnOfFarm)?.UpdateBarnLevelText3D(level);
+        Boards[sceneType]?.UpdateBarnLevelText3D(level);
         RefreshLevelRow(level, barnLvText, barnCapacityText, Number(BarnRules.StoreCapacity(level)), barnButton, level * Prices.BarnStep, ref PriceBarn);
     }
 
@@ -363,7 +371,7 @@ public sealed class UIBarnManager : Component
         }
     }
 
-    private int CountNewTask() => (sceneType == SceneType.Sea ? seaStaffManager : farmStaffManager)?.CountNewTask() ?? 0;
+    private int CountNewTask() => StaffManagers[sceneType]?.CountNewTask() ?? 0;
 
     // One level bought: its price paid, the level up by one (its change event refreshes the row).
     private static void Buy(int price, LevelKey level, UpgradeButton? button, Label? label)
