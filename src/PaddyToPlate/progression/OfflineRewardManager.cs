@@ -1,4 +1,5 @@
 using System.Buffers.Text;
+using System.Collections;
 using System.Globalization;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
@@ -44,6 +45,9 @@ public sealed class OfflineRewardManager : Component, IRecordOwner
 
     /// <summary>How much each store-stock counter gives up at collect.</summary>
     public Label? stockText;
+
+    /// <summary>The title overlay: the drag hint after a start-up reward waits until Play lifts it.</summary>
+    public GameObject? titleOverlay;
 
     private readonly byte[] stampText = new byte[24];
     private IAreaCharacter? blocked;
@@ -114,7 +118,7 @@ public sealed class OfflineRewardManager : Component, IRecordOwner
         if (NeedShowTutWhenOpenGame)
         {
             NeedShowTutWhenOpenGame = false;
-            GameManager.InstanceOrNull?.ShowDragTUT(true);
+            StartCoroutine(ShowDragHintInPlay());
         }
 
         UserData.Coins = Stock.Add(UserData.Coins, bonusCoin);
@@ -234,6 +238,17 @@ public sealed class OfflineRewardManager : Component, IRecordOwner
     }
 
     private void ShowCollectButton() => buttonGet?.SetActive(true);
+
+    // "Drag to move" means nothing on the title, where dragging moves no one.
+    private IEnumerator ShowDragHintInPlay()
+    {
+        if (titleOverlay is { ActiveSelf: true })
+        {
+            yield return new WaitUntil(() => titleOverlay is not { ActiveSelf: true });
+        }
+
+        GameManager.InstanceOrNull?.ShowDragTUT(true);
+    }
 
     // The character of the area the popup opens in (none in the Bar); one another popup already
     // holds is left to that popup to release.

@@ -72,6 +72,7 @@ public static class OfflineRewardBuilder
             buttonGet = collect.GameObject,
             coinText = bonus,
             stockText = stock,
+            titleOverlay = title,
         });
         collect.OnClick += manager.OnButtonGetClick;
         return manager;

@@ -100,12 +100,17 @@ public sealed class OfflineRewardScenarioTests
         play.Host.RunSeconds(OfflineRewardRules.COLLECT_DELAY + 0.1f);
         Assert.Equal(collect, play.Reward.buttonGet!.Find("Label")!.GetComponent<Label>()!.Text);
 
-        // The popup opens over the title; collecting shows the drag hint for the play that follows.
+        // The popup opens over the title; the drag hint it leaves waits for the play that follows.
         play.CollectWhenShown();
         Assert.Equal(coins + 144, play.Coins);
         Assert.Equal(stock.ToDictionary(p => p.Key, p => Math.Max(0, p.Value - 1)), play.Stock);
-        Assert.True(play.Host.Find<GameManager>()!.DragTutorial!.GameObject.ActiveSelf);
+        var hint = play.Host.Find<GameManager>()!.DragTutorial!.GameObject;
         Assert.True(play.Host.Find<TitleManager>()!.GameObject.ActiveSelf);
+        play.Host.RunSeconds(1);
+        Assert.False(hint.ActiveSelf);
+        play.Host.PressPlay();
+        play.Host.StepFrames(2);
+        Assert.True(hint.ActiveSelf);
     }
 
     [Theory]
