@@ -1,11 +1,14 @@
+using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Input;
+using PaddyToPlate.Engine.Timing;
 using PaddyToPlate.Engine.Logging;
 using PaddyToPlate.Engine.Ui;
 using PaddyToPlate.Progression;
 using PaddyToPlate.SceneData;
 using PaddyToPlate.Shell;
 using PaddyToPlate.Store;
+using PaddyToPlate.Tests.Farm.Fields;
 using static PaddyToPlate.Core.GameManager;
 
 namespace PaddyToPlate.Tests.Progression;
@@ -312,6 +315,37 @@ public sealed class OfflineRewardScenarioTests
         Assert.False(play.Reward.IsOpen);
         Assert.False(keeper.IsOtherPopUp);
         Assert.True(play.Coins >= afterEscape + 864);
+    }
+
+    [Fact]
+    public void On_the_farm_the_key_that_takes_the_popup_s_button_does_not_also_work_the_field_below()
+    {
+        using var host = FarmKit.Start(level: 3);
+        host.RunSeconds(OfflineRewardRules.LOADING_SECONDS + 0.1f);
+        var field = FarmKit.Field(host, FieldType.Lua, 0);
+        FarmKit.Buy(host, field);
+        host.RunSeconds(1.2f);
+        var farmer = FarmKit.Farmer(host);
+        FarmKit.Place(host, field.Transform.Position + new Vector3(0f, 0f, -5f));
+        Assert.True(host.DragTo(farmer.Transform, field.Transform.Position, farmer.myCamera!, 0.2f));
+        host.Idle(40);
+        Assert.True(farmer.buttonControlBtn!.GameObject.ActiveInHierarchy);
+
+        host.SetPause(true);
+        ((ManualClock)host.Clock).Advance(TimeSpan.FromSeconds(61));
+        host.SetPause(false);
+        var reward = host.Find<OfflineRewardManager>()!;
+        Assert.True(farmer.IsOtherPopUp);
+        host.RunSeconds(OfflineRewardRules.COLLECT_DELAY + 0.1f);
+        host.PressKey(GameKeys.Action);
+        Assert.False(reward.IsOpen);
+        host.Idle(20);
+        Assert.All(field.LandList, l => Assert.Equal(LandStatus.Clear, l.landStatus));
+
+        // Released, the farmer takes the key again.
+        host.PressKey(GameKeys.Action);
+        host.Idle(20);
+        Assert.Contains(field.LandList, l => l.landStatus == LandStatus.HaveSeed);
     }
 
     [Fact]
