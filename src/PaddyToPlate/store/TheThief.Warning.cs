@@ -15,8 +15,8 @@ public sealed partial class TheThief
     /// <summary>How far above the thief's point the icon stands, in reference pixels.</summary>
     public const float ICON_RAISE = 160f;
 
-    /// <summary>The highest the icon goes, in reference pixels: clear of the top bar and the boost's countdown.</summary>
-    public const float ICON_TOP = 300f;
+    /// <summary>The highest the icon goes, in reference pixels: under the top bar, the alarm banner and the boost's countdown.</summary>
+    public const float ICON_TOP = 230f;
 
     public Widget? Icon;
     public Widget? Arrow;
