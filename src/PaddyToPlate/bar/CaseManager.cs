@@ -3,6 +3,7 @@ using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Physics;
 using PaddyToPlate.Engine.Rendering;
 using PaddyToPlate.Engine.Tweens;
+using PaddyToPlate.Engine.Ui;
 using PaddyToPlate.Shell;
 
 namespace PaddyToPlate.Bar;
@@ -98,11 +99,31 @@ public sealed class CaseManager : Component
         {
             if (!piece.IsDestroyed && piece.inCase && NguyenLieu.IsAvailable(piece.fruitType))
             {
-                last = Math.Max(last, (int)MathF.Round(piece.initPos.X / PAGE_WIDTH));
+                last = Math.Max(last, PageOf(piece));
             }
         }
 
         return Math.Clamp(last + 1, 1, 3);
+    }
+
+    /// <summary>The page of the case a piece of it lies on, 0 to 2.</summary>
+    public static int PageOf(NguyenLieu piece) => (int)MathF.Round(piece.initPos.X / PAGE_WIDTH);
+
+    /// <summary>
+    /// The arrow that turns the case toward <paramref name="page"/>, as the point of the case's
+    /// plane the camera sees under it (where a hand in the counter's world shows over the arrow);
+    /// false while that page is in view or no shown arrow leads there.
+    /// </summary>
+    public bool ArrowToward(int page, out Vector3 point)
+    {
+        point = Vector3.Zero;
+        var arrow = page > caseIndex ? rightArrow : page < caseIndex ? leftArrow : null;
+        if (arrow is not { ActiveSelf: true } || arrow.GetComponent<Widget>() is not { Root: { } root } widget)
+        {
+            return false;
+        }
+
+        return OnCasePlane(root.ReferenceToScreen(widget.ReferenceRect.Center), out point);
     }
 
     public void ResetInit()
@@ -298,7 +319,10 @@ public sealed class CaseManager : Component
     }
 
     /// <summary>The finger's point on the horizontal plane through the case.</summary>
-    private bool FingerOnCasePlane(out Vector3 point)
+    private bool FingerOnCasePlane(out Vector3 point) => OnCasePlane(World.Input.PointerPosition, out point);
+
+    /// <summary>The point of the horizontal plane through the case under a screen point.</summary>
+    private bool OnCasePlane(Vector2 screen, out Vector3 point)
     {
         point = Vector3.Zero;
         if (myCamera is null)
@@ -306,7 +330,7 @@ public sealed class CaseManager : Component
             return false;
         }
 
-        var ray = myCamera.ScreenPointToRay(World.Input.PointerPosition);
+        var ray = myCamera.ScreenPointToRay(screen);
         var y = Transform.Position.Y;
         if (MathF.Abs(ray.Direction.Y) < 1e-5f)
         {

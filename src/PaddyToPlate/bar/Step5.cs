@@ -19,6 +19,13 @@ public sealed class Step5 : Component
     public const float PICK_SECONDS = 0.2f;
     public const float DROP_DISTANCE = 3f;
 
+    // One pass of the hint over the arrow: the time of a pass over the piece, in taps of 0.25 s.
+    private const float HINT_SECONDS = 2.1f;
+    private const int HINT_PULSES = 8;
+
+    // A little longer than the case's turn of 0.2 s.
+    private const float CASE_SETTLE_SECONDS = 0.25f;
+
     public GameObject? HandTutorial;
     public GameObject? handSprite;
     public Camera? myCamera;
@@ -35,6 +42,7 @@ public sealed class Step5 : Component
     public Vector3 lastTouch;
 
     private readonly BarTouch touch = new();
+    private readonly List<NguyenLieu> pieces = new();
     private GameObject? eggBand;
     private CoroutineHandle hint;
     private Action? toShaping;
@@ -240,41 +248,81 @@ public sealed class Step5 : Component
         HandTutorial?.SetActive(false);
     }
 
-    /// <summary>The hand picks the wanted piece up from the first page and carries it to the rice, while the tutorial runs.</summary>
+    /// <summary>
+    /// While the tutorial runs, the hand picks the wanted piece up and carries it to the rice; when
+    /// the piece lies on a page out of view (a tutorial order left unfinished comes back with the
+    /// kinds bought meanwhile, which fill the later pages), it taps the arrow that turns the case
+    /// there first. It never points where there is nothing to do.
+    /// </summary>
     private IEnumerator FingerHint()
     {
         var hand = HandTutorial!.Transform;
+
+        // From the next step: the case fills its boxes and shows its arrows as it is switched on, after this step.
+        yield return null;
         do
         {
-            var from = WantedPiecePosition();
+            var wanted = WantedPiece();
+            if (wanted is not null && caseManager is { } box && box.ArrowToward(CaseManager.PageOf(wanted), out var arrow))
+            {
+                yield return TapArrow(hand, arrow, box);
+                continue;
+            }
+
+            var from = wanted is null ? hand.Position : wanted.Transform.Position + new Vector3(0f, 0.5f, 0f);
             var to = targetNguyenLieu?.Transform.Position ?? from;
             hand.Position = from;
-            handSprite?.SetActive(!IsSelectNguyenLieu && caseManager is not { isDraging: true } && caseManager?.caseIndex == 0);
+            handSprite?.SetActive(wanted is not null && !IsSelectNguyenLieu && caseManager is not { isDraging: true });
             yield return new WaitForSeconds(0.3f);
             hand.DoScale(1.2f, 0.25f).SetLoops(2, LoopType.Yoyo);
             yield return new WaitForSeconds(0.5f);
             hand.DoMove(to, 1.3f);
             yield return new WaitForSeconds(1.3f);
-            handSprite?.SetActive(false);
-            hand.DoKill();
-            hand.LocalScale = Vector3.One;
+            EndHint(hand);
         }
         while (UserData.TutorialBarIndex == 1 && !isTopingDone);
     }
 
-    private Vector3 WantedPiecePosition()
+    // Taps on the arrow for as long as one pass of the hint, or until the case turns; a turn is
+    // waited out, so the next pass starts from where the piece comes to rest.
+    private IEnumerator TapArrow(Transform hand, Vector3 arrow, CaseManager box)
+    {
+        var page = box.caseIndex;
+        hand.Position = arrow;
+        handSprite?.SetActive(!IsSelectNguyenLieu && !box.isDraging);
+        hand.DoScale(1.2f, 0.25f).SetLoops(HINT_PULSES, LoopType.Yoyo);
+        for (var t = 0f; t < HINT_SECONDS && box.caseIndex == page; t += World.Time.DeltaTime)
+        {
+            yield return null;
+        }
+
+        EndHint(hand);
+        if (box.caseIndex != page)
+        {
+            yield return new WaitForSeconds(CASE_SETTLE_SECONDS);
+        }
+    }
+
+    private void EndHint(Transform hand)
+    {
+        handSprite?.SetActive(false);
+        hand.DoKill();
+        hand.LocalScale = Vector3.One;
+    }
+
+    private NguyenLieu? WantedPiece()
     {
         var want = RamenBar.InstanceOrNull?.TopingWantId ?? -1;
-        var pieces = new List<NguyenLieu>();
+        pieces.Clear();
         caseManager?.GetPieces(pieces);
         foreach (var piece in pieces)
         {
             if (piece.fruitType == want && !piece.IsDestroyed)
             {
-                return piece.Transform.Position + new Vector3(0f, 0.5f, 0f);
+                return piece;
             }
         }
 
-        return HandTutorial!.Transform.Position;
+        return null;
     }
 }

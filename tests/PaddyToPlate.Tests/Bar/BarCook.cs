@@ -170,11 +170,13 @@ public sealed class BarCook : IDisposable
         var toping = Step<Step5>();
         Assert.True(toping.GameObject.ActiveInHierarchy);
         var page = Array.FindIndex(PaddyToPlate.SceneData.Bar.BarTemplates.CasePages, p => p.Contains(kind));
-        for (var i = 0; i < page; i++)
+        for (var i = toping.caseManager!.caseIndex; i != page; i += Math.Sign(page - i))
         {
-            Host.Tap(Button("ButtonCaseRight"));
+            Host.Tap(Button(i < page ? "ButtonCaseRight" : "ButtonCaseLeft"));
             Host.RunSeconds(0.3f);
         }
+
+        Assert.Equal(page, toping.caseManager.caseIndex);
 
         var pieces = new List<NguyenLieu>();
         toping.caseManager!.GetPieces(pieces);

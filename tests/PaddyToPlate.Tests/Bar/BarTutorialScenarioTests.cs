@@ -1,6 +1,8 @@
 using PaddyToPlate.Bar;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Storage;
+using PaddyToPlate.Engine.Ui;
+using System.Numerics;
 
 namespace PaddyToPlate.Tests.Bar;
 
@@ -65,6 +67,90 @@ public sealed class BarTutorialScenarioTests
         Assert.False(cook.Host.FindObject("HandTut")!.ActiveSelf);
         Assert.Equal(0, bar.Score);
     }
+
+    /// <summary>
+    /// The tutorial order stays until its wasabi step: a player who left it unfinished and bought a
+    /// pork and a squid field meanwhile comes back to it with squid (on the case's second page)
+    /// among the nigiri it may want.
+    /// </summary>
+    [Fact]
+    public void A_tutorial_topping_on_another_page_gets_the_hand_on_the_arrow_then_on_the_piece()
+    {
+        using var cook = TutorialCookWanting(FieldType.Muc, FieldType.ThitHeo, FieldType.Muc);
+        cook.GatherRice();
+        var toping = cook.Step<Step5>();
+        var box = toping.caseManager!;
+        Assert.Equal(0, box.caseIndex);
+        cook.Host.RunSeconds(0.5f);
+
+        var anchor = toping.HandTutorial!.Transform;
+        var hand = toping.handSprite!.GetComponent<HandOnScreen>()!.hand!;
+        var right = cook.Button("ButtonCaseRight").GetComponent<Widget>()!;
+        Assert.True(hand.GameObject.ActiveInHierarchy, "no hand while the wanted piece is out of view");
+        AssertNear(right.Root!.ReferenceToScreen(right.ReferenceRect.Center), cook.Screen(anchor.Position));
+
+        cook.Host.Tap(cook.Button("ButtonCaseRight"));
+        cook.Host.RunSeconds(0.6f);
+        Assert.Equal(1, box.caseIndex);
+        var pieces = new List<NguyenLieu>();
+        box.GetPieces(pieces);
+        var squid = pieces.Single(p => p.fruitType == (int)FieldType.Muc);
+        Assert.True(hand.GameObject.ActiveInHierarchy);
+        AssertNear(cook.Screen(squid.Transform.Position + new Vector3(0f, 0.5f, 0f)), cook.Screen(anchor.Position));
+
+        cook.PlaceTopping(FieldType.Muc);
+        Assert.Equal(15, cook.Bar.ScoreToping);
+        Assert.False(hand.GameObject.ActiveInHierarchy);
+        cook.Host.RunSeconds(1.6f);
+        cook.TapToMake();
+        cook.Sear(well: true);
+        cook.Host.RunSeconds(1.6f);
+
+        // The gunkan wants negitoro, on the first page; turned away from it, the hand taps the way back.
+        cook.GatherRice();
+        cook.RollGunkan();
+        Assert.Equal((int)FieldType.Gunkan_CaNguBam, cook.Bar.TopingWantId);
+        cook.Host.Tap(cook.Button("ButtonCaseRight"));
+        var left = cook.Button("ButtonCaseLeft").GetComponent<Widget>()!;
+        var leftAt = left.Root!.ReferenceToScreen(left.ReferenceRect.Center);
+        var steps = 0;
+        while (!(hand.GameObject.ActiveInHierarchy && Vector2.Distance(leftAt, cook.Screen(anchor.Position)) < 2f) && steps++ < 180)
+        {
+            cook.Host.Idle(1);
+        }
+
+        Assert.True(steps < 180, "the hand never came to the left arrow");
+        cook.PlaceTopping(FieldType.Gunkan_CaNguBam);
+        Assert.Equal(30, cook.Bar.ScoreToping);
+    }
+
+    // A cook at the Bar tutorial's order with kinds unlocked, on the first seed whose order wants wanted.
+    private static BarCook TutorialCookWanting(FieldType wanted, params FieldType[] unlocked)
+    {
+        for (ulong seed = 1; seed <= 20; seed++)
+        {
+            var store = BarCook.InBarTutorial();
+            foreach (var kind in unlocked)
+            {
+                store.SetInt($"KEY_Fruit_{(int)kind}_Unlocked", 1);
+            }
+
+            var cook = new BarCook(store, seed);
+            cook.Enter();
+            if (cook.Bar.TopingWantId == (int)wanted)
+            {
+                Assert.Equal(1, cook.TutorialBarIndex);
+                return cook;
+            }
+
+            cook.Dispose();
+        }
+
+        throw new InvalidOperationException($"no tutorial order wanted {wanted}");
+    }
+
+    private static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 2f, $"the hand points at {actual}, not at {expected}");
 
     [Fact]
     public void An_egg_nigiri_shows_its_seaweed_band_before_shaping_while_shaping_and_on_the_plate()
