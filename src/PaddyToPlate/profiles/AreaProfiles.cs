@@ -31,6 +31,7 @@ public static class AreaProfiles
         LayerHeight = 1f,
         SpawnAt = new(-0.75f, 0f, 2f),
         VatScale = new(1.6f, 2f, 1.6f),
+        PickupTag = FarmTags.RicePickup,
     };
 
     public static readonly FactoryProfile SoyFactory = new()
@@ -45,6 +46,7 @@ public static class AreaProfiles
         LayerHeight = 1.5f,
         SpawnAt = new(-2f, 0f, 0.75f),
         VatScale = new(3f, 3f, 3f),
+        PickupTag = FarmTags.SoyPickup,
     };
 
     public static readonly AreaProfile Farm = new()

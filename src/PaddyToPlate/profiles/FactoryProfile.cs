@@ -37,5 +37,8 @@ public sealed record FactoryProfile
 
     public required Vector3 VatScale { get; init; }
 
+    /// <summary>The tag of its pile's trigger, where carriers take its vats.</summary>
+    public required string PickupTag { get; init; }
+
     public LevelKey CapacityLevel => InputStore.CapacityLevel;
 }

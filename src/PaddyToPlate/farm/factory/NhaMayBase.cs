@@ -99,6 +99,9 @@ public abstract class NhaMayBase : Component
     /// <summary>The parent of the pile.</summary>
     public Transform? PileParent { get; set; }
 
+    /// <summary>Where a worker stands to take vats off the pile.</summary>
+    public Transform? VatGroup { get; set; }
+
     /// <summary>The vat template.</summary>
     public Prefab? VatTemplate { get; set; }
 
@@ -192,6 +195,12 @@ public abstract class NhaMayBase : Component
         var target = SlotPosition((layer * VATS_PER_LAYER) + cell);
         vat.Transform.DoLocalJump(target, 2f, 1, 0.25f).OnComplete(LanderOf(vat));
     }
+
+    /// <summary>A worker at <paramref name="position"/> takes one vat: +7 of the product in its staff counter.</summary>
+    public bool StaffTakeVat(Vector3 position) => TakeVat(position, byFarmer: false);
+
+    /// <summary>The farmer at <paramref name="position"/> takes one vat: +7 of the product it carries.</summary>
+    public bool PlayerTakeVat(Vector3 position) => TakeVat(position, byFarmer: true);
 
     /// <summary>Hands the newest vat to a taker at <paramref name="position"/>; false when there is none.</summary>
     protected bool TakeVat(Vector3 position, bool byFarmer)

@@ -22,8 +22,8 @@ public sealed class NhaMayGao : NhaMayBase
     public void VatMiThanhPham() => MakeVat();
 
     /// <summary>The farmer at <paramref name="position"/> takes one vat: +7 <see cref="Core.UserData.GaoThuHoach"/>.</summary>
-    public bool PlayerThuHoachGao(Vector3 position) => TakeVat(position, byFarmer: true);
+    public bool PlayerThuHoachGao(Vector3 position) => PlayerTakeVat(position);
 
     /// <summary>A worker at <paramref name="position"/> takes one vat: +7 <see cref="Core.UserData.GaoThuHoachStaff"/>.</summary>
-    public bool StaffThuHoachVatMi(Vector3 position) => TakeVat(position, byFarmer: false);
+    public bool StaffThuHoachVatMi(Vector3 position) => StaffTakeVat(position);
 }

@@ -22,8 +22,8 @@ public sealed class NhaMayNuocTuong : NhaMayBase
     public void NuocTuongThanhPham() => MakeVat();
 
     /// <summary>The farmer at <paramref name="position"/> takes one crate: +7 <see cref="Core.UserData.NuocTuongThuHoach"/>.</summary>
-    public bool PlayerThuHoachNuocTuong(Vector3 position) => TakeVat(position, byFarmer: true);
+    public bool PlayerThuHoachNuocTuong(Vector3 position) => PlayerTakeVat(position);
 
     /// <summary>A worker at <paramref name="position"/> takes one crate: +7 <see cref="Core.UserData.NuocTuongThuHoachStaff"/>.</summary>
-    public bool StaffThuHoachNuocTuong(Vector3 position) => TakeVat(position, byFarmer: false);
+    public bool StaffThuHoachNuocTuong(Vector3 position) => StaffTakeVat(position);
 }

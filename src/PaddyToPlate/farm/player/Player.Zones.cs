@@ -12,32 +12,19 @@ public sealed partial class Player
     {
         foreach (var c in Work.Sense(Transform.Position))
         {
-            switch (c.GameObject.Tag)
+            if (FactorySites.In(World)?.WithPickup(GameManager.SceneType.Farm, c.GameObject.Tag) is { } factory)
             {
-                case FarmTags.RicePickup:
-                    PickUp(FieldType.Gao);
-                    break;
-                case FarmTags.SoyPickup:
-                    PickUp(FieldType.NuocTuong);
-                    break;
+                PickUp(factory);
             }
         }
     }
 
-    private void PickUp(FieldType product)
+    private void PickUp(NhaMayBase factory)
     {
         if (CarriedTotal < Capacity)
         {
-            if (product == FieldType.Gao)
-            {
-                nhaMayGao?.PlayerThuHoachGao(Transform.Position);
-            }
-            else
-            {
-                nhaMayNuocTuong?.PlayerThuHoachNuocTuong(Transform.Position);
-            }
-
-            mainPlayer?.UpdateStack(product, true);
+            factory.PlayerTakeVat(Transform.Position);
+            mainPlayer?.UpdateStack(factory.ProductKind, true);
             SetActive(maxText, false);
         }
         else

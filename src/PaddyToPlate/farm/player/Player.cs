@@ -51,9 +51,12 @@ public sealed partial class Player : SingletonComponent<Player>, IAreaCharacter
     /// <summary>The soy factory's input drop point.</summary>
     public Transform? nhaMayNuocTuongDropOff => DropOffCentre(AreaProfiles.SoyFactory.InputStore);
 
-    public NhaMayGao? nhaMayGao;
+    /// <summary>The Farm's factories, as their builders placed them.</summary>
+    public NhaMayGao? nhaMayGao => FactorySites.In(World)?.Making(SceneType.Farm, FieldType.Gao) as NhaMayGao;
+
+    public NhaMayNuocTuong? nhaMayNuocTuong => FactorySites.In(World)?.Making(SceneType.Farm, FieldType.NuocTuong) as NhaMayNuocTuong;
+
     public GameObject? nhaMayGaoUpgradePoint;
-    public NhaMayNuocTuong? nhaMayNuocTuong;
     public GameObject? nhaMayNuocTuongUpgradePoint;
     public SpriteWidget? buttonControl { get => Work.Button; set => Work.Button = value; }
 

@@ -71,7 +71,7 @@ public sealed partial class TheStaff
             return;
         }
 
-        var tag = fieldType == FieldType.Lua ? RICE_PICKUP_TAG : SOY_PICKUP_TAG;
+        var tag = Factory!.PickupTag;
         foreach (var c in hits)
         {
             if (c.Tag == tag)
@@ -84,14 +84,14 @@ public sealed partial class TheStaff
 
     private void PickUpVat()
     {
-        var rice = fieldType == FieldType.Lua;
-        var product = rice ? FieldType.Gao : FieldType.NuocTuong;
+        var factory = OwnFactory;
+        var product = Factory!.Product;
         var cap = CarryCapacity;
         var carriedProduct = UserData.GetCounter(product, CounterFamily.ThuHoachStaff);
         var carriedRaw = Stock.Held(UserData.GetCounter(fieldType, CounterFamily.ThuHoachStaff));
         if (Stock.Total(carriedProduct, carriedRaw) < cap)
         {
-            TakeVat(rice);
+            factory?.StaffTakeVat(Transform.Position);
             UpdateStack(product, true);
             maxText?.SetActive(false);
         }
@@ -100,7 +100,7 @@ public sealed partial class TheStaff
             // Full of raw goods the full factory refused: one vat still goes along so the trip is not wasted.
             if (carriedRaw >= cap && carriedRaw < Stock.Add(cap, FACTORY_KIND_ALLOWANCE))
             {
-                TakeVat(rice);
+                factory?.StaffTakeVat(Transform.Position);
                 UpdateStack(product, true);
             }
 
@@ -110,23 +110,10 @@ public sealed partial class TheStaff
             PrepareUnload();
         }
 
-        if ((rice ? UserData.GaoNhaMay : UserData.NuocTuongNhaMay) <= 0)
+        if (UserData.GetCounter(product, CounterFamily.NhaMay) <= 0)
         {
             stepType = StepType.ToBarn;
             PrepareUnload();
-        }
-    }
-
-    private void TakeVat(bool rice)
-    {
-        var at = Transform.Position;
-        if (rice)
-        {
-            nhaMayGao?.StaffThuHoachVatMi(at);
-        }
-        else
-        {
-            nhaMayNuocTuong?.StaffThuHoachNuocTuong(at);
         }
     }
 

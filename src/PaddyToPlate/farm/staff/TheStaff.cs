@@ -117,10 +117,17 @@ public sealed partial class TheStaff : Carrier
     public GameObject? maxText;
 
     /// <summary>Where the worker stands to take vats of rice / of soy sauce.</summary>
-    public Transform? vatMiGroup;
-    public Transform? nuocTuongGroup;
-    public NhaMayGao? nhaMayGao;
-    public NhaMayNuocTuong? nhaMayNuocTuong;
+    public Transform? vatMiGroup => nhaMayGao?.VatGroup;
+
+    public Transform? nuocTuongGroup => nhaMayNuocTuong?.VatGroup;
+
+    /// <summary>The factories of the worker's area, by what they make.</summary>
+    public NhaMayGao? nhaMayGao => FactoryMaking(FieldType.Gao) as NhaMayGao;
+
+    public NhaMayNuocTuong? nhaMayNuocTuong => FactoryMaking(FieldType.NuocTuong) as NhaMayNuocTuong;
+
+    /// <summary>The factory the worker fetches vats from: the one of its area that makes what its kind becomes.</summary>
+    public NhaMayBase? OwnFactory => Factory is { } factory ? FactoryMaking(factory.Product) : null;
 
     public StepType stepType;
 
@@ -285,7 +292,7 @@ public sealed partial class TheStaff : Carrier
 
                 break;
             case StepType.ToRamen:
-                target = (fieldType == FieldType.Lua ? vatMiGroup : nuocTuongGroup)?.Position ?? position;
+                target = OwnFactory?.VatGroup?.Position ?? position;
                 myState = PlayerState.Normal;
                 // The worker walks right up to the vats; only once it has stopped there (the
                 // walk ends within REACH_DISTANCE) does it stand idle, so the pose does not
@@ -355,6 +362,8 @@ public sealed partial class TheStaff : Carrier
     private FieldType BarnKind => Factory?.Product ?? fieldType;
 
     private Transform? NearestStand(FieldType kind, Vector3 from) => DropOffRegistry.In(World)?.Nearest(Profile.Area, from, kind)?.Stand;
+
+    private NhaMayBase? FactoryMaking(FieldType product) => FactorySites.In(World)?.Making(Profile.Area, product);
 
     private Transform? StandOf(DropOffRule rule) => DropOffRegistry.In(World)?.Placed(Profile.Area, rule)?.Stand;
 

@@ -36,7 +36,7 @@ public static class FactoryBuilder
         var template = RegisterTemplate(world, RiceTemplatePath, "Vat_Gao", Vector3.One);
         var root = BuildingKit.At(SceneKit.Node(world, "RiceMill", farmRoot, Vector3.Zero), FarmLayout.RiceMill);
         var mill = root.AddComponent<NhaMayGao>();
-        var parts = Build(world, root, mill, "RiceMill", FieldType.Lua, FarmTags.RicePickup, out var pile);
+        var parts = Build(world, root, mill, "RiceMill", out var pile);
         mill.GaoParrent = pile;
         mill.gaoBase = template;
         return parts;
@@ -48,7 +48,7 @@ public static class FactoryBuilder
         var template = RegisterTemplate(world, SoyTemplatePath, "Vat_NuocTuong", new Vector3(3f, 3f, 3f));
         var root = BuildingKit.At(SceneKit.Node(world, "SoyFactory", farmRoot, Vector3.Zero), FarmLayout.SoyFactory);
         var factory = root.AddComponent<NhaMayNuocTuong>();
-        var parts = Build(world, root, factory, "SoyFactory", FieldType.DauNanh, FarmTags.SoyPickup, out var pile);
+        var parts = Build(world, root, factory, "SoyFactory", out var pile);
         factory.NuocTuongParrent = pile;
         factory.nuocTuongBase = template;
         return parts;
@@ -70,8 +70,9 @@ public static class FactoryBuilder
         return prefab;
     }
 
-    private static FactoryObjects Build(World world, GameObject root, NhaMayBase factory, string model, FieldType input, string pickupTag, out Transform pile)
+    private static FactoryObjects Build(World world, GameObject root, NhaMayBase factory, string model, out Transform pile)
     {
+        var input = factory.InputKind;
         var building = SceneKit.Model(world, model + "Model", root, model, new Vector3(0f, 0f, 1.8f));
         building.GetComponent<MeshRenderer>()!.CastsShadow = true;
 
@@ -91,7 +92,7 @@ public static class FactoryBuilder
         var pileObject = SceneKit.Node(world, model + "Pile", root, PileAt);
         SceneKit.Model(world, "Pallet", root, "Pile_Mat", PileAt, new Vector3(3.4f, 1f, 3.4f));
         var trigger = SceneKit.Node(world, model + "PickUp", root, PileAt + new Vector3(0f, 1f, 0f));
-        var box = SceneKit.Box(trigger, TriggerSize, pickupTag, trigger: true);
+        var box = SceneKit.Box(trigger, TriggerSize, factory.Profile.PickupTag, trigger: true);
         var vatGroup = SceneKit.Node(world, model + "VatGroup", root, VatGroupAt);
         var maxSign = BuildingKit.Text3D(world, "MaxText", root, VatGroupAt + new Vector3(0f, 2.2f, 0.2f), "MAX", 0.9f, BuildingKit.MaxRed);
         maxSign.GameObject.SetActive(false);
@@ -102,8 +103,10 @@ public static class FactoryBuilder
         factory.popUpCircleFill = ring;
         factory.maxText = maxSign.GameObject;
         factory.capacityLvText = capacityLevel;
+        factory.VatGroup = vatGroup.Transform;
         pile = pileObject.Transform;
         DropOffRegistry.Of(world).Add(new DropOff(SceneType.Farm, factory.Profile.InputStore, dropOff.Transform));
+        FactorySites.Of(world).Add(SceneType.Farm, factory);
         return new FactoryObjects
         {
             Root = root,

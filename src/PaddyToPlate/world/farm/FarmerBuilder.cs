@@ -143,8 +143,6 @@ public static class FarmerBuilder
 
     private static void Link(World world, GameObject farmRoot, Player player, FarmerLinks links)
     {
-        player.nhaMayGao = links.RiceMill;
-        player.nhaMayNuocTuong = links.SoyFactory;
         player.uIBarnManager = links.BarnPanel;
         player.storeOfFarmTrigger = links.BarnUpgradeZone;
         player.popUpCircleFill = links.BarnUpgradeRing;

@@ -15,16 +15,12 @@ public sealed class FarmerLinks
 
     public UIBarnManager? BarnPanel { get; init; }
 
-    public NhaMayGao? RiceMill { get; init; }
-
     public Transform? RiceDropOff { get; init; }
 
     /// <summary>Where the rice mill's vats wait (the tutorial points there).</summary>
     public Transform? RiceVat { get; init; }
 
     public GameObject? RiceUpgradeZone { get; init; }
-
-    public NhaMayNuocTuong? SoyFactory { get; init; }
 
     public Transform? SoyDropOff { get; init; }
 
@@ -36,11 +32,9 @@ public sealed class FarmerLinks
         BarnUpgradeZone = buildings.Barn.UpgradeZone,
         BarnUpgradeRing = buildings.Barn.UpgradeRing,
         BarnPanel = buildings.BarnPanel,
-        RiceMill = buildings.NhaMayGao,
         RiceDropOff = buildings.RiceMill.DropOff,
         RiceVat = buildings.RiceMill.VatGroup,
         RiceUpgradeZone = buildings.RiceMill.UpgradeZone,
-        SoyFactory = buildings.NhaMayNuocTuong,
         SoyDropOff = buildings.SoyFactory.DropOff,
         SoyUpgradeZone = buildings.SoyFactory.UpgradeZone,
     };

@@ -45,7 +45,7 @@ public static class StaffBuilder
         var root = SceneKit.Node(world, "FarmStaff", null, SpawnPoint - StaffManager.SPAWN_LOCAL, active: false);
         var manager = root.AddComponent<StaffManager>();
         manager.TheFieldGroupsList.AddRange(fields.Groups);
-        manager.staffBase = WorkerTemplate(camera, buildings);
+        manager.staffBase = WorkerTemplate(camera);
         if (buildings.BarnPanel is { } panel)
         {
             panel.farmStaffManager = manager;
@@ -56,14 +56,14 @@ public static class StaffBuilder
     }
 
     /// <summary>
-    /// The worker template; every copy is wired to <paramref name="buildings"/> and faces its signs to
-    /// <paramref name="camera"/>. Another area's workers wear <paramref name="bodyModel"/> and take
+    /// The worker template; every copy faces its signs to <paramref name="camera"/> (and finds its
+    /// area's drop-offs and factories where their builders registered them). Another area's workers wear <paramref name="bodyModel"/> and take
     /// their area's settings in <paramref name="dress"/> (given the worker and its body).
     /// </summary>
-    public static Prefab WorkerTemplate(Camera? camera, FarmBuildings? buildings, string bodyModel = BODY_MODEL, Action<World, TheStaff, GameObject>? dress = null) =>
-        new(TEMPLATE_NAME, world => BuildWorker(world, camera, buildings, bodyModel, dress));
+    public static Prefab WorkerTemplate(Camera? camera, string bodyModel = BODY_MODEL, Action<World, TheStaff, GameObject>? dress = null) =>
+        new(TEMPLATE_NAME, world => BuildWorker(world, camera, bodyModel, dress));
 
-    private static GameObject BuildWorker(World world, Camera? camera, FarmBuildings? buildings, string bodyModel, Action<World, TheStaff, GameObject>? dress)
+    private static GameObject BuildWorker(World world, Camera? camera, string bodyModel, Action<World, TheStaff, GameObject>? dress)
     {
         // Built switched off: the manager places it and gives it its group before it wakes.
         var go = world.CreateObject(TEMPLATE_NAME, active: false);
@@ -105,14 +105,6 @@ public static class StaffBuilder
         staff.barnFull = sign;
         staff.barnFullTextEN = english;
         staff.barnFullTextJP = japanese;
-
-        if (buildings is not null)
-        {
-            staff.vatMiGroup = buildings.RiceMill.VatGroup;
-            staff.nuocTuongGroup = buildings.SoyFactory.VatGroup;
-            staff.nhaMayGao = buildings.NhaMayGao;
-            staff.nhaMayNuocTuong = buildings.NhaMayNuocTuong;
-        }
 
         dress?.Invoke(world, staff, body);
         return go;

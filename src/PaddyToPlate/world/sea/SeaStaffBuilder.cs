@@ -27,7 +27,7 @@ public static class SeaStaffBuilder
         var root = SceneKit.Node(world, "SeaStaff", null, SpawnPoint - SeaStaffManager.SPAWN_LOCAL, active: false);
         var manager = root.AddComponent<SeaStaffManager>();
         manager.TheFieldGroupsList.AddRange(fields.Groups);
-        manager.staffBase = StaffBuilder.WorkerTemplate(camera, null, SeaModelNames.WORKER, Dress);
+        manager.staffBase = StaffBuilder.WorkerTemplate(camera, SeaModelNames.WORKER, Dress);
         if (panel is not null)
         {
             panel.seaStaffManager = manager;
