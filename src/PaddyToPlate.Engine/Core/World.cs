@@ -171,6 +171,18 @@ public sealed class World
 
     public T? GetService<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
+    /// <summary>The world's <typeparamref name="T"/>, made and registered on first use.</summary>
+    public T Service<T>() where T : class, new()
+    {
+        if (GetService<T>() is not { } service)
+        {
+            service = new T();
+            SetService(service);
+        }
+
+        return service;
+    }
+
     /// <summary>Makes this world current on this thread until the scope is disposed.</summary>
     public WorldScope Enter()
     {

@@ -16,16 +16,7 @@ public sealed class DropOffRegistry
     public IReadOnlyList<DropOff> All => all;
 
     /// <summary>The world's drop-offs, made on first use.</summary>
-    public static DropOffRegistry Of(World world)
-    {
-        if (world.GetService<DropOffRegistry>() is not { } dropOffs)
-        {
-            dropOffs = new DropOffRegistry();
-            world.SetService(dropOffs);
-        }
-
-        return dropOffs;
-    }
+    public static DropOffRegistry Of(World world) => world.Service<DropOffRegistry>();
 
     /// <summary>The world's drop-offs, or null when none was ever registered.</summary>
     public static DropOffRegistry? In(World world) => world.GetService<DropOffRegistry>();

@@ -16,16 +16,7 @@ public sealed class AmountTexts
     private readonly Dictionary<int, string[]> tables = new();
 
     /// <summary>The world's table, made on first use.</summary>
-    public static AmountTexts Of(World world)
-    {
-        if (world.GetService<AmountTexts>() is not { } texts)
-        {
-            texts = new AmountTexts();
-            world.SetService(texts);
-        }
-
-        return texts;
-    }
+    public static AmountTexts Of(World world) => world.Service<AmountTexts>();
 
     /// <summary>The text for <paramref name="amount"/> of <paramref name="capacity"/>, e.g. "120/550".</summary>
     public string Text(int amount, int capacity)

@@ -14,16 +14,7 @@ public sealed class FactorySites
     private readonly List<(SceneType Area, NhaMayBase Factory)> all = new();
 
     /// <summary>The world's factories, made on first use.</summary>
-    public static FactorySites Of(World world)
-    {
-        if (world.GetService<FactorySites>() is not { } sites)
-        {
-            sites = new FactorySites();
-            world.SetService(sites);
-        }
-
-        return sites;
-    }
+    public static FactorySites Of(World world) => world.Service<FactorySites>();
 
     /// <summary>The world's factories, or null when none was ever placed.</summary>
     public static FactorySites? In(World world) => world.GetService<FactorySites>();
