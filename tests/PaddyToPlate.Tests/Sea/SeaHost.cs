@@ -53,6 +53,17 @@ internal sealed class SeaHost : IDisposable
         Host.Idle(5);
     }
 
+    /// <summary>The Sea's truck (the one that carries the Sea's catch).</summary>
+    public CarManager SeaTruck()
+    {
+        var trucks = new List<CarManager>();
+        Host.World.FindObjectsOfType(trucks, includeInactive: true);
+        return trucks.Single(t => t.Profile == PaddyToPlate.Profiles.AreaProfiles.Sea);
+    }
+
+    /// <summary>Keeps the Sea's truck parked, so the barn's stock is what the carriers bring.</summary>
+    public void ParkTruck() => Host.With(() => SeaTruck().GameObject.SetActive(false));
+
     public Button Button(string name) => Host.FindObject(name)!.GetComponent<Button>()!;
 
     public TheField Group(FieldType kind, int index) => Host.FindObject($"Field_{kind}_{index}")!.GetComponent<TheField>()!;

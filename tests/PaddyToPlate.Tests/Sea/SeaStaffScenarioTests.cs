@@ -19,6 +19,7 @@ public sealed class SeaStaffScenarioTests
             PreparedSaves.Unlock(FieldType.Rong, 0, LandStatus.Clear);
         });
         sea.EnterSea();
+        sea.ParkTruck();
 
         // The sea farmer's catch goes into the Sea barn, a row every 0.3 s.
         Assert.True(sea.Walk(SeaLayout.BarnUnload));
@@ -63,6 +64,7 @@ public sealed class SeaStaffScenarioTests
             PreparedSaves.Unlock(FieldType.Rong, 0, LandStatus.GrowUp);
         });
         sea.EnterSea();
+        sea.ParkTruck();
         var manager = sea.Host.Find<SeaStaffManager>()!;
         Assert.True(sea.RunUntil(() => manager.StaffList.Count == 1, 3));
         var worker = manager.StaffList[0];
@@ -90,6 +92,7 @@ public sealed class SeaStaffScenarioTests
             PreparedSaves.Unlock(FieldType.Rong, 0, LandStatus.GrowUp);
         });
         sea.EnterSea();
+        sea.ParkTruck();
         var manager = sea.Host.Find<SeaStaffManager>()!;
         Assert.True(sea.RunUntil(() => manager.StaffList.Count == 1 && manager.StaffList[0].StackTotalRow == 5, 3));
 

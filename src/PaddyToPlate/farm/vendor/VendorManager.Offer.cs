@@ -35,7 +35,7 @@ public sealed partial class VendorManager
     private int offerLarge;
 
     /// <summary>
-    /// Raised after a sale on the Farm with the units taken of each kind (in <see cref="VendorOffer.Kinds"/>
+    /// Raised after each of this vendor's sales with the units taken of each kind (in <see cref="VendorOffer.Kinds"/>
     /// order; the list is reused by the next sale) and the coins paid.
     /// </summary>
     public event Action<IReadOnlyList<int>, int> OnSold = delegate { };
@@ -108,12 +108,22 @@ public sealed partial class VendorManager
     {
         PlaySE(AudioName.GET_ITEM_2);
         popupUI?.SetActive(false);
-        if (GameManager.InstanceOrNull?.sceneType == SceneType.Sea)
+        if (GameManager.InstanceOrNull?.sceneType == SceneType.Sea && seaVendorManager is { } sea)
         {
-            seaVendorManager?.SellSEAMaterial();
+            sea.SellSEAMaterial();
             return;
         }
 
+        SellSEAMaterial();
+    }
+
+    /// <summary>
+    /// The sale itself, by the vendor of the area on screen (the Sea's is handed it by the Farm's
+    /// buttons): the goods go, the coins come and the zone closes until the next visit.
+    /// </summary>
+    public void SellSEAMaterial()
+    {
+        popupUI?.SetActive(false);
         if (Farmer is { } farmer)
         {
             farmer.IsOtherPopUp = false;
@@ -144,12 +154,19 @@ public sealed partial class VendorManager
     {
         PlaySE(Define.SE_BUTTON);
         popupUI?.SetActive(false);
-        if (GameManager.InstanceOrNull?.sceneType == SceneType.Sea)
+        if (GameManager.InstanceOrNull?.sceneType == SceneType.Sea && seaVendorManager is { } sea)
         {
-            seaVendorManager?.ClosePopupSeaVendor();
+            sea.ClosePopupSeaVendor();
             return;
         }
 
+        ClosePopupSeaVendor();
+    }
+
+    /// <summary>The offer declined, by the vendor of the area on screen: it can open again once the player has walked away and back.</summary>
+    public void ClosePopupSeaVendor()
+    {
+        popupUI?.SetActive(false);
         if (Farmer is { } farmer)
         {
             farmer.IsOtherPopUp = false;

@@ -20,7 +20,7 @@ namespace PaddyToPlate.Farm;
 /// The vendor's object stays awake in every area, so the 30 s wait runs on while the player is
 /// away; its figure, cart and zone sit with the Farm's objects and hide with the area.
 /// </remarks>
-public sealed partial class VendorManager : Component
+public sealed partial class VendorManager : Component, ISeaVendor
 {
     public const int COUNTDOWN_FRAMES = 80;
     public const float OPEN_DISTANCE = 1.5f;

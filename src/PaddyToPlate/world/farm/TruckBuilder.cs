@@ -4,6 +4,7 @@ using PaddyToPlate.Engine.Rendering;
 using PaddyToPlate.Engine.Tweens;
 using PaddyToPlate.Engine.Ui;
 using PaddyToPlate.Farm;
+using PaddyToPlate.Profiles;
 
 namespace PaddyToPlate.SceneData.Farm;
 
@@ -52,24 +53,33 @@ public static class TruckBuilder
 
     private static readonly Vector3 BoxScale = new(0.8f);
 
-    public static CarManager Build(World world, AreaObjects farm, FarmBuildings? buildings)
+    public static CarManager Build(World world, AreaObjects farm, FarmBuildings? buildings) =>
+        Build(world, farm, buildings?.Barn.Board, "Farm", ParkAt, TRUCK_MODEL, AreaProfiles.Farm);
+
+    /// <summary>
+    /// A farming area's truck (<paramref name="name"/> + "Truck") on its own road, parked at
+    /// <paramref name="parkAt"/> beside <paramref name="barnBoard"/>'s barn, carrying what
+    /// <paramref name="profile"/> loads; its body wears <paramref name="model"/> and hides with the area.
+    /// </summary>
+    public static CarManager Build(World world, AreaObjects area, StoreOfFarm? barnBoard, string name, Vector3 parkAt, string model, AreaProfile profile)
     {
-        var road = SceneKit.Node(world, "TruckRoad", null, Vector3.Zero);
+        var road = SceneKit.Node(world, name + "TruckRoad", null, Vector3.Zero);
         road.Transform.LocalEulerAngles = new Vector3(0f, ROAD_YAW, 0f);
 
         // Built switched off so the truck wakes with every reference in place.
-        var truckObject = SceneKit.Node(world, "FarmTruck", road, Vector3.Zero, active: false);
+        var truckObject = SceneKit.Node(world, name + "Truck", road, Vector3.Zero, active: false);
         var truck = truckObject.AddComponent<CarManager>();
-        road.Transform.Position = ParkAt - Vector3.Transform(truck.centerPos, road.Transform.LocalRotation);
+        truck.Profile = profile;
+        road.Transform.Position = parkAt - Vector3.Transform(truck.centerPos, road.Transform.LocalRotation);
         truckObject.Transform.LocalPosition = truck.centerPos;
         truck.movingOutCurve = MovingOutCurve();
         truck.movingInCurve = MovingInCurve();
 
         var trigger = truckObject.AddComponent<CarTrigger>();
-        trigger.storeOfFarm = buildings?.Barn.Board;
+        trigger.storeOfFarm = barnBoard;
 
         // The body faces along the road.
-        var body = SceneKit.Model(world, "TruckBody", truckObject, TRUCK_MODEL, Vector3.Zero);
+        var body = SceneKit.Model(world, "TruckBody", truckObject, model, Vector3.Zero);
         var renderer = body.GetComponent<MeshRenderer>()!;
         renderer.CastsShadow = true;
         renderer.ShadowRadius = 1.6f;
@@ -85,7 +95,7 @@ public static class TruckBuilder
             truck.BoxList.Add(scale);
         }
 
-        farm.Shown.Add(body);
+        area.Shown.Add(body);
         truckObject.SetActive(true);
         return truck;
     }

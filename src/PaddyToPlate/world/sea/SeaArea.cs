@@ -82,6 +82,25 @@ public sealed class SeaArea : IAreaBuilder
         wake.Sleepers.Add(fields.Root);
         wake.Sleepers.Add(SeaStaffBuilder.Build(world, fields, objects!.Camera, panel).GameObject);
         farmer = SeaFarmerBuilder.Build(world, objects, hud, barn!, panel);
+        // The truck sleeps with the beds: its every look at an empty barn draws the rules' numbers.
+        var truck = TruckBuilder.Build(world, objects, barn!.Board, "Sea", SeaLayout.TruckParkAt, TRUCK, AreaProfiles.Sea);
+        truck.GameObject.Parent!.SetActive(false);
+        wake.Sleepers.Add(truck.GameObject.Parent!);
+        BuildVendor(world);
+    }
+
+    // The Sea's vendor shares the Farm vendor's pop-up, whose buttons hand the offer over at Sea.
+    private void BuildVendor(World world)
+    {
+        if (VendorBuilder.FarmVendor(world) is not { } farmVendor)
+        {
+            return;
+        }
+
+        var site = new VendorSite("Sea", SeaLayout.VendorCartAt, SeaLayout.VendorZoneAt, VENDOR, VENDOR_CART, AreaProfiles.Sea);
+        var vendor = VendorBuilder.Build(world, objects!, farmVendor.Popup, site).Vendor;
+        vendor.player = farmer;
+        farmVendor.Vendor.seaVendorManager = vendor;
     }
 
     public void Wire(GameManager gm, GameArea area)
