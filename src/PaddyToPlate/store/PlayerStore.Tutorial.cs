@@ -1,4 +1,5 @@
 using System.Numerics;
+using PaddyToPlate.Characters;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 
@@ -12,10 +13,11 @@ public sealed partial class PlayerStore
 {
     public const float ARROW_RAISED_HEIGHT = 6f;
 
-    private Transform? guided;
+    /// <summary>The guidance arrow; it keeps its way within a thousandth of its target rather than spin on the spot.</summary>
+    public GuidanceArrow Guidance { get; } = new() { HoldsStillWithinSquared = 1e-6f };
 
     /// <summary>What the ground arrow points at; none while it is hidden.</summary>
-    public Transform? GuideTarget => ArrowTut is { ActiveSelf: true } ? guided : null;
+    public Transform? GuideTarget => Guidance.Target;
 
     // False ends the frame: the Store's steps are over and the Bar's tutorial is still to come.
     private bool UpdateTutorial(GameManager gm)
@@ -121,32 +123,5 @@ public sealed partial class PlayerStore
     }
 
     // The ground arrow at the shopkeeper's feet turns to the target and stretches to reach it.
-    private void Guide(int target)
-    {
-        if (ArrowTut is null)
-        {
-            return;
-        }
-
-        var to = target < TargetTutorial.Count ? TargetTutorial[target] : null;
-        guided = to;
-        if (to is null)
-        {
-            ArrowTut.SetActive(false);
-            return;
-        }
-
-        ArrowTut.SetActive(true);
-        var arrow = ArrowTut.Transform;
-        var aim = to.Position;
-        aim.Y = arrow.Position.Y;
-        var flat = aim - arrow.Position;
-        if (flat.LengthSquared() > 1e-6f)
-        {
-            arrow.LookAt(aim);
-        }
-
-        var s = arrow.LocalScale;
-        arrow.LocalScale = new Vector3(s.X, s.Y, flat.Length() / -5f);
-    }
+    private void Guide(int target) => Guidance.Point(target < TargetTutorial.Count ? TargetTutorial[target] : null);
 }

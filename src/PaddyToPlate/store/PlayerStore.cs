@@ -38,7 +38,9 @@ public sealed partial class PlayerStore : Component, IAreaCharacter
 
     /// <summary>0 the first stall, 1 the next stall, 2 the first stall's coin pile.</summary>
     public List<Transform?> TargetTutorial = new();
-    public GameObject? ArrowTut;
+    /// <summary>The ground arrow at the shopkeeper's feet (see <see cref="Guidance"/>).</summary>
+    public GameObject? ArrowTut { get => Guidance.Arrow; set => Guidance.Arrow = value; }
+
     public GameObject? Arrow3D;
     public GameObject? Arrow3DAtCash;
     public GameObject? handUpgradeUI;

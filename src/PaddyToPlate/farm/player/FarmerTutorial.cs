@@ -1,4 +1,3 @@
-using System.Numerics;
 using PaddyToPlate.Characters;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
@@ -23,7 +22,9 @@ public sealed class FarmerTutorial
     /// <summary>Objects hidden until the tutorial has passed the first visit to the Store.</summary>
     public List<GameObject?> HiddenAtStart { get; } = new();
 
-    public GameObject? guidanceArrow;
+    /// <summary>The arrow at the farmer's feet (see <see cref="Guidance"/>).</summary>
+    public GameObject? guidanceArrow { get => Guidance.Arrow; set => Guidance.Arrow = value; }
+
     public GameObject? riceFieldArrow;
     public GameObject? factoryArrow;
     public GameObject? vatArrow;
@@ -35,10 +36,11 @@ public sealed class FarmerTutorial
     /// <summary>Set once the tutorial is over: the farmer stops running its steps.</summary>
     public bool Finished;
 
-    private Transform? guided;
+    /// <summary>The guidance arrow, which turns to the step's target however near it stands.</summary>
+    public GuidanceArrow Guidance { get; } = new();
 
     /// <summary>What the guidance arrow points at; none while it is hidden.</summary>
-    public Transform? GuideTarget => guidanceArrow is { ActiveSelf: true } ? guided : null;
+    public Transform? GuideTarget => Guidance.Target;
 
     public static void SetAll(List<GameObject?> list, bool value)
     {
@@ -148,35 +150,7 @@ public sealed class FarmerTutorial
     }
 
     // Points the guidance arrow at a tutorial target, stretched to reach it.
-    private void Guide(int target, bool shortWhenNear)
-    {
-        if (guidanceArrow is null)
-        {
-            return;
-        }
-
-        var to = target < Targets.Count ? Targets[target] : null;
-        guided = to;
-        if (to is null)
-        {
-            guidanceArrow.SetActive(false);
-            return;
-        }
-
-        guidanceArrow.SetActive(true);
-        var arrow = guidanceArrow.Transform;
-        var aim = to.Position;
-        aim.Y = arrow.Position.Y;
-        arrow.LookAt(aim);
-        var distance = Walker.FlatDistance(arrow.Position, to.Position);
-        if (shortWhenNear && distance < 3f)
-        {
-            distance = 0f;
-        }
-
-        var s = arrow.LocalScale;
-        arrow.LocalScale = new Vector3(s.X, s.Y, -distance / 5f);
-    }
+    private void Guide(int target, bool shortWhenNear) => Guidance.Point(target < Targets.Count ? Targets[target] : null, shortWhenNear);
 
     private static void SetActive(GameObject? go, bool value) => go?.SetActive(value);
 }
