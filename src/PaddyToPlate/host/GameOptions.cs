@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace PaddyToPlate.Host;
 
-/// <summary>Command-line options of the game. <see cref="Parse"/> never throws on bad input.</summary>
+/// <summary>
+/// Command-line options of the game, read by <see cref="GameCommandLine"/>. <see cref="Parse"/> never
+/// throws on bad input.
+/// </summary>
 public sealed class GameOptions
 {
     /// <summary>The most steps one run, or one recording, can hold (about 414 days of game time).</summary>
@@ -23,36 +26,8 @@ public sealed class GameOptions
     /// <summary>The game ran, but its progress could not be saved.</summary>
     public const int ExitSaveFailed = 3;
 
-    public const string Usage =
-        """
-        Usage: PaddyToPlate.Desktop [options]
-
-          --help               show this text and exit
-          --headless           run the world with no window (use with --frames)
-          --frames N           run N steps (1/60 s each), in the window too, then save and exit;
-                               N from 0 to 2147483647 (default: 600 headless, a --replay's length
-                               headless or with --screenshot, until closed in the window)
-          --screenshot FILE    render, save the last frame as PNG, then exit (default 120 steps)
-          --size WxH           window / screenshot size in pixels, each 64 to 8192 (default 540x960)
-          --data-dir DIR       folder of the save, logs and settings
-                               (default: $PADDYTOPLATE_DATA_DIR, else $XDG_DATA_HOME/PaddyToPlate)
-          --print-save         print every key of the save as JSON, then exit
-          --record FILE        record input by step (with the seed and clock start) to FILE
-          --replay FILE        replay input recorded with --record, at its recorded size, seed,
-                               clock and language (a --size, --seed or --lang that differs is refused)
-          --seed N             seed of the game's random numbers (default: from the clock)
-          --lang ja|en         language of the texts (default: the system's)
-          --verbose            show every diagnostic line on the console, not only
-                               warnings and errors, and keep debug lines (in game.log too)
-          --dev                the developer's tools: a coin button in the top bar that adds
-                               50,000 coins a press (never in a player's game)
-
-        Exit codes:
-          0  done
-          1  the data folder, the window or the screenshot could not be used
-          2  bad option, or a recording that cannot be read or written
-          3  progress could not be saved (the reason is printed on standard error)
-        """;
+    /// <summary>The help text: usage, every option and the exit codes.</summary>
+    public static string Usage => GameCommandLine.Usage;
 
     public bool Help { get; private set; }
 
@@ -89,116 +64,40 @@ public sealed class GameOptions
     /// <summary>Parses the arguments; on failure <paramref name="error"/> holds a one-line reason.</summary>
     public static GameOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
-        var o = new GameOptions();
-        error = null;
-        for (var i = 0; i < args.Count; i++)
+        var result = GameCommandLine.Parse(args);
+        error = GameCommandLine.FirstError(result);
+        if (error is not null)
         {
-            var arg = args[i];
-            string? Value()
-            {
-                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                {
-                    return null;
-                }
+            return null;
+        }
 
-                return args[++i];
-            }
+        var o = new GameOptions
+        {
+            Help = result.GetResult(GameCommandLine.Help) is not null,
+            Headless = result.GetValue(GameCommandLine.Headless),
+            PrintSave = result.GetValue(GameCommandLine.PrintSave),
+            Verbose = result.GetValue(GameCommandLine.Verbose),
+            Dev = result.GetValue(GameCommandLine.Dev),
+            Screenshot = result.GetValue(GameCommandLine.Screenshot),
+            DataDir = result.GetValue(GameCommandLine.DataDir),
+            RecordPath = result.GetValue(GameCommandLine.Record),
+            ReplayPath = result.GetValue(GameCommandLine.Replay),
+            Lang = result.GetValue(GameCommandLine.Lang),
+        };
+        if (result.GetResult(GameCommandLine.Frames) is not null)
+        {
+            o.Frames = result.GetValue(GameCommandLine.Frames);
+        }
 
-            switch (arg)
-            {
-                case "--help" or "-h":
-                    o.Help = true;
-                    break;
-                case "--headless":
-                    o.Headless = true;
-                    break;
-                case "--print-save":
-                    o.PrintSave = true;
-                    break;
-                case "--verbose":
-                    o.Verbose = true;
-                    break;
-                case "--dev":
-                    o.Dev = true;
-                    break;
-                case "--frames":
-                    if (!long.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames > MaxSteps)
-                    {
-                        error = FormattableString.Invariant($"--frames needs a whole number of steps from 0 to {MaxSteps}");
-                        return null;
-                    }
+        if (result.GetResult(GameCommandLine.Seed) is not null)
+        {
+            o.Seed = result.GetValue(GameCommandLine.Seed);
+        }
 
-                    o.Frames = (int)frames;
-                    break;
-                case "--seed":
-                    if (!ulong.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var seed))
-                    {
-                        error = "--seed needs a whole number (0 or more)";
-                        return null;
-                    }
-
-                    o.Seed = seed;
-                    break;
-                case "--size":
-                    if (!TryParseSize(Value(), out var w, out var h))
-                    {
-                        error = FormattableString.Invariant($"--size needs WIDTHxHEIGHT, each {MinSize} to {MaxSize} pixels (for example 540x960)");
-                        return null;
-                    }
-
-                    (o.Width, o.Height) = (w, h);
-                    o.SizeGiven = true;
-                    break;
-                case "--lang":
-                    var lang = Value();
-                    if (lang is not ("ja" or "en"))
-                    {
-                        error = "--lang needs ja or en";
-                        return null;
-                    }
-
-                    o.Lang = lang;
-                    break;
-                case "--screenshot":
-                    if (!TryPath(Value(), out var shot))
-                    {
-                        error = "--screenshot needs a file name";
-                        return null;
-                    }
-
-                    o.Screenshot = shot;
-                    break;
-                case "--data-dir":
-                    if (!TryPath(Value(), out var dir))
-                    {
-                        error = "--data-dir needs a folder";
-                        return null;
-                    }
-
-                    o.DataDir = dir;
-                    break;
-                case "--record":
-                    if (!TryPath(Value(), out var rec))
-                    {
-                        error = "--record needs a file name";
-                        return null;
-                    }
-
-                    o.RecordPath = rec;
-                    break;
-                case "--replay":
-                    if (!TryPath(Value(), out var rep))
-                    {
-                        error = "--replay needs a file name";
-                        return null;
-                    }
-
-                    o.ReplayPath = rep;
-                    break;
-                default:
-                    error = $"unknown option '{arg}'";
-                    return null;
-            }
+        if (result.GetResult(GameCommandLine.Size) is not null)
+        {
+            (o.Width, o.Height) = result.GetValue(GameCommandLine.Size);
+            o.SizeGiven = true;
         }
 
         if (o.RecordPath is not null && o.ReplayPath is not null)
@@ -210,13 +109,7 @@ public sealed class GameOptions
         return o;
     }
 
-    private static bool TryPath(string? value, out string path)
-    {
-        path = value ?? string.Empty;
-        return !string.IsNullOrWhiteSpace(value);
-    }
-
-    private static bool TryParseSize(string? text, out int width, out int height)
+    internal static bool TryParseSize(string? text, out int width, out int height)
     {
         width = height = 0;
         if (text is null)
