@@ -21,6 +21,22 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void A_screenshot_is_made_at_its_own_size_and_leaves_the_remembered_window_as_it_was()
+    {
+        Directory.CreateDirectory(folder);
+        var remembered = Path.Combine(folder, WindowPlacement.FileName);
+        const string Kept = "{ \"width\": 300, \"height\": 500, \"x\": 10, \"y\": 20, \"fullScreen\": true }";
+        File.WriteAllText(remembered, Kept);
+        var png = Path.Combine(folder, "default.png");
+
+        var (code, output) = RunProgram("--screenshot", png, "--frames", "5", "--data-dir", folder);
+
+        Assert.True(code == 0, output);
+        Assert.Equal((540, 960), PngSize(png));
+        Assert.Equal(Kept, File.ReadAllText(remembered));
+    }
+
+    [Fact]
     public void A_landscape_screenshot_shows_the_portrait_frame_between_bars()
     {
         var png = Path.Combine(folder, "wide.png");

@@ -20,7 +20,8 @@ namespace PaddyToPlate.Desktop.App;
 /// into a portrait render target shown letterboxed (and always so for --screenshot). Losing focus pauses
 /// the game (which saves); closing quits it (which saves). F11 toggles full screen, F12 saves a
 /// screenshot to the data folder. The frame is sized from the window's real drawing area every
-/// frame, whatever full screen, a resize or a monitor change made of it.
+/// frame, whatever full screen, a resize or a monitor change made of it. The window opens where
+/// the player left it and keeps its placement when it loses focus and when it closes.
 /// </summary>
 internal sealed class DesktopGame : Game
 {
@@ -45,7 +46,7 @@ internal sealed class DesktopGame : Game
     private SdlInputWatch? inputWatch;
     private PortraitLayout layout;
     private Point mouseShift;
-    // Where the window was before it went full screen.
+    // Where the window was before it went full screen, as a place to ask for again.
     private Point? windowedPlace;
     private KeyboardState lastKeys;
     private bool lastActive = true;
@@ -56,6 +57,11 @@ internal sealed class DesktopGame : Game
     private readonly StartupMarks? marks;
     private bool firstFramePresented;
     private bool firstStepMarked;
+    private WindowPlacement? keptPlacement;
+    private const int PlaceSettleFrames = 20;
+    private Point? askedPlace;
+    private int settleFrames;
+    private Point placeShift;
 
     public DesktopGame(GameHost host, DesktopRunOptions run, GamepadVibrator? vibrator)
         : this(Task.FromResult(host), host.Log, run, vibrator, null)
@@ -139,7 +145,73 @@ internal sealed class DesktopGame : Game
         }
 
         UpdateLayout();
+        if (run.Placement is { } placement)
+        {
+            Restore(placement);
+        }
+
         marks?.Mark("window initialised");
+    }
+
+    // The place only where a display still shows the window's top; full screen as it was left,
+    // with the window's own size and place to come back to.
+    private void Restore(WindowPlacement placement)
+    {
+        var place = new Point(placement.X, placement.Y);
+        if (DisplayBounds.Reachable(new Rectangle(place, new Point(placement.Width, placement.Height)), DisplayBounds.All()))
+        {
+            PlaceWindow(place);
+        }
+        else
+        {
+            log.Info($"The window's last place ({place.X},{place.Y}) is on no display now: it opens where the desktop puts it");
+        }
+
+        if (placement.FullScreen)
+        {
+            ToggleFullScreen();
+            windowedPlace = place;
+        }
+    }
+
+    private void PlaceWindow(Point place)
+    {
+        Window.Position = place;
+        askedPlace = place;
+        settleFrames = 0;
+    }
+
+    // A window manager puts its frame, not the window, where a window is moved to, while the
+    // window's place reads as its inside: once it has settled, the difference is how far every
+    // place read must be taken back to be asked for again.
+    private void MeasurePlaceShift()
+    {
+        // Full screen, the window's own place cannot be read: that waits until it is left.
+        if (askedPlace is { } asked && !graphics.IsFullScreen && ++settleFrames == PlaceSettleFrames)
+        {
+            askedPlace = null;
+            placeShift = Window.Position - asked;
+        }
+    }
+
+    // What the next start opens with: while full screen, the window it leaves full screen for.
+    private void KeepPlacement()
+    {
+        if (run.PlacementFolder is not { } folder || GraphicsDevice is null)
+        {
+            return;
+        }
+
+        var pp = GraphicsDevice.PresentationParameters;
+        var place = graphics.IsFullScreen ? windowedPlace ?? Window.Position : Window.Position - placeShift;
+        var placement = graphics.IsFullScreen
+            ? new WindowPlacement(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight, place.X, place.Y, true)
+            : new WindowPlacement(pp.BackBufferWidth, pp.BackBufferHeight, place.X, place.Y, false);
+        if (placement != keptPlacement)
+        {
+            keptPlacement = placement;
+            placement.Write(folder, log);
+        }
     }
 
     // Each pipeline the first frame draws with, used once where the frame will be drawn (the
@@ -203,8 +275,13 @@ internal sealed class DesktopGame : Game
         {
             lastActive = IsActive;
             host.SetPause(!IsActive);
+            if (!IsActive)
+            {
+                KeepPlacement();
+            }
         }
 
+        MeasurePlaceShift();
         var keys = Keyboard.GetState();
         if (Presses(keys, Keys.F11) % 2 == 1)
         {
@@ -297,6 +374,7 @@ internal sealed class DesktopGame : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        KeepPlacement();
         QuitOnce();
         base.OnExiting(sender, args);
     }
@@ -351,7 +429,7 @@ internal sealed class DesktopGame : Game
             var pp = GraphicsDevice.PresentationParameters;
             graphics.PreferredBackBufferWidth = pp.BackBufferWidth;
             graphics.PreferredBackBufferHeight = pp.BackBufferHeight;
-            windowedPlace = Window.Position;
+            windowedPlace = Window.Position - placeShift;
         }
 
         graphics.IsFullScreen = !graphics.IsFullScreen;
@@ -359,7 +437,7 @@ internal sealed class DesktopGame : Game
         if (!graphics.IsFullScreen && windowedPlace is { } place)
         {
             // MonoGame centres a window that leaves full screen on the display.
-            Window.Position = place;
+            PlaceWindow(place);
         }
 
         // The desktop may refuse or resize later: the frame follows the window, not the request.

@@ -84,7 +84,11 @@ internal static class Launcher
         using var owned = new HostOwner(building.Task);
         var (width, height) = HeadlessRunner.RunSize(options, replay);
         var frames = options.Frames ?? (screenshot ? replay?.Length ?? DesktopRunOptions.ScreenshotFrames : null);
-        var run = new DesktopRunOptions(width, height, options.Screenshot, frames, replay, FixedFrame: replay is not null || options.RecordPath is not null);
+        // A picture or a replay is made at the size asked for, and leaves the player's window as it was.
+        var remembers = !screenshot && replay is null;
+        var placement = remembers ? WindowPlacement.Read(dataDir, log)?.Under(options) : null;
+        (width, height) = placement is null ? (width, height) : (placement.Width, placement.Height);
+        var run = new DesktopRunOptions(width, height, options.Screenshot, frames, replay, FixedFrame: replay is not null || options.RecordPath is not null, placement, remembers ? dataDir : null);
         try
         {
             using var game = new DesktopGame(owned.Host, log, run, vibrator, start);
