@@ -15,6 +15,9 @@ namespace PaddyToPlate.Bar;
 /// </remarks>
 public sealed class ButtonGoToBar : ButtonAssistant, ICookingButton
 {
+    /// <summary>When the player last came back from the Bar.</summary>
+    public const string BONUS_KEY = "KEY_BONUS_GAME";
+
     public GameObject? handTut;
     public GameObject? tutorialPop;
     public GameObject? timeGroup;
@@ -60,8 +63,12 @@ public sealed class ButtonGoToBar : ButtonAssistant, ICookingButton
         GameManager.Instance?.OnButtonBarClick();
     }
 
-    /// <summary>Back from the Bar: the button stays ready for the next visit.</summary>
-    public void ResetFromBegining() => timeGroup?.SetActive(false);
+    /// <summary>Back from the Bar: the button stays ready for the next visit, its clock started again from now.</summary>
+    public void ResetFromBegining()
+    {
+        timeGroup?.SetActive(false);
+        UserData.SaveTimeOfKey(BONUS_KEY, World.Clock.LocalNow);
+    }
 
     /// <summary>Whether the pending tutorial holds the characters: only at the Store tutorial's Bar step.</summary>
     public static bool HoldsCharacters(int tutorialIndex) => tutorialIndex <= 11;

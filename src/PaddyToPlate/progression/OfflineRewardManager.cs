@@ -1,4 +1,3 @@
-using System.Buffers.Text;
 using System.Collections;
 using System.Globalization;
 using PaddyToPlate.Core;
@@ -49,7 +48,6 @@ public sealed class OfflineRewardManager : Component, IRecordOwner
     /// <summary>The title overlay: the drag hint after a start-up reward waits until Play lifts it.</summary>
     public GameObject? titleOverlay;
 
-    private readonly byte[] stampText = new byte[24];
     private IAreaCharacter? blocked;
     private CoroutineHandle collectDelay;
     private int shownShares;
@@ -322,13 +320,12 @@ public sealed class OfflineRewardManager : Component, IRecordOwner
         WriteStamp(IsOpen || unpaid >= OfflineRewardRules.MIN_SECONDS ? Math.Max(0d, unpaid) : 0d);
     }
 
-    // Now less the unpaid seconds, written as the saved local form through a kept buffer: every
-    // flush that writes something writes it.
+    // Now less the unpaid seconds, written as the saved local form (with no garbage: every flush
+    // that writes something writes it).
     private void WriteStamp(double unpaidSeconds)
     {
         var utcTicks = World.Clock.UtcNow.Ticks - (long)(unpaidSeconds * TimeSpan.TicksPerSecond);
-        Utf8Formatter.TryFormat(DateTimeBinary.LocalOfUtcTicks(utcTicks), stampText, out var written);
-        UserData.Store.SetText(OfflineRewardRules.STAMP_KEY, stampText.AsSpan(0, written));
+        PrefsUtility.SaveTimeBinary(OfflineRewardRules.STAMP_KEY, DateTimeBinary.LocalOfUtcTicks(utcTicks));
         stampUtcTicks = Math.Clamp(utcTicks, 0L, DateTime.MaxValue.Ticks);
         stampFrame = World.Time.FrameCount;
     }

@@ -1,3 +1,4 @@
+using PaddyToPlate.Bar;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Input;
 using PaddyToPlate.Engine.Storage;
@@ -47,6 +48,7 @@ public sealed class BarQuitScenarioTests
         host.SetPause(true);
         host.SetPause(false);
         var before = Snapshot(store);
+        Assert.False(store.HasKey(ButtonGoToBar.BONUS_KEY));
 
         var cooking = Button(host, "ButtonCooking");
         Assert.True(cooking.GameObject.ActiveInHierarchy);
@@ -58,6 +60,7 @@ public sealed class BarQuitScenarioTests
         var quit = Button(host, "ButtonQuitBar");
         Assert.True(quit.GameObject.ActiveInHierarchy);
 
+        var asked = host.Clock.UtcNow;
         var popup = host.FindObject("QuitBarPopup")!;
         if (escape)
         {
@@ -90,6 +93,13 @@ public sealed class BarQuitScenarioTests
         Assert.True(cooking.GameObject.ActiveInHierarchy);
         Assert.Equal(fromStore, gm.HandFarmButton!.ActiveSelf);
 
+        // The way back starts the cooking button's clock again: the local time it was taken, saved
+        // as the decimal text of its 64-bit form (a local time prints negative).
+        var stamp = store.GetString(ButtonGoToBar.BONUS_KEY);
+        Assert.StartsWith("-", stamp);
+        Assert.True(DateTimeBinary.TryUtcTicksOf(long.Parse(stamp, System.Globalization.CultureInfo.InvariantCulture), host.Clock.LocalZone, out var back));
+        Assert.InRange(back, asked.Ticks, host.Clock.UtcNow.Ticks);
+
         host.SetPause(true);
         Assert.Equal(before, Snapshot(store));
     }
@@ -111,9 +121,10 @@ public sealed class BarQuitScenarioTests
         Assert.Equal(0, switches);
     }
 
-    // The offline reward's stamp is the moment the game was last seen running: it moves with the clock.
+    // The offline reward's stamp is the moment the game was last seen running, the cooking button's
+    // the moment the player last came back from the Bar: both move with the clock.
     private static List<KeyValuePair<string, StoreValue>> Snapshot(IKeyValueStore store) =>
-        store.Entries.Where(e => e.Key != OfflineRewardRules.STAMP_KEY).ToList();
+        store.Entries.Where(e => e.Key is not OfflineRewardRules.STAMP_KEY and not ButtonGoToBar.BONUS_KEY).ToList();
 
     private static Button Button(GameHost host, string name) => host.FindObject(name)!.GetComponent<Button>()!;
 }

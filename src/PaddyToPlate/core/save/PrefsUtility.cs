@@ -26,8 +26,11 @@ public static class PrefsUtility
 
     public static void Save(string key, decimal value) => Store.SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
-    public static void Save(string key, DateTime value) =>
-        Store.SetString(key, DateTimeBinary.ToBinary(value, State.LocalZone).ToString(CultureInfo.InvariantCulture));
+    /// <summary>Through a kept buffer: the stamps written as the player moves between areas make no garbage.</summary>
+    public static void Save(string key, DateTime value) => SaveTimeBinary(key, DateTimeBinary.ToBinary(value, State.LocalZone));
+
+    /// <summary>A date-time already in its saved 64-bit form.</summary>
+    internal static void SaveTimeBinary(string key, long binary) => State.Records.Write(State.Store, key, binary);
 
     public static void Save(string key, bool value) => Store.SetString(key, value ? key : string.Empty);
 

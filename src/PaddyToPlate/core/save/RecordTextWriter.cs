@@ -4,15 +4,24 @@ using PaddyToPlate.Engine.Storage;
 namespace PaddyToPlate.Core;
 
 /// <summary>
-/// Writes records into the store as the Base64 text of their MS-NRBF bytes, through buffers kept
-/// from one record to the next and handed to the store as bytes: the flush puts every changed record
-/// in the store every few seconds, and none of it may leave garbage on the game's thread.
+/// Writes records into the store as the Base64 text of their MS-NRBF bytes, and time stamps as their
+/// decimal text, through buffers kept from one write to the next and handed to the store as bytes:
+/// the flush puts every changed record in the store every few seconds, stamps are written as the
+/// player moves about, and none of it may leave garbage on the game's thread.
 /// One per <see cref="UserDataState"/>, so worlds on other threads never share its buffers.
 /// </summary>
 internal sealed class RecordTextWriter
 {
     private readonly NrbfWriter nrbf = new();
+    private readonly byte[] number = new byte[24];
     private byte[] text = [];
+
+    /// <summary>A 64-bit number as its decimal text (a saved date-time's binary form).</summary>
+    public void Write(IKeyValueStore store, string key, long value)
+    {
+        Utf8Formatter.TryFormat(value, number, out var written);
+        store.SetText(key, number.AsSpan(0, written));
+    }
 
     public void Write(IKeyValueStore store, string key, FieldData data)
     {
