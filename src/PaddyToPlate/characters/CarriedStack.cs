@@ -306,7 +306,7 @@ public sealed class CarriedStack
 
         if (GameManager.InstanceOrNull is not { } gm || gm.sceneType == Area)
         {
-            UnloadFlight.Play(World, style, kind, row.Transform.Position, dropOff, ROW_SCALE * (anchor?.LossyScale.X ?? 1f));
+            ShowUnloaded(kind, row.Transform.Position, dropOff, anchor);
         }
 
         if (style.Vibrate)
@@ -317,6 +317,14 @@ public sealed class CarriedStack
         Relayout(style.Restack ? anchor?.GameObject : null, stopTweens: style.Restack);
         return true;
     }
+
+    /// <summary>
+    /// What an unloaded row looks like, in the carrier's style: copies of the kind's item hop from
+    /// <paramref name="position"/> and fly to its icon over <paramref name="dropOff"/>, at the scale
+    /// of the rows under <paramref name="anchor"/>.
+    /// </summary>
+    public void ShowUnloaded(FieldType kind, Vector3 position, Transform? dropOff, Transform? anchor) =>
+        UnloadFlight.Play(World, style, kind, position, dropOff, ROW_SCALE * (anchor?.LossyScale.X ?? 1f));
 
     private Vector3 RowPosition(int below) => new(0f, MaxY + (StackSpace * below), ROW_Z);
 }

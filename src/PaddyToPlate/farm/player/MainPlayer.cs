@@ -114,8 +114,7 @@ public sealed class MainPlayer : Carrier
     public bool DeStackDauNanh(GameObject row) => DeStack(row, FieldType.DauNanh);
 
     /// <summary>Four copies of the kind's item hop out of the stack and fly to the kind's icon at the drop-off.</summary>
-    public void DeStackAnim(FieldType kind, Vector3 position) =>
-        UnloadFlight.Play(World, UnloadStyle.Player, kind, position, unloadTarget, CarriedStack.ROW_SCALE * (stackParent?.Transform.LossyScale.X ?? 1f));
+    public void DeStackAnim(FieldType kind, Vector3 position) => Stack.ShowUnloaded(kind, position, unloadTarget, stackParent?.Transform);
 
     /// <summary>Lays the rows still shown out again from the bottom.</summary>
     public void UpdateStackPosition() => Stack.Relayout(stackParent, stopTweens: true);

@@ -43,8 +43,7 @@ public sealed partial class TheStaff
     }
 
     /// <summary>A few copies of the kind's item hop off the stack and fly to its icon over the drop-off.</summary>
-    public void DeStackAnim(FieldType kind, Vector3 position) =>
-        UnloadFlight.Play(World, UnloadStyle.Worker, kind, position, DropOff, CarriedStack.ROW_SCALE * (stackParrent?.LossyScale.X ?? 1f));
+    public void DeStackAnim(FieldType kind, Vector3 position) => Stack.ShowUnloaded(kind, position, DropOff, stackParrent);
 
     /// <summary>Lays the rows still shown out again from the bottom.</summary>
     public void UpdateStackPosition() => Stack.Relayout(null, stopTweens: false);
