@@ -120,8 +120,25 @@ public static class AreaProfiles
         BarnIcon = "pop_icon_barn_3",
     };
 
+    /// <summary>The game's farming areas.</summary>
+    public static readonly AreaProfile[] All = [Farm, Sea];
+
     /// <summary>The profile of a farming area; the Farm's for an area that farms nothing.</summary>
-    public static AreaProfile Of(SceneType area) => area == SceneType.Sea ? Sea : Farm;
+    public static AreaProfile Of(SceneType area) => Find(area) ?? Farm;
+
+    /// <summary>The profile of <paramref name="area"/>, or null for an area that farms nothing.</summary>
+    public static AreaProfile? Find(SceneType area)
+    {
+        foreach (var profile in All)
+        {
+            if (profile.Area == area)
+            {
+                return profile;
+            }
+        }
+
+        return null;
+    }
 
     private static DropOffRule Barn(FieldType[] kinds, LevelKey level) => new(kinds, CounterFamily.Kho, level, BARN_RADIUS, PausesForEveryRow: true);
 

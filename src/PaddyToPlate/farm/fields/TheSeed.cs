@@ -3,6 +3,7 @@ using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Timing;
 using PaddyToPlate.Engine.Tweens;
+using PaddyToPlate.Profiles;
 using PaddyToPlate.Shell;
 using static PaddyToPlate.Core.GameManager;
 
@@ -139,17 +140,10 @@ public sealed class TheSeed : Component
 
     private void HideLittlePlant() => SetActive(littlePlant, false);
 
-    // The flying item is decoration for the area on screen: farm kinds on the Farm, sea kinds at Sea.
+    // The flying item is decoration for the area on screen: only for a kind that area farms.
     private static bool ShowsFlyingItem(FieldType kind)
     {
-        var gm = GameManager.InstanceOrNull;
-        if (gm is null)
-        {
-            return false;
-        }
-
-        return (gm.sceneType == SceneType.Sea && FieldRules.IsSeaKind(kind))
-            || (gm.sceneType == SceneType.Farm && kind <= FieldType.ThitHeo);
+        return GameManager.InstanceOrNull is { } gm && AreaProfiles.Find(gm.sceneType) is { } shown && shown.Farms(kind);
     }
 
     private void ThrowFruit(FieldType kind, bool isStaff)
