@@ -1,6 +1,6 @@
 using PaddyToPlate.Bench;
 
-// Benchmarks, not tests: `dotnet run -c Release --project bench/PaddyToPlate.Bench [-- headless|start|starts|render|store|saves|all] [--profile]`.
+// Benchmarks, not tests: `dotnet run -c Release --project bench/PaddyToPlate.Bench [-- headless|late|start|starts|render|store|saves|all] [--profile]`.
 var mode = args.Length > 0 ? args[0] : "all";
 if (mode is "bare-window" or "bare-window-triangle")
 {
@@ -16,6 +16,12 @@ if (mode is "headless" or "all")
     BarTorchBench.RunHeadless();
     OverlapQueryBench.RunAll();
     DamagedSaveStartBench.RunAll();
+}
+
+if (mode is "late")
+{
+    // The late-game step alone: the whole Farm and the whole Store in one world.
+    WarmStepBench.Run([WarmStepBench.LateGame], profile: args.Contains("--profile"));
 }
 
 if (mode is "start" or "all")

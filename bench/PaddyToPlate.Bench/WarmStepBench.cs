@@ -39,13 +39,19 @@ internal static class WarmStepBench
         }),
         new("whole store: 13 stalls at level 10", StoreBench.Open, StoreBench.Driver),
         new(BarOrdersBench.Name, BarOrdersBench.Open, BarOrdersBench.Driver),
+        LateGame,
     ];
 
-    public static void RunAll(bool profile)
+    /// <summary>The late-game world (see <see cref="LateGameBench"/>).</summary>
+    public static Case LateGame => new(LateGameBench.Name, LateGameBench.Open, LateGameBench.Driver);
+
+    public static void RunAll(bool profile) => Run(Cases(), profile);
+
+    public static void Run(IReadOnlyList<Case> cases, bool profile)
     {
         Console.WriteLine("| case (warm)                               | work | warm-up steps | per step  | alloc/step | simulated s per wall s |");
         Console.WriteLine("|-------------------------------------------|------|---------------|-----------|------------|------------------------|");
-        foreach (var c in Cases())
+        foreach (var c in cases)
         {
             foreach (var scale in new[] { 1, 2, 4 })
             {

@@ -89,11 +89,14 @@ public static class PreparedSaves
     });
 
     /// <summary>The whole Farm with the barn and both factories at their top capacity, so the six workers never wait.</summary>
-    public static MemoryKeyValueStore WholeFarmAtTopCapacity() => WholeFarm(() =>
+    public static MemoryKeyValueStore WholeFarmAtTopCapacity() => WholeFarm(TopCapacity);
+
+    /// <summary>The late game: the whole Farm at its top capacity and the whole Store's thirteen stalls in one save.</summary>
+    public static MemoryKeyValueStore WholeFarmAndStore() => WholeFarm(() =>
     {
-        UserData.FarmBarnLv = 10;
-        UserData.LuaCapacityLv = 10;
-        UserData.DauNanhCapacityLv = 10;
+        TopCapacity();
+        UserData.IsBarTutorial = 0;
+        AllStalls();
     });
 
     /// <summary>The whole Store: all thirteen stalls open at stall and speed level 10, the store's stock deep enough never to run out.</summary>
@@ -103,6 +106,19 @@ public static class PreparedSaves
         UserData.IsBarTutorial = 0;
         UserData.Coins = 1_000;
         UserData.GameLevel = 14;
+        AllStalls();
+    });
+
+    private static void TopCapacity()
+    {
+        UserData.FarmBarnLv = 10;
+        UserData.LuaCapacityLv = 10;
+        UserData.DauNanhCapacityLv = 10;
+    }
+
+    // Every stall open at stall and speed level 10, and stock deep enough never to run out.
+    private static void AllStalls()
+    {
         UserData.StoreUnlockedId = 13;
         for (var i = 0; i < 13; i++)
         {
@@ -113,5 +129,5 @@ public static class PreparedSaves
         {
             UserData.SetCounter(kind, CounterFamily.CuaHang, 100_000);
         }
-    });
+    }
 }
