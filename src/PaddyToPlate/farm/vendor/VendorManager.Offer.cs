@@ -95,8 +95,8 @@ public sealed partial class VendorManager
     }
 
     /// <summary>
-    /// The sell button: at Sea the Sea vendor sells; on the Farm the goods go, the coins come and
-    /// the vendor's zone closes until its next visit.
+    /// The sell button: the vendor of the area on screen sells (at Sea the Sea's, which shares this
+    /// pop-up); the goods go, the coins come and the vendor's zone closes until its next visit.
     /// </summary>
     /// <remarks>
     /// The truck may have taken some of the goods while the offer stood open. The vendor then takes
@@ -108,13 +108,7 @@ public sealed partial class VendorManager
     {
         PlaySE(AudioName.GET_ITEM_2);
         popupUI?.SetActive(false);
-        if (GameManager.InstanceOrNull?.sceneType == SceneType.Sea && seaVendorManager is { } sea)
-        {
-            sea.SellSEAMaterial();
-            return;
-        }
-
-        SellSEAMaterial();
+        PopupOwner.SellSEAMaterial();
     }
 
     /// <summary>
@@ -154,13 +148,7 @@ public sealed partial class VendorManager
     {
         PlaySE(Define.SE_BUTTON);
         popupUI?.SetActive(false);
-        if (GameManager.InstanceOrNull?.sceneType == SceneType.Sea && seaVendorManager is { } sea)
-        {
-            sea.ClosePopupSeaVendor();
-            return;
-        }
-
-        ClosePopupSeaVendor();
+        PopupOwner.ClosePopupSeaVendor();
     }
 
     /// <summary>The offer declined, by the vendor of the area on screen: it can open again once the player has walked away and back.</summary>

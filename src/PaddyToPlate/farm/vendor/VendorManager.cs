@@ -31,7 +31,10 @@ public sealed partial class VendorManager : Component, ISeaVendor
     /// <summary>Where the loaded cart stands under <see cref="content"/> after a sale.</summary>
     public static readonly Vector3 FruitFullPosition = new(-30f, 0f, 15f);
 
-    public ISeaVendor? seaVendorManager;
+    /// <summary>The vendors of other areas that share this one's pop-up, by area: there its buttons are theirs.</summary>
+    public readonly AreaLinks<ISeaVendor> SharingPopup = new();
+
+    public ISeaVendor? seaVendorManager { get => SharingPopup[SceneType.Sea]; set => SharingPopup[SceneType.Sea] = value; }
 
     /// <summary>The vendor's figure and cart, shown while the vendor is present.</summary>
     public GameObject? content;
@@ -69,6 +72,9 @@ public sealed partial class VendorManager : Component, ISeaVendor
     public AreaProfile Profile { get; set; } = AreaProfiles.Farm;
 
     private VendorRule Rule => Profile.Vendor;
+
+    // Whose offer the shared pop-up's buttons answer: the vendor of the area on screen.
+    private ISeaVendor PopupOwner => GameManager.InstanceOrNull is { } gm && SharingPopup[gm.sceneType] is { } other ? other : this;
 
     private IAreaCharacter? Farmer => player ?? GameManager.InstanceOrNull?.FarmCharacter;
 
