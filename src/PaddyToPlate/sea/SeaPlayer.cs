@@ -23,7 +23,7 @@ public sealed partial class SeaPlayer : SingletonComponent<SeaPlayer>, IAreaChar
     private Steering? steering;
     private PlotWork? work;
     private Wading? wading;
-    private bool listening;
+    private CharacterListeners? listeners;
 
     /// <summary>Where the Sea's water begins, and how deep the sea farmer wades; set by the scene before it wakes.</summary>
     public WaterLine Water = new(-94.5f, -0.5f, 0.2f);
@@ -82,6 +82,8 @@ public sealed partial class SeaPlayer : SingletonComponent<SeaPlayer>, IAreaChar
     /// <summary>The model's height now: lower in water.</summary>
     public float PosY => Wading.PosY;
 
+    private CharacterListeners Listeners => listeners ??= new CharacterListeners(AreaProfiles.Sea.PlayerSpeed, UpdatePlayerSpeedLevel, SwitchScene);
+
     /// <summary>Units of the eight sea kinds carried now.</summary>
     public static int CarriedTotal => AreaProfiles.Sea.Carried();
 
@@ -111,15 +113,7 @@ public sealed partial class SeaPlayer : SingletonComponent<SeaPlayer>, IAreaChar
     {
         myState = PlayerState.Normal;
         SetAnim("idle");
-        if (GameManager.InstanceOrNull is { } gm)
-        {
-            gm.OnSwitchScene += SwitchScene;
-        }
-
-        UserData.OnUpdatePlayerSpeedLv += UpdatePlayerSpeedLevel;
-        listening = true;
-        SwitchScene(SceneType.Farm);
-        UpdatePlayerSpeedLevel(UserData.PlayerSpeedLv);
+        Listeners.Start(SceneType.Sea);
         lastPosition = Transform.Position;
         if (mainPlayer is not null)
         {
@@ -173,15 +167,7 @@ public sealed partial class SeaPlayer : SingletonComponent<SeaPlayer>, IAreaChar
 
     protected override void OnDestroy()
     {
-        if (listening)
-        {
-            UserData.OnUpdatePlayerSpeedLv -= UpdatePlayerSpeedLevel;
-            if (GameManager.InstanceOrNull is { } gm)
-            {
-                gm.OnSwitchScene -= SwitchScene;
-            }
-        }
-
+        Listeners.Stop();
         base.OnDestroy();
     }
 }

@@ -50,7 +50,7 @@ public sealed partial class PlayerStore : Component, IAreaCharacter
     public GameObject? handFarmButton;
 
     private readonly List<Collider> hits = new();
-    private bool listening;
+    private CharacterListeners? listeners;
     private CharacterLook? look;
     private Steering? steering;
 
@@ -100,6 +100,9 @@ public sealed partial class PlayerStore : Component, IAreaCharacter
     {
     }
 
+    // The shopkeeper walks at the farmer's speed level.
+    private CharacterListeners Listeners => listeners ??= new CharacterListeners(LevelKey.PlayerSpeedLv, UpdatePlayerSpeedLevel, SwitchScene);
+
     public void UpdatePlayerSpeedLevel(int value) => Walking.SetLevelSpeed(WalkingSpeed.Player.At(value));
 
     public void SwitchScene(SceneType scene)
@@ -123,34 +126,17 @@ public sealed partial class PlayerStore : Component, IAreaCharacter
     protected override void Start()
     {
         SetAnim("idle");
-        UserData.OnUpdatePlayerSpeedLv += UpdatePlayerSpeedLevel;
-        UpdatePlayerSpeedLevel(UserData.PlayerSpeedLv);
         if (UserData.TutorialIndex <= 7)
         {
             farmButton?.SetActive(false);
         }
 
-        if (GameManager.InstanceOrNull is { } gm)
-        {
-            gm.OnSwitchScene += SwitchScene;
-        }
-
-        listening = true;
-        SwitchScene(SceneType.Store);
+        Listeners.Start(SceneType.Store);
     }
 
     protected override void OnDestroy()
     {
-        if (!listening)
-        {
-            return;
-        }
-
-        UserData.OnUpdatePlayerSpeedLv -= UpdatePlayerSpeedLevel;
-        if (GameManager.InstanceOrNull is { } gm)
-        {
-            gm.OnSwitchScene -= SwitchScene;
-        }
+        Listeners.Stop();
     }
 
     protected override void Update()

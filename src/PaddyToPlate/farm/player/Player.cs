@@ -86,7 +86,7 @@ public sealed partial class Player : SingletonComponent<Player>, IAreaCharacter
     private CharacterLook? look;
     private Steering? steering;
     private PlotWork? work;
-    private bool listening;
+    private CharacterListeners? listeners;
     private FarmerTutorial? tutorial;
 
     public bool IsOtherPopUp { get; set; }
@@ -162,6 +162,8 @@ public sealed partial class Player : SingletonComponent<Player>, IAreaCharacter
 
     private Transform Body => Look.Body;
 
+    private CharacterListeners Listeners => listeners ??= new CharacterListeners(AreaProfiles.Farm.PlayerSpeed, UpdatePlayerSpeedLevel, SwitchScene);
+
     /// <summary>Listener on area switches: the farmer stops and the action button goes away.</summary>
     public void SwitchScene(SceneType sceneType)
     {
@@ -184,15 +186,7 @@ public sealed partial class Player : SingletonComponent<Player>, IAreaCharacter
     {
         myState = PlayerState.Normal;
         SetAnim("idle");
-        if (GameManager.InstanceOrNull is { } gm)
-        {
-            gm.OnSwitchScene += SwitchScene;
-        }
-
-        UserData.OnUpdatePlayerSpeedLv += UpdatePlayerSpeedLevel;
-        listening = true;
-        SwitchScene(SceneType.Farm);
-        UpdatePlayerSpeedLevel(UserData.PlayerSpeedLv);
+        Listeners.Start(SceneType.Farm);
 
         var t = UserData.TutorialIndex;
         if (t <= 5)
@@ -276,15 +270,7 @@ public sealed partial class Player : SingletonComponent<Player>, IAreaCharacter
 
     protected override void OnDestroy()
     {
-        if (listening)
-        {
-            UserData.OnUpdatePlayerSpeedLv -= UpdatePlayerSpeedLevel;
-            if (GameManager.InstanceOrNull is { } gm)
-            {
-                gm.OnSwitchScene -= SwitchScene;
-            }
-        }
-
+        Listeners.Stop();
         base.OnDestroy();
     }
 
