@@ -33,6 +33,10 @@ internal sealed class DesktopStart : IDisposable
     private readonly TaskCompletionSource<FontLibrary> fonts = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Task<EffectTexturePixels>? effectPixels;
     private readonly TaskCompletionSource<MonoGameAudioOutput> audioOpened = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    // Work the process must see finished before it ends: the sounds (kept in the cache for the
+    // next start) and the marks of what was made ahead. A short run on a slow machine closes its
+    // window before they are done, and their threads die with the process.
+    private readonly List<Task> finishing = [];
     private MonoGameAudioOutput? audio;
 
     /// <param name="cacheFolder">The data folder's cache: the sounds and the last start's opening scene.</param>
@@ -75,9 +79,9 @@ internal sealed class DesktopStart : IDisposable
     /// </summary>
     public void BeginAfterWindow()
     {
-        Task.Factory.StartNew(RegisterModels, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        Finish(Task.Factory.StartNew(RegisterModels, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
         effectPixels = Task.Factory.StartNew(EffectTextures.PaintPixels, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-        Task.Factory.StartNew(
+        Finish(Task.Factory.StartNew(
             () =>
             {
                 BeginSounds();
@@ -86,13 +90,24 @@ internal sealed class DesktopStart : IDisposable
             },
             CancellationToken.None,
             TaskCreationOptions.LongRunning,
-            TaskScheduler.Default);
+            TaskScheduler.Default));
     }
 
     /// <summary>Opens the sound device (the world plays through it); the sounds are made once the window exists too.</summary>
     public MonoGameAudioOutput OpenAudio()
     {
-        var output = MonoGameAudioOutput.Open(log);
+        MonoGameAudioOutput output;
+        try
+        {
+            output = MonoGameAudioOutput.Open(log);
+        }
+        catch (Exception e)
+        {
+            // The sounds' start waits on this and must learn that it never comes.
+            audioOpened.TrySetException(e);
+            throw;
+        }
+
         Volatile.Write(ref audio, output);
         Marks.Mark("sound device open");
         audioOpened.TrySetResult(output);
@@ -104,17 +119,19 @@ internal sealed class DesktopStart : IDisposable
     /// the cache for the next start, as soon as the sound device is open (whichever of the device
     /// and the window comes first). A sound asked for before it is ready is skipped.
     /// </summary>
-    private void BeginSounds() => audioOpened.Task.ContinueWith(
+    private void BeginSounds() => Finish(audioOpened.Task.ContinueWith(
         t =>
         {
             if (t.Result is { IsAvailable: true } output)
             {
-                output.Attach(SoundBank.Start(() => SoundLibrary.All.OrderBy(c => c.Name == SceneResources.MusicTrack ? 0 : 1), cacheFolder, typeof(SoundLibrary).Assembly.ManifestModule.ModuleVersionId.ToString(), log));
+                var bank = SoundBank.Start(() => SoundLibrary.All.OrderBy(c => c.Name == SceneResources.MusicTrack ? 0 : 1), cacheFolder, typeof(SoundLibrary).Assembly.ManifestModule.ModuleVersionId.ToString(), log);
+                output.Attach(bank);
+                Finish(bank.Completion);
             }
         },
         CancellationToken.None,
         TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
-        TaskScheduler.Default);
+        TaskScheduler.Default));
 
     /// <summary>
     /// Starts making the models and painting the sprites the freshly built <paramref name="world"/>
@@ -156,7 +173,40 @@ internal sealed class DesktopStart : IDisposable
         }
     }
 
-    public void Dispose() => audio?.Dispose();
+    /// <summary>
+    /// Once the window has closed: waits for the sounds still being made (and kept in the cache)
+    /// and the marks still to be logged, then lets the sound device go. The player sees no window
+    /// by then; the next start finds everything this one made.
+    /// </summary>
+    public void Dispose()
+    {
+        // Finished work can start more (the sounds once the device opens): wait until none is left.
+        while (true)
+        {
+            Task[] pending;
+            lock (finishing)
+            {
+                pending = [.. finishing];
+                finishing.Clear();
+            }
+
+            if (pending.Length == 0)
+            {
+                break;
+            }
+
+            try
+            {
+                Task.WaitAll(pending);
+            }
+            catch (AggregateException)
+            {
+                // Each job logs its own fault where it happens.
+            }
+        }
+
+        audio?.Dispose();
+    }
 
     private void RegisterModels()
     {
@@ -226,5 +276,13 @@ internal sealed class DesktopStart : IDisposable
         return last;
     }
 
-    private void MarkWhenDone(Task work, string what) => work.ContinueWith(_ => Marks.Mark(what), TaskScheduler.Default);
+    private void MarkWhenDone(Task work, string what) => Finish(work.ContinueWith(_ => Marks.Mark(what), TaskScheduler.Default));
+
+    private void Finish(Task work)
+    {
+        lock (finishing)
+        {
+            finishing.Add(work);
+        }
+    }
 }
