@@ -93,6 +93,19 @@ public sealed partial class FileKeyValueStore : IKeyValueStore
     /// <summary>True while a write started by <see cref="BeginSave"/> is still under way.</summary>
     public bool IsWriting => writeUnderWay && write.Running;
 
+    /// <summary>
+    /// Returns once the write started by <see cref="BeginSave"/> (if any) has ended, leaving its
+    /// outcome for the store to take in as it would have (at the next read of
+    /// <see cref="LastSaveFailure"/> or <see cref="IsDirty"/>, or the next save).
+    /// </summary>
+    public void WaitForWrite()
+    {
+        if (writeUnderWay)
+        {
+            write.Wait();
+        }
+    }
+
     internal ISaveFiles Files { get; }
 
     public IEnumerable<KeyValuePair<string, StoreValue>> Entries => values.Entries;
@@ -168,12 +181,14 @@ public sealed partial class FileKeyValueStore : IKeyValueStore
     }
 
     /// <summary>
-    /// Tells whether a save could be written now, without touching the save or its copy: the file's
-    /// path must not be a folder and the temporary file must be creatable. The answer is kept in
-    /// <see cref="LastSaveFailure"/> when it is a fault.
+    /// Tells whether a save could be written now, without touching the save, its copy or their
+    /// temporary files (a game may be writing them at this moment, from another process): neither
+    /// the file's path nor its temporary file's may be a folder, and a file of this process's own
+    /// must be creatable beside them. The answer is kept in <see cref="LastSaveFailure"/> when it is a fault.
     /// </summary>
     public SaveFailure? ProbeWritable()
     {
+        var probe = FilePath + ".probe-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture);
         try
         {
             if (System.IO.Directory.Exists(FilePath))
@@ -181,18 +196,23 @@ public sealed partial class FileKeyValueStore : IKeyValueStore
                 throw new IOException(FolderInTheWay);
             }
 
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            if (System.IO.Directory.Exists(TempPath))
+            {
+                throw new IOException($"a folder is in the way of {TempPath}");
+            }
+
+            using (var stream = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.WriteByte(0);
                 stream.Flush(flushToDisk: true);
             }
 
-            TryDelete(TempPath);
+            TryDelete(probe);
             return LastSaveFailure;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            TryDelete(TempPath);
+            TryDelete(probe);
             LastSaveFailure ??= new SaveFailure(FilePath, LogText.Cap(ex.Message), 0);
             return LastSaveFailure;
         }

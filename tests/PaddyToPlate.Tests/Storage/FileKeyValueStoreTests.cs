@@ -255,6 +255,27 @@ public sealed class FileKeyValueStoreTests : IDisposable
         Assert.True(log.Contains("written again after 1 failed attempts"));
     }
 
+    [Fact]
+    public void A_look_up_beside_a_running_game_never_touches_the_file_the_game_is_writing()
+    {
+        // The game's write has its new file half way to the disk when --print-save probes the folder.
+        var game = Open();
+        game.SetInt("A", 7);
+        game.Save();
+        var half = new byte[] { 1, 2, 3, 4 };
+        File.WriteAllBytes(game.TempPath, half);
+
+        Assert.Null(Open().ProbeWritable());
+
+        Assert.Equal(half, File.ReadAllBytes(game.TempPath));
+        Assert.Equal([FileKeyValueStore.DefaultFileName, game.TempPath[(dir.Length + 1)..]], Directory.GetFiles(dir).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+
+        // What a save would meet in its own temporary file's place still fails the probe.
+        File.Delete(game.TempPath);
+        Directory.CreateDirectory(game.TempPath);
+        Assert.NotNull(Open().ProbeWritable());
+    }
+
     private FileKeyValueStore Open() => new(dir, log);
 
     private void WriteTwoGenerations()
