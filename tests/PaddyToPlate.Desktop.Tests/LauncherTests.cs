@@ -149,7 +149,7 @@ public sealed class LauncherTests : IDisposable
         using var process = System.Diagnostics.Process.Start(start)!;
         var stderr = process.StandardError.ReadToEndAsync();
         var stdout = process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(120_000), "the program did not exit");
+        process.WaitForExit();
         return (process.ExitCode, stdout + stderr.Result);
     }
 

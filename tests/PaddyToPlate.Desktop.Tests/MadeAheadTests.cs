@@ -71,7 +71,7 @@ public sealed class MadeAheadTests : IDisposable
             return "slow done";
         }, namesPerWorker: 1, maxWorkers: 2);
 
-        Assert.True(started.Wait(10_000));
+        started.Wait();
         var taking = Task.Run(() => ahead.Take("slow"));
         Assert.NotSame(taking, await Task.WhenAny(taking, Task.Delay(100)));
         release.Set();

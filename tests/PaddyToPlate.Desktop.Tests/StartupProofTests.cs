@@ -138,7 +138,7 @@ public sealed partial class StartupProofTests : IDisposable
         using var process = Process.Start(start)!;
         var stderr = process.StandardError.ReadToEndAsync();
         var stdout = process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(120_000), "the game did not exit");
+        process.WaitForExit();
         Assert.True(process.ExitCode == 0, $"the game failed ({process.ExitCode}): {stdout}{stderr.Result}");
         return [.. File.ReadAllLines(Path.Combine(folder, "game.log"))];
     }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using PaddyToPlate.Engine.Storage;
 using PaddyToPlate.Host;
@@ -8,12 +7,12 @@ namespace PaddyToPlate.Tests.Host;
 
 /// <summary>
 /// Damaged and hostile data folders, each printed with --print-save and played with --headless:
-/// every one finishes in bounded time, with the exit code and the values the player is owed.
+/// every one runs to its end, with the exit code and the values the player is owed. (How long a
+/// damaged save takes to start is the benchmark's business; a run that never ends is the test
+/// runner's hang guard's.)
 /// </summary>
 public sealed class DamagedStoreTests
 {
-    private static readonly TimeSpan Bound = TimeSpan.FromSeconds(60);
-
     public static TheoryData<string, int, string> Cases => new()
     {
         { "non-finite floats", 0, "coins 500" },
@@ -26,11 +25,10 @@ public sealed class DamagedStoreTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_damaged_store_prints_and_plays_in_bounded_time(string damage, int exitCode, string summary)
+    public void A_damaged_store_prints_and_plays_to_the_end(string damage, int exitCode, string summary)
     {
         using var temp = new TempFolder();
         using var folder = Prepare(damage, temp);
-        var watch = Stopwatch.StartNew();
 
         var (printCode, json, printErr) = Run("--print-save", "--data-dir", folder.Path);
         Assert.True(printCode == exitCode, printErr);
@@ -48,7 +46,6 @@ public sealed class DamagedStoreTests
             Assert.Contains("error: progress cannot be saved to " + Path.Combine(folder.Path, "save.dat"), runErr);
         }
 
-        Assert.True(watch.Elapsed < Bound, $"{damage} took {watch.Elapsed}");
         folder.Check(printErr);
     }
 

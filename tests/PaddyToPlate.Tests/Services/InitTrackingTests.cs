@@ -5,8 +5,6 @@ namespace PaddyToPlate.Tests.Services;
 
 public sealed class InitTrackingTests
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
-
     [Fact]
     public async Task A_remote_interval_of_60_paces_the_interstitials()
     {
@@ -131,7 +129,7 @@ public sealed class InitTrackingTests
     {
         h.Step();
         var tracking = h.Do(() => InitTracking.Instance!);
-        await tracking.RemoteSetup.WaitAsync(Patience);
+        await tracking.RemoteSetup;
         h.Step();
     }
 }

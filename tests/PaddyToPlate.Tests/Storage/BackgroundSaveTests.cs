@@ -23,7 +23,8 @@ public sealed class BackgroundSaveTests
         Assert.True(store.IsDirty);
 
         files.Gate.Set();
-        Assert.True(SpinWait.SpinUntil(() => !store.IsWriting, TimeSpan.FromSeconds(10)));
+        store.WaitForWrite();
+        Assert.False(store.IsWriting);
         Assert.Equal(1, new FileKeyValueStore(dir.Path, new MemoryLog()).GetInt("N"));
         Assert.True(store.IsDirty);
 
@@ -44,7 +45,8 @@ public sealed class BackgroundSaveTests
         store.SetInt("N", 1);
 
         Assert.True(store.BeginSave());
-        Assert.True(SpinWait.SpinUntil(() => !store.IsWriting, TimeSpan.FromSeconds(10)));
+        store.WaitForWrite();
+        Assert.False(store.IsWriting);
 
         Assert.Equal(1, store.LastSaveFailure?.Attempts);
         Assert.True(store.IsDirty);

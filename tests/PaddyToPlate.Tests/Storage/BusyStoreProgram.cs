@@ -16,7 +16,8 @@ namespace PaddyToPlate.Tests.Storage;
 /// <summary>
 /// The child of the crash test's busy play: five open stalls serving from a deep stock, the
 /// shopkeeper going round their piles and paying toward stall 6 between rounds, autosaving four
-/// times a second through the real file store. It prints its step count every 20 steps, until killed.
+/// times a second through the real file store. It prints its step count every 20 steps, and the
+/// step of each flush once that flush is on the disk, until killed.
 /// The books of the save it leaves can be read from the save alone (<see cref="Books"/>).
 /// </summary>
 internal static class BusyStoreProgram
@@ -35,6 +36,9 @@ internal static class BusyStoreProgram
     /// </summary>
     public const int Bill = 35;
 
+    /// <summary>Starts the line that says a flush is on the disk, followed by the step it was taken at.</summary>
+    public const string SavedLine = "saved ";
+
     public static MemoryKeyValueStore StartingSave() => StoreSaves.Open(OpenStalls, StartCoins, () =>
     {
         UserData.GaoCuaHang = Stock;
@@ -51,12 +55,34 @@ internal static class BusyStoreProgram
         var store = new FileKeyValueStore(dataDir, new NullLog());
 
         using var host = GameHost.Create(new GameHostConfig { Seed = seed, Store = store, Log = new NullLog(), AutosaveSeconds = 0.25f });
+        var writes = store.WriteCount;
+        var takenAt = -1L;
+        var reported = true;
         host.World.AddStepListener(() =>
         {
+            // A write is taken only once the one before it has ended, so a new one tells that the
+            // last is on the disk as surely as the worker's end does.
+            if (store.WriteCount != writes)
+            {
+                if (!reported)
+                {
+                    Print(SavedLine + takenAt.ToString(CultureInfo.InvariantCulture));
+                }
+
+                writes = store.WriteCount;
+                takenAt = host.Frame;
+                reported = false;
+            }
+
+            if (!reported && !store.IsWriting)
+            {
+                Print(SavedLine + takenAt.ToString(CultureInfo.InvariantCulture));
+                reported = true;
+            }
+
             if (host.Frame % 20 == 0)
             {
-                Console.Out.WriteLine(host.Frame.ToString(CultureInfo.InvariantCulture));
-                Console.Out.Flush();
+                Print(host.Frame.ToString(CultureInfo.InvariantCulture));
             }
         });
 
@@ -86,6 +112,12 @@ internal static class BusyStoreProgram
                 host.Idle(stall.isUnlocked ? 20 : 90);
             }
         }
+    }
+
+    private static void Print(string line)
+    {
+        Console.Out.WriteLine(line);
+        Console.Out.Flush();
     }
 
     /// <summary>The books as the save in <paramref name="dataDir"/> holds them, read as the next start would.</summary>

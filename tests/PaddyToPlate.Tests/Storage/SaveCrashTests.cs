@@ -53,9 +53,21 @@ public sealed class SaveCrashTests
         var played = new List<BusyStoreProgram.Books>();
         for (var round = 1; round <= 6; round++)
         {
-            // Past the title, the advert on the way in and the first walk, at a different step each time.
+            // Past the title, the advert on the way in and the first walk, at a different step each
+            // time; and only once a flush taken there is on the disk, so a slow disk (the flushes
+            // coalesce while one is written) still leaves each round's play in the save.
             var killAt = random.Next(700, 2400);
-            RunAndKill(dir.Path, [BusyStoreProgram.Command, dir.Path, round.ToString(CultureInfo.InvariantCulture)], (_, line) => long.Parse(line, CultureInfo.InvariantCulture) >= killAt);
+            var flushedThere = false;
+            RunAndKill(dir.Path, [BusyStoreProgram.Command, dir.Path, round.ToString(CultureInfo.InvariantCulture)], (_, line) =>
+            {
+                if (line.StartsWith(BusyStoreProgram.SavedLine, StringComparison.Ordinal))
+                {
+                    flushedThere |= long.Parse(line[BusyStoreProgram.SavedLine.Length..], CultureInfo.InvariantCulture) >= killAt;
+                    return false;
+                }
+
+                return flushedThere && long.Parse(line, CultureInfo.InvariantCulture) >= killAt;
+            });
 
             Decode(dir.File(FileKeyValueStore.DefaultFileName), $"round {round}: save.dat");
             Decode(dir.File(FileKeyValueStore.DefaultFileName + ".bak"), $"round {round}: save.dat.bak");

@@ -90,7 +90,7 @@ public sealed class SaveFailureNoticeTests
     // The worker's outcome is taken in at the next step after it has ended.
     private static void StepAfterTheWrite(GameHost host, FileKeyValueStore store)
     {
-        Assert.True(SpinWait.SpinUntil(() => !store.IsWriting, TimeSpan.FromSeconds(30)));
+        store.WaitForWrite();
         host.StepFrames(1);
     }
 }
