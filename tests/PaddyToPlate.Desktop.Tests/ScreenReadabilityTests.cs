@@ -31,18 +31,33 @@ public sealed class ScreenReadabilityTests
         StoreInPlay,
     }
 
+    public static TheoryData<Moment, string, int> Cases()
+    {
+        var data = new TheoryData<Moment, string, int>();
+        foreach (var moment in Enum.GetValues<Moment>())
+        {
+            foreach (var lang in new[] { "en", "ja" })
+            {
+                foreach (var percent in new[] { 100, 125, 150 })
+                {
+                    data.Add(moment, lang, percent);
+                }
+            }
+        }
+
+        return data;
+    }
+
+    /// <summary>At every text size the player may choose, in both languages.</summary>
     [Theory]
-    [InlineData(Moment.FarmFirstStep)]
-    [InlineData(Moment.FarmInPlay)]
-    [InlineData(Moment.FarmAtTheBarnBoard)]
-    [InlineData(Moment.StoreFirstVisit)]
-    [InlineData(Moment.StoreInPlay)]
-    public void Every_label_reads_at_four_and_a_half_to_one_and_the_top_bar_hides_no_sign_or_target(Moment moment)
+    [MemberData(nameof(Cases))]
+    public void Every_label_reads_at_four_and_a_half_to_one_and_the_top_bar_hides_no_sign_or_target(Moment moment, string lang, int percent)
     {
         var gfx = SharedGraphics.Get();
-        using var host = Open(moment);
+        using var host = Open(moment, lang);
+        host.With(() => host.Find<UiRoot>()!.TextScale = percent / 100f);
         var frame = Render(gfx, host);
-        ShowcaseRenderTests.SaveForInspection(gfx, "readable-" + moment + ".png");
+        ShowcaseRenderTests.SaveForInspection(gfx, $"readable-{moment}-{lang}-{percent}.png");
         var bar = ImageStats.ScreenRect(host.FindObject("TopBar")!.GetComponent<UiPanel>()!, H);
 
         var faults = new List<string>();
@@ -52,9 +67,9 @@ public sealed class ScreenReadabilityTests
             var without = RenderWithout(gfx, host, label);
             var fill = label.Fill;
             var c = GlyphContrast.Measure(frame, without, W, new Color(fill.R, fill.G, fill.B));
-            if (c is not { } m || m.Box.Width * m.Box.Height < 20)
+            if (c is not { } m || m.Box.Width * m.Box.Height < 20 || m.Box.Width < 8 || m.Box.Height < 8)
             {
-                continue; // covered or off the screen
+                continue; // covered, or off the screen but for a sliver at its edge
             }
 
             measured++;
@@ -92,7 +107,7 @@ public sealed class ScreenReadabilityTests
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
-    private static GameHost Open(Moment moment)
+    private static GameHost Open(Moment moment, string lang)
     {
         var save = moment switch
         {
@@ -131,7 +146,7 @@ public sealed class ScreenReadabilityTests
                 UserData.DuaChuotCuaHang = 30;
             }),
         };
-        var host = GameHost.Create(new GameHostConfig { Seed = 3, Store = save, Device = new DeviceInfo(W, H, "Desktop", "en") });
+        var host = GameHost.Create(new GameHostConfig { Seed = 3, Store = save, Device = new DeviceInfo(W, H, "Desktop", lang) });
         host.StepFrames(60);
         host.PressPlay();
         host.Idle(30);

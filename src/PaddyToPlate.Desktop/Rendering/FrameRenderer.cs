@@ -74,6 +74,8 @@ internal sealed class FrameRenderer : IDisposable
 
     public ModelRegistry Models => models;
 
+    public UiRenderer Ui => ui;
+
     /// <summary>Mesh draw calls of the last frame (all cameras).</summary>
     public int DrawCalls { get; private set; }
 

@@ -22,7 +22,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly RadialFillDrawer radial;
     private readonly List<Widget> widgets = new();
     private readonly List<UiRoot> roots = new();
-    private readonly ConditionalWeakTable<Label, TextLayout> layouts = new();
+    private readonly ConditionalWeakTable<Label, LabelFit> fits = new();
     private Rectangle? currentClip;
     private bool begun;
     private int targetHeight;
@@ -94,6 +94,20 @@ internal sealed class UiRenderer : IDisposable
     }
 
     public void Dispose() => radial.Dispose();
+
+    /// <summary>
+    /// Where <paramref name="l"/>'s text is printed at <paramref name="textScale"/>, in target pixels
+    /// of a <paramref name="height"/>-pixel-high target (unturned, without a press's squash).
+    /// </summary>
+    public System.Drawing.RectangleF TextBounds(Label l, float textScale, int height)
+    {
+        targetHeight = height;
+        var root = l.Root!;
+        var placement = WidgetPlacement.Of(l, root.Scale, 1f);
+        return LabelLines.Of(l, FitOf(l), drawer, textScale, root, placement, ToPixel(root, placement.Centre)).Bounds();
+    }
+
+    private LabelFit FitOf(Label l) => fits.GetValue(l, static _ => new LabelFit());
 
     private void Use(Rectangle? clip)
     {
@@ -174,36 +188,23 @@ internal sealed class UiRenderer : IDisposable
             return;
         }
 
-        var layout = layouts.GetValue(l, static _ => new TextLayout());
-        layout.Update(drawer, l.Text, l.FontSize, l.MaxWidth, l.ShrinkToFit);
         var squash = WidgetPlacement.SquashOf(l, out var pivot);
         var placement = WidgetPlacement.Of(l, rootScale, 1f).ScaledAbout(pivot, squash);
-        var px = rootScale * placement.ScaleY;
-        var size = l.FontSize * px * layout.Scale;
-        if (size < 2f)
+        var lines = LabelLines.Of(l, FitOf(l), drawer, root.TextScale, root, placement, ToPixel(root, placement.Centre));
+        if (lines.Size < 2f)
         {
             return;
         }
 
-        var centre = ToPixel(root, placement.Centre);
-        var boxWidth = l.Width * rootScale * placement.ScaleX;
+        var px = rootScale * placement.ScaleY;
         var color = new Color(final.R, final.G, final.B) * final.A;
         var effects = new TextEffects(
             l.Outline ? new Color(l.OutlineColor.R, l.OutlineColor.G, l.OutlineColor.B) * (l.OutlineColor.A * final.A) : Color.Transparent,
             l.OutlineWidth * px,
             l.Shadow ? new Color(l.ShadowColor.R, l.ShadowColor.G, l.ShadowColor.B) * (l.ShadowColor.A * final.A) : Color.Transparent);
-        var lineHeight = size * 1.15f;
-        var top = centre.Y - (lineHeight * layout.Lines.Count * 0.5f) + ((lineHeight - size) * 0.5f);
-        for (var i = 0; i < layout.Lines.Count; i++)
+        for (var i = 0; i < lines.Count; i++)
         {
-            var width = layout.LineWidths[i] * px * layout.Scale;
-            var x = l.Alignment switch
-            {
-                LabelAlignment.Left => centre.X - (boxWidth * 0.5f),
-                LabelAlignment.Right => centre.X + (boxWidth * 0.5f) - width,
-                _ => centre.X - (width * 0.5f),
-            };
-            drawer.DrawLine(batch, layout.Lines[i], new Vector2(x, top + (i * lineHeight)), size, color, effects, placement.Rotation, centre);
+            drawer.DrawLine(batch, lines.Line(i), new Vector2(lines.LineLeft(i), lines.Top + (i * lines.LineHeight)), lines.Size, color, effects, lines.Rotation, lines.Centre);
         }
     }
 }

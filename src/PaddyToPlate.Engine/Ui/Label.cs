@@ -79,4 +79,11 @@ public sealed class Label : Widget
     }
 
     public bool ShrinkToFit { get; set; }
+
+    /// <summary>
+    /// At a larger text size, the text grows only as far as this label's own box
+    /// (<see cref="Widget.Width"/> × <see cref="Widget.Height"/>) as well as the picture it is on:
+    /// for a label packed beside others in a card or a row, its box being its share of the room.
+    /// </summary>
+    public bool GrowsWithinBox { get; set; }
 }

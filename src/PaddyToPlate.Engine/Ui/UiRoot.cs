@@ -36,6 +36,7 @@ public sealed class UiRoot : Component
     private Vector2 pressStart;
     private Vector2 lastPointer;
     private ScrollView? dragCandidate;
+    private float textScale = 1f;
 
     public float ReferenceWidth { get; set; } = 640f;
 
@@ -43,6 +44,19 @@ public sealed class UiRoot : Component
 
     /// <summary>Among several roots, a higher order is drawn above and takes presses first.</summary>
     public int SortOrder { get; set; }
+
+    /// <summary>
+    /// How much larger than designed every label below this root is printed (1 to
+    /// <see cref="MaxTextScale"/>): the player's text size. A label grows into its box and wraps or
+    /// shrinks within its width limit, so a bigger text never leaves the panel or button it is on.
+    /// </summary>
+    public float TextScale
+    {
+        get => textScale;
+        set => textScale = float.IsFinite(value) ? Math.Clamp(value, 1f, MaxTextScale) : 1f;
+    }
+
+    public const float MaxTextScale = 2f;
 
     /// <summary>Reference pixels a press must travel before it becomes a scroll drag.</summary>
     public float DragThreshold { get; set; } = 8f;

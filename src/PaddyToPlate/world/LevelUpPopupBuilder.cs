@@ -52,20 +52,27 @@ public static class LevelUpPopupBuilder
         name.OutlineColor = Color4.White;
         name.ShrinkToFit = true;
         name.MaxWidth = 300f;
+        name.Height = 40f;
+        name.GrowsWithinBox = true;
         name.GameObject.SetActive(false);
         var picture = SceneKit.Sprite(world, "IconStage10", frameNode, new Vector2(0f, 200f), new Vector2(220f, 160f), FIXED_PICTURE);
         picture.GameObject.SetActive(false);
 
         var title = SceneKit.Text(world, "TextLevelUp", frameNode, new Vector2(0f, LevelUpManager.TITLE_Y), TITLE_EN, 34, UpgradePanelKit.Brown, 500f);
-        title.Size = new Vector2(500f, 100f);
+        title.Size = new Vector2(500f, 84f);
         title.MaxWidth = 480f;
         title.ShrinkToFit = true;
+        title.GrowsWithinBox = true;
         var localiser = title.GameObject.AddComponent(new FastLocalizeLabel { Text_JP = TITLE_JP, Text_EN = TITLE_EN });
 
         var bonus = SceneKit.Text(world, "BonusCoin", frameNode, new Vector2(0f, BONUS_Y), "+0", 48, Color4.White, 220f);
         bonus.Outline = true;
         bonus.OutlineWidth = 3f;
         bonus.OutlineColor = new Color4(0.62f, 0.32f, 0.05f, 1f);
+
+        // Its box ends at the coin, so a larger text size never prints the amount over it.
+        bonus.Width = 2f * (COIN_X - 32f);
+        bonus.GrowsWithinBox = true;
         var coin = SceneKit.Sprite(world, "BonusCoinIcon", frameNode, new Vector2(COIN_X, BONUS_Y), new Vector2(56f, 56f), "icon_coin");
 
         var collect = CollectButton(world, frameNode, -200f);

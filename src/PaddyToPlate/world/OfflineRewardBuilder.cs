@@ -54,6 +54,10 @@ public static class OfflineRewardBuilder
         bonus.Outline = true;
         bonus.OutlineWidth = 3f;
         bonus.OutlineColor = new Color4(0.62f, 0.32f, 0.05f, 1f);
+
+        // Its box ends at the coin, so a larger text size never prints the amount over it.
+        bonus.Width = 2f * (COIN_X - 34f);
+        bonus.GrowsWithinBox = true;
         SceneKit.Sprite(world, "CoinIcon", frame, new Vector2(COIN_X, BONUS_Y), new Vector2(60f, 60f), "icon_coin");
 
         var stock = SceneKit.Text(world, "StockText", frame, new Vector2(0f, -125f), "", 26, UpgradePanelKit.Brown, 460f);

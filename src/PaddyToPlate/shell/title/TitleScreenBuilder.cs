@@ -127,6 +127,7 @@ public static class TitleScreenBuilder
         label.Size = new Vector2(260f, 64f);
         label.Alignment = LabelAlignment.Left;
         label.Outline = false;
+        label.GrowsWithinBox = true;
 
         var toggle = world.CreateObject("Switch", row);
         toggle.Transform.LocalPosition = new Vector3(140f, 0f, 0f);

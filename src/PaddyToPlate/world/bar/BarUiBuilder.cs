@@ -113,10 +113,15 @@ public static class BarUiBuilder
         foreach (var name in (string[])["RecipeSushi", "RecipeWasabi", "RecipeFlavor"])
         {
             var frame = SceneKit.Sprite(world, name, group, new Vector2(RecipeItem.RestPosition.X, RecipeItem.RestPosition.Y), new Vector2(220f, 130f), "recipe_card");
+            // The title takes the card's top and the text the rest, so larger text shares the card.
             var title = SceneKit.Text(world, "Title", frame.GameObject, new Vector2(0f, 38f), string.Empty, 28, Ink, 200f);
+            title.Height = 44f;
+            title.GrowsWithinBox = true;
             var text = SceneKit.Text(world, "Text", frame.GameObject, new Vector2(0f, -14f), string.Empty, 26, Ink, 200f);
+            text.Height = 60f;
             text.ShrinkToFit = true;
             text.MaxWidth = 200f;
+            text.GrowsWithinBox = true;
             var icon = SceneKit.Sprite(world, "Icon", frame.GameObject, new Vector2(-62f, -14f), new Vector2(64f, 64f), ToppingNames.FlavorIcon(0));
             icon.GameObject.SetActive(false);
             cards.Add(frame.GameObject.AddComponent(new RecipeItem { mainFrame = frame, recipeTitle = title, recipeText = text, recipeIcon = icon, ShownPosition = shown }));

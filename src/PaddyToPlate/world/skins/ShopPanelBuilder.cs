@@ -48,10 +48,12 @@ public static class ShopPanelBuilder
         var name = SceneKit.Text(world, "Name", card.GameObject, new Vector2(60f, 75f), CARD_EN, 36, UpgradePanelKit.Orange, 260f);
         name.ShrinkToFit = true;
         name.MaxWidth = 260f;
+        name.GrowsWithinBox = true;
         UpgradePanelKit.Localized(name, CARD_EN, CARD_JP);
         var text = SceneKit.Text(world, "Text", card.GameObject, new Vector2(60f, 15f), CARD_TEXT_EN, 22, UpgradePanelKit.Brown, 250f);
         text.Size = new Vector2(250f, 70f);
         text.MaxWidth = 250f;
+        text.GrowsWithinBox = true;
         UpgradePanelKit.Localized(text, CARD_TEXT_EN, CARD_TEXT_JP);
         var open = SceneKit.ButtonSprite(world, "ButtonOpenSkin", card.GameObject, new Vector2(0f, -75f), new Vector2(240f, 84f), "button_green");
         var openLabel = SceneKit.Text(world, "Label", open.GameObject, new Vector2(0f, 4f), OPEN_EN, 34, Color4.White, 220f);

@@ -59,6 +59,8 @@ public static class StorePanelsBuilder
             var amount = SceneKit.Text(world, "Amount", row.GameObject, new Vector2(18f, 0f), "0", 24, Cream, 70f);
             amount.Outline = true;
             amount.OutlineWidth = 3.5f;
+            amount.Height = 34f;
+            amount.GrowsWithinBox = true;
             var item = row.GameObject.AddComponent(new ItemAmountManager { amountLabel = amount, mySprite = row });
             row.GameObject.SetActive(false);
             panel.ItemList.Add(item);
