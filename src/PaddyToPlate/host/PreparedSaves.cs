@@ -99,6 +99,26 @@ public static class PreparedSaves
         AllStalls();
     });
 
+    /// <summary>
+    /// The whole Farm and the whole Sea bought: every group of the fourteen kinds, six farm and eight
+    /// sea workers, every barn and factory at its top capacity.
+    /// </summary>
+    public static MemoryKeyValueStore WholeFarmAndSea() => WholeFarm(() =>
+    {
+        UserData.FarmBarnLv = 10;
+        UserData.LuaCapacityLv = 10;
+        UserData.DauNanhCapacityLv = 10;
+        UserData.SeaBarnLv = 10;
+        UserData.SeaStaff = 8;
+        for (var kind = FieldType.Rong; kind <= FieldType.Cua; kind++)
+        {
+            for (var i = 0; i < FieldPlan.GROUPS_PER_KIND; i++)
+            {
+                Unlock(kind, i);
+            }
+        }
+    });
+
     /// <summary>The whole Store: all thirteen stalls open at stall and speed level 10, the store's stock deep enough never to run out.</summary>
     public static MemoryKeyValueStore WholeStore() => Write(() =>
     {

@@ -4,6 +4,7 @@ using PaddyToPlate.Core;
 using PaddyToPlate.Farm;
 using PaddyToPlate.Engine.Input;
 using PaddyToPlate.Host;
+using PaddyToPlate.Platform;
 using PaddyToPlate.SceneData.Sea;
 
 namespace PaddyToPlate.Tests.Sea;
@@ -88,6 +89,38 @@ public sealed class SeaFarmerScenarioTests
         Assert.Equal(56, sea.Counter(FieldType.Rong, CounterFamily.ThuHoach));
         Assert.True(sea.Farmer.maxText!.ActiveSelf);
         Assert.Equal(50, sea.Counter(FieldType.Gao, CounterFamily.ThuHoach));
+    }
+
+    [Fact]
+    public void The_music_plays_on_from_the_farm_into_the_sea_and_back_without_starting_again()
+    {
+        using var sea = new SeaHost();
+        var audio = (RecordingAudioOutput)sea.Host.Platform.Audio;
+        int Starts() => audio.Plays.Count(p => p.Clip == SceneData.SceneResources.MusicTrack);
+        var before = Starts();
+        Assert.True(before >= 1);
+        sea.EnterSea();
+        sea.Host.Tap(sea.Button("ButtonFarm"));
+        Assert.True(sea.RunUntil(() => sea.Gm.sceneType == GameManager.SceneType.Farm, 20));
+        sea.EnterSea();
+        Assert.Equal(before, Starts());
+    }
+
+    [Fact]
+    public void Buying_the_first_squid_bed_puts_squid_in_the_bars_case()
+    {
+        using var sea = new SeaHost(coins: 1_000);
+        sea.EnterSea();
+        Assert.False(sea.Host.With(() => PaddyToPlate.Bar.NguyenLieu.IsAvailable((int)FieldType.Muc)));
+        var bed = sea.Group(FieldType.Muc, 0);
+        Assert.Equal(1000, bed.unlockPrice);
+
+        // Straight along the shore to it, then down into it: no other bed's zone on the way.
+        Assert.True(sea.Walk(new Vector3(bed.Transform.Position.X, 0f, -92f)));
+        Assert.True(sea.Walk(bed.Transform.Position + new Vector3(0f, 0f, 1.2f)));
+        Assert.True(sea.RunUntil(() => bed.isUnlocked, 5));
+        Assert.True(sea.Host.With(() => PaddyToPlate.Bar.NguyenLieu.IsAvailable((int)FieldType.Muc)));
+        Assert.Contains((int)FieldType.Muc, sea.Host.With(() => PaddyToPlate.Bar.BarRules.NigiriCandidates(UserData.IsFruitUnlocked)));
     }
 
     [Fact]

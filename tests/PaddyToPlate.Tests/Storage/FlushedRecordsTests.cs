@@ -8,17 +8,23 @@ namespace PaddyToPlate.Tests.Storage;
 
 /// <summary>
 /// What every autosave flushes is one step of the game: at each flush the store holds every live
-/// stall's, field group's and plot's record exactly as the world had it, not as the last pause left it.
+/// stall's, field group's and plot's record exactly as the world had it (the Sea's beds among them),
+/// not as the last pause left it.
 /// </summary>
 public sealed class FlushedRecordsTests
 {
-    public static TheoryData<string> Saves => new() { "busy store", "whole farm" };
+    public static TheoryData<string> Saves => new() { "busy store", "whole farm", "whole farm and sea" };
 
     [Theory]
     [MemberData(nameof(Saves))]
     public void Every_autosave_holds_the_records_of_its_own_step(string save)
     {
-        var store = save == "whole farm" ? PreparedSaves.WholeFarmAtTopCapacity() : PreparedSaves.WholeStore();
+        var store = save switch
+        {
+            "whole farm" => PreparedSaves.WholeFarmAtTopCapacity(),
+            "whole farm and sea" => PreparedSaves.WholeFarmAndSea(),
+            _ => PreparedSaves.WholeStore(),
+        };
         using var host = GameHost.Create(new GameHostConfig { Seed = 5, Store = store, AutosaveSeconds = 1 });
         host.PressPlay();
         var stalls = Enumerable.Range(1, StoreRules.STALL_COUNT).Select(l => host.FindObject("Stall_" + l)!.GetComponent<TheStore>()!).ToList();
