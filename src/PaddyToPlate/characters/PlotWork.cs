@@ -246,6 +246,24 @@ public sealed class PlotWork
         SetButtonShown(HasPlotAt(Focus, Status));
     }
 
+    /// <summary>After <see cref="Sense"/>: the focus looked at again and, in a field group, the work under way.</summary>
+    public void Step()
+    {
+        if (CheckFocus() && Focus is not null)
+        {
+            Work();
+        }
+    }
+
+    /// <summary>The "MAX" sign turned to face <paramref name="camera"/> while it shows.</summary>
+    public void FaceSign(Engine.Rendering.Camera? camera)
+    {
+        if (MaxSign is { ActiveInHierarchy: true } && camera is not null)
+        {
+            MaxSign.Transform.Rotation = camera.Transform.Rotation;
+        }
+    }
+
     /// <summary>One step of the work under way on the plots within reach of the focused group.</summary>
     public void Work()
     {

@@ -97,6 +97,13 @@ public sealed class Steering
         }
     }
 
+    /// <summary>Whether the finger is down above <paramref name="touchTopY"/> of the screen's height: the top of the screen belongs to the interface.</summary>
+    public bool FingerOnInterface(float touchTopY)
+    {
+        var input = World.Input;
+        return input.PointerHeld && input.PointerPosition.Y > touchTopY * World.ScreenHeight;
+    }
+
     /// <summary>Standing still with no finger down, as after an area switch.</summary>
     public void Reset()
     {

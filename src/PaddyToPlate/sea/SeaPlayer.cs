@@ -54,6 +54,7 @@ public sealed partial class SeaPlayer : SingletonComponent<SeaPlayer>, IAreaChar
 
     public Wading Wading => wading ??= new Wading(Water, Walking, Look);
 
+
     /// <summary>The wait at the Sea barn's upgrade spot.</summary>
     public UpgradeSpotWait UpgradeSpot { get; } = new(SceneType.Sea);
 
@@ -131,17 +132,10 @@ public sealed partial class SeaPlayer : SingletonComponent<SeaPlayer>, IAreaChar
             return;
         }
 
-        if (maxText is { ActiveInHierarchy: true } && myCamera is not null)
-        {
-            maxText.Transform.Rotation = myCamera.Transform.Rotation;
-        }
-
+        Work.FaceSign(myCamera);
         mainPlayer?.UnloadAtNearest(Transform.Position);
-
-        var input = World.Input;
-        if (input.PointerHeld && input.PointerPosition.Y > touchTopY * World.ScreenHeight)
+        if (Steering.FingerOnInterface(touchTopY))
         {
-            // The top of the screen belongs to the interface.
             return;
         }
 
@@ -157,12 +151,7 @@ public sealed partial class SeaPlayer : SingletonComponent<SeaPlayer>, IAreaChar
         frameCountSE++;
 
         Work.Sense(Transform.Position);
-        if (!Work.CheckFocus() || theFieldFocus is null)
-        {
-            return;
-        }
-
-        Work.Work();
+        Work.Step();
     }
 
     protected override void OnDestroy()

@@ -127,6 +127,7 @@ public sealed partial class Player : SingletonComponent<Player>, IAreaCharacter
     /// <summary>The farmer's work on the fields; the state members above are its names on the farmer.</summary>
     public PlotWork Work => work ??= new PlotWork(this, Walking, Look, AreaProfiles.Farm, sickleInHand: true) { Harvested = Harvested };
 
+
     /// <summary>The farmer's poses and skin; the members below are their names on the farmer.</summary>
     public CharacterLook Look => look ??= new CharacterLook(GameObject);
 
@@ -229,17 +230,10 @@ public sealed partial class Player : SingletonComponent<Player>, IAreaCharacter
             Tutorial.Step();
         }
 
-        if (maxText is { ActiveInHierarchy: true } && myCamera is not null)
-        {
-            maxText.Transform.Rotation = myCamera.Transform.Rotation;
-        }
-
+        Work.FaceSign(myCamera);
         Unload();
-
-        var input = World.Input;
-        if (input.PointerHeld && input.PointerPosition.Y > touchTopY * World.ScreenHeight)
+        if (Steering.FingerOnInterface(touchTopY))
         {
-            // The top of the screen belongs to the interface.
             return;
         }
 
@@ -260,12 +254,7 @@ public sealed partial class Player : SingletonComponent<Player>, IAreaCharacter
         }
 
         SenseZones();
-        if (!Work.CheckFocus() || theFieldFocus is null)
-        {
-            return;
-        }
-
-        Work.Work();
+        Work.Step();
     }
 
     protected override void OnDestroy()

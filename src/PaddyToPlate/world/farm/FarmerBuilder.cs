@@ -37,28 +37,8 @@ public static class FarmerBuilder
         player.mainPlayer = stack;
         player.myCamera = farm.Camera;
 
-        var body = SceneKit.Model(world, "Body", go, "Player_FBX", Vector3.Zero);
-        body.GetComponent<MeshRenderer>()!.CastsShadow = true;
-        player.animator = body.AddComponent<Animator>();
-        player.playerSkinMesh = body;
-        foreach (var name in ToolNames)
-        {
-            // The body model draws the tool of the current pose; these mark which tools are in hand.
-            var tool = SceneKit.Node(world, name, body, new Vector3(0.25f, 0.45f, 0.1f));
-            tool.SetActive(false);
-            player.ToolList.Add(tool);
-        }
-
-        var anchor = SceneKit.Node(world, "StackAnchor", body, new Vector3(0f, 0.75f, 0.1f));
-        anchor.Transform.LocalScale = new Vector3(STACK_ANCHOR_SCALE);
-        stack.stackParent = anchor;
+        var body = BuildBody(world, go, "Player_FBX", 0f, player.Look, player.Work, stack);
         stack.mySceneType = GameManager.SceneType.Farm;
-
-        var max = SceneKit.Node(world, "MaxText", go, new Vector3(0f, 2.6f, 0f));
-        max.AddComponent(new TextMesh3D { Text = "MAX", CharacterSize = 0.5f, Color = new Color4(1f, 0.3f, 0.2f, 1f) });
-        max.SetActive(false);
-        player.maxText = max;
-        stack.maxText = max;
 
         var arrow = SceneKit.Model(world, "GuidanceArrow", go, "Arrow_Guide", new Vector3(0f, 0.05f, 0f), new Vector3(0.6f, 1f, 0f));
         arrow.AddComponent(new ArrowTUT { arrow = arrow.GetComponent<MeshRenderer>(), ForceDirection = Vector3.UnitY });
@@ -83,6 +63,37 @@ public static class FarmerBuilder
         FollowWithCamera(farm.Camera, go);
         go.SetActive(true);
         return new FarmerObjects { Player = player, Stack = stack, ActionButton = player.buttonControlBtn!, Targets = targets };
+    }
+
+    /// <summary>
+    /// A player's farming character's body <paramref name="model"/> at <paramref name="height"/>,
+    /// with its animator and skin mesh on <paramref name="look"/>, its tools and "MAX" sign on
+    /// <paramref name="work"/>, and the anchor of <paramref name="stack"/> on its back.
+    /// </summary>
+    public static GameObject BuildBody(World world, GameObject character, string model, float height, CharacterLook look, PlotWork work, MainPlayer stack)
+    {
+        var body = SceneKit.Model(world, "Body", character, model, new Vector3(0f, height, 0f));
+        body.GetComponent<MeshRenderer>()!.CastsShadow = true;
+        look.Animator = body.AddComponent<Animator>();
+        look.OwnMesh = body;
+        foreach (var name in ToolNames)
+        {
+            // The body model draws the tool of the current pose; these mark which tools are in hand.
+            var tool = SceneKit.Node(world, name, body, new Vector3(0.25f, 0.45f, 0.1f));
+            tool.SetActive(false);
+            work.Tools.Add(tool);
+        }
+
+        var anchor = SceneKit.Node(world, "StackAnchor", body, new Vector3(0f, 0.75f, 0.1f));
+        anchor.Transform.LocalScale = new Vector3(STACK_ANCHOR_SCALE);
+        stack.stackParent = anchor;
+
+        var max = SceneKit.Node(world, "MaxText", character, new Vector3(0f, 2.6f, 0f));
+        max.AddComponent(new TextMesh3D { Text = "MAX", CharacterSize = 0.5f, Color = new Color4(1f, 0.3f, 0.2f, 1f) });
+        max.SetActive(false);
+        work.MaxSign = max;
+        stack.maxText = max;
+        return body;
     }
 
     /// <summary>The Farm camera's rig trails the farmer.</summary>

@@ -25,8 +25,6 @@ public static class SeaFarmerBuilder
 
     public const string FARMER_MODEL = "Player_FBX";
 
-    private static readonly string[] ToolNames = { "Tool_SeedBag", "Tool_SeedScoop", "Tool_Rake", "Tool_WateringCan", "Tool_Sickle" };
-
     public static SeaPlayer Build(World world, AreaObjects sea, Hud hud, BarnObjects barn, UIBarnManager? panel)
     {
         var root = sea.Root;
@@ -42,27 +40,7 @@ public static class SeaFarmerBuilder
         player.mainPlayer = stack;
         player.myCamera = sea.Camera;
 
-        var body = SceneKit.Model(world, "Body", go, FARMER_MODEL, new Vector3(0f, SeaLayout.SandTop, 0f));
-        body.GetComponent<MeshRenderer>()!.CastsShadow = true;
-        player.animator = body.AddComponent<Animator>();
-        player.playerSkinMesh = body;
-        foreach (var name in ToolNames)
-        {
-            var tool = SceneKit.Node(world, name, body, new Vector3(0.25f, 0.45f, 0.1f));
-            tool.SetActive(false);
-            player.ToolList.Add(tool);
-        }
-
-        var anchor = SceneKit.Node(world, "StackAnchor", body, new Vector3(0f, 0.75f, 0.1f));
-        anchor.Transform.LocalScale = new Vector3(FarmerBuilder.STACK_ANCHOR_SCALE);
-        stack.stackParent = anchor;
-
-        var max = SceneKit.Node(world, "MaxText", go, new Vector3(0f, 2.6f, 0f));
-        max.AddComponent(new TextMesh3D { Text = "MAX", CharacterSize = 0.5f, Color = new Color4(1f, 0.3f, 0.2f, 1f) });
-        max.SetActive(false);
-        player.maxText = max;
-        stack.maxText = max;
-
+        FarmerBuilder.BuildBody(world, go, FARMER_MODEL, SeaLayout.SandTop, player.Look, player.Work, stack);
         player.Ripples = Ripples(world, root, go);
         player.UpgradeSpot.Panel = panel;
         player.UpgradeSpot.Spot = barn.UpgradeZone;
