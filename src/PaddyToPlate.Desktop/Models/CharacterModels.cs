@@ -21,15 +21,15 @@ internal static class CharacterModels
     public static readonly IReadOnlyDictionary<string, CharacterLook> Looks = new Dictionary<string, CharacterLook>(StringComparer.Ordinal)
     {
         ["Player_FBX"] = new(new Color(236, 96, 78), Palette.Denim, Palette.Skin, Palette.Hair, HatKind.StrawHat, new Color(240, 206, 120)),
-        ["Farmer_Girl_FBX"] = new(new Color(250, 170, 190), new Color(110, 150, 90), Palette.Skin, new Color(150, 82, 44), HatKind.Bandana, new Color(240, 86, 110)),
-        ["Chef_FBX"] = new(Palette.White, new Color(70, 70, 80), Palette.Skin, Palette.Hair, HatKind.ChefHat, Palette.White),
-        ["Fisherman_FBX"] = new(new Color(252, 196, 60), new Color(60, 100, 150), Palette.Skin, Palette.Hair, HatKind.Cap, new Color(60, 120, 180)),
-        ["Samurai_FBX"] = new(new Color(60, 70, 120), new Color(40, 40, 60), Palette.Skin, new Color(30, 26, 30), HatKind.Topknot, new Color(30, 26, 30)),
-        ["Ninja_FBX"] = new(new Color(50, 50, 64), new Color(40, 40, 52), Palette.Skin, new Color(40, 40, 52), HatKind.Hood, new Color(50, 50, 64)),
-        ["Geisha_FBX"] = new(new Color(214, 64, 90), new Color(214, 64, 90), new Color(255, 236, 230), new Color(28, 24, 30), HatKind.Bun, new Color(28, 24, 30)),
-        ["Sumo_FBX"] = new(Palette.Skin, new Color(200, 60, 60), Palette.Skin, new Color(30, 26, 30), HatKind.Topknot, new Color(30, 26, 30), 1.35f),
-        ["Cowboy_FBX"] = new(new Color(200, 120, 70), new Color(80, 90, 130), Palette.Skin, Palette.Hair, HatKind.CowboyHat, new Color(150, 96, 56)),
-        ["Astronaut_FBX"] = new(new Color(236, 240, 246), new Color(220, 226, 236), Palette.Skin, Palette.Hair, HatKind.SpaceHelmet, new Color(200, 230, 255)),
+        ["Farmer_Girl_FBX"] = new(new Color(250, 170, 190), new Color(110, 150, 90), Palette.Skin, new Color(150, 82, 44), HatKind.Bandana, new Color(240, 86, 110), Skirt: true),
+        ["Chef_FBX"] = new(Palette.White, new Color(70, 70, 80), Palette.Skin, Palette.Hair, HatKind.ChefHat, Palette.White, Costume: CostumeKind.Chef),
+        ["Fisherman_FBX"] = new(new Color(46, 66, 112), new Color(252, 196, 40), Palette.Skin, Palette.Hair, HatKind.SouWester, new Color(252, 196, 40), Overalls: true, Costume: CostumeKind.Fisherman, Shoes: new Color(52, 92, 62)),
+        ["Samurai_FBX"] = new(new Color(60, 70, 120), new Color(40, 40, 60), Palette.Skin, new Color(30, 26, 30), HatKind.Kabuto, new Color(40, 40, 48), Skirt: true, Costume: CostumeKind.Samurai),
+        ["Ninja_FBX"] = new(new Color(50, 50, 64), new Color(40, 40, 52), Palette.Skin, new Color(40, 40, 52), HatKind.Hood, new Color(50, 50, 64), Costume: CostumeKind.Ninja, Shoes: new Color(40, 40, 52)),
+        ["Geisha_FBX"] = new(new Color(214, 64, 90), new Color(214, 64, 90), new Color(255, 236, 230), new Color(28, 24, 30), HatKind.Bun, new Color(28, 24, 30), Skirt: true, Costume: CostumeKind.Geisha, Shoes: Palette.White),
+        ["Sumo_FBX"] = new(Palette.Skin, Palette.Skin, Palette.Skin, new Color(30, 26, 30), HatKind.Chonmage, new Color(30, 26, 30), 1.4f, Costume: CostumeKind.Sumo, Shoes: Palette.Skin),
+        ["Cowboy_FBX"] = new(new Color(200, 120, 70), new Color(80, 90, 130), Palette.Skin, Palette.Hair, HatKind.CowboyHat, new Color(150, 96, 56), Costume: CostumeKind.Cowboy),
+        ["Astronaut_FBX"] = new(new Color(236, 240, 246), new Color(220, 226, 236), Palette.Skin, Palette.Hair, HatKind.SpaceHelmet, new Color(200, 230, 255), Costume: CostumeKind.Astronaut, Shoes: new Color(150, 156, 170)),
     };
 
     public const float ShoulderY = 0.74f;
@@ -48,7 +48,7 @@ internal static class CharacterModels
 
     public static void Build(MeshBuilder b, CharacterLook look)
     {
-        var shoe = new Color(92, 64, 50);
+        var shoe = look.Shoes ?? new Color(92, 64, 50);
         var g = look.Girth;
 
         foreach (var side in new[] { -1, 1 })
@@ -81,6 +81,8 @@ internal static class CharacterModels
             BuildApron(b, apron, g);
         }
 
+        CostumeBuilder.Body(b, look, g);
+
         b.BeginPart(PieceRole.Head, new Vector3(0, 0.78f, 0));
         BuildHead(b, look);
 
@@ -91,6 +93,7 @@ internal static class CharacterModels
             b.BeginPart(side < 0 ? PieceRole.ArmLeft : PieceRole.ArmRight, shoulder);
             b.Box(new Vector3(x, 0.62f, 0), new Vector3(0.11f, 0.24f, 0.12f), look.Shirt);
             b.Sphere(new Vector3(x, 0.47f, 0), 0.065f, 6, 4, look.Skin);
+            CostumeBuilder.Arm(b, look, x, side);
         }
 
         BuildTools(b, new Vector3(0.23f * g, ShoulderY, 0), 0.23f * g);

@@ -31,4 +31,13 @@ internal enum HatKind
 
     /// <summary>A head chef's towering toque.</summary>
     TallChefHat,
+
+    /// <summary>A samurai's helmet: the bowl, the flared neck guard and the gold horns over the brow.</summary>
+    Kabuto,
+
+    /// <summary>A wrestler's oiled knot folded forward over the crown, the hair drawn back tight.</summary>
+    Chonmage,
+
+    /// <summary>A fisherman's oilskin rain hat, its brim long and sloping at the back.</summary>
+    SouWester,
 }

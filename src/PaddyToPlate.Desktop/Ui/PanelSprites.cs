@@ -7,6 +7,9 @@ namespace PaddyToPlate.Desktop.Ui;
 /// <summary>Panels, frames and bars (drawn nine-sliced, so the corners stay round at any size).</summary>
 internal static class PanelSprites
 {
+    private static readonly Color Gold = new(232, 188, 72);
+    private static readonly Color Scarlet = new(214, 44, 48);
+
     public static void Panel(SpriteCanvas c)
     {
         c.RoundRect(0, 6, 128, 122, 36, new Color(0, 0, 0, 50));
@@ -75,7 +78,49 @@ internal static class PanelSprites
                 break;
             case HatKind.Topknot:
             case HatKind.Bun:
+            case HatKind.Chonmage:
                 c.Circle(s * 0.5f, s * 0.16f, s * 0.09f, hat);
+                break;
+            case HatKind.SouWester:
+                c.Ellipse(s * 0.5f, s * 0.3f, s * 0.36f, s * 0.09f, MeshBuilder.Shade(hat, 0.85f));
+                c.Ellipse(s * 0.5f, s * 0.25f, s * 0.25f, s * 0.13f, hat);
+                break;
+            case HatKind.Kabuto:
+                c.Line(s * 0.47f, s * 0.22f, s * 0.34f, s * 0.04f, s * 0.04f, Gold);
+                c.Line(s * 0.53f, s * 0.22f, s * 0.66f, s * 0.04f, s * 0.04f, Gold);
+                c.Ellipse(s * 0.5f, s * 0.3f, s * 0.3f, s * 0.15f, hat);
+                c.Circle(s * 0.5f, s * 0.3f, s * 0.035f, Gold);
+                break;
+        }
+
+        Costume(c, s, look);
+    }
+
+    // What of an outfit's props shows above the shoulders.
+    private static void Costume(SpriteCanvas c, float s, CharacterLook look)
+    {
+        switch (look.Costume)
+        {
+            case CostumeKind.Samurai:
+                c.RoundRect(s * 0.18f, s * 0.7f, s * 0.16f, s * 0.14f, s * 0.03f, new Color(150, 34, 40));
+                c.RoundRect(s * 0.66f, s * 0.7f, s * 0.16f, s * 0.14f, s * 0.03f, new Color(150, 34, 40));
+                break;
+            case CostumeKind.Ninja:
+                // The mask leaves only a slit for the eyes.
+                c.Circle(s * 0.5f, s * 0.46f, s * 0.24f, look.HatColor);
+                c.RoundRect(s * 0.3f, s * 0.43f, s * 0.4f, s * 0.1f, s * 0.04f, look.Skin);
+                c.Circle(s * 0.42f, s * 0.48f, s * 0.03f, Palette.Ink);
+                c.Circle(s * 0.58f, s * 0.48f, s * 0.03f, Palette.Ink);
+                c.RoundRect(s * 0.36f, s * 0.68f, s * 0.28f, s * 0.06f, s * 0.03f, Scarlet);
+                break;
+            case CostumeKind.Chef:
+            case CostumeKind.Cowboy:
+                c.RoundRect(s * 0.36f, s * 0.68f, s * 0.28f, s * 0.06f, s * 0.03f, Scarlet);
+                break;
+            case CostumeKind.Geisha:
+                c.Polygon(Palette.White, new Vector2(s * 0.42f, s * 0.69f), new Vector2(s * 0.58f, s * 0.69f), new Vector2(s * 0.5f, s * 0.8f));
+                break;
+            default:
                 break;
         }
     }
