@@ -44,6 +44,7 @@ internal sealed class DesktopGame : Game
     private AdOverlay? ads;
     // Null where SDL's events cannot be heard: then the mouse and keys are only polled.
     private SdlInputWatch? inputWatch;
+    private KeyMap keyMap = KeyMap.Default;
     private PortraitLayout layout;
     private Point mouseShift;
     // Where the window was before it went full screen, as a place to ask for again.
@@ -138,6 +139,7 @@ internal sealed class DesktopGame : Game
         marks?.Mark("world ready");
         fixedFrame = run.FixedFrame ? (host.Device.ScreenWidth, host.Device.ScreenHeight) : null;
         SpriteRecipes.PublishSizes(SpriteSizes.Of(host.World));
+        FollowKeys();
         if (host.Platform.Ads is SimulatedAdSdk sdk)
         {
             ads = new AdOverlay(sdk, () => host.Device.IsJapanese);
@@ -314,7 +316,7 @@ internal sealed class DesktopGame : Game
         {
             // Each step takes the next press or release the system delivered, so a tap that came
             // and went within one frame, or two taps in one, still reach the game in order.
-            var frame = InputMapper.Map(layout, mouse, touches, keys, pad, IsActive, inputWatch?.Edges);
+            var frame = InputMapper.Map(layout, mouse, touches, keys, pad, IsActive, inputWatch?.Edges, keyMap);
             if (ads is not null && ads.HandlePointer(frame.Pointer, frame.PointerDown, layout.TargetWidth, layout.TargetHeight))
             {
                 frame = frame with { PointerDown = false, Keys = GameKeys.None };
@@ -401,6 +403,23 @@ internal sealed class DesktopGame : Game
             quitDone = true;
             host.Quit();
         }
+    }
+
+    // The player's keys as the keyboard's, now and whenever they are bound anew.
+    private void FollowKeys()
+    {
+        var bindings = host.Settings.Keys;
+        void Rebuild()
+        {
+            keyMap = KeyMap.From(bindings, host.Log);
+            if (inputWatch is not null)
+            {
+                inputWatch.Map = keyMap;
+            }
+        }
+
+        bindings.Changed += Rebuild;
+        Rebuild();
     }
 
     private bool FramesDone => run.Frames is { } limit && host.Frame >= limit;

@@ -2,25 +2,27 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
 using PaddyToPlate.Engine.Input;
+using PaddyToPlate.Shell;
 using N = System.Numerics;
 
 namespace PaddyToPlate.Desktop.App;
 
 /// <summary>
 /// Mouse, touch, keyboard and gamepad as the game's intents: one pointer (a touch wins over the
-/// mouse), the action and cancel keys, and a steering axis from the arrows, WASD or the left stick.
+/// mouse), the action and cancel keys, and a steering axis from the walking keys (the arrows and
+/// WASD unless the player bound others) or the left stick.
 /// </summary>
 internal static class InputMapper
 {
     private const float StickDeadZone = 0.2f;
-    private static readonly Keys[] IntentKeys = { Keys.Space, Keys.Enter, Keys.Escape };
 
     /// <summary>
     /// The input of one step. With <paramref name="edges"/>, the presses and releases queued there
     /// come first, one a step, over the polled mouse and keyboard; the gamepad is only polled.
     /// </summary>
-    public static InputFrame Map(in PortraitLayout layout, MouseState mouse, TouchCollection touches, KeyboardState keys, GamePadState pad, bool windowActive, InputEdges? edges = null)
+    public static InputFrame Map(in PortraitLayout layout, MouseState mouse, TouchCollection touches, KeyboardState keys, GamePadState pad, bool windowActive, InputEdges? edges = null, KeyMap? map = null)
     {
+        map ??= KeyMap.Default;
         var position = mouse.Position;
         var down = windowActive && mouse.LeftButton == ButtonState.Pressed;
         if (touches.Count > 0)
@@ -31,15 +33,17 @@ internal static class InputMapper
         }
 
         var intents = GameKeys.None;
-        foreach (var key in IntentKeys)
+        if (map.IsHeld(keys, GameAction.Action))
         {
-            if (keys.IsKeyDown(key))
-            {
-                intents |= IntentOf(key);
-            }
+            intents |= GameKeys.Action;
         }
 
-        var frame = new InputFrame(layout.ToGamePointer(position), down, intents, Steering(keys, pad));
+        if (map.IsHeld(keys, GameAction.Cancel))
+        {
+            intents |= GameKeys.Cancel;
+        }
+
+        var frame = new InputFrame(layout.ToGamePointer(position), down, intents, Steering(keys, pad, map));
         if (edges is not null)
         {
             if (!windowActive)
@@ -64,33 +68,29 @@ internal static class InputMapper
         return frame;
     }
 
-    /// <summary>The intent a keyboard key stands for (Space and Enter act, Escape cancels).</summary>
-    public static GameKeys IntentOf(Keys key) => key switch
-    {
-        Keys.Space or Keys.Enter => GameKeys.Action,
-        Keys.Escape => GameKeys.Cancel,
-        _ => GameKeys.None,
-    };
+    /// <summary>The intent a keyboard key stands for (by default Space and Enter act, Escape cancels).</summary>
+    public static GameKeys IntentOf(Keys key, KeyMap? map = null) => (map ?? KeyMap.Default).IntentOf(key);
 
-    public static N.Vector2 Steering(KeyboardState keys, GamePadState pad)
+    public static N.Vector2 Steering(KeyboardState keys, GamePadState pad, KeyMap? map = null)
     {
+        map ??= KeyMap.Default;
         var move = N.Vector2.Zero;
-        if (keys.IsKeyDown(Keys.Left) || keys.IsKeyDown(Keys.A))
+        if (map.IsHeld(keys, GameAction.Left))
         {
             move.X -= 1;
         }
 
-        if (keys.IsKeyDown(Keys.Right) || keys.IsKeyDown(Keys.D))
+        if (map.IsHeld(keys, GameAction.Right))
         {
             move.X += 1;
         }
 
-        if (keys.IsKeyDown(Keys.Up) || keys.IsKeyDown(Keys.W))
+        if (map.IsHeld(keys, GameAction.Up))
         {
             move.Y += 1;
         }
 
-        if (keys.IsKeyDown(Keys.Down) || keys.IsKeyDown(Keys.S))
+        if (map.IsHeld(keys, GameAction.Down))
         {
             move.Y -= 1;
         }

@@ -29,8 +29,14 @@ internal sealed class SdlInputWatch : IDisposable
     private const int RepeatOffset = 13;
     private const int KeyCodeOffset = 20;
 
-    // SDL key codes of the keys the game reads as intents.
-    private static readonly (int Code, Keys Key)[] KeyCodes = { (13, Keys.Enter), (27, Keys.Escape), (32, Keys.Space) };
+    // SDL key codes of the keys the game may read as intents: the default ones, and the letters and
+    // digits a player may bind instead (SDL names a letter by its lower-case character).
+    private static readonly (int Code, Keys Key)[] KeyCodes =
+    [
+        (13, Keys.Enter), (27, Keys.Escape), (32, Keys.Space),
+        .. Enumerable.Range(0, 26).Select(i => ('a' + i, Keys.A + i)),
+        .. Enumerable.Range(0, 10).Select(i => ('0' + i, Keys.D0 + i)),
+    ];
 
     // SDL key codes of the keys the window itself answers (full screen, screenshot).
     private static readonly (int Code, Keys Key)[] WindowKeyCodes = { (0x40000044, Keys.F11), (0x40000045, Keys.F12) };
@@ -42,7 +48,7 @@ internal sealed class SdlInputWatch : IDisposable
     private readonly EventWatchFn remove;
     private readonly int[] windowKeyPresses = new int[WindowKeyCodes.Length];
     private GCHandle self;
-    private int heldKeys;
+    private long heldKeys;
 
     private SdlInputWatch(EventWatchFn remove)
     {
@@ -57,6 +63,9 @@ internal sealed class SdlInputWatch : IDisposable
     private delegate void EventWatchFn(IntPtr filter, IntPtr userData);
 
     public InputEdges Edges { get; } = new();
+
+    /// <summary>The player's keys, read on SDL's thread: replaced whole, never changed in place.</summary>
+    public KeyMap Map { get; set; } = KeyMap.Default;
 
     /// <summary>How window points are turned into the game's; set whenever the frame is laid out again.</summary>
     public PortraitLayout Layout { get; set; }
@@ -133,13 +142,13 @@ internal sealed class SdlInputWatch : IDisposable
                 return;
             }
 
-            heldKeys = type == KeyDown ? heldKeys | (1 << index) : heldKeys & ~(1 << index);
+            heldKeys = type == KeyDown ? heldKeys | (1L << index) : heldKeys & ~(1L << index);
             var intents = GameKeys.None;
             for (var i = 0; i < KeyCodes.Length; i++)
             {
-                if ((heldKeys & (1 << i)) != 0)
+                if ((heldKeys & (1L << i)) != 0)
                 {
-                    intents |= InputMapper.IntentOf(KeyCodes[i].Key);
+                    intents |= Map.IntentOf(KeyCodes[i].Key);
                 }
             }
 

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using PaddyToPlate.Engine.Logging;
+using PaddyToPlate.Engine.Storage;
 using PaddyToPlate.Host;
 
 namespace PaddyToPlate.Desktop.App;
@@ -65,17 +66,9 @@ internal sealed record WindowPlacement(int Width, int Height, int X, int Y, bool
     public void Write(string dataDir, ILog log)
     {
         var path = Path.Combine(dataDir, FileName);
-        var temp = path + ".tmp";
         try
         {
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(new Stored(Width, Height, X, Y, FullScreen), Json);
-            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                file.Write(bytes);
-                file.Flush(flushToDisk: true);
-            }
-
-            File.Move(temp, path, overwrite: true);
+            WholeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(new Stored(Width, Height, X, Y, FullScreen), Json));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

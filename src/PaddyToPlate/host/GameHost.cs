@@ -1,4 +1,5 @@
 using System.Numerics;
+using PaddyToPlate.Shell;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Input;
@@ -50,6 +51,8 @@ public sealed class GameHost : IDisposable
         World.SetService(Device);
         World.SetService(new AmbientSwitch(config.AmbientLife));
         World.SetService(new DeveloperTools(config.DevTools));
+        Settings = config.Settings ?? PlayerSettings.Read(config.DataDirectory, Log);
+        World.SetService(Settings);
         Platform = config.Platform ?? config.PlatformFactory?.Invoke(World) ?? HeadlessPlatform(World, config.DataDirectory, config.Seed);
         World.SetService(Platform);
         SceneResources.RegisterClips(World.Resources);
@@ -73,6 +76,9 @@ public sealed class GameHost : IDisposable
     public IClock Clock { get; }
 
     public IKeyValueStore Store { get; }
+
+    /// <summary>The player's text size and keys, kept beside the save.</summary>
+    public PlayerSettings Settings { get; }
 
     public DeviceInfo Device { get; }
 

@@ -4,6 +4,7 @@ using PaddyToPlate.Engine.Storage;
 using PaddyToPlate.Engine.Timing;
 using PaddyToPlate.Platform;
 using PaddyToPlate.SceneData;
+using PaddyToPlate.Shell;
 
 namespace PaddyToPlate.Host;
 
@@ -27,6 +28,9 @@ public sealed class GameHostConfig
 
     /// <summary>Folder of the save, the logs and the settings files; null for a world with no files.</summary>
     public string? DataDirectory { get; init; }
+
+    /// <summary>The player's text size and keys; by default read from <see cref="DataDirectory"/> (or the defaults without one).</summary>
+    public PlayerSettings? Settings { get; init; }
 
     /// <summary>Seconds between flushes of a changed store (a window can close by a crash or power loss).</summary>
     public float AutosaveSeconds { get; init; } = 5f;

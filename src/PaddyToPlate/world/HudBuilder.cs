@@ -26,6 +26,7 @@ public static class HudBuilder
     {
         var uiObject = world.CreateObject("UI");
         var root = uiObject.AddComponent<UiRoot>();
+        uiObject.AddComponent<TextSizeFollower>();
 
         var topBar = SceneKit.Widget<UiPanel>(world, "TopBar", uiObject, new Vector2(0, 440), new Vector2(640, 80));
         topBar.Color = new Color4(0.27f, 0.45f, 0.25f, 0.85f);

@@ -1,0 +1,12 @@
+namespace PaddyToPlate.Shell;
+
+/// <summary>What a key can be bound to: the four walking directions, the action and the cancel.</summary>
+public enum GameAction
+{
+    Up,
+    Down,
+    Left,
+    Right,
+    Action,
+    Cancel,
+}
