@@ -105,9 +105,7 @@ public static class PreparedSaves
     /// </summary>
     public static MemoryKeyValueStore WholeFarmAndSea() => WholeFarm(() =>
     {
-        UserData.FarmBarnLv = 10;
-        UserData.LuaCapacityLv = 10;
-        UserData.DauNanhCapacityLv = 10;
+        TopCapacity();
         UserData.SeaBarnLv = 10;
         UserData.SeaStaff = 8;
         for (var kind = FieldType.Rong; kind <= FieldType.Cua; kind++)

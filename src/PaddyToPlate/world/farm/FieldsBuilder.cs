@@ -62,12 +62,12 @@ public static class FieldsBuilder
     /// alternating sea-bed views instead of the ground view. <paramref name="slotAt"/> places group i
     /// of the block (the Farm's three rows of three at <see cref="GroupSpacing"/> when not given).
     /// </summary>
-    public static TheFieldGroupStatus BuildKind(World world, GameObject parent, FieldType kind, Vector3 localCentre, Func<int, Vector3>? slotAt = null)
+    public static TheFieldGroupStatus BuildKind(World world, GameObject parent, FieldType kind, Vector3 localCentre, Func<int, Vector3>? slotAt = null, Vector3? signAt = null)
     {
         var holder = SceneKit.Node(world, "FieldGroup_" + kind, parent, localCentre);
         var status = holder.AddComponent<TheFieldGroupStatus>();
         status.fieldType = kind;
-        status.infoBoard = BuildSign(world, holder, kind);
+        status.infoBoard = BuildSign(world, holder, kind, signAt ?? FarmSignAt);
         var scale = GroupScale(kind);
         for (var i = 0; i < FieldPlan.GROUPS_PER_KIND; i++)
         {
@@ -77,6 +77,9 @@ public static class FieldsBuilder
 
         return status;
     }
+
+    /// <summary>Where a Farm block's sign stands: at its west edge.</summary>
+    public static readonly Vector3 FarmSignAt = new(-7.1f, 0, 0);
 
     /// <summary>Group <paramref name="index"/> of a Farm block, from the block's centre.</summary>
     public static Vector3 FarmSlot(int index) => new(Slots[index].X * GroupSpacing.X, 0, Slots[index].Y * GroupSpacing.Y);
@@ -138,10 +141,10 @@ public static class FieldsBuilder
         return view;
     }
 
-    // The kind's sign: a post at the block's west edge with the kind's board, shown once a group is announced.
-    private static GameObject BuildSign(World world, GameObject holder, FieldType kind)
+    // The kind's sign: a post beside the block with the kind's board, shown once a group is announced.
+    private static GameObject BuildSign(World world, GameObject holder, FieldType kind, Vector3 at)
     {
-        var post = SceneKit.Node(world, "Sign_" + kind, holder, new Vector3(-7.1f, 0, 0));
+        var post = SceneKit.Node(world, "Sign_" + kind, holder, at);
         var board = SceneKit.Model(world, "InfoBoard", post, "Field_Sign", Vector3.Zero);
         var label = SceneKit.Node(world, "Name", board, new Vector3(0, 1.45f, -0.08f));
         var japanese = Define.IsJapanese();

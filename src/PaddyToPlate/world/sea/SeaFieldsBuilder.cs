@@ -1,3 +1,4 @@
+using System.Numerics;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Farm;
 using PaddyToPlate.SceneData.Farm;
@@ -15,6 +16,9 @@ namespace PaddyToPlate.SceneData.Sea;
 /// </remarks>
 public static class SeaFieldsBuilder
 {
+    /// <summary>A block's sign stands on its shore side, in the lane before its first row (the blocks stand too close for a sign beside them).</summary>
+    public static readonly Vector3 SignAt = new(0f, 0f, SeaLayout.BedSpacing.Y + 2.5f);
+
     public static FieldObjects Build(World world)
     {
         // Asleep until the first visit (see FirstVisitWake): the Sea's groups write nothing before then.
@@ -23,7 +27,7 @@ public static class SeaFieldsBuilder
         var signs = new List<GameObject>();
         foreach (var (kind, block) in SeaLayout.Blocks)
         {
-            var status = FieldsBuilder.BuildKind(world, root, kind, block - WorldLayout.SeaCentre, SeaLayout.BedOffset);
+            var status = FieldsBuilder.BuildKind(world, root, kind, block - WorldLayout.SeaCentre, SeaLayout.BedOffset, SignAt);
             groups.Add(status);
             signs.Add(status.infoBoard!.Parent!);
         }
