@@ -3,7 +3,10 @@ using PaddyToPlate.Engine.Ui;
 
 namespace PaddyToPlate.Farm;
 
-/// <summary>One row of the store's stock list: the amount on a background that warns when stock runs low.</summary>
+/// <summary>
+/// One row of the store's stock list: the amount on a background that warns when stock runs low,
+/// and a mark that says so by its shape too, for a player who cannot tell the backgrounds apart.
+/// </summary>
 public sealed class ItemAmountManager : Component
 {
     public const string THEME_FULL = "Storage_theme_1";
@@ -12,6 +15,9 @@ public sealed class ItemAmountManager : Component
 
     public Label? amountLabel;
     public SpriteWidget? mySprite;
+
+    /// <summary>The "!" badge shown while the row has the low background.</summary>
+    public GameObject? lowMark;
 
     public void UpdateAmount(int amount)
     {
@@ -24,5 +30,7 @@ public sealed class ItemAmountManager : Component
         {
             mySprite.SpriteName = amount > 500 ? THEME_FULL : amount <= 100 ? THEME_LOW : THEME_MIDDLE;
         }
+
+        lowMark?.SetActive(amount <= 100);
     }
 }

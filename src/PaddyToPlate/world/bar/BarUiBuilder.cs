@@ -142,6 +142,13 @@ public static class BarUiBuilder
         var zoneX = (StepAfterToping.CURSOR_GOOD + StepAfterToping.CURSOR_BURNT) / 2f;
         var zoneWidth = StepAfterToping.CURSOR_BURNT - StepAfterToping.CURSOR_GOOD;
         SceneKit.Sprite(world, "GoodZone", gauge, new Vector2(zoneX, 0f), new Vector2(zoneWidth, 30f), "aburi_zone", new Color4(0.4f, 0.8f, 0.3f, 0.8f));
+
+        // Posts standing out of the gauge at both ends of the zone, so where it starts and where
+        // the piece burns read by their shape as well as by the zone's green.
+        foreach (var (name, x) in (ReadOnlySpan<(string, float)>)[("GoodZoneStart", StepAfterToping.CURSOR_GOOD), ("GoodZoneEnd", StepAfterToping.CURSOR_BURNT)])
+        {
+            SceneKit.Sprite(world, name, gauge, new Vector2(x, 0f), new Vector2(6f, 50f), "white", Cream);
+        }
         var needle = SceneKit.Sprite(world, "AburiCursor", gauge, new Vector2(StepAfterToping.CURSOR_COLD, 0f), new Vector2(12f, 60f), "aburi_needle");
         var label = SceneKit.Text(world, "Hint", gauge, new Vector2(0f, 50f), "Hold to Sear", 32, Cream, 400f);
         label.Outline = true;

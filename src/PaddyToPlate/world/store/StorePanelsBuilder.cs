@@ -27,6 +27,7 @@ public static class StorePanelsBuilder
     public const string FREE_JP = "両方無料";
 
     private static readonly Color4 Cream = new(1f, 0.97f, 0.88f, 1f);
+    private static readonly Color4 LowRed = new(0.85f, 0.16f, 0.12f, 1f);
 
     public static void Build(World world, Hud hud, StoreManager manager)
     {
@@ -61,7 +62,10 @@ public static class StorePanelsBuilder
             amount.OutlineWidth = 3.5f;
             amount.Height = 34f;
             amount.GrowsWithinBox = true;
-            var item = row.GameObject.AddComponent(new ItemAmountManager { amountLabel = amount, mySprite = row });
+            var low = SceneKit.Sprite(world, "LowMark", row.GameObject, new Vector2(-46f, 11f), new Vector2(22f, 22f), "circle", LowRed);
+            var mark = SceneKit.Text(world, "Text", low.GameObject, new Vector2(0f, 1f), "!", 18, Color4.White, 22f);
+            mark.GrowsWithinBox = true;
+            var item = row.GameObject.AddComponent(new ItemAmountManager { amountLabel = amount, mySprite = row, lowMark = low.GameObject });
             row.GameObject.SetActive(false);
             panel.ItemList.Add(item);
         }

@@ -93,7 +93,7 @@ public sealed class StockCounterTests
     [InlineData(101, ItemAmountManager.THEME_MIDDLE)]
     [InlineData(500, ItemAmountManager.THEME_MIDDLE)]
     [InlineData(501, ItemAmountManager.THEME_FULL)]
-    public void A_store_stock_row_warns_by_its_background(int amount, string sprite)
+    public void A_store_stock_row_warns_by_its_background_and_when_low_by_a_mark_too(int amount, string sprite)
     {
         using var host = GameHost.CreateFresh();
         var row = host.With(() =>
@@ -102,11 +102,13 @@ public sealed class StockCounterTests
             var r = go.AddComponent<ItemAmountManager>();
             r.amountLabel = go.AddComponent<Label>();
             r.mySprite = go.AddComponent<SpriteWidget>();
+            r.lowMark = host.World.CreateObject("LowMark", go);
             r.UpdateAmount(amount);
             return r;
         });
 
         Assert.Equal(sprite, row.mySprite!.SpriteName);
+        Assert.Equal(sprite == ItemAmountManager.THEME_LOW, row.lowMark!.ActiveSelf);
         Assert.Equal(amount.ToString(System.Globalization.CultureInfo.InvariantCulture), row.amountLabel!.Text);
     }
 }
