@@ -42,8 +42,9 @@ public sealed class InputMapperTests
     [InlineData(Keys.Space, GameKeys.Action)]
     [InlineData(Keys.Enter, GameKeys.Action)]
     [InlineData(Keys.Escape, GameKeys.Cancel)]
+    [InlineData(Keys.F10, GameKeys.Settings)]
     [InlineData(Keys.Q, GameKeys.None)]
-    public void Keys_become_the_action_and_cancel_intents(Keys key, GameKeys expected)
+    public void Keys_become_the_action_cancel_and_settings_intents(Keys key, GameKeys expected)
     {
         var frame = InputMapper.Map(Layout, default, default, new KeyboardState(key), default, true);
 
@@ -51,13 +52,13 @@ public sealed class InputMapperTests
     }
 
     [Fact]
-    public void Gamepad_a_and_b_are_action_and_cancel()
+    public void Gamepad_a_b_and_start_are_action_cancel_and_settings()
     {
-        var pad = new GamePadState(default, default, new GamePadButtons(Buttons.A | Buttons.B), default);
+        var pad = new GamePadState(default, default, new GamePadButtons(Buttons.A | Buttons.B | Buttons.Start), default);
 
         var frame = InputMapper.Map(Layout, default, default, default, pad, true);
 
-        Assert.Equal(GameKeys.Action | GameKeys.Cancel, frame.Keys);
+        Assert.Equal(GameKeys.Action | GameKeys.Cancel | GameKeys.Settings, frame.Keys);
     }
 
     [Fact]

@@ -9,8 +9,8 @@ namespace PaddyToPlate.Desktop.App;
 
 /// <summary>
 /// Mouse, touch, keyboard and gamepad as the game's intents: one pointer (a touch wins over the
-/// mouse), the action and cancel keys, and a steering axis from the walking keys (the arrows and
-/// WASD unless the player bound others) or the left stick.
+/// mouse), the action, cancel and settings keys, and a steering axis from the walking keys (the
+/// arrows and WASD unless the player bound others) or the left stick.
 /// </summary>
 internal static class InputMapper
 {
@@ -43,6 +43,11 @@ internal static class InputMapper
             intents |= GameKeys.Cancel;
         }
 
+        if (map.IsHeld(keys, GameAction.Settings))
+        {
+            intents |= GameKeys.Settings;
+        }
+
         var frame = new InputFrame(layout.ToGamePointer(position), down, intents, Steering(keys, pad, map));
         if (edges is not null)
         {
@@ -65,10 +70,15 @@ internal static class InputMapper
             frame = frame with { Keys = frame.Keys | GameKeys.Cancel };
         }
 
+        if (pad.IsButtonDown(Buttons.Start))
+        {
+            frame = frame with { Keys = frame.Keys | GameKeys.Settings };
+        }
+
         return frame;
     }
 
-    /// <summary>The intent a keyboard key stands for (by default Space and Enter act, Escape cancels).</summary>
+    /// <summary>The intent a keyboard key stands for (by default Space and Enter act, Escape cancels, F10 opens the settings).</summary>
     public static GameKeys IntentOf(Keys key, KeyMap? map = null) => (map ?? KeyMap.Default).IntentOf(key);
 
     public static N.Vector2 Steering(KeyboardState keys, GamePadState pad, KeyMap? map = null)

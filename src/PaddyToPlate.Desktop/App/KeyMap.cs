@@ -6,7 +6,7 @@ using PaddyToPlate.Shell;
 namespace PaddyToPlate.Desktop.App;
 
 /// <summary>
-/// The player's key bindings as keyboard keys: which keys walk each way, act and cancel. A key
+/// The player's key bindings as keyboard keys: which keys walk each way, act, cancel and open the settings. A key
 /// name the keyboard does not have is logged and left out; an action left with no key keeps its
 /// default keys, so every action stays within reach of the keyboard.
 /// </summary>
@@ -51,10 +51,11 @@ internal sealed class KeyMap
         return false;
     }
 
-    /// <summary>The intent a keyboard key stands for: the action key acts, the cancel key cancels.</summary>
+    /// <summary>The intent a keyboard key stands for: the action key acts, the cancel key cancels, the settings key opens them.</summary>
     public GameKeys IntentOf(Keys key) =>
         Array.IndexOf(byAction[(int)GameAction.Action], key) >= 0 ? GameKeys.Action
         : Array.IndexOf(byAction[(int)GameAction.Cancel], key) >= 0 ? GameKeys.Cancel
+        : Array.IndexOf(byAction[(int)GameAction.Settings], key) >= 0 ? GameKeys.Settings
         : GameKeys.None;
 
     private static Keys[] Resolve(IReadOnlyList<string> names, GameAction action, ILog? log)

@@ -33,7 +33,7 @@ internal sealed class SdlInputWatch : IDisposable
     // digits a player may bind instead (SDL names a letter by its lower-case character).
     private static readonly (int Code, Keys Key)[] KeyCodes =
     [
-        (13, Keys.Enter), (27, Keys.Escape), (32, Keys.Space),
+        (13, Keys.Enter), (27, Keys.Escape), (32, Keys.Space), (0x40000043, Keys.F10),
         .. Enumerable.Range(0, 26).Select(i => ('a' + i, Keys.A + i)),
         .. Enumerable.Range(0, 10).Select(i => ('0' + i, Keys.D0 + i)),
     ];

@@ -11,4 +11,7 @@ public enum GameKeys
 
     /// <summary>Close the open popup (Escape, gamepad B).</summary>
     Cancel = 2,
+
+    /// <summary>Open or close the settings (F10, gamepad Start).</summary>
+    Settings = 4,
 }

@@ -193,10 +193,10 @@ public sealed class InputReplay
             return "needs 'down' as 0 or 1";
         }
 
-        const int allKeys = (int)(GameKeys.Action | GameKeys.Cancel);
+        const int allKeys = (int)(GameKeys.Action | GameKeys.Cancel | GameKeys.Settings);
         if (!int.TryParse(f[4], NumberStyles.None, inv, out var keys) || (keys & ~allKeys) != 0)
         {
-            return FormattableString.Invariant($"needs 'keys' from 0 to {allKeys} (1 action, 2 cancel)");
+            return FormattableString.Invariant($"needs 'keys' from 0 to {allKeys} (1 action, 2 cancel, 4 settings)");
         }
 
         // Steering is at most 1 long; the allowance covers the rounding of a normalised axis.

@@ -6,7 +6,8 @@ namespace PaddyToPlate.Shell;
 
 /// <summary>
 /// Common base of the two sound players: a pool of channels on the platform's audio output, the
-/// clips of one resource folder by name, and the two mute settings followed through their events.
+/// clips of one resource folder by name, and the two mute settings and its volume setting followed
+/// through their events.
 /// The clips are read once, at initialisation, so the scene data must have registered them before
 /// the application object creates the players.
 /// </summary>
@@ -17,6 +18,9 @@ public abstract class AudioManager<T> : SingletonComponent<T>
     protected string _nextAudioName = string.Empty;
     protected bool _isMute;
     protected bool _isMuteBGM;
+
+    /// <summary>The player's volume for this player's sounds, 0 to 1 (the settings' percent).</summary>
+    protected float _volumeSetting = 1f;
     protected readonly List<IAudioChannel> _audioSourceList = new();
     protected int _audioSourceNum;
     protected float _volumeDefult;
@@ -58,8 +62,21 @@ public abstract class AudioManager<T> : SingletonComponent<T>
         UserData.OnChangeMuteSetting += SetIsMute;
         _isMuteBGM = UserData.IsMuteBGM;
         UserData.OnChangeMuteBGMSetting += SetIsMuteBGM;
+        SetVolumeSetting(IsBGM() ? UserData.MusicVolume : UserData.SoundVolume);
+        if (IsBGM())
+        {
+            UserData.OnChangeMusicVolume += SetVolumeSetting;
+        }
+        else
+        {
+            UserData.OnChangeSoundVolume += SetVolumeSetting;
+        }
+
         subscribed = true;
     }
+
+    /// <summary>Follows the player's volume setting (percent); sounds already playing keep theirs.</summary>
+    public virtual void SetVolumeSetting(int percent) => _volumeSetting = percent / (float)UserData.VOLUME_MAX;
 
     public virtual void SetIsMute(bool isMute) => _isMute = isMute;
 
@@ -88,6 +105,8 @@ public abstract class AudioManager<T> : SingletonComponent<T>
             using var scope = World.Enter();
             UserData.OnChangeMuteSetting -= SetIsMute;
             UserData.OnChangeMuteBGMSetting -= SetIsMuteBGM;
+            UserData.OnChangeMusicVolume -= SetVolumeSetting;
+            UserData.OnChangeSoundVolume -= SetVolumeSetting;
             subscribed = false;
         }
 

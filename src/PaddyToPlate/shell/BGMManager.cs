@@ -2,7 +2,10 @@ using PaddyToPlate.Core;
 
 namespace PaddyToPlate.Shell;
 
-/// <summary>One looping music track at half volume; asking for the track already playing leaves it be.</summary>
+/// <summary>
+/// One looping music track at half volume (times the player's music volume); asking for the track
+/// already playing leaves it be.
+/// </summary>
 public sealed class BGMManager : AudioManager<BGMManager>
 {
     private const float Volume = 0.5f;
@@ -53,15 +56,25 @@ public sealed class BGMManager : AudioManager<BGMManager>
 
         _isFadeOut = false;
         _nextAudioName = string.Empty;
-        channel.Play(clip, _pitch, Volume, _isLoop);
+        channel.Play(clip, _pitch, Volume * _volumeSetting, _isLoop);
     }
 
     public void StopBGM()
     {
         var channel = _audioSourceList[0];
         channel.Stop();
-        channel.Volume = Volume;
+        channel.Volume = Volume * _volumeSetting;
         _isFadeOut = false;
+    }
+
+    /// <summary>The music playing follows the volume at once (a fade-out carries on from where it is).</summary>
+    public override void SetVolumeSetting(int percent)
+    {
+        base.SetVolumeSetting(percent);
+        if (!_isFadeOut && _audioSourceList.Count > 0)
+        {
+            _audioSourceList[0].Volume = Volume * _volumeSetting;
+        }
     }
 
     /// <summary>Fades the music out, then plays <paramref name="nextBGMName"/> if it is not empty.</summary>

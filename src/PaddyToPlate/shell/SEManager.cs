@@ -2,7 +2,10 @@ using PaddyToPlate.Platform;
 
 namespace PaddyToPlate.Shell;
 
-/// <summary>Sound effects on 30 channels; a sound asked for while all of them play is dropped.</summary>
+/// <summary>
+/// Sound effects on 30 channels, at the player's sound volume; a sound asked for while all of them
+/// play is dropped.
+/// </summary>
 public sealed class SEManager : AudioManager<SEManager>
 {
     public SEManager()
@@ -60,7 +63,7 @@ public sealed class SEManager : AudioManager<SEManager>
     {
         if (_audoClipDic.TryGetValue(seName, out var clip))
         {
-            channel.Play(clip, pitch, volume, _isLoop);
+            channel.Play(clip, pitch, volume * _volumeSetting, _isLoop);
         }
     }
 

@@ -94,6 +94,8 @@ public static class GameScene
 
         // The title covers the Farm until Play is pressed.
         var title = TitleScreenBuilder.Build(world, hud.Root.GameObject);
+        hud.SettingButton.GameObject.AddComponent<TitleButtonSetting>().title = title;
+        hud.Root.GameObject.AddComponent<SettingsKeyBinding>().title = title;
         title.CoverGuidance(hud.HandAtFarmButton);
         title.CoverGuidance(shop.HudButton.Target);
         foreach (var pointer in areas.SelectMany(a => a.Guidance))

@@ -30,6 +30,9 @@ public sealed class Hud
 
     public required UiPanel TopBar { get; init; }
 
+    /// <summary>The top bar's settings button (the title's gear is the title's own).</summary>
+    public required Button SettingButton { get; init; }
+
     /// <summary>The button of <paramref name="area"/>; none when that area has none.</summary>
     public Button? AreaButton(GameManager.SceneType area) => AreaButtons.GetValueOrDefault(area);
 

@@ -51,6 +51,9 @@ public static class HudBuilder
             debugCoins.GameObject.AddComponent<DebugAddCoin>();
         }
 
+        // The settings in play, at the bar's right end (under the title's own gear while the title is up).
+        var settings = SceneKit.ButtonSprite(world, "ButtonSetting", topBar.GameObject, new Vector2(272, 0), new Vector2(60, 60), "btn_setting");
+
         var gridObject = SceneKit.Node(world, "AreaButtons", uiObject, new Vector3(0, -400, 0));
         var grid = gridObject.AddComponent<Grid>();
         grid.CellWidth = 150;
@@ -105,6 +108,7 @@ public static class HudBuilder
             HandAtFarmButton = hand,
             DragTutorial = drag,
             SpecialTimerGroup = timers,
+            SettingButton = settings,
         };
     }
 

@@ -4,7 +4,7 @@ using PaddyToPlate.Engine.Storage;
 
 namespace PaddyToPlate.Core;
 
-/// <content>The sound and vibration settings and the saved time stamps.</content>
+/// <content>The sound, volume and vibration settings and the saved time stamps.</content>
 public static partial class UserData
 {
     private const string InteruptionKey = "INTERUPTION_TIME";
@@ -55,6 +55,38 @@ public static partial class UserData
             PrefsUtility.Save("IS_MUTE_BGM_KEY", value);
             State.Raise(nameof(OnChangeMuteBGMSetting), value);
         }
+    }
+
+    /// <summary>The loudest a volume setting goes, in percent; the default of both.</summary>
+    public const int VOLUME_MAX = 100;
+
+    /// <summary>
+    /// Music volume in percent (0–100), on top of the mute switch: read from the store on every
+    /// read, written by every set that changes it; a stored value out of range reads as the nearest end.
+    /// </summary>
+    public static int MusicVolume
+    {
+        get => ReadVolume("KEY_MUSIC_VOLUME");
+        set => WriteVolume("KEY_MUSIC_VOLUME", value, nameof(OnChangeMusicVolume));
+    }
+
+    /// <summary>Sound-effect volume in percent (0–100), kept as <see cref="MusicVolume"/> is.</summary>
+    public static int SoundVolume
+    {
+        get => ReadVolume("KEY_SOUND_VOLUME");
+        set => WriteVolume("KEY_SOUND_VOLUME", value, nameof(OnChangeSoundVolume));
+    }
+
+    public static event Action<int> OnChangeMusicVolume
+    {
+        add => State.AddHandler(nameof(OnChangeMusicVolume), value);
+        remove => State.RemoveHandler(nameof(OnChangeMusicVolume), value);
+    }
+
+    public static event Action<int> OnChangeSoundVolume
+    {
+        add => State.AddHandler(nameof(OnChangeSoundVolume), value);
+        remove => State.RemoveHandler(nameof(OnChangeSoundVolume), value);
     }
 
     public static event Action<bool> OnChangeMuteSetting
@@ -131,6 +163,20 @@ public static partial class UserData
     }
 
     public static void SaveTimeOfKey(string keyName, DateTime value) => PrefsUtility.Save(keyName, value);
+
+    private static int ReadVolume(string key) => Math.Clamp(PrefsUtility.Load(key, VOLUME_MAX), 0, VOLUME_MAX);
+
+    private static void WriteVolume(string key, int value, string changed)
+    {
+        value = Math.Clamp(value, 0, VOLUME_MAX);
+        if (value == ReadVolume(key))
+        {
+            return;
+        }
+
+        PrefsUtility.Save(key, value);
+        State.Raise(changed, value);
+    }
 
     private static bool TryReadInteruptionTime(UserDataState state, out long value)
     {

@@ -1,6 +1,6 @@
 namespace PaddyToPlate.Shell;
 
-/// <summary>What a key can be bound to: the four walking directions, the action and the cancel.</summary>
+/// <summary>What a key can be bound to: the four walking directions, the action, the cancel and the settings.</summary>
 public enum GameAction
 {
     Up,
@@ -9,4 +9,5 @@ public enum GameAction
     Right,
     Action,
     Cancel,
+    Settings,
 }

@@ -3,7 +3,7 @@ namespace PaddyToPlate.Shell;
 /// <summary>
 /// Which keyboard keys stand for each <see cref="GameAction"/>, by the key's name (the names the
 /// desktop's keyboard gives its keys: "Space", "Enter", "W", "Up" …). A key stands for one action
-/// at most; the gamepad keeps its own buttons (A acts, B cancels, the stick walks).
+/// at most; the gamepad keeps its own buttons (A acts, B cancels, Start opens the settings, the stick walks).
 /// </summary>
 public sealed class KeyBindings
 {
@@ -15,6 +15,7 @@ public sealed class KeyBindings
         [GameAction.Right] = ["Right", "D"],
         [GameAction.Action] = ["Space", "Enter"],
         [GameAction.Cancel] = ["Escape"],
+        [GameAction.Settings] = ["F10"],
     };
 
     private readonly Dictionary<GameAction, List<string>> keys = new();

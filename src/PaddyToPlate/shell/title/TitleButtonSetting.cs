@@ -1,6 +1,9 @@
 namespace PaddyToPlate.Shell;
 
-/// <summary>Opens the settings panel, or closes it when <see cref="IsCloseButton"/> is set.</summary>
+/// <summary>
+/// Opens the settings panel (when it may open: see <see cref="TitleManager.CanOpenSetting"/>), or
+/// closes it when <see cref="IsCloseButton"/> is set.
+/// </summary>
 public sealed class TitleButtonSetting : ButtonAssistant
 {
     public TitleManager? title;
@@ -8,6 +11,11 @@ public sealed class TitleButtonSetting : ButtonAssistant
 
     public override void OnClick()
     {
+        if (!IsCloseButton && title is { CanOpenSetting: false })
+        {
+            return;
+        }
+
         base.OnClick();
         title?.ShowSetting(!IsCloseButton);
     }

@@ -1,17 +1,16 @@
-using System.Collections;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
-using PaddyToPlate.Engine.Timing;
 using PaddyToPlate.Engine.Ui;
 
 namespace PaddyToPlate.Shell;
 
 /// <summary>
-/// The title overlay that covers the first area until Play, and its settings panel. While the
-/// panel is open the current area's character ignores touches.
+/// The title overlay that covers the first area until Play, and the settings panel, which opens
+/// from the title and in play. While the panel is open the current area's character ignores touches.
 /// </summary>
 public sealed class TitleManager : Component
 {
+    /// <summary>The settings panel's object (beside the overlay, so that it also opens in play).</summary>
     public GameObject? settingPanel;
 
     /// <summary>The panel frame's scale-in; its duration is how long closing takes.</summary>
@@ -26,35 +25,39 @@ public sealed class TitleManager : Component
     public GameObject? HintArrow;
     public GameObject? StartStep;
 
+    /// <summary>The panel's behaviour: its scaling, its keys and its Quit.</summary>
+    public SettingsPanel? settings;
+
     private readonly List<(Widget Pointer, float Alpha)> coveredGuidance = new();
-    private CoroutineHandle closing;
 
     /// <summary>True while the panel is shown, including while it scales out.</summary>
-    public bool IsSettingShown => settingPanel is { ActiveSelf: true };
+    public bool IsSettingShown => settings?.IsShown ?? false;
+
+    /// <summary>
+    /// Whether the panel may open now: always on the title; in play only where the top bar shows
+    /// (not in the Bar) and no other popup holds the player's character, so that closing the panel
+    /// never lets go of a character another popup still holds.
+    /// </summary>
+    public bool CanOpenSetting =>
+        GameObject.ActiveSelf
+        || (GameManager.Instance is { } gm
+            && gm.sceneType != GameManager.SceneType.Bar
+            && !gm.isShowingLevelUpPopUp
+            && gm.CurrentCharacter is { IsOtherPopUp: false });
 
     public void ShowTitleMenu(bool isShow) => settingButton?.SetActive(isShow);
 
+    /// <summary>Opens the panel (with Quit when the title is gone) or closes it; the character's touches follow at once.</summary>
     public void ShowSetting(bool show)
     {
         LockOtherTouch(show);
-        // A panel reopened while it scales out must not be hidden by the earlier close.
-        StopCoroutine(closing);
-        closing = default;
         if (show)
         {
-            settingPanel?.SetActive(true);
-            mainFrameScale?.PlayForward();
-            return;
-        }
-
-        mainFrameScale?.PlayReverse();
-        if (IsActiveAndEnabled)
-        {
-            closing = StartCoroutine(HideAfterClose());
+            settings?.Show(inPlay: !GameObject.ActiveSelf);
         }
         else
         {
-            settingPanel?.SetActive(false);
+            settings?.Hide();
         }
     }
 
@@ -94,21 +97,5 @@ public sealed class TitleManager : Component
         {
             character.IsOtherPopUp = value;
         }
-    }
-
-    private IEnumerator HideAfterClose()
-    {
-        var seconds = mainFrameScale?.Duration ?? 0f;
-        if (mainFrameScale is { IgnoreTimeScale: true })
-        {
-            yield return new WaitForSecondsRealtime(seconds);
-        }
-        else
-        {
-            yield return new WaitForSeconds(seconds);
-        }
-
-        closing = default;
-        settingPanel?.SetActive(false);
     }
 }

@@ -12,8 +12,7 @@ namespace PaddyToPlate.Shell;
 /// of the 640 × 960 screen (origin at the centre, y up).
 /// </summary>
 /// <remarks>
-/// Sprite names used: "white" (tinted backdrops), "header", "btn_play", "btn_setting",
-/// "popup_frame", "btn_close", and the switch sprites "popup_on" / "popup_off".
+/// Sprite names used: "white" (tinted backdrops), "header", "btn_play", "btn_setting".
 /// </remarks>
 public static class TitleScreenBuilder
 {
@@ -21,14 +20,14 @@ public static class TitleScreenBuilder
     public const string GAME_NAME_JP = "パディ・トゥ・プレート";
 
     /// <summary>Large enough to cover the bars beside the reference screen on any window.</summary>
-    private const float Cover = 4000f;
+    internal const float Cover = 4000f;
 
-    private static readonly Color4 Ink = Define.HexToColor("5A3A1A");
+    internal static readonly Color4 Ink = Define.HexToColor("5A3A1A");
     private static readonly Color4 Outline = Define.HexToColor("6B3E12");
 
     /// <summary>
-    /// Creates the overlay (shown) with its Play and settings buttons, and the settings panel
-    /// (hidden) with the music, sound and vibration switches, a help entry and a close button.
+    /// Creates the overlay (shown) with its Play and settings buttons, and beside it the settings
+    /// panel (hidden; see <see cref="SettingsPanelBuilder"/>).
     /// </summary>
     /// <returns>The overlay's <see cref="TitleManager"/>.</returns>
     public static TitleManager Build(World world, GameObject uiRoot)
@@ -78,65 +77,16 @@ public static class TitleScreenBuilder
         // In the top corner of the window, beside the top bar, however tall the window is.
         gear.AddComponent<UiTopAnchor>();
 
-        var panel = world.CreateObject("SettingPanel", overlay, active: false);
-        var dim = Sprite(panel, "white", Cover, Cover, Color4.Black.WithAlpha(0.6f));
-        dim.BlocksInput = true;
-        dim.Depth = 10;
-
-        var frame = world.CreateObject("MainFrame", panel);
-        Sprite(frame, "popup_frame", 500f, 620f, Color4.White);
-        var frameScale = frame.AddComponent<UiTweenScale>();
-        frameScale.From = new Vector3(0f, 0f, 1f);
-        frameScale.To = Vector3.One;
-        frameScale.Duration = 0.25f;
-        frameScale.Ease = static t => Easing.Evaluate(Ease.OutBack, t);
-        frameScale.IgnoreTimeScale = true;
-        frameScale.ResetToBeginning();
-
-        var header = world.CreateObject("Header", frame);
-        header.Transform.LocalPosition = new Vector3(0f, 260f, 0f);
-        Sprite(header, "header", 360f, 84f, Color4.White);
-        Text(world, header, "Label", japanese ? "設定" : "SETTINGS", 40, japanese, Color4.White);
-
-        var close = world.CreateObject("CloseButton", frame);
-        close.Transform.LocalPosition = new Vector3(228f, 290f, 0f);
-        Sprite(close, "btn_close", 76f, 76f, Color4.White);
-        close.AddComponent<Button>();
-        var closeButton = close.AddComponent<TitleButtonSetting>();
-        closeButton.title = title;
-        closeButton.IsCloseButton = true;
-
-        Row<TitleButtonBGM>(world, frame, "Music", japanese ? "ミュージック" : "Music", 120f, japanese);
-        Row<TitleButtonSound>(world, frame, "Sound", japanese ? "サウンド" : "Sound", 10f, japanese);
-        Row<TitleButtonVibrate>(world, frame, "Vibration", japanese ? "バイブ" : "Vibration", -100f, japanese);
-        Row<TitleButtonHelp>(world, frame, "Help", japanese ? "ヘルプ" : "Help", -210f, japanese).titleManager = title;
-
-        title.settingPanel = panel;
-        title.mainFrameScale = frameScale;
+        // Beside the overlay, not in it: the same panel opens in play, after the title is gone.
+        var settings = SettingsPanelBuilder.Build(world, uiRoot, title, japanese);
+        title.settings = settings;
+        title.settingPanel = settings.GameObject;
+        title.mainFrameScale = settings.frameScale;
         title.settingButton = gear;
         return title;
     }
 
-    private static T Row<T>(World world, GameObject frame, string objectName, string text, float y, bool japanese)
-        where T : TitleSwitchButton, new()
-    {
-        var row = world.CreateObject(objectName, frame);
-        row.Transform.LocalPosition = new Vector3(0f, y, 0f);
-        var label = Text(world, row, "Label", text, 36, japanese, Ink);
-        label.Transform.LocalPosition = new Vector3(-90f, 0f, 0f);
-        label.Size = new Vector2(260f, 64f);
-        label.Alignment = LabelAlignment.Left;
-        label.Outline = false;
-        label.GrowsWithinBox = true;
-
-        var toggle = world.CreateObject("Switch", row);
-        toggle.Transform.LocalPosition = new Vector3(140f, 0f, 0f);
-        Sprite(toggle, TitleSwitchButton.SPRITE_ON, 120f, 64f, Color4.White);
-        toggle.AddComponent<Button>();
-        return toggle.AddComponent<T>();
-    }
-
-    private static SpriteWidget Sprite(GameObject go, string spriteName, float width, float height, Color4 color)
+    internal static SpriteWidget Sprite(GameObject go, string spriteName, float width, float height, Color4 color)
     {
         var sprite = go.AddComponent<SpriteWidget>();
         sprite.SpriteName = spriteName;
@@ -145,7 +95,7 @@ public static class TitleScreenBuilder
         return sprite;
     }
 
-    private static Label Text(World world, GameObject parent, string objectName, string text, int size, bool japanese, Color4 color)
+    internal static Label Text(World world, GameObject parent, string objectName, string text, int size, bool japanese, Color4 color)
     {
         var go = world.CreateObject(objectName, parent);
         var label = go.AddComponent<Label>();

@@ -134,9 +134,10 @@ public sealed class TitleManagerTests
         return title;
     }
 
+    // On the overlay, or in the settings panel beside it.
     private static GameObject Find<T>(TitleManager title)
         where T : Component =>
-        title.GameObject.GetComponentInChildren<T>(includeInactive: true)!.GameObject;
+        (title.GameObject.GetComponentInChildren<T>(includeInactive: true) ?? title.settingPanel!.GetComponentInChildren<T>(includeInactive: true))!.GameObject;
 
     private static void Tap(ShellHarness h, UiRoot root, GameObject target)
     {
