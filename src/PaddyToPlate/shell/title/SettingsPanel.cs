@@ -11,8 +11,8 @@ namespace PaddyToPlate.Shell;
 /// <summary>
 /// The settings panel, on the title and in play: it scales in and out, and the keys or a gamepad
 /// reach every control in a column (up and down move the focus, the action key presses it, left
-/// and right change a focused volume). In play it also offers Quit, which saves first and closes
-/// the game only when the save is on the disk.
+/// and right change a focused volume). Its Quit saves first and closes the game only when the
+/// save is on the disk.
 /// </summary>
 public sealed class SettingsPanel : Component
 {
@@ -24,13 +24,9 @@ public sealed class SettingsPanel : Component
 
     public Widget? focusMarker;
 
-    /// <summary>The Quit button, shown only in play.</summary>
-    public Button? quitButton;
-
     /// <summary>Every control, top to bottom, in the order the keys move through them.</summary>
     public List<Button> Controls = new();
 
-    private readonly List<Button> focusable = new();
     private readonly KeyFocus focus = new() { Vertical = true };
     private CoroutineHandle closing;
     private bool sidewaysWasPushed;
@@ -39,24 +35,14 @@ public sealed class SettingsPanel : Component
     public bool IsShown => GameObject.ActiveSelf;
 
     /// <summary>The control the keys would press, or null while none is shown.</summary>
-    public Button? FocusedControl => focus.Index < focusable.Count ? focusable[focus.Index] : null;
+    public Button? FocusedControl => focus.Index < Controls.Count ? Controls[focus.Index] : null;
 
-    /// <summary>Opens the panel, with Quit when <paramref name="inPlay"/>; the focus starts at the top.</summary>
-    public void Show(bool inPlay)
+    /// <summary>Opens the panel; the focus starts at the top.</summary>
+    public void Show()
     {
         // A panel reopened while it scales out must not be hidden by the earlier close.
         StopCoroutine(closing);
         closing = default;
-        quitButton?.GameObject.SetActive(inPlay);
-        focusable.Clear();
-        foreach (var control in Controls)
-        {
-            if (control.GameObject.ActiveSelf)
-            {
-                focusable.Add(control);
-            }
-        }
-
         focus.Index = 0;
         GameObject.SetActive(true);
         frameScale?.PlayForward();
@@ -99,13 +85,13 @@ public sealed class SettingsPanel : Component
     protected override void Update()
     {
         // Nothing is pressed while the panel scales out.
-        if (closing.IsRunning || focusable.Count == 0)
+        if (closing.IsRunning || Controls.Count == 0)
         {
             return;
         }
 
-        var take = focus.Step(World, focusable.Count);
-        var focused = focusable[focus.Index];
+        var take = focus.Step(World, Controls.Count);
+        var focused = Controls[focus.Index];
         var slider = focused.GetComponentInParent<VolumeSlider>();
         var x = World.Input.MoveAxis.X;
         var sideways = MathF.Abs(x) > 0.5f;

@@ -10,7 +10,7 @@ namespace PaddyToPlate.Shell;
 /// <summary>
 /// Builds the hidden settings panel beside the title overlay, on the 640 × 960 reference screen:
 /// the music, sound and vibration switches, a volume under each of music and sound, the help entry,
-/// Quit (shown in play) and the close button, with the marker that shows the keys' focus.
+/// Quit and the close button, with the marker that shows the keys' focus.
 /// </summary>
 /// <remarks>
 /// Sprite names used: "white", "popup_frame", "header", "btn_close", "popup_on" / "popup_off",
@@ -74,7 +74,6 @@ public static class SettingsPanelBuilder
         settings.frame = frame;
         settings.frameScale = frameScale;
         settings.focusMarker = markerSprite;
-        settings.quitButton = quitButton;
         settings.Controls.AddRange([Switch(music), musicVolume, Switch(sound), soundVolume, Switch(vibration), Switch(help), quitButton, closeButton]);
         return settings;
     }

@@ -47,13 +47,13 @@ public sealed class TitleManager : Component
 
     public void ShowTitleMenu(bool isShow) => settingButton?.SetActive(isShow);
 
-    /// <summary>Opens the panel (with Quit when the title is gone) or closes it; the character's touches follow at once.</summary>
+    /// <summary>Opens or closes the panel; the character's touches follow at once.</summary>
     public void ShowSetting(bool show)
     {
         LockOtherTouch(show);
         if (show)
         {
-            settings?.Show(inPlay: !GameObject.ActiveSelf);
+            settings?.Show();
         }
         else
         {
