@@ -51,8 +51,8 @@ public static class HudBuilder
             debugCoins.GameObject.AddComponent<DebugAddCoin>();
         }
 
-        // The settings in play, at the bar's right end (under the title's own gear while the title is up).
-        var settings = SceneKit.ButtonSprite(world, "ButtonSetting", topBar.GameObject, new Vector2(272, 0), new Vector2(60, 60), "btn_setting");
+        // The settings in play, after the level (under the title's own gear while the title is up).
+        var settings = SceneKit.ButtonSprite(world, "ButtonSetting", topBar.GameObject, new Vector2(246, 0), new Vector2(52, 52), "btn_setting");
 
         var gridObject = SceneKit.Node(world, "AreaButtons", uiObject, new Vector3(0, -400, 0));
         var grid = gridObject.AddComponent<Grid>();

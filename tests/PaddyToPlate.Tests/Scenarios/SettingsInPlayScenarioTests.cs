@@ -151,8 +151,10 @@ public sealed class SettingsInPlayScenarioTests
         host.PressPlay();
         var (_, panel) = Settings(host);
         var notice = host.Find<SaveFailureNotice>()!;
-        host.RunSeconds(1);
-        Assert.True(notice.IsShown); // the start's own flush failed already
+        // The start's own flush, written on the worker, has failed already.
+        Assert.True(SpinWait.SpinUntil(() => !store.IsWriting, TimeSpan.FromSeconds(30)));
+        host.StepFrames(1);
+        Assert.True(notice.IsShown);
         host.Tap(notice.Panel!.Find("CloseButton")!.GetComponent<Button>()!);
         Assert.False(notice.IsShown);
         host.PressKey(GameKeys.Settings);
