@@ -151,6 +151,12 @@ internal sealed class DesktopGame : Game
         {
             Restore(placement);
         }
+        else if (run.PlacementFolder is not null)
+        {
+            // Where the desktop put it: the borders its frame adds are all that is known of the
+            // shift until the window is placed once.
+            placeShift = WindowArea.FrameOffset(Window);
+        }
 
         marks?.Mark("window initialised");
     }

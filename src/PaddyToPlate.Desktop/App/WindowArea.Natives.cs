@@ -12,6 +12,12 @@ internal static partial class WindowArea
     private delegate int GetWindowWmInfoFn(IntPtr window, IntPtr info);
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate IntPtr GetCurrentVideoDriverFn();
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int GetWindowBordersSizeFn(IntPtr window, out int top, out int left, out int bottom, out int right);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void GetVersionFn(IntPtr version);
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]

@@ -38,6 +38,25 @@ internal static partial class WindowArea
         return new Rectangle(bounds.X, bounds.Y, w, h);
     }
 
+    /// <summary>
+    /// How far inside its frame an X11 window manager draws the window (the frame's left and top
+    /// borders): a window asked to move to a place has its frame put there. Zero elsewhere, where
+    /// SDL moves the window itself, and where the desktop does not say.
+    /// </summary>
+    public static Point FrameOffset(GameWindow window)
+    {
+        var current = NativeLibraries.SdlExport<GetCurrentVideoDriverFn>("SDL_GetCurrentVideoDriver");
+        var borders = NativeLibraries.SdlExport<GetWindowBordersSizeFn>("SDL_GetWindowBordersSize");
+        if (window.Handle == IntPtr.Zero || current is null || borders is null
+            || Marshal.PtrToStringUTF8(current()) != "x11"
+            || borders(window.Handle, out var top, out var left, out _, out _) != 0)
+        {
+            return Point.Zero;
+        }
+
+        return new Point(left, top);
+    }
+
     private static Natives? Load()
     {
         // MonoGame has already loaded SDL (and SDL libX11) by the time a window exists.
