@@ -152,7 +152,7 @@ public sealed class SettingsInPlayScenarioTests
         var (_, panel) = Settings(host);
         var notice = host.Find<SaveFailureNotice>()!;
         // The start's own flush, written on the worker, has failed already.
-        Assert.True(SpinWait.SpinUntil(() => !store.IsWriting, TimeSpan.FromSeconds(30)));
+        store.WaitForWrite();
         host.StepFrames(1);
         Assert.True(notice.IsShown);
         host.Tap(notice.Panel!.Find("CloseButton")!.GetComponent<Button>()!);

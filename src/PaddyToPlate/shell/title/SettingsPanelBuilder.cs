@@ -125,6 +125,7 @@ public static class SettingsPanelBuilder
         percent.Transform.LocalPosition = new Vector3(215f, 0f, 0f);
         percent.Size = new Vector2(80f, 44f);
         percent.Outline = false;
+        percent.GrowsWithinBox = true;
 
         slider.fill = fillSprite;
         slider.track = trackSprite;
