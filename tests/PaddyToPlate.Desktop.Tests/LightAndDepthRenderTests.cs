@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using PaddyToPlate.Core;
+using PaddyToPlate.Desktop.App;
 using PaddyToPlate.Desktop.Rendering;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Input;
@@ -118,6 +119,57 @@ public sealed class LightAndDepthRenderTests
             var darker = ImageStats.MeanLuma(without, W, area) - ImageStats.MeanLuma(with, W, area);
             Assert.True(darker > 6, $"the ground at {area} is only {darker:0.0} darker with the character on it");
         }
+    }
+
+    [Fact]
+    public void A_street_lantern_lights_the_ground_under_it_at_dusk_and_not_by_day()
+    {
+        var gfx = SharedGraphics.Get();
+        var (dusk, view) = Lantern(GameManager.SceneType.Store, gfx);
+        ShowcaseRenderTests.SaveForInspection(gfx, "look-lantern-dusk.png");
+        var (day, _) = Lantern(GameManager.SceneType.Farm, gfx);
+
+        // On the ground a little way in front of the post, where neither the lamp nor the post covers it.
+        Assert.True(view.Project(new Vector3(0.5f, 0f, -1.2f), out var ground, out _));
+        var area = new Rectangle((int)ground.X - 10, (int)ground.Y - 5, 20, 10);
+        var warmer = Warmth(dusk, area) - Warmth(day, area);
+        Assert.True(warmer > 10, $"the lantern's pool adds only {warmer:0.0} of warm light to the ground");
+    }
+
+    // A street lantern on the Store's floor, seen in the light of the area's builder.
+    private static (Color[] Pixels, CameraView View) Lantern(GameManager.SceneType lit, OffscreenGraphics gfx)
+    {
+        var world = new World(new ManualClock(), new GameRandom(1), new MemoryLog());
+        using (world.Enter())
+        {
+            var cam = world.CreateObject("Camera");
+            cam.Transform.LocalPosition = new N.Vector3(0, 46f, -38.5f);
+            cam.Transform.LocalEulerAngles = new N.Vector3(50f, 0, 0);
+            cam.AddComponent(new Camera { Orthographic = true, OrthographicSize = 4f, FarClip = 400f });
+            LookOf(cam, lit);
+            var floor = world.CreateObject("Ground");
+            floor.Transform.LocalScale = new N.Vector3(40f, 1f, 40f);
+            floor.AddComponent(new MeshRenderer { ModelName = "Ground_Store" });
+            world.CreateObject("Lantern").AddComponent(new MeshRenderer { ModelName = PaddyToPlate.SceneData.DressingNames.LANTERN });
+        }
+
+        gfx.Render(world, W, H);
+        return (gfx.Pixels(), new CameraView(Camera(world), W, H, new BoundingFrustum(Matrix.Identity)));
+    }
+
+    private static double Warmth(Color[] pixels, Rectangle area)
+    {
+        double sum = 0;
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            for (var x = area.Left; x < area.Right; x++)
+            {
+                var p = pixels[(y * W) + x];
+                sum += p.R + (p.G * 0.5);
+            }
+        }
+
+        return sum / (area.Width * area.Height);
     }
 
     [Fact]

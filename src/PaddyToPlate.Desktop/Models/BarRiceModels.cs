@@ -53,7 +53,7 @@ internal static class BarRiceModels
     {
         b.Quad(new Vector3(0, -0.36f, -0.015f), new Vector3(1, -0.36f, -0.015f), new Vector3(1, 0.36f, -0.015f), new Vector3(0, 0.36f, -0.015f), -Vector3.UnitZ, SheetOut);
         b.Quad(new Vector3(0, -0.36f, 0.015f), new Vector3(1, -0.36f, 0.015f), new Vector3(1, 0.36f, 0.015f), new Vector3(0, 0.36f, 0.015f), Vector3.UnitZ, SheetIn);
-        b.Quad(new Vector3(0, 0.36f, -0.015f), new Vector3(1, 0.36f, -0.015f), new Vector3(1, 0.36f, 0.015f), new Vector3(0, 0.36f, 0.015f), Vector3.Up, Palette.White);
+        b.Quad(new Vector3(0, 0.36f, -0.015f), new Vector3(1, 0.36f, -0.015f), new Vector3(1, 0.36f, 0.015f), new Vector3(0, 0.36f, 0.015f), Vector3.Up, SheetIn);
         b.Quad(new Vector3(0, -0.36f, -0.015f), new Vector3(1, -0.36f, -0.015f), new Vector3(1, -0.36f, 0.015f), new Vector3(0, -0.36f, 0.015f), Vector3.Down, SheetIn);
         // The faint ribs a sheet of nori shows.
         for (var i = 0; i < 3; i++)
@@ -88,8 +88,9 @@ internal static class BarRiceModels
     // A finished gunkan: rice inside an oval wall of nori, open on top, its base at 0.
     private static void GunkanPiece(MeshBuilder b)
     {
-        b.Cylinder(Vector3.Zero, 0.5f, 0.5f, 0.36f, 24, RiceShade, Rice);
+        // The rice is as oval as the wall round it and a little inside it, so no rice shows below the nori.
         b.Transform = Matrix.CreateScale(1f, 1f, 0.86f);
+        b.Cylinder(Vector3.Zero, 0.5f, 0.5f, 0.36f, 24, RiceShade, Rice);
         BarShapes.Grains(b, new Vector3(0, 0.36f, 0), 0.45f, 0.04f, 36, 0.045f, Rice, RiceShade, 2);
         b.Transform = Matrix.Identity;
         BarShapes.Wall(b, 0.52f, 0.45f, 0f, 0.54f, 28, NoriOut, NoriIn, 0.025f);

@@ -27,6 +27,7 @@ internal static class ModelCatalog
         ThiefModels.Register(registry);
         DeliveryModels.Register(registry);
         BarKitchenModels.Register(registry);
+        BarRoomModels.Register(registry);
         BarRiceModels.Register(registry);
         BarToppingModels.Register(registry);
         BarToolModels.Register(registry);

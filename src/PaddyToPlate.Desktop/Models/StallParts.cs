@@ -92,7 +92,12 @@ internal static class StallParts
         b.Cylinder(c - new Vector3(0, r * 1.25f, 0), r * 0.55f, r * 0.55f, r * 0.2f, 8, Palette.Ink, Palette.Ink);
         b.Box(c - new Vector3(0, r * 1.5f, 0), new Vector3(0.03f, r * 0.5f, 0.03f), Palette.Sun);
         b.Box(c + new Vector3(0, 0, -r * 0.98f), new Vector3(r * 0.9f, r * 0.12f, 0.01f), MeshBuilder.Shade(paper, 0.75f));
+        b.Lamp(c, r * 4.2f, 1.8f * size, LampLight(paper));
     }
+
+    /// <summary>The warm light a lit paper shade of <paramref name="paper"/> gives: its own hue, toward candle yellow.</summary>
+    public static Color LampLight(Color paper) =>
+        new(255, (int)MathF.Min(255, 110 + (paper.G * 0.55f)), (int)MathF.Min(255, 50 + (paper.B * 0.35f)), 210);
 
     /// <summary>A name board facing the camera (−z), its frame in <paramref name="frame"/>, with a bowl emblem.</summary>
     public static void NameBoard(MeshBuilder b, Vector3 centre, float w, float h, Color frame, Color face, Color emblem)

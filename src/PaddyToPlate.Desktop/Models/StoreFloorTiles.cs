@@ -6,40 +6,48 @@ using PaddyToPlate.SceneData.Store;
 namespace PaddyToPlate.Desktop.Models;
 
 /// <summary>
-/// The Store's floor, painted into one mesh: warm square tiles in two tones with grout between and
-/// a small terracotta inset at every other corner, a painted promenade down the aisle to the right
-/// of each column of stalls (where the diners queue and walk), and a painted line before each
-/// stall's front. All of it lies flat, so none of it stands in anyone's way; the tiles double as
-/// the grid of cells that per-vertex fog needs.
+/// The Store's floor, painted into one mesh: square stone flags in two warm tones that drift in
+/// broad patches, each with a bright edge toward the low sun and a shaded one away from it over
+/// dark joints, so the flags read as laid stone; a small terracotta inset at every other corner; a
+/// promenade of cool grey pavers between pale kerbstones down the aisle to the right of each column of
+/// stalls (where the diners queue and walk), and a painted line before each stall's front. All of
+/// it lies flat, so none of it stands in anyone's way; the flags double as the grid of cells that
+/// per-vertex fog needs.
 /// </summary>
 internal static class StoreFloorTiles
 {
     private const int SEED = 4403;
     private const float TILE = 2f;
-    private const float GROUT = 0.09f;
+    private const float GROUT = 0.08f;
+    private const float BEVEL = 0.16f;
 
     // The promenade runs from this far right of a column's centre, this wide.
     private const float LANE_FROM = 1.2f;
     private const float LANE_WIDTH = 7.6f;
+    private const float KERB = 0.45f;
+    private const float BRICK = 1f;
 
-    private static readonly Color Grout = new(196, 164, 128);
-    private static readonly Color TileCream = new(250, 234, 204);
-    private static readonly Color TileSand = new(238, 212, 172);
-    private static readonly Color Inset = new(206, 128, 92);
-    private static readonly Color LaneBase = new(236, 196, 146);
-    private static readonly Color LaneBorder = new(178, 78, 62);
-    private static readonly Color LaneMotif = new(224, 164, 120);
-    private static readonly Color LaneDot = new(246, 226, 190);
-    private static readonly Color StallLine = new(190, 96, 70);
+    private static readonly Color Grout = new(122, 88, 68);
+    private static readonly Color FlagWarm = new(232, 204, 164);
+    private static readonly Color FlagRose = new(214, 172, 138);
+    private static readonly Color Inset = new(178, 92, 64);
+    private static readonly Color Mortar = new(104, 96, 104);
+    private static readonly Color PaverA = new(160, 150, 152);
+    private static readonly Color PaverB = new(146, 138, 142);
+    private static readonly Color PaverC = new(174, 164, 160);
+    private static readonly Color KerbStone = new(238, 222, 192);
+    private static readonly Color KerbShade = new(150, 120, 96);
+    private static readonly Color StallLine = new(150, 70, 52);
 
     public static void Build(MeshBuilder b)
     {
-        b.Box(new Vector3(0, -0.11f, 0), new Vector3(1f, 0.2f, 1f), Palette.TileDark, Palette.TileDark);
+        b.Box(new Vector3(0, -0.11f, 0), new Vector3(1f, 0.2f, 1f), Grout, Grout);
         var size = StoreArea.FloorSize;
         var minX = WorldLayout.StoreCentre.X - (size.X / 2f);
         var minZ = WorldLayout.StoreCentre.Z - (size.Y / 2f);
         var nx = (int)MathF.Ceiling(size.X / TILE);
         var nz = (int)MathF.Ceiling(size.Y / TILE);
+        Rect(b, minX, minZ, minX + size.X, minZ + size.Y, 0.0008f, Grout);
         for (var i = 0; i < nx; i++)
         {
             for (var j = 0; j < nz; j++)
@@ -48,13 +56,13 @@ internal static class StoreFloorTiles
                 var z0 = minZ + (j * TILE);
                 var x1 = MathF.Min(x0 + TILE, minX + size.X);
                 var z1 = MathF.Min(z0 + TILE, minZ + size.Y);
-                Rect(b, x0, z0, x1, z1, 0.0008f, Grout);
-                var tone = (i + j) % 2 == 0 ? TileCream : TileSand;
-                var shade = 0.97f + (0.05f * GroundNoise.Hash(i, j, SEED));
-                Rect(b, x0 + GROUT, z0 + GROUT, x1 - GROUT, z1 - GROUT, 0.0012f, MeshBuilder.Shade(tone, shade));
-                if (i % 2 == 0 && j % 2 == 0 && i > 0 && j > 0)
+                var tone = (i + j) % 2 == 0 ? FlagWarm : FlagRose;
+                var drift = GroundNoise.Patches(x0, z0, 14f, SEED);
+                var shade = 0.9f + (0.1f * drift) + (0.05f * GroundNoise.Hash(i, j, SEED));
+                Flag(b, x0 + GROUT, z0 + GROUT, x1 - GROUT, z1 - GROUT, MeshBuilder.Shade(tone, shade));
+                if (i % 2 == 0 && j % 2 == 0 && i > 0 && j > 0 && !InLane(x0))
                 {
-                    Diamond(b, x0, z0, 0.42f, 0.0016f, Inset);
+                    Diamond(b, x0, z0, 0.42f, 0.0024f, Inset);
                 }
             }
         }
@@ -67,32 +75,71 @@ internal static class StoreFloorTiles
         for (var level = 1; level <= StoreLayout.ColumnX.Length * StoreLayout.RowZ.Length; level++)
         {
             var stall = StoreLayout.Stall(level);
-            Rect(b, stall.X - 6.5f, stall.Z - 2.75f, stall.X + 0.8f, stall.Z - 2.6f, 0.0022f, StallLine);
-            Rect(b, stall.X - 6.5f, stall.Z - 3.05f, stall.X + 0.8f, stall.Z - 2.95f, 0.0022f, StallLine);
+            Rect(b, stall.X - 6.5f, stall.Z - 2.75f, stall.X + 0.8f, stall.Z - 2.6f, 0.0032f, StallLine);
+            Rect(b, stall.X - 6.5f, stall.Z - 3.05f, stall.X + 0.8f, stall.Z - 2.95f, 0.0032f, StallLine);
         }
     }
 
-    // A painted runner: a dark border, a warm field, and a line of diamonds with dots between.
+    private static bool InLane(float x)
+    {
+        foreach (var column in StoreLayout.ColumnX)
+        {
+            if (x > column + LANE_FROM - 0.5f && x < column + LANE_FROM + LANE_WIDTH + 0.5f)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // One flag: its face, a lit edge on the sun's side (west and the near side) and a shaded one
+    // on the far side and east.
+    private static void Flag(MeshBuilder b, float x0, float z0, float x1, float z1, Color face)
+    {
+        Rect(b, x0, z0, x1, z1, 0.0012f, face);
+        var lit = MeshBuilder.Shade(face, 1.08f);
+        var shaded = MeshBuilder.Shade(face, 0.8f);
+        Rect(b, x0, z0, x1, z0 + BEVEL, 0.0016f, lit);
+        Rect(b, x0, z0 + BEVEL, x0 + BEVEL, z1, 0.0016f, lit);
+        Rect(b, x0 + BEVEL, z1 - BEVEL, x1, z1, 0.0016f, shaded);
+        Rect(b, x1 - BEVEL, z0 + BEVEL, x1, z1 - BEVEL, 0.0016f, shaded);
+    }
+
+    // A runner of pavers between kerbstones, in running bond across the aisle, their tones mixed,
+    // over dark joints; each kerb pale on top with a shaded lip where it meets the pavers.
     private static void Promenade(MeshBuilder b, float x0, float z0, float z1)
     {
         var x1 = x0 + LANE_WIDTH;
-        var mid = (x0 + x1) / 2f;
-        for (var z = z0; z < z1; z += TILE)
+        var inner0 = x0 + KERB;
+        var inner1 = x1 - KERB;
+        Rect(b, inner0, z0, inner1, z1, 0.0018f, Mortar);
+        var row = 0;
+        for (var z = z0; z < z1 - 0.01f; z += BRICK * 0.5f, row++)
         {
-            var zEnd = MathF.Min(z + TILE, z1);
-            Rect(b, x0, z, x1, zEnd, 0.0018f, LaneBase);
-            Rect(b, x0 + 0.25f, z, x0 + 0.6f, zEnd, 0.002f, LaneBorder);
-            Rect(b, x1 - 0.6f, z, x1 - 0.25f, zEnd, 0.002f, LaneBorder);
-            Rect(b, x0 + 0.8f, z, x0 + 0.9f, zEnd, 0.002f, LaneMotif);
-            Rect(b, x1 - 0.9f, z, x1 - 0.8f, zEnd, 0.002f, LaneMotif);
+            var zEnd = MathF.Min(z + (BRICK * 0.5f), z1);
+            var start = inner0 - ((row % 2) * BRICK * 0.5f);
+            var k = 0;
+            for (var x = start; x < inner1 - 0.01f; x += BRICK, k++)
+            {
+                var a = MathF.Max(x, inner0);
+                var e = MathF.Min(x + BRICK, inner1);
+                var h = GroundNoise.Hash(k, row, SEED + 5);
+                var tone = h < 0.4f ? PaverA : h < 0.75f ? PaverB : PaverC;
+                Rect(b, a + 0.04f, z + 0.04f, e - 0.04f, zEnd - 0.04f, 0.0022f, tone);
+            }
         }
 
-        for (var z = z0 + 1.5f; z < z1 - 1f; z += 3f)
+        foreach (var (k0, k1, lip) in new[] { (x0, inner0, inner0 - 0.08f), (inner1, x1, inner1) })
         {
-            Diamond(b, mid, z, 0.8f, 0.0022f, LaneMotif);
-            Diamond(b, mid, z, 0.32f, 0.0024f, LaneDot);
-            Diamond(b, mid - 2.2f, z + 1.5f, 0.2f, 0.0022f, LaneMotif);
-            Diamond(b, mid + 2.2f, z + 1.5f, 0.2f, 0.0022f, LaneMotif);
+            Rect(b, k0, z0, k1, z1, 0.0022f, KerbStone);
+            Rect(b, lip, z0, lip + 0.08f, z1, 0.0026f, KerbShade);
+        }
+
+        for (var z = z0 + TILE; z < z1; z += TILE)
+        {
+            Rect(b, x0, z - 0.03f, inner0 - 0.08f, z + 0.03f, 0.0026f, KerbShade);
+            Rect(b, inner1 + 0.08f, z - 0.03f, x1, z + 0.03f, 0.0026f, KerbShade);
         }
     }
 

@@ -15,6 +15,10 @@ internal static class StreetModels
     private static readonly Color LanternRed = new(232, 70, 56);
     private static readonly Color Gold = new(240, 190, 80);
 
+    // Glass lit from inside at dusk, and the door lamp's light.
+    private static readonly Color LitGlass = new(255, 216, 140);
+    private static readonly Color DoorLamp = new(255, 200, 130, 190);
+
     // Walls and awning stripes of the three kinds of shop.
     private static readonly (Color Wall, Color Stripe, Color Trim)[] Shops =
     [
@@ -36,6 +40,7 @@ internal static class StreetModels
         pieces[POTTED_PLANT] = PottedPlant;
         pieces[BENCH] = Bench;
         pieces[STREET_TREE] = StreetTree;
+        pieces[FLOOR_KERB] = FloorKerb;
     }
 
     /// <summary>Unit-sized (scaled by the scene) stone paving in slabs of a few shades.</summary>
@@ -62,18 +67,40 @@ internal static class StreetModels
         b.FlatRect(-0.5f, -0.5f, 0.5f, 0.5f, -0.002f, MeshBuilder.Shade(Pavement, 0.75f));
     }
 
-    // Nine units of street along x: the roadway with a dashed middle line between two kerbs.
+    // Nine units of street along x: the roadway in worn patches with a dashed middle line, a dark
+    // gutter along each kerb, kerbs with a shaded face and a drain cover.
     private static void Street(MeshBuilder b)
     {
         b.FlatRect(-4.5f, -2.6f, 4.5f, 2.6f, 0.01f, Asphalt);
-        for (var x = -4f; x < 4.5f; x += 3f)
+        for (var i = 0; i < 6; i++)
         {
-            b.FlatRect(x, -0.08f, x + 1.4f, 0.08f, 0.015f, Palette.White);
+            var x = -4.2f + (i * 1.5f);
+            var z = -2f + (1.3f * DressingModels.Hash(i, 7) * 3f);
+            b.FlatRect(x, z, x + 0.9f + (0.5f * DressingModels.Hash(i, 3)), z + 0.6f, 0.012f, MeshBuilder.Shade(Asphalt, i % 2 == 0 ? 0.9f : 1.08f));
         }
 
-        foreach (var z in new[] { -2.75f, 2.75f })
+        for (var x = -4f; x < 4.5f; x += 3f)
         {
-            b.Box(new Vector3(0f, 0.06f, z), new Vector3(9f, 0.12f, 0.3f), MeshBuilder.Shade(Kerb, 0.85f), Kerb);
+            b.FlatRect(x, -0.08f, x + 1.4f, 0.08f, 0.015f, new Color(246, 232, 200));
+        }
+
+        foreach (var side in new[] { -1f, 1f })
+        {
+            b.FlatRect(-4.5f, (side * 2.6f) - 0.18f, 4.5f, (side * 2.6f) + 0.18f, 0.014f, MeshBuilder.Shade(Asphalt, 0.72f));
+            b.Box(new Vector3(0f, 0.07f, side * 2.75f), new Vector3(9f, 0.14f, 0.3f), MeshBuilder.Shade(Kerb, 0.7f), Kerb);
+        }
+
+        b.Cylinder(new Vector3(2.2f, 0.011f, 1.6f), 0.32f, 0.32f, 0.006f, 12, MeshBuilder.Shade(Asphalt, 0.6f), MeshBuilder.Shade(Asphalt, 0.75f));
+    }
+
+    // Four units of the stone kerb round the Store's floor, along x: a pale top in slabs over a
+    // face in shade, the step down from the floor to the pavement.
+    private static void FloorKerb(MeshBuilder b)
+    {
+        b.Box(new Vector3(0f, 0.09f, 0f), new Vector3(4f, 0.18f, 0.5f), MeshBuilder.Shade(Kerb, 0.68f), Kerb);
+        for (var x = -1f; x <= 1f; x += 1f)
+        {
+            b.FlatRect(x - 0.02f, -0.25f, x + 0.02f, 0.25f, 0.181f, MeshBuilder.Shade(Kerb, 0.75f));
         }
     }
 
@@ -82,12 +109,12 @@ internal static class StreetModels
     {
         b.Box(new Vector3(0f, 1.8f, 0.4f), new Vector3(6.4f, 3.6f, 2.8f), MeshBuilder.Shade(wall, 0.92f), wall);
         b.Box(new Vector3(0f, 3.7f, 0.4f), new Vector3(6.6f, 0.2f, 3f), trim, trim);
-        b.Box(new Vector3(0f, 0.9f, -1.02f), new Vector3(2.6f, 1.5f, 0.06f), new Color(150, 200, 220), new Color(150, 200, 220));
+        b.Box(new Vector3(0f, 0.9f, -1.02f), new Vector3(2.6f, 1.5f, 0.06f), LitGlass, LitGlass);
         b.Box(new Vector3(-2f, 0.95f, -1.02f), new Vector3(1f, 1.9f, 0.08f), Palette.WoodDark, Palette.Wood);
-        b.Box(new Vector3(2.1f, 0.9f, -1.02f), new Vector3(1.2f, 1f, 0.06f), new Color(150, 200, 220), new Color(150, 200, 220));
-        b.Box(new Vector3(0f, 2.7f, -1.03f), new Vector3(1.2f, 0.7f, 0.06f), new Color(150, 200, 220), new Color(150, 200, 220));
-        b.Box(new Vector3(-2f, 2.7f, -1.03f), new Vector3(1f, 0.7f, 0.06f), new Color(150, 200, 220), new Color(150, 200, 220));
-        b.Box(new Vector3(2f, 2.7f, -1.03f), new Vector3(1f, 0.7f, 0.06f), new Color(150, 200, 220), new Color(150, 200, 220));
+        b.Box(new Vector3(2.1f, 0.9f, -1.02f), new Vector3(1.2f, 1f, 0.06f), LitGlass, LitGlass);
+        b.Box(new Vector3(0f, 2.7f, -1.03f), new Vector3(1.2f, 0.7f, 0.06f), LitGlass, LitGlass);
+        b.Box(new Vector3(-2f, 2.7f, -1.03f), new Vector3(1f, 0.7f, 0.06f), LitGlass, LitGlass);
+        b.Box(new Vector3(2f, 2.7f, -1.03f), new Vector3(1f, 0.7f, 0.06f), LitGlass, LitGlass);
 
         // The awning: a sloped roof of stripes with a scalloped hem.
         const int stripes = 8;
@@ -108,6 +135,10 @@ internal static class StreetModels
             b.Box(new Vector3(-0.4f + (0.4f * i), 3.25f, -1.19f), new Vector3(0.22f, 0.18f, 0.03f), trim, trim);
         }
 
+        // A lamp beside the door, lighting the pavement in front.
+        b.Sphere(new Vector3(-1.3f, 1.6f, -1.16f), 0.12f, 6, 4, LitGlass);
+        b.Lamp(new Vector3(-1.3f, 1.6f, -1.2f), 0.55f, 2.2f, DoorLamp);
+
         // A flower box under the upper windows.
         b.Box(new Vector3(-2f, 2.3f, -1.12f), new Vector3(1.1f, 0.16f, 0.2f), Palette.WoodDark, Palette.Wood);
         b.Sphere(new Vector3(-2f, 2.42f, -1.12f), new Vector3(0.5f, 0.12f, 0.12f), 7, 3, Palette.Leaf);
@@ -127,6 +158,7 @@ internal static class StreetModels
         b.Sphere(new Vector3(0.38f, 1.44f, 0f), new Vector3(0.17f, 0.2f, 0.17f), 8, 5, LanternRed);
         b.Cylinder(new Vector3(0.38f, 1.24f, 0f), 0.07f, 0.07f, 0.05f, 6, Gold, Gold);
         b.Cylinder(new Vector3(0.38f, 1.62f, 0f), 0.01f, 0.01f, 0.24f, 3, Palette.Ink, Palette.Ink);
+        b.Lamp(new Vector3(0.38f, 1.44f, 0f), 0.62f, 2.6f, StallParts.LampLight(LanternRed));
         b.Transform = placed;
     }
 

@@ -24,6 +24,7 @@ internal readonly struct AreaLight
         FogColor = GameSpace.ToXna(look.FogColor);
         FogAtTop = look.FogAtTop;
         SkyFromCamera = look.SkyFromCamera;
+        LampGlow = look.LampGlow;
     }
 
     public Vector3 Ambient { get; }
@@ -52,6 +53,9 @@ internal readonly struct AreaLight
 
     /// <summary>The sky is the camera's background colour, a little lighter at the top.</summary>
     public bool SkyFromCamera { get; }
+
+    /// <summary>How brightly lamps glow (0: unlit).</summary>
+    public float LampGlow { get; }
 
     public static AreaLight For(Camera camera) => new(CameraLook.Of(camera));
 

@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework.Graphics;
 namespace PaddyToPlate.Desktop.Rendering;
 
 /// <summary>A model's finished vertices and parts in memory, waiting to be put on the GPU.</summary>
-internal sealed record BakedMesh(VertexPositionNormalColor[] Vertices, ModelPiece[] Pieces, BoundingSphere Bounds, BoundingBox Box)
+internal sealed record BakedMesh(VertexPositionNormalColor[] Vertices, ModelPiece[] Pieces, BoundingSphere Bounds, BoundingBox Box, ModelLamp[] Lamps)
 {
     public Model Upload(GraphicsDevice device, string name)
     {
@@ -15,6 +15,6 @@ internal sealed record BakedMesh(VertexPositionNormalColor[] Vertices, ModelPiec
             vb.SetData(Vertices);
         }
 
-        return new Model(name, vb, Pieces, Bounds, Box);
+        return new Model(name, vb, Pieces, Bounds, Box, Lamps);
     }
 }

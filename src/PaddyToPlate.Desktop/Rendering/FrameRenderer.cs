@@ -25,6 +25,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly QuadBatch quads;
     private readonly MeshPass meshes;
     private readonly ShadowPass shadows;
+    private readonly GlowPass glows;
     private readonly ArrowPass arrows;
     private readonly ParticlePass particles;
     private readonly TextMeshPass texts;
@@ -54,6 +55,7 @@ internal sealed class FrameRenderer : IDisposable
         quads = new QuadBatch(device);
         meshes = new MeshPass(device, models);
         shadows = new ShadowPass(quads, textures, models);
+        glows = new GlowPass(quads, textures, models);
         sky = new SkyPass(device);
         arrows = new ArrowPass(quads, textures);
         particles = new ParticlePass(quads, textures);
@@ -131,6 +133,7 @@ internal sealed class FrameRenderer : IDisposable
             meshes.Draw(view, snapshot.Meshes, look, time);
             DrawCalls += meshes.DrawCalls;
             shadows.Draw(view, snapshot.Meshes, look);
+            glows.Draw(view, snapshot.Meshes, look);
             arrows.Draw(view, snapshot.Meshes);
             particles.Draw(view, snapshot.Particles);
             texts.Draw(view, snapshot.Texts);

@@ -19,6 +19,7 @@ internal sealed class MeshBuilder
     [ThreadStatic]
     private static List<VertexPositionNormalColor>? spareShaded;
     private readonly List<ModelPiece> parts = new();
+    private readonly List<ModelLamp> lamps = new();
     private List<VertexPositionNormalColor>? vertices = TakeSpare(ref spareVertices);
     private PieceRole role = PieceRole.Static;
     private Vector3 pivot;
@@ -31,6 +32,17 @@ internal sealed class MeshBuilder
     public int VertexCount => Vertices.Count;
 
     private List<VertexPositionNormalColor> Vertices => vertices ?? throw new InvalidOperationException("This mesh has been baked; start a new builder.");
+
+    /// <summary>
+    /// A lamp at <paramref name="at"/> (placed by <see cref="Transform"/> as the shapes are): where
+    /// it hangs, the halo round it and the pool of light it leaves on the ground, in model units.
+    /// Merged scenery keeps the lamps of every piece it is made of.
+    /// </summary>
+    public void Lamp(Vector3 at, float halo, float pool, Color colour)
+    {
+        var scale = Transform.Right.Length();
+        lamps.Add(new ModelLamp(Vector3.Transform(at, Transform), halo * scale, pool * scale, colour));
+    }
 
     /// <summary>Starts a new limb; everything added afterwards moves with it.</summary>
     public void BeginPart(PieceRole partRole, Vector3 partPivot, string tool = "")
@@ -275,7 +287,7 @@ internal sealed class MeshBuilder
         }
 
         var box = shaded.Count == 0 ? new BoundingBox(Vector3.Zero, Vector3.Zero) : new BoundingBox(min, max);
-        var mesh = new BakedMesh([.. shaded], [.. pieces], new BoundingSphere(centre, radius), box);
+        var mesh = new BakedMesh([.. shaded], [.. pieces], new BoundingSphere(centre, radius), box, [.. lamps]);
         vertices = null;
         GiveBack(ref spareVertices, source);
         GiveBack(ref spareShaded, shaded);

@@ -9,13 +9,14 @@ namespace PaddyToPlate.Desktop.Rendering;
 /// </summary>
 internal sealed class Model : IDisposable
 {
-    public Model(string name, VertexBuffer vertices, ModelPiece[] parts, BoundingSphere bounds, BoundingBox box)
+    public Model(string name, VertexBuffer vertices, ModelPiece[] parts, BoundingSphere bounds, BoundingBox box, ModelLamp[]? lamps = null)
     {
         Name = name;
         Vertices = vertices;
         Parts = parts;
         Bounds = bounds;
         Box = box;
+        Lamps = lamps ?? [];
         foreach (var p in parts)
         {
             if (p.Role is not (PieceRole.Static or PieceRole.ArcSweep or PieceRole.FillSweep))
@@ -40,6 +41,9 @@ internal sealed class Model : IDisposable
 
     /// <summary>The box round every vertex in model space: the footprint of its contact shadow.</summary>
     public BoundingBox Box { get; }
+
+    /// <summary>The lamps it carries (model space), lit by the area's glow.</summary>
+    public ModelLamp[] Lamps { get; }
 
     /// <summary>Leaves a contact shadow on the ground whether or not its scene object asks for one.</summary>
     public bool CastsShadow { get; }

@@ -54,4 +54,7 @@ public sealed class AreaLook
 
     /// <summary>The sky is the camera's background colour, a little lighter at the top.</summary>
     public bool SkyFromCamera { get; init; }
+
+    /// <summary>How brightly lamps glow and light the ground under them (0 by day: unlit).</summary>
+    public float LampGlow { get; init; }
 }

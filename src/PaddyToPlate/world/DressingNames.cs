@@ -25,6 +25,7 @@ public static class DressingNames
     public const string POTTED_PLANT = "Dress_PottedPlant";
     public const string BENCH = "Dress_Bench";
     public const string STREET_TREE = "Dress_StreetTree";
+    public const string FLOOR_KERB = "Dress_FloorKerb";
 
     // The Sea's shore.
     public const string PALM = "Dress_Palm";

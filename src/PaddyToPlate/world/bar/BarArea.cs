@@ -24,7 +24,7 @@ public sealed class BarArea : IAreaBuilder
     private SpriteWidget? promptHand;
     private Widget? prompt;
 
-    /// <summary>Indoors: no haze, a softer key and a warm bounce.</summary>
+    /// <summary>Indoors in the evening: no haze, a softer key, a warm bounce, the paper lamps lit.</summary>
     public static readonly AreaLook BarLook = new()
     {
         Ambient = new Vector3(0.46f, 0.42f, 0.4f),
@@ -38,6 +38,7 @@ public sealed class BarArea : IAreaBuilder
         SkyBottom = Color4.FromBytes(72, 48, 40),
         FogColor = Vector3.One,
         FogAtTop = 0f,
+        LampGlow = 0.8f,
     };
 
     public GameManager.SceneType Type => GameManager.SceneType.Bar;

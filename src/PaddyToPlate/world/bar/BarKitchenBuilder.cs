@@ -55,7 +55,8 @@ public static partial class BarKitchenBuilder
         Surface(world, root, "WasabiSurface", WasabiStation + new Vector3(0f, 0f, 0.8f));
         Surface(world, root, "DecorSurface", DecorStation + new Vector3(0f, 0f, 0.8f));
         SceneKit.Model(world, "Counter", root, "Bar_Counter", ServingStation + new Vector3(0f, 0.4f, 6.2f), new Vector3(12f, 1f, 2.2f), Wood);
-        SceneKit.Model(world, "BarFloor", root, "Ground_Bar", new Vector3(150f, -1.2f, 4f), new Vector3(340f, 1f, 30f));
+        SceneKit.Model(world, "BarFloor", root, "Ground_Bar", new Vector3(150f, BarRoomBuilder.FLOOR_Y, 4f), new Vector3(340f, 1f, 30f));
+        BarRoomBuilder.Build(world, root);
 
         var rice = BuildRice(world, root, camera, customerGroup);
         var roll = BuildRoll(world, root, camera);

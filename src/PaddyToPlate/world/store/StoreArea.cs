@@ -21,20 +21,24 @@ public sealed class StoreArea : IAreaBuilder
     /// <summary>The tiled floor (x by z), round the Store's centre.</summary>
     public static readonly Vector2 FloorSize = new(80f, 44f);
 
-    /// <summary>A street in the evening: a warm sky and a warm key, no haze between the stalls.</summary>
+    /// <summary>
+    /// A street at dusk: a low amber sun from the left, violet shade and sky, a thin warm haze far
+    /// off, and the lanterns of the stalls and the street lit, each with its pool on the ground.
+    /// </summary>
     public static readonly AreaLook StoreLook = new()
     {
-        Ambient = new Vector3(0.42f, 0.39f, 0.38f),
-        KeyDirection = new Vector3(0.55f, -0.78f, 0.3f),
-        KeyColor = new Vector3(0.64f, 0.54f, 0.42f),
-        FillDirection = new Vector3(-0.4f, -0.3f, 0.86f),
-        FillColor = new Vector3(0.18f, 0.18f, 0.24f),
-        RimDirection = new Vector3(-0.25f, -0.5f, -0.83f),
-        RimColor = new Vector3(0.14f, 0.11f, 0.07f),
-        SkyTop = Color4.FromBytes(250, 222, 186),
-        SkyBottom = Color4.FromBytes(222, 150, 112),
-        FogColor = new Vector3(0.98f, 0.9f, 0.8f),
-        FogAtTop = 0f,
+        Ambient = new Vector3(0.37f, 0.34f, 0.4f),
+        KeyDirection = new Vector3(0.7f, -0.62f, 0.32f),
+        KeyColor = new Vector3(0.7f, 0.52f, 0.34f),
+        FillDirection = new Vector3(-0.45f, -0.3f, 0.84f),
+        FillColor = new Vector3(0.16f, 0.15f, 0.26f),
+        RimDirection = new Vector3(-0.25f, -0.45f, -0.86f),
+        RimColor = new Vector3(0.2f, 0.13f, 0.1f),
+        SkyTop = Color4.FromBytes(122, 104, 168),
+        SkyBottom = Color4.FromBytes(246, 156, 108),
+        FogColor = new Vector3(0.86f, 0.68f, 0.64f),
+        FogAtTop = 0.14f,
+        LampGlow = 1f,
     };
 
     private AreaObjects? objects;

@@ -8,8 +8,9 @@ namespace PaddyToPlate.SceneData.Store;
 
 /// <summary>
 /// The town round the Store: paving under everything, a street along the front and one down the
-/// east side, a row of shops with striped awnings across the back and along the far side of the
-/// east street, lanterns, potted plants, benches and street trees along the pavements; laid once
+/// east side, a row of shops with striped awnings and lit windows across the back and along the far
+/// side of the east street, lanterns, potted plants, benches and street trees along the pavements,
+/// a stone kerb round the floor's edge; laid once
 /// from a seed of its own. Nothing of it stands where play happens (the shopkeeper's walk, the
 /// stalls with their tables, queues and coin piles, the truck road) and none of it has a collider
 /// or a tag.
@@ -117,6 +118,11 @@ public static class StoreDressing
         s.Scatter(STREET_TREE, new KeepOut("back pavement", FloorMinX, FloorMaxZ - 2.5f, FloorMaxX + 16f, FloorMaxZ + 1.2f), 7, 1f, 1f, 1.3f, sways: true);
         s.Scatter(STREET_TREE, new KeepOut("front, past the street", WestEdge, frontZ - 14f, eastX + 20f, frontZ - 5.5f), 10, 1f, 1f, 1.3f, sways: true);
         s.Scatter(POTTED_PLANT, new KeepOut("front, past the street", WestEdge, frontZ - 7f, eastX + 20f, frontZ - 5f), 10, 0.4f, 1f, 1.3f, sways: true);
+
+        // A raised kerb of stone round the market's floor, so its edge steps down to the pavement.
+        s.Row(FLOOR_KERB, new Vector3(FloorMinX - 0.25f, 0f, FloorMinZ - 0.25f), new Vector3(FloorMaxX + 0.25f, 0f, FloorMinZ - 0.25f), 4f, 0.1f);
+        s.Row(FLOOR_KERB, new Vector3(FloorMaxX + 0.25f, 0f, FloorMinZ - 0.25f), new Vector3(FloorMaxX + 0.25f, 0f, FloorMaxZ + 0.25f), 4f, 0.1f);
+        s.Row(FLOOR_KERB, new Vector3(FloorMinX - 0.25f, 0f, FloorMinZ - 0.25f), new Vector3(FloorMinX - 0.25f, 0f, FloorMaxZ + 0.25f), 4f, 0.1f);
         return s.Items;
     }
 }
