@@ -114,6 +114,35 @@ public sealed class GiftBoxScenarioTests
         }
     }
 
+    [Fact]
+    public void The_countdown_goes_with_the_player_between_areas_and_hides_only_in_the_bar()
+    {
+        using var play = new StorePlay(Save(level: 3), seed: 5);
+        play.GoTo(SceneType.Store, "ButtonStore");
+        play.Gifts.giftBoxTypeIdx = 1;
+        Open(play);
+        Accept(play);
+        var timers = play.Manager.SpecialTimerGroup!;
+        Assert.True(play.Gifts.timeGroup!.ActiveInHierarchy);
+
+        play.GoTo(SceneType.Farm, "ButtonFarm");
+        Assert.True(play.Gifts.timeGroup.ActiveInHierarchy);
+
+        // The Bar's screen has no top bar: the countdown waits, and comes back (still counting) on the way out.
+        play.Host.With(play.Manager.OnButtonBarClick);
+        play.Host.StepFrames(5);
+        Assert.False(timers.ActiveSelf);
+        var before = play.Gifts.RemainingSeconds;
+        play.Host.RunSeconds(3);
+        play.Host.With(() => { play.Manager.IsFromCook = true; play.Manager.QuitBarNow(); });
+        play.Host.StepFrames(5);
+        Assert.Equal(SceneType.Farm, play.Manager.sceneType);
+        Assert.True(timers.ActiveSelf);
+        Assert.True(play.Gifts.timeGroup.ActiveInHierarchy);
+        Assert.InRange(play.Gifts.RemainingSeconds, before - 4, before - 3);
+        Assert.Equal(BoostCountdown.Format(play.Gifts.RemainingSeconds), play.Gifts.timeText!.Text);
+    }
+
     // The box's popup for its boost, walked into.
     private static void Open(StorePlay play)
     {

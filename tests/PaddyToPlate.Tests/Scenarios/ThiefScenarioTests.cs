@@ -133,6 +133,41 @@ public sealed class ThiefScenarioTests
         Books(play, 0, 0);
     }
 
+    [Fact]
+    public void Leaving_the_store_during_a_run_silences_the_alarm_and_puts_the_warning_away_and_a_pause_runs_out_on_the_farm()
+    {
+        using var play = Enter();
+        var thief = play.Thieves[0];
+        Assert.True(play.RunUntil(() => thief.GameObject.ActiveSelf, 8));
+        Assert.True(AlarmPlaying(play));
+
+        // Off to the Farm while the thief runs: no banner, no alarm, no warning there.
+        play.GoTo(SceneType.Farm, "ButtonFarm");
+        Assert.False(play.StoreManager.IsCautionShown);
+        Assert.False(play.StoreManager.isShowingCaution);
+        Assert.False(AlarmPlaying(play));
+        Assert.False(thief.Icon!.GameObject.ActiveSelf);
+
+        // Back while it is still out, the warning and the banner come back with the alarm.
+        Assert.True(thief.IsShowingWarningIcon);
+        play.GoTo(SceneType.Store, "ButtonStore");
+        Assert.True(thief.IsShowingWarningIcon);
+        Assert.True(thief.Icon.GameObject.ActiveSelf);
+        Assert.True(play.StoreManager.IsCautionShown);
+        Assert.True(AlarmPlaying(play));
+
+        // A catch pauses every thief for 120 s, and the pause ends while the player is on the Farm.
+        Assert.True(play.Chase(thief, 10f), "the shopkeeper never reached the thief");
+        Assert.True(play.StoreManager.isCallDelay);
+        play.GoTo(SceneType.Farm, "ButtonFarm");
+        play.Host.RunSeconds(121);
+        Assert.False(play.StoreManager.isCallDelay);
+        Assert.All(play.Thieves, t => Assert.True(t.thiefManager!.IsWaiting || t.GameObject.ActiveSelf));
+    }
+
+    private static bool AlarmPlaying(StorePlay play) =>
+        ((PaddyToPlate.Platform.RecordingAudioOutput)play.Host.Platform.Audio).Channels.Any(c => c.IsPlaying && c.Clip?.Name == AudioName.SE_ALARM);
+
     private static StorePlay Enter(ulong seed = 1)
     {
         var play = new StorePlay(Save(), seed);
