@@ -165,6 +165,42 @@ public sealed class ThiefScenarioTests
         Assert.All(play.Thieves, t => Assert.True(t.thiefManager!.IsWaiting || t.GameObject.ActiveSelf));
     }
 
+    // Stall 6, the first of the middle column, has its pile well onto the floor (x < 0): its thief
+    // runs in from the entrance side (x > 0), where the guard lets it be, and is chased on the floor.
+    [Fact]
+    public void The_guard_lets_a_thief_be_past_the_floor_s_edge_and_catches_it_on_the_floor()
+    {
+        using var play = new StorePlay(StoreSaves.Open(6, 0, () =>
+        {
+            UserData.GaoCuaHang = 0;
+            UserData.SaveStore(5, new StoreData { storeStatus = 1, storeLevel = 1, speedLevel = 1, currentPrice = 0, coinGet = Worth, coinCount = Pile });
+        }), seed: 1);
+        play.GoTo(SceneType.Store, "ButtonStore");
+        play.Host.With(() => play.Gifts.ShowOffer(true));
+        var guard = play.Gifts.theSecurity!;
+        Assert.True(guard.GameObject.ActiveSelf);
+        var thief = play.Thieves[1];
+        Assert.True(play.RunUntil(() => thief.GameObject.ActiveSelf, 8));
+        Assert.Same(play.Stalls[5], thief.theStore);
+
+        var sawBeyond = false;
+        while (thief.GameObject.ActiveSelf && thief.Transform.Position.X > 0f)
+        {
+            sawBeyond = true;
+            Assert.False(guard.wasFocusTarget, $"the guard chases a thief at x {thief.Transform.Position.X}");
+            play.Host.Idle(1);
+        }
+
+        Assert.True(sawBeyond);
+        Assert.True(play.RunUntil(() => guard.wasFocusTarget, 1), "the guard did not see the thief come onto the floor");
+        Assert.True(play.RunUntil(() => thief.hitPlayerOne, 15), "the guard never caught the thief");
+        Assert.False(guard.wasFocusTarget);
+        Assert.True(play.StoreManager.isCallDelay);
+        var dropped = play.DroppedCoins().Count;
+        Assert.True(dropped is 0 or Pile - 15, $"{dropped} coins dropped");
+        play.Host.With(() => Assert.Equal(Worth, UserData.Coins + play.Stalls.Sum(s => s.data.coinGet) + UserData.CoinsStolen + UserData.CoinsDropped + play.Stalls.Sum(s => s.priceInit - s.unlockPrice)));
+    }
+
     private static bool AlarmPlaying(StorePlay play) =>
         ((PaddyToPlate.Platform.RecordingAudioOutput)play.Host.Platform.Audio).Channels.Any(c => c.IsPlaying && c.Clip?.Name == AudioName.SE_ALARM);
 
