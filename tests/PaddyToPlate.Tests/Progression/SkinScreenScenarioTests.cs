@@ -10,8 +10,9 @@ public sealed class SkinScreenScenarioTests
     {
         using var play = new SkinPlay(owned: [3]);
         var wearers = play.Wearers();
-        // The farmer and the shopkeeper today; the sea farmer too once the Sea has one.
-        Assert.True(wearers.Count >= 2, "the farmer and the shopkeeper wear the player's skin");
+        // The farmer, the sea farmer and the shopkeeper; the Bar's cook is dressed by the Bar.
+        var characters = new[] { play.Gm.FarmCharacter, play.Gm.SeaCharacter, play.Gm.StoreCharacter };
+        Assert.Equal(characters.Select(c => c!.Look), wearers);
 
         play.OpenSkinScreen();
         Assert.True(play.Skins.IsShown);
