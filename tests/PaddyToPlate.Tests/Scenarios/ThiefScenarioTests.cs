@@ -201,6 +201,33 @@ public sealed class ThiefScenarioTests
         play.Host.With(() => Assert.Equal(Worth, UserData.Coins + play.Stalls.Sum(s => s.data.coinGet) + UserData.CoinsStolen + UserData.CoinsDropped + play.Stalls.Sum(s => s.priceInit - s.unlockPrice)));
     }
 
+    [Fact]
+    public void The_banner_shows_for_2_3_s_and_sounds_again_only_7_3_s_after_the_last()
+    {
+        using var play = new StorePlay(StoreSaves.Open(1, 0, () => UserData.GaoCuaHang = 0));
+        play.GoTo(SceneType.Store, "ButtonStore");
+        var manager = play.StoreManager;
+        int Alarms() => play.Sounds.Count(c => c == AudioName.SE_ALARM);
+
+        play.Host.With(manager.ShowCaution);
+        Assert.True(manager.IsCautionShown);
+        Assert.Equal(1, Alarms());
+        play.Host.RunSeconds(2.2f);
+        Assert.True(manager.IsCautionShown);
+        play.Host.RunSeconds(0.2f);
+        Assert.False(manager.IsCautionShown);
+
+        // Another run within the 7.3 s raises no banner; after them, it does.
+        play.Host.RunSeconds(4.7f);
+        play.Host.With(manager.ShowCaution);
+        Assert.False(manager.IsCautionShown);
+        Assert.Equal(1, Alarms());
+        play.Host.RunSeconds(0.3f);
+        play.Host.With(manager.ShowCaution);
+        Assert.True(manager.IsCautionShown);
+        Assert.Equal(2, Alarms());
+    }
+
     private static bool AlarmPlaying(StorePlay play) =>
         ((PaddyToPlate.Platform.RecordingAudioOutput)play.Host.Platform.Audio).Channels.Any(c => c.IsPlaying && c.Clip?.Name == AudioName.SE_ALARM);
 
