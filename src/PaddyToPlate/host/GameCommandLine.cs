@@ -58,6 +58,7 @@ internal static class GameCommandLine
     public static readonly Option<string> Lang = Text("--lang", "ja|en", "language of the texts (default: the system's)", "--lang needs ja or en", static text => text is "ja" or "en");
     public static readonly Option<bool> Verbose = Flag("--verbose", "show every diagnostic line on the console, not only warnings and errors, and keep debug lines (in game.log too)");
     public static readonly Option<bool> Dev = Flag("--dev", "the developer's tools: a coin button in the top bar that adds 50,000 coins a press (never in a player's game)");
+    public static readonly Option<bool> Autoplay = Flag("--autoplay", "the game plays itself as a player would, from the save it finds (with --seed its own choices vary; headless, --frames defaults to two hours of game time)");
 
     private const string ExitCodes =
         """
@@ -66,6 +67,7 @@ internal static class GameCommandLine
           1  the data folder, the window or the screenshot could not be used
           2  bad option, or a recording that cannot be read or written
           3  progress could not be saved (the reason is printed on standard error)
+          4  the autoplay could not go on (where and why is printed on standard error)
         """;
 
     private static readonly ParserConfiguration Parsing = new() { ResponseFileTokenReplacer = null };
@@ -116,7 +118,7 @@ internal static class GameCommandLine
     {
         var root = new Command(CommandName, "Paddy to Plate, a casual management game.")
         {
-            Help, Headless, Frames, Screenshot, Size, DataDir, PrintSave, Record, Replay, Seed, Lang, Verbose, Dev,
+            Help, Headless, Frames, Screenshot, Size, DataDir, PrintSave, Record, Replay, Seed, Lang, Verbose, Dev, Autoplay,
         };
         root.TreatUnmatchedTokensAsErrors = true;
         return root;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PaddyToPlate.Shell;
+using PaddyToPlate.Autoplay;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Input;
@@ -184,51 +185,23 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>
-    /// Steers <paramref name="mover"/> to <paramref name="target"/> the way a player drags: the
-    /// finger goes down mid-screen and slides over the ground toward the target, re-gripping when
-    /// it nears the edge of the screen. Returns whether the mover arrived within the tolerance.
+    /// Steers <paramref name="mover"/> to <paramref name="target"/> the way a player drags (see
+    /// <see cref="Hands.DragTo"/>). Returns whether the mover arrived within the tolerance.
     /// </summary>
     public bool DragTo(Transform mover, Vector3 target, Camera camera, float tolerance = 0.4f, int maxSteps = 6000)
     {
-        var centre = new Vector2(World.ScreenWidth / 2f, World.ScreenHeight * 0.45f);
-        var regrip = true;
-        var finger = centre;
-        for (var i = 0; i < maxSteps; i++)
+        var hands = new Hands(World, input);
+        Play(hands.DragTo(mover, target, camera, tolerance, maxSteps));
+        return hands.Arrived;
+    }
+
+    /// <summary>Runs one step for every input a player's moves yield.</summary>
+    public void Play(IEnumerable<InputFrame> frames)
+    {
+        foreach (var frame in frames)
         {
-            var to = target - mover.Position;
-            to.Y = 0;
-            if (to.Length() <= tolerance)
-            {
-                Release();
-                return true;
-            }
-
-            if (regrip)
-            {
-                finger = centre;
-                Press(finger);
-                regrip = false;
-                continue;
-            }
-
-            // Slide the finger's ground point a little toward the target each step.
-            var ground = GroundUnder(camera, finger) ?? mover.Position;
-            var next = ground + (Vector3.Normalize(to) * MathF.Min(0.08f, to.Length()));
-            var screen = camera.WorldToScreenPoint(next);
-            finger = new Vector2(screen.X, screen.Y);
-            if (finger.X < 20 || finger.Y < 20 || finger.X > World.ScreenWidth - 20 || finger.Y > World.ScreenHeight * 0.8f)
-            {
-                Release();
-                regrip = true;
-                continue;
-            }
-
-            input = input with { Pointer = finger, PointerDown = true };
-            Step(input);
+            Step(frame);
         }
-
-        Release();
-        return false;
     }
 
     /// <summary>Lets the player stand still (pointer up) for <paramref name="frames"/> steps.</summary>
@@ -306,18 +279,6 @@ public sealed class GameHost : IDisposable
 
     // A world with no data folder keeps its settings and analytics to itself.
     private static string NoFilesFolder => Path.Combine(Path.GetTempPath(), "paddy-to-plate-no-files", "none");
-
-    private static Vector3? GroundUnder(Camera camera, Vector2 screen)
-    {
-        var ray = camera.ScreenPointToRay(screen);
-        if (MathF.Abs(ray.Direction.Y) < 1e-5f)
-        {
-            return null;
-        }
-
-        var t = -ray.Origin.Y / ray.Direction.Y;
-        return t > 0 ? ray.GetPoint(t) : null;
-    }
 
     // Pause and quit write now and wait for the disk: the process may end right after.
     private void Flush()

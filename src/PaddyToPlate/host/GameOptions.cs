@@ -26,6 +26,9 @@ public sealed class GameOptions
     /// <summary>The game ran, but its progress could not be saved.</summary>
     public const int ExitSaveFailed = 3;
 
+    /// <summary>The autoplay could not go on (where and why is printed on standard error).</summary>
+    public const int ExitAutoplayStuck = 4;
+
     /// <summary>The help text: usage, every option and the exit codes.</summary>
     public static string Usage => GameCommandLine.Usage;
 
@@ -61,6 +64,9 @@ public sealed class GameOptions
     /// <summary>Whether the world offers the developer's tools (--dev).</summary>
     public bool Dev { get; private set; }
 
+    /// <summary>Whether the game plays itself (--autoplay).</summary>
+    public bool Autoplay { get; private set; }
+
     /// <summary>Parses the arguments; on failure <paramref name="error"/> holds a one-line reason.</summary>
     public static GameOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -78,6 +84,7 @@ public sealed class GameOptions
             PrintSave = result.GetValue(GameCommandLine.PrintSave),
             Verbose = result.GetValue(GameCommandLine.Verbose),
             Dev = result.GetValue(GameCommandLine.Dev),
+            Autoplay = result.GetValue(GameCommandLine.Autoplay),
             Screenshot = result.GetValue(GameCommandLine.Screenshot),
             DataDir = result.GetValue(GameCommandLine.DataDir),
             RecordPath = result.GetValue(GameCommandLine.Record),
@@ -103,6 +110,12 @@ public sealed class GameOptions
         if (o.RecordPath is not null && o.ReplayPath is not null)
         {
             error = "--record and --replay cannot be used together";
+            return null;
+        }
+
+        if (o.Autoplay && o.ReplayPath is not null)
+        {
+            error = "--autoplay and --replay cannot be used together";
             return null;
         }
 

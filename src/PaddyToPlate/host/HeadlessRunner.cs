@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using PaddyToPlate.Autoplay;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Input;
@@ -125,7 +126,7 @@ public static class HeadlessRunner
             DataDirectory = dataDir,
             ContainComponentErrors = containComponentErrors,
             DevTools = options.Dev,
-            PlatformFactory = w => platform is null ? GameHost.LocalPlatform(w, dataDir, new SilentAudioOutput(), seed) : platform(w, seed),
+            PlatformFactory = w => platform is null ? GameHost.LocalPlatform(w, dataDir, new SilentAudioOutput(), seed, AutoplayRun.Adverts()) : platform(w, seed),
         };
         var host = GameHost.Create(config);
         if (recording is not null)
@@ -209,6 +210,11 @@ public static class HeadlessRunner
             return 2;
         }
 
+        if (options.Autoplay)
+        {
+            return RunAutoplay(options, host, stdout, stderr);
+        }
+
         var frames = options.Frames ?? replay?.Length ?? DefaultFrames;
         var watch = Stopwatch.StartNew();
         var idle = host.CurrentInput;
@@ -223,6 +229,26 @@ public static class HeadlessRunner
         stdout.WriteLine(FormattableString.Invariant(
             $"ran {frames} steps ({frames / 60.0:0.##} s of game time) in {watch.Elapsed.TotalMilliseconds:0} ms; {summary}; state {Digest(host.Store)}"));
         return ReportSaveFailure(host.Store.LastSaveFailure, stderr);
+    }
+
+    // The game plays itself until the steps run out, every stall is bought, or the player stops.
+    private static int RunAutoplay(GameOptions options, GameHost host, TextWriter stdout, TextWriter stderr)
+    {
+        var frames = options.Frames ?? AutoplayRun.DefaultFrames;
+        var watch = Stopwatch.StartNew();
+        var run = new AutoplayRun(host, options.Seed ?? 0);
+        run.Play(frames);
+        watch.Stop();
+        host.Quit();
+        stdout.WriteLine(FormattableString.Invariant($"autoplay: {run.Summary()} (in {watch.Elapsed.TotalSeconds:0.#} s); state {Digest(host.Store)}"));
+        var saved = ReportSaveFailure(host.Store.LastSaveFailure, stderr);
+        if (run.Stopped is { } stuck)
+        {
+            stderr.WriteLine($"error: the autoplay stopped {stuck.Where} after {AutoplayRun.Clock(host.Frame)}: {stuck.Why}");
+            return GameOptions.ExitAutoplayStuck;
+        }
+
+        return saved;
     }
 
     private static int PrintSave(GameOptions options, TextWriter stdout, TextWriter stderr)

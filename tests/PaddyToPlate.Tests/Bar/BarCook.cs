@@ -1,4 +1,5 @@
 using System.Numerics;
+using PaddyToPlate.Autoplay;
 using PaddyToPlate.Bar;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
@@ -19,6 +20,8 @@ namespace PaddyToPlate.Tests.Bar;
 public sealed class BarCook : IDisposable
 {
     private readonly bool ownsHost = true;
+    private Hands? hands;
+    private BarCookMoves? cook;
 
     /// <param name="silent">The game's own silent outputs (no log kept, no sound recorded), as a player's window without sound has them.</param>
     /// <param name="device">The window (its size and language); the default portrait window in English when left out.</param>
@@ -134,17 +137,7 @@ public sealed class BarCook : IDisposable
     }
 
     /// <summary>Circles the finger over the surface round <paramref name="centre"/>, one turn a second, for <paramref name="frames"/> steps.</summary>
-    public void Swipe(Vector3 centre, int frames, float radius = 1.5f, Func<bool>? until = null)
-    {
-        Host.Press(Screen(centre + new Vector3(radius, 0f, 0f)));
-        for (var i = 1; i <= frames && until?.Invoke() != true; i++)
-        {
-            var a = i * MathF.Tau / 60f;
-            Host.Hold(1, Screen(centre + new Vector3(MathF.Cos(a) * radius, 0f, MathF.Sin(a) * radius)));
-        }
-
-        Host.Release();
-    }
+    public void Swipe(Vector3 centre, int frames, float radius = 1.5f, Func<bool>? until = null) => Play(m => m.Swipe(centre, frames, until, radius));
 
     /// <summary>Gathers the rice and waits for the next step.</summary>
     public void GatherRice()
@@ -169,30 +162,7 @@ public sealed class BarCook : IDisposable
     {
         var toping = Step<Step5>();
         Assert.True(toping.GameObject.ActiveInHierarchy);
-        var page = Array.FindIndex(PaddyToPlate.SceneData.Bar.BarTemplates.CasePages, p => p.Contains(kind));
-        for (var i = toping.caseManager!.caseIndex; i != page; i += Math.Sign(page - i))
-        {
-            Host.Tap(Button(i < page ? "ButtonCaseRight" : "ButtonCaseLeft"));
-            Host.RunSeconds(0.3f);
-        }
-
-        Assert.Equal(page, toping.caseManager.caseIndex);
-
-        var pieces = new List<NguyenLieu>();
-        toping.caseManager!.GetPieces(pieces);
-        var piece = pieces.Single(p => p.fruitType == (int)kind && !p.IsDestroyed);
-        var origin = piece.Transform.Position;
-        Host.Press(Screen(origin));
-        Host.Hold(16);
-        var target = toping.targetNguyenLieu!.Transform.Position + (dropOffset ?? Vector3.Zero);
-        target.Y = 0f;
-        var start = origin with { Y = 0f };
-        for (var i = 1; i <= 20; i++)
-        {
-            Host.Hold(1, Screen(Vector3.Lerp(start, target, i / 20f) - new Vector3(0f, 0f, 0.5f)));
-        }
-
-        Host.Release();
+        Play(m => m.PlaceTopping(kind, dropOffset));
     }
 
     /// <summary>Taps the rice until the nigiri is pressed ("Tap to Make").</summary>
@@ -221,32 +191,8 @@ public sealed class BarCook : IDisposable
     /// <summary>Waits for the gauge and sears: pulsing the torch to stay in the zone, or holding it down to burn.</summary>
     public void Sear(bool well)
     {
-        var shaping = WaitForGauge();
-        var at = Screen(new Vector3(0f, 1f, 0.6f));
-        var holding = false;
-        for (var i = 0; i < 1200 && shaping.IsSearing; i++)
-        {
-            if (!well || shaping.cursorX < 40f)
-            {
-                holding = holding || shaping.cursorX < 40f || !well;
-            }
-
-            if (well && shaping.cursorX > 150f)
-            {
-                holding = false;
-            }
-
-            if (holding)
-            {
-                Host.Hold(1, at);
-            }
-            else
-            {
-                Host.Idle(1);
-            }
-        }
-
-        Host.Idle(1);
+        WaitForGauge();
+        Play(m => m.Sear(well));
     }
 
     /// <summary>Waits (pointer up) until the searing gauge is up.</summary>
@@ -267,31 +213,12 @@ public sealed class BarCook : IDisposable
 
     public void ChooseWasabi(int index)
     {
-        var wasabi = Step<StepWasabi>();
-        Assert.True(wasabi.GameObject.ActiveInHierarchy);
-        Host.Tap(Screen(wasabi.WasabiList[index].Transform.Position));
-        Host.RunSeconds(2.2f);
+        Assert.True(Step<StepWasabi>().GameObject.ActiveInHierarchy);
+        Play(m => m.ChooseWasabi(index));
     }
 
     /// <summary>Takes each bottle in turn (1–5) and shakes it over the plate for <paramref name="frames"/> steps.</summary>
-    public void Sprinkle(int frames, params int[] bottles)
-    {
-        var decor = Step<DecorManager>();
-        var plate = Step<SushiFinish>().Transform.Position with { Y = 0f };
-        foreach (var b in bottles)
-        {
-            var bottle = decor.Bottles.ElementAt(b - 1)!;
-            Host.Press(Screen(bottle.Transform.Position + new Vector3(0f, 0.5f, 0f)));
-            Host.Hold(25);
-            for (var i = 0; i < frames; i++)
-            {
-                var a = i * MathF.Tau / 40f;
-                Host.Hold(1, Screen(plate + new Vector3(MathF.Cos(a) * 0.8f, 0f, MathF.Sin(a) * 0.8f)));
-            }
-
-            Host.Release();
-        }
-    }
+    public void Sprinkle(int frames, params int[] bottles) => Play(m => m.Sprinkle(frames, bottles));
 
     public void Done()
     {
@@ -325,33 +252,14 @@ public sealed class BarCook : IDisposable
     }
 
     /// <summary>Cooks the piece in hand, with <paramref name="kind"/> or the wanted topping.</summary>
-    public void CookPiece(bool searWell = true, FieldType? kind = null)
+    public void CookPiece(bool searWell = true, FieldType? kind = null) => Play(m => m.CookPiece(searWell, kind));
+
+    // The autoplay's cook makes the moves; this one steps the host with them.
+    private void Play(Func<BarCookMoves, IEnumerable<InputFrame>> moves)
     {
-        var bar = Bar;
-        {
-            GatherRice();
-            if (bar.CurrentSushiTypeIdx == (int)SushiTYpe.GUNKAN)
-            {
-                RollGunkan();
-            }
-
-            PlaceTopping(kind ?? (FieldType)bar.TopingWantId);
-            Host.RunSeconds(1.6f);
-            var aburi = bar.NeedAburi;
-            if (bar.CurrentSushiTypeIdx == (int)SushiTYpe.NIGIRI)
-            {
-                TapToMake();
-            }
-
-            if (aburi)
-            {
-                Sear(searWell);
-                Host.RunSeconds(1.6f);
-            }
-            else
-            {
-                Settle();
-            }
-        }
+        hands ??= new Hands(Host.World, Host.CurrentInput);
+        cook ??= new BarCookMoves(Host.World, hands);
+        hands.Resume(Host.CurrentInput);
+        Host.Play(moves(cook));
     }
 }

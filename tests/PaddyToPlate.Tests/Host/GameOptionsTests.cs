@@ -7,7 +7,7 @@ public sealed class GameOptionsTests
     [Fact]
     public void The_help_lists_every_option_and_every_exit_code()
     {
-        string[] options = ["--help", "--headless", "--frames <N>", "--screenshot <FILE>", "--size <WxH>", "--data-dir <DIR>", "--print-save", "--record <FILE>", "--replay <FILE>", "--seed <N>", "--lang <ja|en>", "--verbose", "--dev"];
+        string[] options = ["--help", "--headless", "--frames <N>", "--screenshot <FILE>", "--size <WxH>", "--data-dir <DIR>", "--print-save", "--record <FILE>", "--replay <FILE>", "--seed <N>", "--lang <ja|en>", "--verbose", "--dev", "--autoplay"];
         var usage = GameOptions.Usage;
 
         Assert.StartsWith("Description:", usage, StringComparison.Ordinal);
@@ -15,8 +15,8 @@ public sealed class GameOptionsTests
         Assert.All(options, o => Assert.Contains(" " + o + " ", usage, StringComparison.Ordinal));
         Assert.Contains("default: 600 headless", usage, StringComparison.Ordinal);
         Assert.Contains("(default 540x960", usage, StringComparison.Ordinal);
-        Assert.EndsWith("3  progress could not be saved (the reason is printed on standard error)", usage, StringComparison.Ordinal);
-        foreach (var code in new[] { "0  done", "1  the data folder", "2  bad option", "3  progress" })
+        Assert.EndsWith("4  the autoplay could not go on (where and why is printed on standard error)", usage, StringComparison.Ordinal);
+        foreach (var code in new[] { "0  done", "1  the data folder", "2  bad option", "3  progress", "4  the autoplay" })
         {
             Assert.Contains("\n  " + code, usage, StringComparison.Ordinal);
         }

@@ -21,6 +21,9 @@ public sealed class SimulatedAdOptions
     /// </summary>
     public float? AutoCloseAfter { get; set; }
 
+    /// <summary>For headless runs: when a shown rewarded video closes by itself, when it differs from <see cref="AutoCloseAfter"/>.</summary>
+    public float? AutoCloseRewardedAfter { get; set; }
+
     /// <summary>The next this-many show requests fail to display.</summary>
     public int FailNextDisplays { get; set; }
 }

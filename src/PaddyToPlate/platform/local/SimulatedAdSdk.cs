@@ -277,7 +277,7 @@ public sealed class SimulatedAdSdk : IAdMediationSdk
             RewardedRewardReceived?.Invoke(unit);
         }
 
-        if (Options.AutoCloseAfter is { } after && view.Elapsed >= after - Epsilon)
+        if ((rewarded ? Options.AutoCloseRewardedAfter ?? Options.AutoCloseAfter : Options.AutoCloseAfter) is { } after && view.Elapsed >= after - Epsilon)
         {
             view.Close();
         }

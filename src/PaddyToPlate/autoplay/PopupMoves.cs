@@ -1,0 +1,103 @@
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Input;
+using PaddyToPlate.Engine.Ui;
+using PaddyToPlate.Farm;
+
+namespace PaddyToPlate.Autoplay;
+
+/// <summary>
+/// The popups a player answers: an offer is taken (a gift box's video, the vendor's coins, the
+/// offline reward), an upgrade panel with no hand over it gets the upgrade the coins allow (one of
+/// them, by the player's whim) or is closed.
+/// </summary>
+public sealed class PopupMoves
+{
+    // Each popup by name, with the buttons that take what it offers; the close button turns it down.
+    private static readonly (string Popup, string[] Take)[] Offers =
+    {
+        ("OfflineReward", new[] { "ButtonGet" }),
+        ("GiftPopup", new[] { "ButtonOK" }),
+        ("VendorPopup", new[] { "ButtonSell" }),
+        ("StoreUpgradePopup", new[] { "ButtonUpgradeByAd" }),
+    };
+
+    private readonly GuideFollower guide;
+    private readonly Random whim;
+    private readonly List<UpgradeButton> upgrades = new();
+
+    public PopupMoves(GuideFollower guide, Random whim)
+    {
+        this.guide = guide;
+        this.whim = whim;
+    }
+
+    /// <summary>The answer to the popup on screen, or null when none is open (or the guidance has a hand on it).</summary>
+    public IEnumerable<InputFrame>? Answer()
+    {
+        foreach (var (name, take) in Offers)
+        {
+            if (guide.FindOrNull(name) is not { ActiveInHierarchy: true } popup)
+            {
+                continue;
+            }
+
+            // A holder can stand shown with nothing in it to press: then it is not a popup yet.
+            if ((UpgradeOrTake(popup, take) ?? Close(popup, name)) is { } answer)
+            {
+                return answer;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>An upgrade panel of an area (the barn's, a factory's) open on screen, answered the same way.</summary>
+    public IEnumerable<InputFrame>? AnswerPanel(GameObject panel) => UpgradeOrTake(panel, Array.Empty<string>()) ?? Close(panel, panel.Name);
+
+    private IEnumerable<InputFrame>? UpgradeOrTake(GameObject popup, string[] take)
+    {
+        upgrades.Clear();
+        popup.GetComponentsInChildren(upgrades);
+        upgrades.RemoveAll(u => !u.GameObject.ActiveInHierarchy || !u.IsTouchable || u.mybutton is not { IsInteractable: true });
+        if (upgrades.Count > 0)
+        {
+            var pick = upgrades[whim.Next(upgrades.Count)];
+            return guide.TapButton(pick.mybutton!, "upgrade " + (pick.Transform.Parent?.GameObject.Name ?? pick.Name));
+        }
+
+        foreach (var name in take)
+        {
+            if (popup.Find(name) is { ActiveInHierarchy: true } b && b.GetComponent<Button>() is { IsInteractable: true } button)
+            {
+                return guide.TapButton(button, $"{name} on {popup.Name}");
+            }
+        }
+
+        return null;
+    }
+
+    private IEnumerable<InputFrame>? Close(GameObject popup, string name)
+    {
+        var close = FindButton(popup, "ButtonClose") ?? FindButton(popup, "ButtonNoThanks");
+        return close is null ? null : guide.TapButton(close, "close " + name);
+    }
+
+    private static Button? FindButton(GameObject root, string name)
+    {
+        var found = root.Find(name);
+        if (found is { ActiveInHierarchy: true } && found.GetComponent<Button>() is { IsInteractable: true } b)
+        {
+            return b;
+        }
+
+        foreach (var child in root.Transform.Children)
+        {
+            if (FindButton(child.GameObject, name) is { } deeper)
+            {
+                return deeper;
+            }
+        }
+
+        return null;
+    }
+}
