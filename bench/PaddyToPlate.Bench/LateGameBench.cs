@@ -18,12 +18,15 @@ internal static class LateGameBench
     public static MemoryKeyValueStore Save() => PreparedSaves.WholeFarmAndStore();
 
     /// <summary>The world past Play, on the Farm.</summary>
-    public static GameHost Open()
+    public static GameHost Open() => Open(Save());
+
+    /// <summary>A world of <paramref name="save"/> past Play, on the Farm, with the game's own silent outputs.</summary>
+    public static GameHost Open(MemoryKeyValueStore save)
     {
         var host = GameHost.Create(new GameHostConfig
         {
             Seed = 1,
-            Store = Save(),
+            Store = save,
             Log = new NullLog(),
             PlatformFactory = world => GameHost.LocalPlatform(world, null, new SilentAudioOutput(), 1),
         });

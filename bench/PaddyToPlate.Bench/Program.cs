@@ -1,6 +1,6 @@
 using PaddyToPlate.Bench;
 
-// Benchmarks, not tests: `dotnet run -c Release --project bench/PaddyToPlate.Bench [-- headless|late|start|starts|render|store|saves|all] [--profile]`.
+// Benchmarks, not tests: `dotnet run -c Release --project bench/PaddyToPlate.Bench [-- headless|late|start|starts|render|store|sea|saves|all] [--profile]`.
 var mode = args.Length > 0 ? args[0] : "all";
 if (mode is "bare-window" or "bare-window-triangle")
 {
@@ -34,6 +34,14 @@ if (mode is "store")
     StoreBench.RunHeadless();
     using var gfx = new PaddyToPlate.Desktop.App.OffscreenGraphics(new PaddyToPlate.Engine.Logging.MemoryLog());
     PaddyToPlate.Bench.StoreRenderBench.Run(gfx);
+}
+
+if (mode is "sea")
+{
+    // The whole world's step alone, then the Sea drawn against the bare loop.
+    WarmStepBench.Run([WarmStepBench.WholeWorld], profile: args.Contains("--profile"));
+    using var gfx = new PaddyToPlate.Desktop.App.OffscreenGraphics(new PaddyToPlate.Engine.Logging.MemoryLog());
+    SeaRenderBench.Run(gfx);
 }
 
 if (mode is "saves")

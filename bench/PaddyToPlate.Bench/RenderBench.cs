@@ -60,6 +60,7 @@ internal static class RenderBench
         GameFrame(gfx, "the game: title over the farm", host => { }, frames);
         GameFrame(gfx, "the game: farm after Play", host => host.PressPlay(), frames);
         StoreRenderBench.Run(gfx, frames);
+        SeaRenderBench.Run(gfx, frames);
     }
 
     /// <summary>

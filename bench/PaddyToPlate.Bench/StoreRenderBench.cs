@@ -34,18 +34,27 @@ internal static class StoreRenderBench
 
         // Let the last coins land before the frame is frozen.
         host.StepFrames(120);
-        var camera = keeper.myCamera!;
+        AgainstBareLoop(gfx, host, keeper.myCamera!, "the store, 13 stalls at level 10", frames, "PADDYTOPLATE_BENCH_STORE_IMAGE");
+    }
+
+    /// <summary>
+    /// The frozen frame of <paramref name="host"/> through the game's renderer and through the bare
+    /// loop drawing the meshes in view, in turns; four rows under <paramref name="what"/>, and the
+    /// frame saved as PNG where the variable <paramref name="imageVariable"/> names a file.
+    /// </summary>
+    internal static void AgainstBareLoop(OffscreenGraphics gfx, PaddyToPlate.Host.GameHost host, Camera camera, string what, int frames, string imageVariable)
+    {
         var meshes = VisibleMeshes(gfx.Renderer, host, camera);
         var target = gfx.Render(host.World, Width, Height);
         var bare = new BareMonoGameLoop(gfx.Device, gfx.Renderer, camera, Width, Height, meshes, [], 0);
         var (ours, theirs, allocated) = RenderBench.Alternate(gfx, host.World, bare, target, frames);
         var oursMedian = ours[frames / 2];
         var bareMedian = theirs[frames / 2];
-        Row($"the store, 13 stalls at level 10 ({gfx.Renderer.DrawCalls} draw calls, {meshes.Length} meshes in view)", Ms(oursMedian), Ms(ours[frames * 9 / 10]));
+        Row($"{what} ({gfx.Renderer.DrawCalls} draw calls, {meshes.Length} meshes in view)", Ms(oursMedian), Ms(ours[frames * 9 / 10]));
         Row("  bare MonoGame loop, the same meshes and camera", Ms(bareMedian), Ms(theirs[frames * 9 / 10]));
         Row("  ratio", FormattableString.Invariant($"{oursMedian / bareMedian:0.00}"), string.Empty);
         Row("  managed allocation per rendered frame", FormattableString.Invariant($"{(double)allocated / frames:0} B"), string.Empty);
-        if (Environment.GetEnvironmentVariable("PADDYTOPLATE_BENCH_STORE_IMAGE") is { Length: > 0 } png)
+        if (Environment.GetEnvironmentVariable(imageVariable) is { Length: > 0 } png)
         {
             gfx.Render(host.World, Width, Height);
             gfx.SavePng(png);

@@ -40,10 +40,14 @@ internal static class WarmStepBench
         new("whole store: 13 stalls at level 10", StoreBench.Open, StoreBench.Driver),
         new(BarOrdersBench.Name, BarOrdersBench.Open, BarOrdersBench.Driver),
         LateGame,
+        WholeWorld,
     ];
 
     /// <summary>The late-game world (see <see cref="LateGameBench"/>).</summary>
     public static Case LateGame => new(LateGameBench.Name, LateGameBench.Open, LateGameBench.Driver);
+
+    /// <summary>The whole world at once (see <see cref="WholeWorldBench"/>).</summary>
+    public static Case WholeWorld => new(WholeWorldBench.Name, WholeWorldBench.Open, LateGameBench.Driver);
 
     public static void RunAll(bool profile) => Run(Cases(), profile);
 

@@ -103,7 +103,7 @@ public static class PreparedSaves
     /// The whole Farm and the whole Sea bought: every group of the fourteen kinds, six farm and eight
     /// sea workers, every barn and factory at its top capacity.
     /// </summary>
-    public static MemoryKeyValueStore WholeFarmAndSea() => WholeFarm(() =>
+    public static MemoryKeyValueStore WholeFarmAndSea(Action? more = null) => WholeFarm(() =>
     {
         TopCapacity();
         UserData.SeaBarnLv = 10;
@@ -115,6 +115,15 @@ public static class PreparedSaves
                 Unlock(kind, i);
             }
         }
+
+        more?.Invoke();
+    });
+
+    /// <summary>The whole world late in the game: the whole Farm and the whole Sea at their top capacity, and the whole Store's thirteen stalls.</summary>
+    public static MemoryKeyValueStore WholeWorld() => WholeFarmAndSea(() =>
+    {
+        UserData.IsBarTutorial = 0;
+        AllStalls();
     });
 
     /// <summary>The whole Store: all thirteen stalls open at stall and speed level 10, the store's stock deep enough never to run out.</summary>
