@@ -28,6 +28,9 @@ public sealed class Transform
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Room for <paramref name="count"/> children, so parenting that many later allocates nothing.</summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
+
     public Vector3 LocalPosition
     {
         get => localPosition;

@@ -108,6 +108,18 @@ public sealed class CarriedStack
 
     private World World => owner.World;
 
+    /// <summary>
+    /// Makes room for the tallest stack in the rows' lists and among <paramref name="parent"/>'s
+    /// children, so that a carrier's first tall load (a sea worker's may come after many minutes of
+    /// work) grows nothing during play.
+    /// </summary>
+    public void Reserve(GameObject parent)
+    {
+        Rows.EnsureCapacity(BarnRules.MOST_CARRIED_ROWS);
+        kinds.EnsureCapacity(BarnRules.MOST_CARRIED_ROWS);
+        parent.Transform.ReserveChildren(parent.Transform.ChildCount + BarnRules.MOST_CARRIED_ROWS);
+    }
+
     /// <summary>Rows of <paramref name="kind"/> shown.</summary>
     public int RowsOf(FieldType kind) => (int)kind < KIND_COUNT ? rows[(int)kind] : 0;
 

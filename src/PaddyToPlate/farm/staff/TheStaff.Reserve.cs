@@ -6,7 +6,7 @@ namespace PaddyToPlate.Farm;
 
 /// <summary>
 /// What a worker has in the air at once, built when it starts so that a day's work never builds a
-/// row, a flying copy, an icon or a tween of its own: the pools only grow when the stack level rises.
+/// row, a flying copy, an icon, a tween or a list's room of its own: the pools only grow when the stack level rises.
 /// </summary>
 public sealed partial class TheStaff
 {
@@ -35,6 +35,7 @@ public sealed partial class TheStaff
             return;
         }
 
+        Stack.Reserve(RowParent);
         var rows = Stock.Rows(Stock.Add(CarryCapacity, FACTORY_KIND_ALLOWANCE), AmountPerRow);
         var carried = 0;
         foreach (var kind in CarriedKinds())

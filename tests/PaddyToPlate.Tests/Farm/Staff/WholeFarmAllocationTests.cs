@@ -31,22 +31,4 @@ public sealed class WholeFarmAllocationTests
 
         Assert.True(allocated == 0, $"{allocated} B over {MEASURED} steps, first in {probe.Part ?? "a part outside the step"}");
     }
-
-    // Names the first part of a step that allocated, for the message.
-    private sealed class FirstAllocation : IStepProbe
-    {
-        private long before;
-
-        public string? Part { get; private set; }
-
-        public void Before() => before = GC.GetAllocatedBytesForCurrentThread();
-
-        public void After(object part)
-        {
-            if (Part is null && GC.GetAllocatedBytesForCurrentThread() != before)
-            {
-                Part = part as string ?? part.GetType().Name;
-            }
-        }
-    }
 }
