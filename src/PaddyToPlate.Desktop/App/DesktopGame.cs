@@ -45,6 +45,7 @@ internal sealed class DesktopGame : Game
     // Null where SDL's events cannot be heard: then the mouse and keys are only polled.
     private SdlInputWatch? inputWatch;
     private KeyMap keyMap = KeyMap.Default;
+    private readonly KeyPressCapture keyPressCapture = new();
     private PortraitLayout layout;
     private Point mouseShift;
     // Where the window was before it went full screen, as a place to ask for again.
@@ -301,6 +302,14 @@ internal sealed class DesktopGame : Game
             SaveScreenshot(Path.Combine(host.DataDirectory ?? ".", $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
         }
 
+        // While the key list waits for a key, the keyboard is the wait's alone.
+        var heard = keys;
+        if (!keyPressCapture.Take(host.Settings.Capture, keys, lastKeys))
+        {
+            heard = default;
+            inputWatch?.Edges.Clear();
+        }
+
         lastKeys = keys;
         vibrator?.Tick(gameTime.TotalGameTime.TotalSeconds);
         var steps = stepper.Advance(gameTime.ElapsedGameTime.TotalSeconds);
@@ -322,7 +331,7 @@ internal sealed class DesktopGame : Game
         {
             // Each step takes the next press or release the system delivered, so a tap that came
             // and went within one frame, or two taps in one, still reach the game in order.
-            var frame = InputMapper.Map(layout, mouse, touches, keys, pad, IsActive, inputWatch?.Edges, keyMap);
+            var frame = InputMapper.Map(layout, mouse, touches, heard, pad, IsActive, inputWatch?.Edges, keyMap);
             if (ads is not null && ads.HandlePointer(frame.Pointer, frame.PointerDown, layout.TargetWidth, layout.TargetHeight))
             {
                 frame = frame with { PointerDown = false, Keys = GameKeys.None };

@@ -60,23 +60,14 @@ internal static class InputMapper
             frame = edges.Next(frame);
         }
 
-        if (pad.IsButtonDown(Buttons.A))
-        {
-            frame = frame with { Keys = frame.Keys | GameKeys.Action };
-        }
-
-        if (pad.IsButtonDown(Buttons.B))
-        {
-            frame = frame with { Keys = frame.Keys | GameKeys.Cancel };
-        }
-
-        if (pad.IsButtonDown(Buttons.Start))
-        {
-            frame = frame with { Keys = frame.Keys | GameKeys.Settings };
-        }
-
-        return frame;
+        return frame with { Keys = frame.Keys | PadIntents(pad) };
     }
+
+    /// <summary>The intents of the gamepad's buttons: A acts, B cancels, Start opens the settings.</summary>
+    public static GameKeys PadIntents(GamePadState pad) =>
+        (pad.IsButtonDown(Buttons.A) ? GameKeys.Action : GameKeys.None)
+        | (pad.IsButtonDown(Buttons.B) ? GameKeys.Cancel : GameKeys.None)
+        | (pad.IsButtonDown(Buttons.Start) ? GameKeys.Settings : GameKeys.None);
 
     /// <summary>The intent a keyboard key stands for (by default Space and Enter act, Escape cancels, F10 opens the settings).</summary>
     public static GameKeys IntentOf(Keys key, KeyMap? map = null) => (map ?? KeyMap.Default).IntentOf(key);

@@ -135,7 +135,12 @@ public static class GameScene
                 return false;
             }
 
-            title.ShowSetting(false);
+            // Out of the list of keys (or out of its wait for a key) first, then out of the panel.
+            if (title.settings?.Back() != true)
+            {
+                title.ShowSetting(false);
+            }
+
             return true;
         });
         foreach (var route in routes)

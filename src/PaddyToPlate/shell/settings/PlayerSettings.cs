@@ -19,11 +19,15 @@ public sealed class PlayerSettings
 
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
     private int textSize = 100;
+    private KeyCapture? capture;
 
     /// <summary>The folder the settings are kept in; null keeps them in memory only.</summary>
     public string? Folder { get; init; }
 
     public KeyBindings Keys { get; } = new();
+
+    /// <summary>The key list's wait for the next key, which binds to the action chosen.</summary>
+    public KeyCapture Capture => capture ??= new KeyCapture(Keys);
 
     /// <summary>Percent of the designed size every label is printed at: one of <see cref="TextSizes"/>.</summary>
     public int TextSize

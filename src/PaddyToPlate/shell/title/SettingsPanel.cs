@@ -1,5 +1,4 @@
 using System.Collections;
-using PaddyToPlate.Bar;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Timing;
@@ -11,8 +10,8 @@ namespace PaddyToPlate.Shell;
 /// <summary>
 /// The settings panel, on the title and in play: it scales in and out, and the keys or a gamepad
 /// reach every control in a column (up and down move the focus, the action key presses it, left
-/// and right change a focused volume). Its Quit saves first and closes the game only when the
-/// save is on the disk.
+/// and right change a focused volume or the text size). Its Keys row opens the list of keys in the
+/// frame's place. Its Quit saves first and closes the game only when the save is on the disk.
 /// </summary>
 public sealed class SettingsPanel : Component
 {
@@ -20,22 +19,36 @@ public sealed class SettingsPanel : Component
     public UiTweenScale? frameScale;
 
     /// <summary>The frame the controls and the focus marker stand in.</summary>
-    public GameObject? frame;
+    public GameObject? frame
+    {
+        get => column.Frame;
+        set => column.Frame = value;
+    }
 
-    public Widget? focusMarker;
+    public Widget? focusMarker
+    {
+        get => column.Marker;
+        set => column.Marker = value;
+    }
 
-    /// <summary>Every control, top to bottom, in the order the keys move through them.</summary>
-    public List<Button> Controls = new();
+    /// <summary>The list of keys, opened from the panel's Keys row over its frame.</summary>
+    public KeyRemapList? keyList;
 
-    private readonly KeyFocus focus = new() { Vertical = true };
+    private readonly ControlColumn column = new();
     private CoroutineHandle closing;
     private bool sidewaysWasPushed;
+
+    /// <summary>Every control, top to bottom, in the order the keys move through them.</summary>
+    public List<Button> Controls => column.Controls;
 
     /// <summary>True while the panel is shown, including while it scales out.</summary>
     public bool IsShown => GameObject.ActiveSelf;
 
     /// <summary>The control the keys would press, or null while none is shown.</summary>
-    public Button? FocusedControl => focus.Index < Controls.Count ? Controls[focus.Index] : null;
+    public Button? FocusedControl => column.Focused;
+
+    /// <summary>True while the list of keys stands in the panel's place.</summary>
+    public bool IsKeyListShown => keyList is { GameObject.ActiveSelf: true };
 
     /// <summary>Opens the panel; the focus starts at the top.</summary>
     public void Show()
@@ -43,15 +56,55 @@ public sealed class SettingsPanel : Component
         // A panel reopened while it scales out must not be hidden by the earlier close.
         StopCoroutine(closing);
         closing = default;
-        focus.Index = 0;
+        CloseKeys();
         GameObject.SetActive(true);
         frameScale?.PlayForward();
-        Mark();
+        column.Reset();
+    }
+
+    /// <summary>The Keys row: the list of keys in the frame's place.</summary>
+    public void OpenKeys()
+    {
+        if (keyList is null)
+        {
+            return;
+        }
+
+        frame?.SetActive(false);
+        keyList.GameObject.SetActive(true);
+    }
+
+    /// <summary>Back from the list of keys to the panel's frame.</summary>
+    public void CloseKeys()
+    {
+        if (!IsKeyListShown)
+        {
+            return;
+        }
+
+        keyList!.GameObject.SetActive(false);
+        frame?.SetActive(true);
+    }
+
+    /// <summary>
+    /// What the cancel key does inside the panel before it closes it: a key list waiting for a key
+    /// stops waiting, an open key list goes back to the panel. False when there is nothing of the sort.
+    /// </summary>
+    public bool Back()
+    {
+        if (!IsKeyListShown)
+        {
+            return false;
+        }
+
+        keyList!.Back();
+        return true;
     }
 
     /// <summary>Scales the panel out, then hides it.</summary>
     public void Hide()
     {
+        CloseKeys();
         StopCoroutine(closing);
         closing = default;
         frameScale?.PlayReverse();
@@ -85,47 +138,29 @@ public sealed class SettingsPanel : Component
     protected override void Update()
     {
         // Nothing is pressed while the panel scales out.
-        if (closing.IsRunning || Controls.Count == 0)
+        if (closing.IsRunning || Controls.Count == 0 || IsKeyListShown)
         {
             return;
         }
 
-        var take = focus.Step(World, Controls.Count);
-        var focused = Controls[focus.Index];
-        var slider = focused.GetComponentInParent<VolumeSlider>();
+        var take = column.Step(World);
+        var focused = column.Focused!;
+        var setting = focused.GetComponentInParent<ISidewaysSetting>();
         var x = World.Input.MoveAxis.X;
         var sideways = MathF.Abs(x) > 0.5f;
-        if (sideways && !sidewaysWasPushed && slider is not null)
+        if (sideways && !sidewaysWasPushed && setting is not null)
         {
-            slider.Nudge(x > 0 ? 1 : -1);
+            setting.Nudge(x > 0 ? 1 : -1);
         }
 
         sidewaysWasPushed = sideways;
-        Mark();
 
-        // A volume is changed sideways; the action key presses anything else.
-        if (take && slider is null)
+        // A volume is changed sideways; the action key presses anything else (the text size's
+        // value takes the next size).
+        if (take && setting is not VolumeSlider)
         {
             focused.Click();
         }
-    }
-
-    // The marker frames the focused control, in the frame's own coordinates.
-    private void Mark()
-    {
-        if (focusMarker is null || frame is null || FocusedControl?.GetComponent<Widget>() is not { } over)
-        {
-            return;
-        }
-
-        var at = System.Numerics.Vector3.Zero;
-        for (var t = over.Transform; t is not null && t.GameObject != frame; t = t.Parent)
-        {
-            at += t.LocalPosition;
-        }
-
-        focusMarker.Transform.LocalPosition = at;
-        focusMarker.Size = over.Size + new System.Numerics.Vector2(20f, 20f);
     }
 
     private IEnumerator HideAfterClose()

@@ -9,12 +9,13 @@ namespace PaddyToPlate.Shell;
 
 /// <summary>
 /// Builds the hidden settings panel beside the title overlay, on the 640 × 960 reference screen:
-/// the music, sound and vibration switches, a volume under each of music and sound, the help entry,
-/// Quit and the close button, with the marker that shows the keys' focus.
+/// the music, sound and vibration switches, a volume under each of music and sound, the text size,
+/// the way to the list of keys, the help entry, Quit and the close button, with the marker that
+/// shows the keys' focus.
 /// </summary>
 /// <remarks>
 /// Sprite names used: "white", "popup_frame", "header", "btn_close", "popup_on" / "popup_off",
-/// "btn_arrow_left", "btn_arrow_right", "bar_bg", "bar_fill", "button_red", "focus_frame".
+/// "btn_arrow_left", "btn_arrow_right", "bar_bg", "bar_fill", "button_green", "button_red", "focus_frame".
 /// </remarks>
 public static class SettingsPanelBuilder
 {
@@ -45,16 +46,18 @@ public static class SettingsPanelBuilder
         TitleScreenBuilder.Sprite(header, "header", 360f, 84f, Color4.White);
         TitleScreenBuilder.Text(world, header, "Label", japanese ? "設定" : "SETTINGS", 40, japanese, Color4.White);
 
-        var music = Row<TitleButtonBGM>(world, frame, "Music", japanese ? "ミュージック" : "Music", 250f, japanese);
-        var musicVolume = Volume(world, frame, "MusicVolume", 180f, japanese, static () => UserData.MusicVolume, static v => UserData.MusicVolume = v);
-        var sound = Row<TitleButtonSound>(world, frame, "Sound", japanese ? "サウンド" : "Sound", 90f, japanese);
-        var soundVolume = Volume(world, frame, "SoundVolume", 20f, japanese, static () => UserData.SoundVolume, static v => UserData.SoundVolume = v);
-        var vibration = Row<TitleButtonVibrate>(world, frame, "Vibration", japanese ? "バイブ" : "Vibration", -70f, japanese);
-        var help = Row<TitleButtonHelp>(world, frame, "Help", japanese ? "ヘルプ" : "Help", -160f, japanese);
+        var music = Row<TitleButtonBGM>(world, frame, "Music", japanese ? "ミュージック" : "Music", 268f, japanese);
+        var musicVolume = Volume(world, frame, "MusicVolume", 204f, japanese, static () => UserData.MusicVolume, static v => UserData.MusicVolume = v);
+        var sound = Row<TitleButtonSound>(world, frame, "Sound", japanese ? "サウンド" : "Sound", 132f, japanese);
+        var soundVolume = Volume(world, frame, "SoundVolume", 68f, japanese, static () => UserData.SoundVolume, static v => UserData.SoundVolume = v);
+        var vibration = Row<TitleButtonVibrate>(world, frame, "Vibration", japanese ? "バイブ" : "Vibration", -4f, japanese);
+        var textSize = TextSize(world, frame, -76f, japanese);
+        var keys = KeysRow(world, frame, settings, -148f, japanese);
+        var help = Row<TitleButtonHelp>(world, frame, "Help", japanese ? "ヘルプ" : "Help", -220f, japanese);
         help.titleManager = title;
 
         var quit = world.CreateObject("QuitButton", frame);
-        quit.Transform.LocalPosition = new Vector3(0f, -285f, 0f);
+        quit.Transform.LocalPosition = new Vector3(0f, -318f, 0f);
         TitleScreenBuilder.Sprite(quit, "button_red", 280f, 84f, Color4.White);
         var quitButton = quit.AddComponent<Button>();
         quitButton.OnClick += settings.OnButtonQuitClicked;
@@ -74,7 +77,8 @@ public static class SettingsPanelBuilder
         settings.frame = frame;
         settings.frameScale = frameScale;
         settings.focusMarker = markerSprite;
-        settings.Controls.AddRange([Switch(music), musicVolume, Switch(sound), soundVolume, Switch(vibration), Switch(help), quitButton, closeButton]);
+        settings.Controls.AddRange([Switch(music), musicVolume, Switch(sound), soundVolume, Switch(vibration), textSize, keys, Switch(help), quitButton, closeButton]);
+        settings.keyList = KeyRemapListBuilder.Build(world, panel, settings, japanese);
         return settings;
     }
 
@@ -82,6 +86,17 @@ public static class SettingsPanelBuilder
 
     private static T Row<T>(World world, GameObject frame, string objectName, string text, float y, bool japanese)
         where T : TitleSwitchButton, new()
+    {
+        var row = LabelledRow(world, frame, objectName, text, y, japanese);
+        var toggle = world.CreateObject("Switch", row);
+        toggle.Transform.LocalPosition = new Vector3(150f, 0f, 0f);
+        TitleScreenBuilder.Sprite(toggle, TitleSwitchButton.SPRITE_ON, 120f, 64f, Color4.White);
+        toggle.AddComponent<Button>();
+        return toggle.AddComponent<T>();
+    }
+
+    // A row of the panel: its name on the left, its control to come on the right.
+    private static GameObject LabelledRow(World world, GameObject frame, string objectName, string text, float y, bool japanese)
     {
         var row = world.CreateObject(objectName, frame);
         row.Transform.LocalPosition = new Vector3(0f, y, 0f);
@@ -91,12 +106,40 @@ public static class SettingsPanelBuilder
         label.Alignment = LabelAlignment.Left;
         label.Outline = false;
         label.GrowsWithinBox = true;
+        return row;
+    }
 
-        var toggle = world.CreateObject("Switch", row);
-        toggle.Transform.LocalPosition = new Vector3(150f, 0f, 0f);
-        TitleScreenBuilder.Sprite(toggle, TitleSwitchButton.SPRITE_ON, 120f, 64f, Color4.White);
-        toggle.AddComponent<Button>();
-        return toggle.AddComponent<T>();
+    // Minus, the size (a press takes the next) and plus; the size is what the keys focus.
+    private static Button TextSize(World world, GameObject frame, float y, bool japanese)
+    {
+        var row = LabelledRow(world, frame, "TextSize", japanese ? "文字サイズ" : "Text size", y, japanese);
+        var choice = row.AddComponent<TextSizeChoice>();
+        SliderButton(world, row, "Minus", "btn_arrow_left", 62f).OnClick += choice.OnButtonMinusClicked;
+        var value = world.CreateObject("Value", row);
+        value.Transform.LocalPosition = new Vector3(140f, 0f, 0f);
+        TitleScreenBuilder.Sprite(value, "button_green", 92f, 52f, Color4.White);
+        var valueButton = value.AddComponent<Button>();
+        valueButton.OnClick += choice.OnValueClicked;
+        var label = TitleScreenBuilder.Text(world, value, "Label", "100%", 28, japanese, Color4.White);
+        label.Size = new Vector2(84f, 44f);
+        label.OutlineWidth = 2f;
+        label.GrowsWithinBox = true;
+        choice.valueLabel = label;
+        SliderButton(world, row, "Plus", "btn_arrow_right", 218f).OnClick += choice.OnButtonPlusClicked;
+        return valueButton;
+    }
+
+    // The way to the list of keys.
+    private static Button KeysRow(World world, GameObject frame, SettingsPanel settings, float y, bool japanese)
+    {
+        var row = LabelledRow(world, frame, "Keys", japanese ? "キー設定" : "Keys", y, japanese);
+        var open = SliderButton(world, row, "Open", "btn_arrow_right", 140f);
+        open.OnClick += () =>
+        {
+            SEManager.Instance?.PlaySE(Define.SE_BUTTON, 0f, 1f, 1f);
+            settings.OpenKeys();
+        };
+        return open;
     }
 
     // Minus, the bar (a press sets it), plus and the percent; the bar is what the keys focus.
@@ -133,7 +176,7 @@ public static class SettingsPanelBuilder
         return trackButton;
     }
 
-    private static Button SliderButton(World world, GameObject row, string name, string sprite, float x)
+    internal static Button SliderButton(World world, GameObject row, string name, string sprite, float x)
     {
         var go = world.CreateObject(name, row);
         go.Transform.LocalPosition = new Vector3(x, 0f, 0f);

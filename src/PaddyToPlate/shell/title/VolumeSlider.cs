@@ -9,7 +9,7 @@ namespace PaddyToPlate.Shell;
 /// (the nearest step to where it lands) and, while it has the keys' focus, left and right. Each
 /// change plays the button sound, so the sound volume is heard as it is chosen.
 /// </summary>
-public sealed class VolumeSlider : Component
+public sealed class VolumeSlider : Component, ISidewaysSetting
 {
     public const int STEP = 10;
 
