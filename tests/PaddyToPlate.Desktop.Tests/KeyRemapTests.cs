@@ -44,6 +44,60 @@ public sealed class KeyRemapTests : IDisposable
     }
 
     [Fact]
+    public void The_action_key_bound_anew_from_the_panel_works_the_old_one_no_longer_does_and_reset_keys_brings_it_back()
+    {
+        using var host = GameHost.Create(new GameHostConfig { Seed = 3, DataDirectory = folder.FullName });
+        var keyboard = new Keyboard(host);
+        host.PressPlay();
+        var panel = host.Find<TitleManager>()!.settings!;
+        var list = panel.keyList!;
+        string Kept() => string.Join(",", PlayerSettings.Read(folder.FullName, new MemoryLog()).Keys.KeysOf(GameAction.Action));
+        keyboard.Press(Keys.F10);
+        Assert.True(panel.IsShown);
+
+        // Down to the Keys row, into the list, down to Action: the walking keys move the focus.
+        keyboard.Press(Keys.Down, times: 6);
+        keyboard.Press(Keys.Enter);
+        Assert.True(panel.IsKeyListShown);
+        keyboard.Press(Keys.S, times: 4);
+        Assert.Equal(list.ButtonOf(GameAction.Action), list.Column.Focused);
+
+        // Escape gives up a wait; the next key pressed binds, and does nothing else.
+        keyboard.Press(Keys.Space);
+        Assert.Equal((GameAction?)GameAction.Action, list.Waiting);
+        Assert.Equal("Press a key", list.Rows[4].Keys.Text);
+        keyboard.Press(Keys.Escape);
+        Assert.Null(list.Waiting);
+        Assert.True(panel.IsKeyListShown);
+        keyboard.Press(Keys.Enter);
+        keyboard.Press(Keys.K);
+        Assert.Null(list.Waiting);
+        Assert.Equal(("K", "K"), (list.Rows[4].Keys.Text, Kept()));
+        Assert.True(panel.IsKeyListShown);
+
+        // Back in the panel, up to the music switch: Space no longer presses it, K does.
+        keyboard.Press(Keys.Escape);
+        Assert.False(panel.IsKeyListShown);
+        keyboard.Press(Keys.Up, times: 6);
+        keyboard.Press(Keys.Space);
+        Assert.False(host.With(() => UserData.IsMuteBGM));
+        keyboard.Press(Keys.K);
+        Assert.True(host.With(() => UserData.IsMuteBGM));
+
+        // Reset keys, reached with K: Space acts again, K no longer.
+        keyboard.Press(Keys.Down, times: 6);
+        keyboard.Press(Keys.K);
+        keyboard.Press(Keys.Down, times: 7);
+        keyboard.Press(Keys.K);
+        Assert.Equal(("Space / Enter", "Space,Enter"), (list.Rows[4].Keys.Text, Kept()));
+        keyboard.Press(Keys.Escape);
+        keyboard.Press(Keys.K);
+        Assert.False(panel.IsKeyListShown);
+        keyboard.Press(Keys.Space);
+        Assert.True(panel.IsKeyListShown);
+    }
+
+    [Fact]
     public void Walking_keys_bound_anew_steer_and_a_name_the_keyboard_lacks_is_logged_and_left_out()
     {
         var bindings = new KeyBindings();
@@ -56,6 +110,31 @@ public sealed class KeyRemapTests : IDisposable
         Assert.Equal(0f, InputMapper.Steering(new KeyboardState(Keys.Up), default, map).Y, 0.001f);
         Assert.Equal(-1f, InputMapper.Steering(new KeyboardState(Keys.A), default, map).X, 0.001f);
         Assert.Contains(log.Lines, l => l.Contains("\"NoSuchKey\" for left"));
+    }
+
+    // The keyboard as the window hears it: the key list's wait first, then the player's keys.
+    private sealed class Keyboard(GameHost host)
+    {
+        private readonly KeyPressCapture capture = new();
+        private KeyboardState last;
+
+        public void Press(Keys key, int times = 1)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                Frame(new KeyboardState(key));
+                Frame(new KeyboardState(key));
+                Frame(default);
+                host.StepFrames(2);
+            }
+        }
+
+        private void Frame(KeyboardState keys)
+        {
+            var heard = capture.Take(host.Settings.Capture, keys, last) ? keys : default;
+            last = keys;
+            host.Step(InputMapper.Map(Layout, default, default, heard, default, true, null, KeyMap.From(host.Settings.Keys, null)));
+        }
     }
 
     private static void Press(GameHost host, KeyMap map, Keys key)

@@ -41,6 +41,8 @@ public sealed class TextSizeLayoutTests
         OfflineReward,
         Shop,
         SkinScreen,
+        SettingsInPlay,
+        KeyList,
         BarOrder,
         BarReview,
     }
@@ -273,6 +275,17 @@ public sealed class TextSizeLayoutTests
                 {
                     host.Tap(host.FindObject("ButtonOpenSkin")!.GetComponent<Button>()!);
                     host.StepFrames(30);
+                }
+
+                break;
+            case Screen.SettingsInPlay or Screen.KeyList:
+                var title = host.Find<TitleManager>()!;
+                host.With(() => title.ShowSetting(true));
+                host.StepFrames(40);
+                if (screen == Screen.KeyList)
+                {
+                    host.With(() => title.settings!.OpenKeys());
+                    host.StepFrames(5);
                 }
 
                 break;

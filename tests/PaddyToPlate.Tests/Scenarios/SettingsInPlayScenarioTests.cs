@@ -14,7 +14,7 @@ namespace PaddyToPlate.Tests.Scenarios;
 
 public sealed class SettingsInPlayScenarioTests
 {
-    private static readonly string[] FocusOrder = ["Music/Switch", "MusicVolume/Track", "Sound/Switch", "SoundVolume/Track", "Vibration/Switch", "Help/Switch", "QuitButton", "CloseButton"];
+    private static readonly string[] FocusOrder = ["Music/Switch", "MusicVolume/Track", "Sound/Switch", "SoundVolume/Track", "Vibration/Switch", "TextSize/Value", "Keys/Open", "Help/Switch", "QuitButton", "CloseButton"];
 
     [Fact]
     public void In_play_the_keys_reach_every_control_change_the_volumes_and_switches_and_quit_saves_them()
@@ -41,7 +41,7 @@ public sealed class SettingsInPlayScenarioTests
         Assert.Equal([.. FocusOrder, "CloseButton"], seen);
 
         // Back up to the music volume: two steps left; the sound volume: one step left.
-        Push(host, Vector2.UnitY, times: 6);
+        Push(host, Vector2.UnitY, times: 8);
         Assert.Equal("MusicVolume/Track", PathOf(panel, panel.FocusedControl!));
         Push(host, -Vector2.UnitX, times: 2);
         Push(host, -Vector2.UnitY, times: 2);
@@ -70,6 +70,37 @@ public sealed class SettingsInPlayScenarioTests
         var saved = new FileKeyValueStore(dir.Path, new MemoryLog());
         Assert.Equal((80, 90), (saved.GetInt("KEY_MUSIC_VOLUME"), saved.GetInt("KEY_SOUND_VOLUME")));
         Assert.Equal(("IS_MUTE_BGM_KEY", "IS_MUTE_KEY", string.Empty), (saved.GetString("IS_MUTE_BGM_KEY"), saved.GetString("IS_MUTE_KEY"), saved.GetString("IS_VIBRATE_KEY")));
+    }
+
+    [Fact]
+    public void The_text_size_row_steps_through_the_sizes_and_the_labels_follow_at_once_and_settings_json_keeps_each()
+    {
+        using var dir = new TempFolder();
+        using var host = GameHost.Create(new GameHostConfig { DataDirectory = dir.Path });
+        host.PressPlay();
+        var (_, panel) = Settings(host);
+        var root = host.Find<UiRoot>()!;
+        var value = panel.frame!.Find("TextSize/Value/Label")!.GetComponent<Label>()!;
+        int Kept() => PlayerSettings.Read(dir.Path, new MemoryLog()).TextSize;
+        host.PressKey(GameKeys.Settings);
+        host.StepFrames(20);
+        Push(host, -Vector2.UnitY, times: 5);
+        Assert.Equal("TextSize/Value", PathOf(panel, panel.FocusedControl!));
+
+        // Right is the next size, the action key the next one round; right stops at the largest.
+        Push(host, Vector2.UnitX);
+        Assert.Equal((1.25f, "125%", 125), (root.TextScale, value.Text, Kept()));
+        host.PressKey(GameKeys.Action);
+        Push(host, Vector2.UnitX);
+        Assert.Equal((1.5f, "150%", 150), (root.TextScale, value.Text, Kept()));
+        host.PressKey(GameKeys.Action);
+        Assert.Equal((1f, "100%", 100), (root.TextScale, value.Text, Kept()));
+
+        // The mouse: plus and minus.
+        host.Tap(Control(panel, "TextSize/Plus"));
+        host.Tap(Control(panel, "TextSize/Plus"));
+        host.Tap(Control(panel, "TextSize/Minus"));
+        Assert.Equal((1.25f, "125%", 125), (root.TextScale, value.Text, Kept()));
     }
 
     [Fact]

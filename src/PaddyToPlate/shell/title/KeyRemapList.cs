@@ -28,6 +28,9 @@ public sealed class KeyRemapList : Component
 
     private PlayerSettings? settings;
 
+    // The step the list opened: the key that opened it is not the list's.
+    private long openedAt;
+
     public ControlColumn Column { get; } = new();
 
     /// <summary>The action whose row waits for a key, if any.</summary>
@@ -89,6 +92,7 @@ public sealed class KeyRemapList : Component
             settings.Capture.Changed += Refresh;
         }
 
+        openedAt = World.Time.FrameCount;
         Column.Reset();
         Refresh();
     }
@@ -106,7 +110,7 @@ public sealed class KeyRemapList : Component
     protected override void Update()
     {
         // While a row waits, what the keyboard says is the wait's.
-        if (Waiting is null && Column.Step(World))
+        if (Waiting is null && Column.Step(World) && openedAt != World.Time.FrameCount)
         {
             Column.Focused!.Click();
         }

@@ -38,6 +38,9 @@ public sealed class SettingsPanel : Component
     private CoroutineHandle closing;
     private bool sidewaysWasPushed;
 
+    // The step the list of keys gave the frame back: the key that closed it is not the panel's.
+    private long keysClosedAt = -1;
+
     /// <summary>Every control, top to bottom, in the order the keys move through them.</summary>
     public List<Button> Controls => column.Controls;
 
@@ -84,6 +87,7 @@ public sealed class SettingsPanel : Component
 
         keyList!.GameObject.SetActive(false);
         frame?.SetActive(true);
+        keysClosedAt = World.Time.FrameCount;
     }
 
     /// <summary>
@@ -138,7 +142,7 @@ public sealed class SettingsPanel : Component
     protected override void Update()
     {
         // Nothing is pressed while the panel scales out.
-        if (closing.IsRunning || Controls.Count == 0 || IsKeyListShown)
+        if (closing.IsRunning || Controls.Count == 0 || IsKeyListShown || keysClosedAt == World.Time.FrameCount)
         {
             return;
         }

@@ -114,18 +114,18 @@ public static class SettingsPanelBuilder
     {
         var row = LabelledRow(world, frame, "TextSize", japanese ? "文字サイズ" : "Text size", y, japanese);
         var choice = row.AddComponent<TextSizeChoice>();
-        SliderButton(world, row, "Minus", "btn_arrow_left", 62f).OnClick += choice.OnButtonMinusClicked;
+        SliderButton(world, row, "Minus", "btn_arrow_left", 72f).OnClick += choice.OnButtonMinusClicked;
         var value = world.CreateObject("Value", row);
-        value.Transform.LocalPosition = new Vector3(140f, 0f, 0f);
-        TitleScreenBuilder.Sprite(value, "button_green", 92f, 52f, Color4.White);
+        value.Transform.LocalPosition = new Vector3(148f, 0f, 0f);
+        TitleScreenBuilder.Sprite(value, "button_green", 88f, 52f, Color4.White);
         var valueButton = value.AddComponent<Button>();
         valueButton.OnClick += choice.OnValueClicked;
         var label = TitleScreenBuilder.Text(world, value, "Label", "100%", 28, japanese, Color4.White);
-        label.Size = new Vector2(84f, 44f);
+        label.Size = new Vector2(80f, 44f);
         label.OutlineWidth = 2f;
         label.GrowsWithinBox = true;
         choice.valueLabel = label;
-        SliderButton(world, row, "Plus", "btn_arrow_right", 218f).OnClick += choice.OnButtonPlusClicked;
+        SliderButton(world, row, "Plus", "btn_arrow_right", 224f).OnClick += choice.OnButtonPlusClicked;
         return valueButton;
     }
 
@@ -133,7 +133,7 @@ public static class SettingsPanelBuilder
     private static Button KeysRow(World world, GameObject frame, SettingsPanel settings, float y, bool japanese)
     {
         var row = LabelledRow(world, frame, "Keys", japanese ? "キー設定" : "Keys", y, japanese);
-        var open = SliderButton(world, row, "Open", "btn_arrow_right", 140f);
+        var open = SliderButton(world, row, "Open", "btn_arrow_right", 148f);
         open.OnClick += () =>
         {
             SEManager.Instance?.PlaySE(Define.SE_BUTTON, 0f, 1f, 1f);
