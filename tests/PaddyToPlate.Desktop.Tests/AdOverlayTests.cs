@@ -48,6 +48,25 @@ public sealed class AdOverlayTests
         Assert.False(sdk.Showing!.IsCloseRequested);
     }
 
+    [Theory]
+    [InlineData(GameKeys.Action)]
+    [InlineData(GameKeys.Cancel)]
+    public void The_action_or_cancel_key_closes_the_card_once_offered_and_one_held_since_before_needs_a_new_press(GameKeys key)
+    {
+        var (world, sdk) = ShowingInterstitial();
+        var overlay = new AdOverlay(sdk, () => false);
+
+        overlay.HandleKeys(key);
+        Assert.False(sdk.Showing!.IsCloseRequested);
+        Run(world, 6f);
+        overlay.HandleKeys(key);
+        Assert.False(sdk.Showing!.IsCloseRequested);
+
+        overlay.HandleKeys(GameKeys.None);
+        overlay.HandleKeys(key);
+        Assert.True(sdk.Showing!.IsCloseRequested);
+    }
+
     [Fact]
     public void The_countdown_bar_fills_as_the_seconds_run_out_and_stays_full_once_they_have()
     {

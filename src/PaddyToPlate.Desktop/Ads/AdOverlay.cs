@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using PaddyToPlate.Desktop.Rendering;
 using PaddyToPlate.Desktop.Text;
 using PaddyToPlate.Desktop.Ui;
+using PaddyToPlate.Engine.Input;
 using PaddyToPlate.Platform;
 
 namespace PaddyToPlate.Desktop.Ads;
@@ -9,7 +10,8 @@ namespace PaddyToPlate.Desktop.Ads;
 /// <summary>
 /// The simulated adverts on screen: the banner strip, and for an interstitial or rewarded video a
 /// full-screen house card with one of the game's tips, a countdown and a close button. While a card
-/// shows it takes every press; a press on the close button closes it through the SDK.
+/// shows it takes every press and key; a press on the close button, or the action or cancel key,
+/// closes it through the SDK once it may be closed.
 /// </summary>
 internal sealed class AdOverlay : IOverlay
 {
@@ -24,6 +26,7 @@ internal sealed class AdOverlay : IOverlay
 
     private readonly TextLayout tipLayout = new();
     private bool wasDown;
+    private bool keysWereDown;
     private int bannerWidth = -1;
     private bool bannerJapanese;
     private float bannerSize;
@@ -66,6 +69,22 @@ internal sealed class AdOverlay : IOverlay
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Gives the card this step's intents: once it may be closed, the action or the cancel key (a
+    /// gamepad's A or B) closes it as its close button does. A key already held when it could not
+    /// yet be closed closes it only when pressed again.
+    /// </summary>
+    public void HandleKeys(GameKeys keys)
+    {
+        var down = (keys & (GameKeys.Action | GameKeys.Cancel)) != 0;
+        var pressed = down && !keysWereDown;
+        keysWereDown = down;
+        if (pressed && sdk.Showing is { CanClose: true } view)
+        {
+            view.Close();
+        }
     }
 
     public void Draw(FrameRenderer renderer, int width, int height)

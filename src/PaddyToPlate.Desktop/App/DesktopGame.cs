@@ -332,6 +332,7 @@ internal sealed class DesktopGame : Game
             // Each step takes the next press or release the system delivered, so a tap that came
             // and went within one frame, or two taps in one, still reach the game in order.
             var frame = InputMapper.Map(layout, mouse, touches, heard, pad, IsActive, inputWatch?.Edges, keyMap);
+            ads?.HandleKeys(frame.Keys);
             if (ads is not null && ads.HandlePointer(frame.Pointer, frame.PointerDown, layout.TargetWidth, layout.TargetHeight))
             {
                 frame = frame with { PointerDown = false, Keys = GameKeys.None };

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Input;
 using PaddyToPlate.Engine.Storage;
 using PaddyToPlate.Engine.Ui;
 using PaddyToPlate.Farm;
@@ -102,6 +103,39 @@ public sealed class GiftBoxScenarioTests
     }
 
     [Fact]
+    public void The_keys_or_a_gamepad_watch_the_offer_with_the_action_key_and_decline_the_next_with_cancel()
+    {
+        using var play = new StorePlay(Save(level: 3), seed: 5);
+        play.GoTo(SceneType.Store, "ButtonStore");
+        Open(play);
+        var keys = play.Gifts.giftPopupUI!.GetComponent<KeyNavigation>()!;
+        play.Host.StepFrames(1);
+        Assert.Equal(Button(play, "ButtonOK"), keys.Focused);
+
+        // Sideways to the close button and back; the action key watches.
+        Push(play, Vector2.UnitX);
+        Assert.Equal(Button(play, "ButtonClose"), keys.Focused);
+        Push(play, -Vector2.UnitX);
+        play.Host.PressKey(GameKeys.Action);
+        play.WatchVideo();
+        Assert.True(play.Gifts.isStartOffer);
+        Assert.False(play.Gifts.IsPopupShown);
+        Assert.False(play.Keeper.IsOtherPopUp);
+
+        // The next box, once the boost is over: cancel declines it.
+        Assert.True(play.RunUntil(() => !play.Gifts.isStartOffer, 181));
+        play.Host.RunSeconds(31);
+        play.GoTo(SceneType.Farm, "ButtonFarm");
+        play.GoTo(SceneType.Store, "ButtonStore");
+        Open(play);
+        play.Host.PressKey(GameKeys.Cancel);
+        play.Host.StepFrames(2);
+        Assert.False(play.Gifts.IsPopupShown);
+        Assert.False(play.Gifts.isStartOffer);
+        Assert.False(play.Keeper.IsOtherPopUp);
+    }
+
+    [Fact]
     public void At_game_level_2_no_box_comes_whatever_the_trips()
     {
         using var play = new StorePlay(Save(level: 2), seed: 4);
@@ -163,6 +197,13 @@ public sealed class GiftBoxScenarioTests
         Assert.False(play.Gifts.IsPopupShown);
         Assert.False(play.Keeper.IsOtherPopUp);
         Assert.True(play.Gifts.isStartOffer);
+    }
+
+    // One push of the steering axis (keys or stick), then let go.
+    private static void Push(StorePlay play, Vector2 way)
+    {
+        play.Host.Step(play.Host.CurrentInput with { Move = way });
+        play.Host.Step(play.Host.CurrentInput with { Move = Vector2.Zero });
     }
 
     private static Button Button(StorePlay play, string name) => play.Gifts.giftPopupUI!.Find(name)!.GetComponent<Button>()!;

@@ -94,6 +94,12 @@ public static class GiftBoxBuilder
         label.Outline = true;
         UpgradePanelKit.Localized(label, WATCH_EN, WATCH_JP);
         watch.OnClick += manager.OnButtonOKClicked;
+
+        // The keys and a gamepad: the action key watches (the focus starts there), left/right or
+        // up/down reach the close button; the cancel key declines (CancelRoute).
+        var marker = SceneKit.Sprite(world, "KeyFocus", root, Vector2.Zero, new Vector2(262f, 106f), "skin_frame", new Color4(1f, 0.78f, 0.1f, 1f));
+        marker.GameObject.SetActive(false);
+        root.AddComponent(new KeyNavigation { Buttons = { watch, close }, focusMarker = marker, MarkerFromStart = true });
         manager.giftPopupUI = root;
     }
 
