@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
+using PaddyToPlate.Autoplay;
 using PaddyToPlate.Desktop.Ads;
 using PaddyToPlate.Desktop.Audio;
 using PaddyToPlate.Desktop.Rendering;
@@ -33,7 +34,12 @@ internal sealed class DesktopGame : Game
     private GameHost host = null!;
     private readonly DesktopRunOptions run;
     private readonly GamepadVibrator? vibrator;
+    private const int AutoplayFast = 8;
+
     private readonly FixedStepper stepper = new();
+    private AutoPlayer? autoplayer;
+    // F9 plays the autoplay this many times as fast, and back.
+    private int autoplaySpeed = 1;
     private (int Width, int Height)? fixedFrame;
     private FrameRenderer? renderer;
     private FontLibrary? fonts;
@@ -262,12 +268,17 @@ internal sealed class DesktopGame : Game
             }
 
             screenshotStepped = true;
+            if (run.AutoplaySeed is { } played)
+            {
+                autoplayer = new AutoPlayer(host.World, played, host.CurrentInput);
+            }
+
             for (var i = 0; i < (run.Frames ?? DesktopRunOptions.ScreenshotFrames); i++)
             {
                 // After a recording ends the pointer rests where it left off, lifted.
-                host.Step(run.Replay is { } replay && host.Frame < replay.Length
+                host.Step(autoplayer?.Next() ?? (run.Replay is { } replay && host.Frame < replay.Length
                     ? replay.FrameAt(host.Frame)
-                    : host.CurrentInput with { PointerDown = false });
+                    : host.CurrentInput with { PointerDown = false }));
             }
 
             return;
@@ -327,6 +338,17 @@ internal sealed class DesktopGame : Game
         var mouse = ReadMouse();
         var touches = TouchPanel.GetState();
         var pad = GamePad.GetState(PlayerIndex.One);
+        if (run.AutoplaySeed is { } seed)
+        {
+            autoplayer ??= new AutoPlayer(host.World, seed, host.CurrentInput);
+            if (Presses(keys, Keys.F9) % 2 == 1)
+            {
+                autoplaySpeed = autoplaySpeed == 1 ? AutoplayFast : 1;
+            }
+
+            steps *= autoplaySpeed;
+        }
+
         for (var i = 0; i < steps && !FramesDone; i++)
         {
             // Each step takes the next press or release the system delivered, so a tap that came
@@ -338,7 +360,20 @@ internal sealed class DesktopGame : Game
                 frame = frame with { PointerDown = false, Keys = GameKeys.None };
             }
 
-            // A recording plays its own input, step by step, until it runs out.
+            // The autoplay plays instead of the mouse; a recording plays its own input, step by step, until it runs out.
+            if (autoplayer is not null)
+            {
+                frame = autoplayer.Next();
+                if (autoplayer.Stopped is not null)
+                {
+                    AutoplayStoppedAfter = AutoplayRun.Clock(host.Frame);
+                    AutoplayShot = Path.Combine(host.DataDirectory ?? ".", "autoplay-stopped.png");
+                    SaveScreenshot(AutoplayShot);
+                    Exit();
+                    return;
+                }
+            }
+
             host.Step(run.Replay is { } replay && host.Frame < replay.Length ? replay.FrameAt(host.Frame) : frame);
         }
     }
@@ -439,6 +474,15 @@ internal sealed class DesktopGame : Game
     }
 
     private bool FramesDone => run.Frames is { } limit && host.Frame >= limit;
+
+    /// <summary>Where and why the autoplay stopped, when it did (the window then closes).</summary>
+    public AutoplayStuck? AutoplayStopped => autoplayer?.Stopped;
+
+    /// <summary>The picture of the screen the autoplay stopped at.</summary>
+    public string? AutoplayShot { get; private set; }
+
+    /// <summary>The game time the autoplay stopped at (h:mm:ss).</summary>
+    public string? AutoplayStoppedAfter { get; private set; }
 
     // MonoGame reads the mouse against where it believes the window is, which is the display's
     // corner when full screen was asked for and not granted.

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
+using PaddyToPlate.Autoplay;
 using PaddyToPlate.Desktop.Audio;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Host;
@@ -41,7 +42,7 @@ internal static class Launcher
         // the log keeps the details. A plain run builds its world on a worker while the window
         // opens; a recording or a replay is read and checked first, so its errors come before any window.
         InputReplay? replay = null;
-        GameHost? Build(IAudioOutput audio, out InputReplay? r) => HeadlessRunner.CreateHost(options, dataDir, log, stderr, (w, seed) => Platform(w, dataDir, audio, vibrator, seed, screenshot), out r, containComponentErrors: true);
+        GameHost? Build(IAudioOutput audio, out InputReplay? r) => HeadlessRunner.CreateHost(options, dataDir, log, stderr, (w, seed) => Platform(w, dataDir, audio, vibrator, seed, screenshot, options.Autoplay), out r, containComponentErrors: true);
         var building = new TaskCompletionSource<GameHost?>(TaskCreationOptions.RunContinuationsAsynchronously);
         if (options.ReplayPath is null && options.RecordPath is null)
         {
@@ -88,7 +89,7 @@ internal static class Launcher
         var remembers = !screenshot && replay is null;
         var placement = remembers ? WindowPlacement.Read(dataDir, log)?.Under(options) : null;
         (width, height) = placement is null ? (width, height) : (placement.Width, placement.Height);
-        var run = new DesktopRunOptions(width, height, options.Screenshot, frames, replay, FixedFrame: replay is not null || options.RecordPath is not null, placement, remembers ? dataDir : null);
+        var run = new DesktopRunOptions(width, height, options.Screenshot, frames, replay, FixedFrame: replay is not null || options.RecordPath is not null, placement, remembers ? dataDir : null, options.Autoplay ? options.Seed ?? 0 : null);
         try
         {
             using var game = new DesktopGame(owned.Host, log, run, vibrator, start);
@@ -101,6 +102,12 @@ internal static class Launcher
             {
                 stderr.WriteLine("error: screenshot not saved: " + game.ScreenshotError);
                 return 1;
+            }
+
+            if (game.AutoplayStopped is { } stuck)
+            {
+                stderr.WriteLine($"error: the autoplay stopped {stuck.Where} after {game.AutoplayStoppedAfter}: {stuck.Why} (the screen of that moment is in {game.AutoplayShot})");
+                return GameOptions.ExitAutoplayStuck;
             }
         }
         catch (Exception e) when (e is InvalidOperationException or PlatformNotSupportedException or DllNotFoundException or TypeInitializationException or NoSuitableGraphicsDeviceException)
@@ -124,10 +131,10 @@ internal static class Launcher
         game.RequestClose();
     };
 
-    private static PlatformServices Platform(World world, string dataDir, IAudioOutput audio, GamepadVibrator vibrator, ulong seed, bool screenshot)
+    private static PlatformServices Platform(World world, string dataDir, IAudioOutput audio, GamepadVibrator vibrator, ulong seed, bool screenshot, bool autoplay)
     {
-        // A screenshot run has nobody to press an advert's close button.
-        var ads = screenshot ? new SimulatedAdOptions { AutoCloseAfter = 6f } : new SimulatedAdOptions();
+        // A screenshot run has nobody to press an advert's close button; the autoplay watches each to its end.
+        var ads = autoplay ? AutoplayRun.Adverts() : screenshot ? new SimulatedAdOptions { AutoCloseAfter = 6f } : new SimulatedAdOptions();
         return GameHost.LocalPlatform(world, dataDir, audio, seed, ads) with { Vibrator = vibrator };
     }
 }

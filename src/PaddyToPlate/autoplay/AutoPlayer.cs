@@ -45,6 +45,7 @@ public sealed class AutoPlayer
         store = new StorePlay(world, guide, whim);
         farm = new FarmPlay(world, guide, whim);
         coinLabel = guide.Find<Store.CoinManager>();
+        guide.PopupOpen = () => guide.Manager.isShowingLevelUpPopUp || guide.Stalls.IsUpgradePopupShown || popups.Answer() is not null;
     }
 
     /// <summary>Where and why the player stopped, or null while it plays.</summary>

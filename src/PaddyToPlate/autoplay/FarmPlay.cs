@@ -80,8 +80,10 @@ public sealed class FarmPlay
         return Walk(field.Transform.Position, "buy " + field.Name, 4 * 60);
     }
 
-    // One field worked until its harvest is on the farmer's back, then taken where it goes: the
-    // factory that takes it (and that factory's vats to the barn), else the barn.
+    // The fields worked until a harvest is on the farmer's back, then taken where it goes: the
+    // factory that takes it (and that factory's vats to the barn), else the barn. The fields of a
+    // kind move from stage to stage together, so the button shows only in a field that still has
+    // plots at the kind's stage: the farmer goes from field to field as a player looks for it.
     private IEnumerable<InputFrame>? FarmARound()
     {
         using (world.Enter())
@@ -90,56 +92,63 @@ public sealed class FarmPlay
             world.FindObjectsOfType(fields);
         }
 
-        var owned = fields.FindAll(f => f.isUnlocked);
-        if (owned.Count == 0)
-        {
-            return null;
-        }
-
-        return Round(owned[whim.Next(owned.Count)]);
+        var owned = fields.FindAll(f => f.isUnlocked).OrderBy(_ => whim.Next()).ToList();
+        return owned.Count == 0 ? null : Round(owned);
     }
 
-    private IEnumerable<InputFrame> Round(TheField field)
+    private IEnumerable<InputFrame> Round(List<TheField> owned)
     {
         var farmer = guide.Farmer;
-        foreach (var f in Walk(field.Transform.Position, "work " + field.Name, 30))
+        TheField? worked = null;
+        for (var visit = 0; visit < owned.Count * 3 && Carried() == 0; visit++)
         {
-            yield return f;
-        }
-
-        for (var i = 0; i < 120 && farmer.theFieldFocus == field; i++)
-        {
-            if (farmer.buttonControl is { GameObject.ActiveInHierarchy: true } && farmer.buttonControlBtn is { IsInteractable: true } action)
-            {
-                guide.Note("Farm: action button, walk the plots");
-                foreach (var f in guide.Hands.Tap(action).Concat(guide.WalkThePlots(field)))
-                {
-                    yield return f;
-                }
-
-                continue;
-            }
-
-            if (Carried() > 0)
-            {
-                break;
-            }
-
-            foreach (var f in guide.Hands.Idle(60))
+            var field = owned[visit % owned.Count];
+            foreach (var f in Walk(field.Transform.Position, "work " + field.Name, 30))
             {
                 yield return f;
             }
+
+            for (var idle = 0; idle < 20 && farmer.theFieldFocus == field && Carried() == 0;)
+            {
+                if (farmer.buttonControl is { GameObject.ActiveInHierarchy: true } && farmer.buttonControlBtn is { IsInteractable: true } action)
+                {
+                    worked = field;
+                    idle = 0;
+                    guide.Note("Farm: action button, walk the plots");
+                    foreach (var f in guide.Hands.Tap(action).Concat(guide.WalkThePlots(field)))
+                    {
+                        yield return f;
+                    }
+
+                    continue;
+                }
+
+                // Growing takes a while; a field with nothing to do is left soon.
+                idle += worked == field ? 1 : 5;
+                foreach (var f in guide.Hands.Idle(60))
+                {
+                    yield return f;
+                }
+            }
         }
 
-        if (Carried() == 0)
+        if (Carried() == 0 || worked is null)
         {
             yield break;
         }
 
+        foreach (var f in Deliver(worked.fieldType))
+        {
+            yield return f;
+        }
+    }
+
+    private IEnumerable<InputFrame> Deliver(FieldType kind)
+    {
+        var farmer = guide.Farmer;
         var area = guide.Area;
         var registry = DropOffs.DropOffRegistry.In(world);
-        var first = registry?.Nearest(area, farmer.Transform.Position, field.fieldType);
-        if (first is null)
+        if (registry?.Nearest(area, farmer.Transform.Position, kind) is not { } first)
         {
             yield break;
         }
@@ -153,7 +162,7 @@ public sealed class FarmPlay
         {
             var all = new List<NhaMayBase>();
             world.FindObjectsOfType(all);
-            return all.Find(m => m.InputKind == field.fieldType);
+            return all.Find(m => m.InputKind == kind);
         });
         if (factory?.VatGroup is not { } vats)
         {
@@ -166,7 +175,7 @@ public sealed class FarmPlay
             yield return f;
         }
 
-        if (Carried() > 0 && registry!.Nearest(area, farmer.Transform.Position, factory.ProductKind) is { } barn)
+        if (Carried() > 0 && registry.Nearest(area, farmer.Transform.Position, factory.ProductKind) is { } barn)
         {
             foreach (var f in Walk(barn.Stand.Position, "unload at " + barn.Centre.GameObject.Name, 4 * 60))
             {

@@ -69,6 +69,9 @@ public sealed class GuideFollower
 
     public BarCookMoves Cook => cook;
 
+    /// <summary>Whether a popup the player has to answer is open (the player's own reading of popups).</summary>
+    public Func<bool> PopupOpen { get; set; } = () => false;
+
     /// <summary>A short account of the last moves, for a message.</summary>
     public string LastMoves => string.Join(" | ", Moves.TakeLast(8));
 
@@ -137,7 +140,8 @@ public sealed class GuideFollower
             }
         }
 
-        if (gm.sceneType != area)
+        // A popup that came up as the button was pressed took the press: it is answered next.
+        if (gm.sceneType != area && !PopupOpen())
         {
             throw Stuck($"the {area} button did not open the {area}");
         }

@@ -7,8 +7,8 @@ namespace PaddyToPlate.Autoplay;
 
 /// <summary>
 /// The popups a player answers: an offer is taken (a gift box's video, the vendor's coins, the
-/// offline reward), an upgrade panel with no hand over it gets the upgrade the coins allow (one of
-/// them, by the player's whim) or is closed.
+/// offline reward), an upgrade panel with no hand over it gets a worker hired when the coins allow,
+/// now and then another upgrade (one of them, by the player's whim), or is closed.
 /// </summary>
 public sealed class PopupMoves
 {
@@ -59,9 +59,12 @@ public sealed class PopupMoves
         upgrades.Clear();
         popup.GetComponentsInChildren(upgrades);
         upgrades.RemoveAll(u => !u.GameObject.ActiveInHierarchy || !u.IsTouchable || u.mybutton is not { IsInteractable: true });
-        if (upgrades.Count > 0)
+        // A worker hired is the best buy there is; the rest only now and then, so that coins are
+        // left for the next stall.
+        var hire = upgrades.Find(u => u.Transform.Parent?.GameObject.Name == "RowStaff");
+        if (hire is not null || (upgrades.Count > 0 && whim.Next(5) < 2))
         {
-            var pick = upgrades[whim.Next(upgrades.Count)];
+            var pick = hire ?? upgrades[whim.Next(upgrades.Count)];
             return guide.TapButton(pick.mybutton!, "upgrade " + (pick.Transform.Parent?.GameObject.Name ?? pick.Name));
         }
 
