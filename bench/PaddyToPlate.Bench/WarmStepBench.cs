@@ -18,6 +18,7 @@ internal static class WarmStepBench
     private const int MaxBlocks = 90;
     private const int QuietBlocks = 10;
     private const int Measured = 30000;
+    private const int ProfiledParts = 25;
 
     /// <summary>
     /// One case: makes a world, and (when the player does something) makes the step that advances
@@ -139,7 +140,7 @@ internal static class WarmStepBench
         }
     }
 
-    // Which parts of the step allocate, after the warm-up.
+    // Which parts of the step allocate, then what each takes, after the warm-up.
     private static void Profile(GameHost host, Action step)
     {
         var probe = new AllocationProbe();
@@ -153,6 +154,20 @@ internal static class WarmStepBench
         foreach (var (part, bytes) in probe.Report().Take(12))
         {
             Console.WriteLine(FormattableString.Invariant($"|   allocates: {part,-28} |      |               |           | {(double)bytes / Measured,8:0.00} B |                        |"));
+        }
+
+        var timer = new TimeProbe();
+        host.World.Probe = timer;
+        for (var i = 0; i < Measured; i++)
+        {
+            step();
+        }
+
+        host.World.Probe = null;
+        foreach (var (part, microseconds, runs) in timer.Report().Take(ProfiledParts))
+        {
+            Console.WriteLine(FormattableString.Invariant(
+                $"|   takes: {part,-32} | {(double)runs / Measured,4:0.#} | {"",13} | {microseconds / Measured,6:0.00} µs |            |                        |"));
         }
     }
 }
