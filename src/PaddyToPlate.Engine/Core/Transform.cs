@@ -15,10 +15,18 @@ public sealed class Transform
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
     private bool dirty = true;
+    private long changes;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
+
+    /// <summary>
+    /// Counts the times the world placement went stale (this transform or one above it moved,
+    /// turned or scaled since it was last read): equal counts on either side of a read of the
+    /// world values mean those values did not change in between.
+    /// </summary>
+    internal long Changes => changes;
 
     public Transform? Parent { get; private set; }
 
@@ -199,6 +207,7 @@ public sealed class Transform
         }
 
         dirty = true;
+        changes++;
         foreach (var child in children)
         {
             child.MarkDirty();

@@ -5,7 +5,17 @@ namespace PaddyToPlate.Engine.Physics;
 /// <summary>An oriented box: <see cref="Size"/> in local units, turned and scaled with its object.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 size = Vector3.One;
+
+    public Vector3 Size
+    {
+        get => size;
+        set
+        {
+            size = value;
+            ShapeChanged();
+        }
+    }
 
     public Vector3 WorldHalfExtents
     {

@@ -8,7 +8,17 @@ public abstract class Collider : Component
 {
     public bool IsTrigger { get; set; }
 
-    public Vector3 Center { get; set; }
+    private Vector3 center;
+
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            ShapeChanged();
+        }
+    }
 
     /// <summary>Registration number; queries return colliders in this order.</summary>
     internal int QueryId { get; set; } = -1;
@@ -23,6 +33,9 @@ public abstract class Collider : Component
     internal int CellMaxZ { get; set; }
 
     internal bool Placed { get; set; }
+
+    /// <summary>The transform's <see cref="Transform.Changes"/> when the cells were last worked out; -1 when the shape changed since.</summary>
+    internal long PlacedAtChange { get; set; } = -1;
 
     internal bool IsLarge { get; set; }
 
@@ -39,6 +52,9 @@ public abstract class Collider : Component
     public abstract bool OverlapsSphere(Vector3 center, float radius);
 
     public abstract bool Raycast(Ray ray, float maxDistance, out float distance);
+
+    /// <summary>A size or offset changed: the cells are worked out again at the next query.</summary>
+    protected void ShapeChanged() => PlacedAtChange = -1;
 
     protected internal override void OnEnable() => World.Physics.Add(this);
 

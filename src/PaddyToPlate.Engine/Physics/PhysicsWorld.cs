@@ -265,8 +265,16 @@ public sealed class PhysicsWorld
         refreshedFrame = frame;
         foreach (var c in colliders)
         {
+            // Most colliders never move (the fields, the stands, the walls): their cells stand.
+            var transform = c.Transform;
+            if (c.Placed && c.PlacedAtChange == transform.Changes)
+            {
+                continue;
+            }
+
             var p = c.WorldCenter;
             var r = c.BoundingRadius;
+            c.PlacedAtChange = transform.Changes;
             int minX = CellOf(p.X - r), maxX = CellOf(p.X + r), minZ = CellOf(p.Z - r), maxZ = CellOf(p.Z + r);
             if (c.Placed && minX == c.CellMinX && maxX == c.CellMaxX && minZ == c.CellMinZ && maxZ == c.CellMaxZ)
             {

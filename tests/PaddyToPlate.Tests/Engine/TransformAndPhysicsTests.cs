@@ -98,6 +98,45 @@ public sealed class TransformAndPhysicsTests
     }
 
     [Fact]
+    public void A_collider_moves_in_the_grid_with_its_parents_and_with_its_own_shape()
+    {
+        var f = new EngineFixture();
+        var grandparent = f.World.CreateObject("grandparent");
+        var parent = f.World.CreateObject("parent", grandparent);
+        var child = f.World.CreateObject("child", parent);
+        var sphere = child.AddComponent(new SphereCollider { Radius = 0.5f });
+        var results = new List<Collider>();
+        string[] Found(Vector3 at, float radius = 0.5f)
+        {
+            f.Step();
+            results.Clear();
+            f.World.Physics.OverlapSphere(at, radius, results);
+            return [.. results.Select(c => c.Name)];
+        }
+
+        Assert.Equal(["child"], Found(Vector3.Zero));
+
+        // Several cells away, moved by the object two levels up, then turned away by the one between.
+        grandparent.Transform.Position = new Vector3(20, 0, 0);
+        Assert.Empty(Found(Vector3.Zero));
+        Assert.Equal(["child"], Found(new Vector3(20, 0, 0)));
+        child.Transform.LocalPosition = new Vector3(0, 0, 10);
+        Assert.Equal(["child"], Found(new Vector3(20, 0, 10)));
+        parent.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        Assert.Equal(["child"], Found(new Vector3(30, 0, 0)));
+
+        // Grown in place, or scaled from above, it reaches cells it did not cover.
+        sphere.Radius = 9f;
+        Assert.Equal(["child"], Found(new Vector3(30, 0, 9)));
+        sphere.Radius = 1f;
+        grandparent.Transform.LocalScale = new Vector3(8, 8, 8);
+        Assert.Equal(["child"], Found(new Vector3(100, 0, 7.5f)));
+        sphere.Center = new Vector3(0, 0, 1);
+        Assert.Empty(Found(new Vector3(93, 0, 0)));
+        Assert.Equal(["child"], Found(new Vector3(115, 0, 0)));
+    }
+
+    [Fact]
     public void Bodies_move_by_velocity_and_trigger_stay_is_reported()
     {
         var f = new EngineFixture();
