@@ -14,6 +14,8 @@ public sealed class Transform
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
+    private Quaternion worldRotation = Quaternion.Identity;
+    private Vector3 worldScale = Vector3.One;
     private bool dirty = true;
     private long changes;
 
@@ -82,11 +84,7 @@ public sealed class Transform
         {
             if (dirty)
             {
-                var local = Matrix4x4.CreateScale(localScale)
-                    * Matrix4x4.CreateFromQuaternion(localRotation)
-                    * Matrix4x4.CreateTranslation(localPosition);
-                worldMatrix = Parent is null ? local : local * Parent.LocalToWorld;
-                dirty = false;
+                Recompute();
             }
 
             return worldMatrix;
@@ -101,7 +99,16 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get => Parent is null ? localRotation : Parent.Rotation * localRotation;
+        get
+        {
+            if (dirty)
+            {
+                Recompute();
+            }
+
+            return worldRotation;
+        }
+
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -112,7 +119,18 @@ public sealed class Transform
     }
 
     /// <summary>Scale as seen in the world (product of the chain; rotation-free approximation).</summary>
-    public Vector3 LossyScale => Parent is null ? localScale : localScale * Parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (dirty)
+            {
+                Recompute();
+            }
+
+            return worldScale;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
@@ -197,6 +215,30 @@ public sealed class Transform
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = localRotation * MathUtil.FromEuler(eulerDegrees);
 
     internal void RemoveChildForDestroy(Transform child) => children.Remove(child);
+
+    // The world matrix, rotation and scale go stale together, so they are worked out together:
+    // the physics queries read the rotation and scale of every shape they test, often of
+    // objects several levels deep, and a walk up the chain at each read cost more than the query.
+    private void Recompute()
+    {
+        var local = Matrix4x4.CreateScale(localScale)
+            * Matrix4x4.CreateFromQuaternion(localRotation)
+            * Matrix4x4.CreateTranslation(localPosition);
+        if (Parent is null)
+        {
+            worldMatrix = local;
+            worldRotation = localRotation;
+            worldScale = localScale;
+        }
+        else
+        {
+            worldMatrix = local * Parent.LocalToWorld;
+            worldRotation = Parent.Rotation * localRotation;
+            worldScale = localScale * Parent.LossyScale;
+        }
+
+        dirty = false;
+    }
 
     private void MarkDirty()
     {

@@ -37,6 +37,33 @@ public sealed class TransformAndPhysicsTests
     }
 
     [Fact]
+    public void World_rotation_and_scale_follow_every_change_above_after_being_read()
+    {
+        var f = new EngineFixture();
+        var top = f.World.CreateObject("top");
+        var middle = f.World.CreateObject("middle", top);
+        var leaf = f.World.CreateObject("leaf", middle);
+        leaf.Transform.LocalEulerAngles = new Vector3(0, 30, 0);
+        AssertClose(new Vector3(0, 30, 0), leaf.Transform.EulerAngles, 0.01f);
+        AssertClose(Vector3.One, leaf.Transform.LossyScale);
+
+        top.Transform.LocalEulerAngles = new Vector3(0, 45, 0);
+        AssertClose(new Vector3(0, 75, 0), leaf.Transform.EulerAngles, 0.01f);
+        middle.Transform.LocalScale = new Vector3(2, 3, 4);
+        AssertClose(new Vector3(2, 3, 4), leaf.Transform.LossyScale);
+        top.Transform.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
+        AssertClose(new Vector3(1, 1.5f, 2), leaf.Transform.LossyScale);
+
+        // Moved under another parent, it keeps its world rotation and then follows the new one.
+        var other = f.World.CreateObject("other");
+        other.Transform.LocalEulerAngles = new Vector3(0, -90, 0);
+        leaf.Transform.SetParent(other.Transform);
+        AssertClose(new Vector3(0, 75, 0), leaf.Transform.EulerAngles, 0.01f);
+        other.Transform.LocalEulerAngles = new Vector3(0, -80, 0);
+        AssertClose(new Vector3(0, 85, 0), leaf.Transform.EulerAngles, 0.01f);
+    }
+
+    [Fact]
     public void Overlap_sphere_finds_touching_shapes_in_registration_order()
     {
         var f = new EngineFixture();
