@@ -105,7 +105,9 @@ public static class GameScene
 
         var offline = OfflineRewardBuilder.Build(world, hud.Root.GameObject, title.GameObject);
         BuildCelebration(world, hud);
-        WireCancelKey(world, hud, title, [OfflineRewardBuilder.CancelRoute(offline), AreaStatusNoticeBuilder.CancelRoute(seaNotice), LevelUpPopupBuilder.CancelRoute(levelUp), SkinScreenBuilder.CancelRoute(skins), ShopPanelBuilder.CancelRoute(shop.Manager), .. areas.SelectMany(a => a.CancelRoutes)]);
+        var quit = WireCancelKey(world, hud, title, [OfflineRewardBuilder.CancelRoute(offline), AreaStatusNoticeBuilder.CancelRoute(seaNotice), LevelUpPopupBuilder.CancelRoute(levelUp), SkinScreenBuilder.CancelRoute(skins), ShopPanelBuilder.CancelRoute(shop.Manager), .. areas.SelectMany(a => a.CancelRoutes)]);
+        title.GetComponent<TitlePlayKey>()!.Covered = () =>
+            title.IsSettingShown || quit.IsShown || offline.IsOpen || offline.Loading is { ActiveSelf: true };
     }
 
     /// <summary>The celebration's spots in the world and its badges over the whole interface, title included.</summary>
@@ -117,8 +119,8 @@ public static class GameScene
         world.CreateObject("Celebration").AddComponent(new Celebration { Overlay = overlay.GameObject });
     }
 
-    /// <summary>Escape (or gamepad B) closes the open popup; on the title it asks whether to quit.</summary>
-    private static void WireCancelKey(World world, Hud hud, TitleManager title, IEnumerable<Func<bool>> routes)
+    /// <summary>Escape (or gamepad B) closes the open popup; on the title it asks whether to quit (the question it returns).</summary>
+    private static QuitConfirm WireCancelKey(World world, Hud hud, TitleManager title, IEnumerable<Func<bool>> routes)
     {
         if (world.GetService<ApplicationLifetime>() is null)
         {
@@ -147,6 +149,8 @@ public static class GameScene
         {
             router.Add(route);
         }
+
+        return router.Quit;
     }
 
     /// <summary>Closes <paramref name="panel"/> when it is open; says whether it did.</summary>

@@ -42,6 +42,36 @@ public sealed class CancelKeyScenarioTests
     }
 
     [Fact]
+    public void On_the_title_the_action_key_answers_the_quit_question_and_otherwise_presses_play()
+    {
+        using var host = GameHost.CreateFresh();
+        host.StepFrames(3);
+        var title = host.Find<TitleManager>()!;
+        var quit = host.Find<QuitConfirm>()!;
+        var lifetime = host.World.GetService<ApplicationLifetime>()!;
+
+        // The question: right to No, the action key answers it and does not press Play as well.
+        host.PressKey(GameKeys.Cancel);
+        host.Step(host.CurrentInput with { Move = System.Numerics.Vector2.UnitX });
+        host.Step(host.CurrentInput with { Move = System.Numerics.Vector2.Zero });
+        host.PressKey(GameKeys.Action);
+        Assert.False(quit.IsShown);
+        Assert.True(title.GameObject.ActiveSelf);
+        Assert.False(lifetime.QuitRequested);
+
+        // Over the settings, the action key is the panel's.
+        host.PressKey(GameKeys.Settings);
+        host.StepFrames(20);
+        host.PressKey(GameKeys.Action);
+        Assert.True(title.GameObject.ActiveSelf);
+        host.PressKey(GameKeys.Settings);
+        host.StepFrames(20);
+
+        host.PressKey(GameKeys.Action);
+        Assert.False(title.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void In_play_escape_closes_an_open_upgrade_panel_and_otherwise_does_nothing()
     {
         using var host = GameHost.CreateFresh();

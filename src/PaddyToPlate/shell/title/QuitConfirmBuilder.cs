@@ -1,4 +1,5 @@
 using System.Numerics;
+using PaddyToPlate.Bar;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Rendering;
@@ -33,6 +34,12 @@ public static class QuitConfirmBuilder
         yes.OnClick += confirm.OnButtonYesClicked;
         var no = ButtonWith(world, frame, "NoButton", "button_red", new Vector2(100f, -70f), japanese ? "いいえ" : "No", japanese);
         no.OnClick += confirm.OnButtonNoClicked;
+
+        // The keys and a gamepad: left and right choose, the action key answers (the cancel key is No).
+        var marker = world.CreateObject("Focus", frame);
+        marker.Transform.LocalPosition = yes.Transform.LocalPosition;
+        Sprite(marker, "focus_frame", 186f, 100f);
+        popup.AddComponent(new KeyChoiceButtons { Buttons = { yes, no }, focusMarker = marker.GetComponent<SpriteWidget>() });
         return confirm;
     }
 

@@ -56,8 +56,9 @@ public static class TitleScreenBuilder
         var play = world.CreateObject("PlayButton", overlay);
         play.Transform.LocalPosition = new Vector3(0f, -250f, 0f);
         Sprite(play, "btn_play", 320f, 120f, Color4.White);
-        play.AddComponent<Button>();
+        var playButton = play.AddComponent<Button>();
         play.AddComponent<TitleButtonPlay>().title = title;
+        overlay.AddComponent(new TitlePlayKey { play = playButton });
         var pulse = play.AddComponent<UiTweenScale>();
         pulse.From = Vector3.One;
         pulse.To = new Vector3(1.06f, 1.06f, 1f);
