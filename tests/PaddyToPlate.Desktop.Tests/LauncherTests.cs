@@ -128,7 +128,7 @@ public sealed class LauncherTests : IDisposable
     }
 
     // The window path runs in its own process, as a player starts it: one GL context per process.
-    private static (int Code, string Output) RunProgram(params string[] args) => RunProgramWith(new Dictionary<string, string>(), args);
+    internal static (int Code, string Output) RunProgram(params string[] args) => RunProgramWith(new Dictionary<string, string>(), args);
 
     private static (int Code, string Output) RunProgramWith(Dictionary<string, string> environment, params string[] args)
     {

@@ -1,3 +1,8 @@
+using PaddyToPlate.Engine.Logging;
+using PaddyToPlate.Engine.Storage;
+using PaddyToPlate.Host;
+using PaddyToPlate.Platform;
+
 namespace PaddyToPlate.Tests;
 
 /// <summary>
@@ -9,4 +14,13 @@ namespace PaddyToPlate.Tests;
 public sealed class AllocationCollection
 {
     public const string Name = "Allocation measurements";
+
+    /// <summary>A world over the game's own outputs: a log and a sound device that keep nothing (a test's recorders grow).</summary>
+    public static GameHost QuietHost(IKeyValueStore store, ulong seed = 1) => GameHost.Create(new GameHostConfig
+    {
+        Seed = seed,
+        Store = store,
+        Log = new NullLog(),
+        PlatformFactory = w => GameHost.LocalPlatform(w, null, new SilentAudioOutput(), seed),
+    });
 }

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using PaddyToPlate.Autoplay;
+using PaddyToPlate.Charts;
 using PaddyToPlate.Desktop.Audio;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Host;
@@ -19,7 +20,8 @@ internal static class Launcher
 {
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
-        var handled = HeadlessRunner.TryRun(args, stdout, stderr, out var options);
+        var chart = new BalanceChart();
+        var handled = HeadlessRunner.TryRun(args, stdout, stderr, out var options, new RunServices(Terminal: ReferenceEquals(stdout, Console.Out) && !Console.IsOutputRedirected, chart));
         if (handled is { } code)
         {
             return code;
@@ -27,6 +29,12 @@ internal static class Launcher
 
         var dataDir = HeadlessRunner.PrepareDataDirectory(options!, stderr);
         if (dataDir is null)
+        {
+            return 1;
+        }
+
+        var report = HeadlessRunner.OpenReport(options!, stderr, out var reportFailed);
+        if (reportFailed)
         {
             return 1;
         }
@@ -42,7 +50,17 @@ internal static class Launcher
         // the log keeps the details. A plain run builds its world on a worker while the window
         // opens; a recording or a replay is read and checked first, so its errors come before any window.
         InputReplay? replay = null;
-        GameHost? Build(IAudioOutput audio, out InputReplay? r) => HeadlessRunner.CreateHost(options, dataDir, log, stderr, (w, seed) => Platform(w, dataDir, audio, vibrator, seed, screenshot, options.Autoplay), out r, containComponentErrors: true);
+        GameHost? Build(IAudioOutput audio, out InputReplay? r)
+        {
+            var host = HeadlessRunner.CreateHost(options, dataDir, log, stderr, (w, seed) => Platform(w, dataDir, audio, vibrator, seed, screenshot, options.Autoplay), out r, containComponentErrors: true);
+            if (host is not null)
+            {
+                report?.Follow(host.World);
+            }
+
+            return host;
+        }
+
         var building = new TaskCompletionSource<GameHost?>(TaskCreationOptions.RunContinuationsAsynchronously);
         if (options.ReplayPath is null && options.RecordPath is null)
         {
@@ -101,6 +119,11 @@ internal static class Launcher
             if (game.ScreenshotError is not null)
             {
                 stderr.WriteLine("error: screenshot not saved: " + game.ScreenshotError);
+                return 1;
+            }
+
+            if (report is not null && !report.Write(chart, stdout, stderr))
+            {
                 return 1;
             }
 

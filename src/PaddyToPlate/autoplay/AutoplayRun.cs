@@ -1,4 +1,3 @@
-using System.Globalization;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Timing;
 using PaddyToPlate.Host;
@@ -61,8 +60,7 @@ public sealed class AutoplayRun
     }
 
     /// <summary>Game time in h:mm:ss.</summary>
-    public static string Clock(long frames) =>
-        TimeSpan.FromSeconds(frames / (double)GameTime.StepsPerSecond).ToString(@"h\:mm\:ss", CultureInfo.InvariantCulture);
+    public static string Clock(long frames) => RunProgress.Clock(frames);
 
     /// <summary>How far it got: game time, game level, stalls open, coins.</summary>
     public string Summary()

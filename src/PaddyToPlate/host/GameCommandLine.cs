@@ -25,7 +25,7 @@ internal static class GameCommandLine
         Description = "show this text and exit",
         Action = new HelpAction { MaxWidth = HelpWidth },
     };
-    public static readonly Option<bool> Headless = Flag("--headless", "run the world with no window (use with --frames)");
+    public static readonly Option<bool> Headless = Flag("--headless", "run the world with no window (use with --frames); on a terminal a progress bar shows the game time, level, stalls open and coins");
 
     public static readonly Option<int> Frames = Valued<int>(
         "--frames",
@@ -48,6 +48,8 @@ internal static class GameCommandLine
     public static readonly Option<string> Record = Path("--record", "FILE", "record input by step (with the seed and clock start) to FILE", "--record needs a file name");
     public static readonly Option<string> Replay = Path("--replay", "FILE", "replay input recorded with --record, at its recorded size, seed, clock and language (a --size, --seed or --lang that differs is refused)", "--replay needs a file name");
 
+    public static readonly Option<string> Report = Path("--report", "DIR", "at the end of the run (headless, a replay, in the window) write DIR/balance.csv and DIR/balance.png: coins, game level, stalls open, barn and store stock per kind, workers, customers served and coins stolen over game time", "--report needs a folder");
+
     public static readonly Option<ulong> Seed = Valued<ulong>(
         "--seed",
         "N",
@@ -64,7 +66,7 @@ internal static class GameCommandLine
         """
         Exit codes:
           0  done
-          1  the data folder, the window or the screenshot could not be used
+          1  the data folder, the window, the screenshot or the report could not be used
           2  bad option, or a recording that cannot be read or written
           3  progress could not be saved (the reason is printed on standard error)
           4  the autoplay could not go on (where and why is printed on standard error)
@@ -118,7 +120,7 @@ internal static class GameCommandLine
     {
         var root = new Command(CommandName, "Paddy to Plate, a casual management game.")
         {
-            Help, Headless, Frames, Screenshot, Size, DataDir, PrintSave, Record, Replay, Seed, Lang, Verbose, Dev, Autoplay,
+            Help, Headless, Frames, Screenshot, Size, DataDir, PrintSave, Record, Replay, Report, Seed, Lang, Verbose, Dev, Autoplay,
         };
         root.TreatUnmatchedTokensAsErrors = true;
         return root;

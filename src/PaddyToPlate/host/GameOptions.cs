@@ -18,7 +18,7 @@ public sealed class GameOptions
 
     public const int ExitOk = 0;
 
-    /// <summary>The run could not start or finish its job (data folder, window, screenshot).</summary>
+    /// <summary>The run could not start or finish its job (data folder, window, screenshot, report).</summary>
     public const int ExitFailed = 1;
 
     public const int ExitBadInput = 2;
@@ -55,6 +55,9 @@ public sealed class GameOptions
 
     public string? ReplayPath { get; private set; }
 
+    /// <summary>The folder --report writes the balance report into.</summary>
+    public string? ReportDir { get; private set; }
+
     public ulong? Seed { get; private set; }
 
     public string? Lang { get; private set; }
@@ -89,6 +92,7 @@ public sealed class GameOptions
             DataDir = result.GetValue(GameCommandLine.DataDir),
             RecordPath = result.GetValue(GameCommandLine.Record),
             ReplayPath = result.GetValue(GameCommandLine.Replay),
+            ReportDir = result.GetValue(GameCommandLine.Report),
             Lang = result.GetValue(GameCommandLine.Lang),
         };
         if (result.GetResult(GameCommandLine.Frames) is not null)

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using PaddyToPlate.Autoplay;
+using PaddyToPlate.Balance;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Input;
@@ -22,7 +23,7 @@ public static class HeadlessRunner
     public const int DefaultFrames = 600;
 
     /// <summary>Handles the run if no window is needed; returns its exit code, or null to open the window.</summary>
-    public static int? TryRun(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, out GameOptions? options)
+    public static int? TryRun(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, out GameOptions? options, RunServices? services = null)
     {
         options = GameOptions.Parse(args, out var error);
         if (options is null)
@@ -43,7 +44,7 @@ public static class HeadlessRunner
             return PrintSave(options, stdout, stderr);
         }
 
-        return options.Headless ? Run(options, stdout, stderr) : null;
+        return options.Headless ? Run(options, stdout, stderr, services ?? RunServices.None) : null;
     }
 
     /// <summary>Prepares the data folder, or says why it cannot be used.</summary>
@@ -195,10 +196,16 @@ public static class HeadlessRunner
         return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())))[..16];
     }
 
-    private static int Run(GameOptions options, TextWriter stdout, TextWriter stderr)
+    private static int Run(GameOptions options, TextWriter stdout, TextWriter stderr, RunServices services)
     {
         var dataDir = PrepareDataDirectory(options, stderr);
         if (dataDir is null)
+        {
+            return 1;
+        }
+
+        var report = OpenReport(options, stderr, out var reportFailed);
+        if (reportFailed)
         {
             return 1;
         }
@@ -210,18 +217,24 @@ public static class HeadlessRunner
             return 2;
         }
 
-        if (options.Autoplay)
-        {
-            return RunAutoplay(options, host, stdout, stderr);
-        }
+        report?.Follow(host.World);
+        var code = options.Autoplay ? RunAutoplay(options, host, stdout, stderr, services) : RunSteps(options, replay, host, stdout, stderr, services);
+        var written = report?.Write(services.Chart, stdout, stderr) ?? true;
+        return code != GameOptions.ExitOk || written ? code : GameOptions.ExitFailed;
+    }
 
+    private static int RunSteps(GameOptions options, InputReplay? replay, GameHost host, TextWriter stdout, TextWriter stderr, RunServices services)
+    {
         var frames = options.Frames ?? replay?.Length ?? DefaultFrames;
         var watch = Stopwatch.StartNew();
         var idle = host.CurrentInput;
-        for (var i = 0; i < frames; i++)
+        new RunProgress(host, frames, stdout, services.Terminal).Run(() =>
         {
-            host.Step(replay?.FrameAt(i) ?? idle);
-        }
+            for (var i = 0; i < frames; i++)
+            {
+                host.Step(replay?.FrameAt(i) ?? idle);
+            }
+        });
 
         watch.Stop();
         host.Quit();
@@ -231,13 +244,21 @@ public static class HeadlessRunner
         return ReportSaveFailure(host.Store.LastSaveFailure, stderr);
     }
 
+    /// <summary>The --report of the options, its folder made; <paramref name="failed"/> when it cannot be.</summary>
+    public static BalanceReport? OpenReport(GameOptions options, TextWriter stderr, out bool failed)
+    {
+        var report = options.ReportDir is null ? null : BalanceReport.Open(options.ReportDir, stderr);
+        failed = options.ReportDir is not null && report is null;
+        return report;
+    }
+
     // The game plays itself until the steps run out, every stall is bought, or the player stops.
-    private static int RunAutoplay(GameOptions options, GameHost host, TextWriter stdout, TextWriter stderr)
+    private static int RunAutoplay(GameOptions options, GameHost host, TextWriter stdout, TextWriter stderr, RunServices services)
     {
         var frames = options.Frames ?? AutoplayRun.DefaultFrames;
         var watch = Stopwatch.StartNew();
         var run = new AutoplayRun(host, options.Seed ?? 0);
-        run.Play(frames);
+        new RunProgress(host, frames, stdout, services.Terminal).Run(() => run.Play(frames));
         watch.Stop();
         host.Quit();
         stdout.WriteLine(FormattableString.Invariant($"autoplay: {run.Summary()} (in {watch.Elapsed.TotalSeconds:0.#} s); state {Digest(host.Store)}"));

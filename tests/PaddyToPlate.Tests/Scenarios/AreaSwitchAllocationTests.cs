@@ -30,13 +30,7 @@ public sealed class AreaSwitchAllocationTests
         store.SetInt("KEY_TutorialIndex", 12);
         store.SetInt("KEY_GameLevel", 6);
         store.SetInt("KEY_BarTutIndex", 5);
-        using var host = GameHost.Create(new GameHostConfig
-        {
-            Seed = 1,
-            Store = store,
-            Log = new NullLog(),
-            PlatformFactory = w => GameHost.LocalPlatform(w, null, new SilentAudioOutput(), 1),
-        });
+        using var host = AllocationCollection.QuietHost(store);
         host.PressPlay();
         host.RunSeconds(1);
         var gm = host.Find<GameManager>()!;

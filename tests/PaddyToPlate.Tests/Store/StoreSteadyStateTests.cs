@@ -18,15 +18,7 @@ public sealed class StoreSteadyStateTests
     [Fact]
     public void A_busy_store_allocates_nothing_once_warm()
     {
-
-        // The game's own outputs: a log and a sound device that keep nothing (a test's recorders grow).
-        using var host = GameHost.Create(new GameHostConfig
-        {
-            Seed = 1,
-            Store = PreparedSaves.WholeStore(),
-            Log = new NullLog(),
-            PlatformFactory = w => GameHost.LocalPlatform(w, null, new SilentAudioOutput(), 1),
-        });
+        using var host = AllocationCollection.QuietHost(PreparedSaves.WholeStore());
         host.PressPlay();
         host.StepFrames(10);
         host.Tap(host.FindObject("ButtonStore")!.GetComponent<Button>()!);
