@@ -48,6 +48,37 @@ public sealed class BalanceReportTests : IDisposable
         Assert.True(colours.Count > 50, $"only {colours.Count} colours: the chart is not drawn");
     }
 
+    /// <summary>
+    /// The kept full-farm recording replayed from its prepared save, with a report and without:
+    /// the same save at the end, and a report of the Farm's six workers filling the barn (written
+    /// to PADDYTOPLATE_DOCS as balance.png when it is set).
+    /// </summary>
+    [Fact]
+    public void A_replay_with_its_report_ends_on_the_save_it_ends_on_without()
+    {
+        var recording = Path.Combine(AppContext.BaseDirectory, "Recordings", "full-farm.input.txt");
+        var report = Path.Combine(folder, "report");
+        string Replay(string name, params string[] more)
+        {
+            var data = Path.Combine(folder, name);
+            PreparedSaves.WriteFile(data, PreparedSaves.WholeFarmAtTopCapacity());
+            var (code, output) = LauncherTests.RunProgram(["--headless", "--replay", recording, "--data-dir", data, .. more]);
+            Assert.True(code == 0, output);
+            return output.Split('\n').Single(l => l.StartsWith("ran ", StringComparison.Ordinal)).Split("; state ")[1];
+        }
+
+        Assert.Equal(Replay("plain"), Replay("reported", "--report", report));
+        var rows = File.ReadAllLines(Path.Combine(report, BalanceReport.CsvFile))[1..].Select(l => l.Split(',')).ToArray();
+        var workers = 2 + BalanceColumns.FarmWorkers;
+        var rice = 2 + BalanceColumns.BarnStock(0);
+        Assert.All(rows, r => Assert.Equal("6", r[workers]));
+        Assert.True(rows.Max(r => int.Parse(r[rice], CultureInfo.InvariantCulture)) > 0, "the barn took rice");
+        if (Environment.GetEnvironmentVariable("PADDYTOPLATE_DOCS") is { Length: > 0 } docs)
+        {
+            File.Copy(Path.Combine(report, BalanceReport.ChartFile), Path.Combine(docs, "balance.png"), overwrite: true);
+        }
+    }
+
     [Fact]
     public void A_report_folder_that_cannot_be_made_stops_the_run_before_it_plays()
     {
