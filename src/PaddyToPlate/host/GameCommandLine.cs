@@ -48,7 +48,7 @@ internal static class GameCommandLine
     public static readonly Option<string> Record = Path("--record", "FILE", "record input by step (with the seed and clock start) to FILE", "--record needs a file name");
     public static readonly Option<string> Replay = Path("--replay", "FILE", "replay input recorded with --record, at its recorded size, seed, clock and language (a --size, --seed or --lang that differs is refused)", "--replay needs a file name");
 
-    public static readonly Option<string> Report = Path("--report", "DIR", "at the end of the run (headless, a replay, in the window) write DIR/balance.csv and DIR/balance.png: coins, game level, stalls open, barn and store stock per kind, workers, customers served and coins stolen over game time", "--report needs a folder");
+    public static readonly Option<string> Report = Path("--report", "DIR", "at the end of the run (headless, a replay, an autoplay, in the window) write DIR/balance.csv and DIR/balance.png: coins, game level, stalls open, barn and store stock per kind, workers, customers served and coins stolen over game time", "--report needs a folder");
 
     public static readonly Option<ulong> Seed = Valued<ulong>(
         "--seed",
