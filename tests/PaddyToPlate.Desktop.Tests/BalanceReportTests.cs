@@ -50,8 +50,7 @@ public sealed class BalanceReportTests : IDisposable
 
     /// <summary>
     /// The kept full-farm recording replayed from its prepared save, with a report and without:
-    /// the same save at the end, and a report of the Farm's six workers filling the barn (written
-    /// to PADDYTOPLATE_DOCS as balance.png when it is set).
+    /// the same save at the end, and a report of the Farm's six workers filling the barn.
     /// </summary>
     [Fact]
     public void A_replay_with_its_report_ends_on_the_save_it_ends_on_without()
@@ -73,10 +72,6 @@ public sealed class BalanceReportTests : IDisposable
         var rice = 2 + BalanceColumns.BarnStock(0);
         Assert.All(rows, r => Assert.Equal("6", r[workers]));
         Assert.True(rows.Max(r => int.Parse(r[rice], CultureInfo.InvariantCulture)) > 0, "the barn took rice");
-        if (Environment.GetEnvironmentVariable("PADDYTOPLATE_DOCS") is { Length: > 0 } docs)
-        {
-            File.Copy(Path.Combine(report, BalanceReport.ChartFile), Path.Combine(docs, "balance.png"), overwrite: true);
-        }
     }
 
     [Fact]
