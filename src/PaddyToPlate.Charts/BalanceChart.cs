@@ -84,7 +84,8 @@ public sealed class BalanceChart : IBalanceChart
             var line = plot.Add.ScatterLine(times, values, palette.GetColor(sea ? seaShown++ : shown - seaShown));
             shown++;
             line.LegendText = columns[column].Label;
-            line.LineWidth = 2;
+            // A barn fills and empties with every truck: thin lines keep the kinds apart.
+            line.LineWidth = panel.Panel is BalancePanel.Barn ? 1 : 2;
             if (sea)
             {
                 line.LinePattern = LinePattern.Dashed;
