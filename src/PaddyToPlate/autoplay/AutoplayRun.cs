@@ -70,6 +70,9 @@ public sealed class AutoplayRun
         return FormattableString.Invariant($"{Clock(host.Frame)} of game time, game level {level}, stalls {open}/{stalls.Count}, coins {coins}");
     }
 
+    /// <summary>The number of stalls in the Store, open or not (as of the last <see cref="Stalls"/>).</summary>
+    public int StallCount => stalls.Count;
+
     /// <summary>The number of stalls open.</summary>
     public int Stalls()
     {

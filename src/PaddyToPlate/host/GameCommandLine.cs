@@ -62,6 +62,13 @@ internal static class GameCommandLine
     public static readonly Option<bool> Dev = Flag("--dev", "the developer's tools: a coin button in the top bar that adds 50,000 coins a press (never in a player's game)");
     public static readonly Option<bool> Autoplay = Flag("--autoplay", "the game plays itself as a player would, from the save it finds (with --seed its own choices vary; headless, --frames defaults to two hours of game time)");
 
+    public static readonly Option<int> Sweep = Valued<int>(
+        "--sweep",
+        "N",
+        "play N autoplays headless from fresh saves side by side, seeds --seed (default 1) to --seed+N-1, each in DIR/sweep/seed-S and for at most --frames steps; print how each ended (exit 4 if any stopped)",
+        "--sweep needs a number of seeds from 1 to 10000",
+        static text => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= 10000 ? n : null);
+
     private const string ExitCodes =
         """
         Exit codes:
@@ -120,7 +127,7 @@ internal static class GameCommandLine
     {
         var root = new Command(CommandName, "Paddy to Plate, a casual management game.")
         {
-            Help, Headless, Frames, Screenshot, Size, DataDir, PrintSave, Record, Replay, Report, Seed, Lang, Verbose, Dev, Autoplay,
+            Help, Headless, Frames, Screenshot, Size, DataDir, PrintSave, Record, Replay, Report, Seed, Lang, Verbose, Dev, Autoplay, Sweep,
         };
         root.TreatUnmatchedTokensAsErrors = true;
         return root;

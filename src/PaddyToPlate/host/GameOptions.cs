@@ -70,6 +70,17 @@ public sealed class GameOptions
     /// <summary>Whether the game plays itself (--autoplay).</summary>
     public bool Autoplay { get; private set; }
 
+    /// <summary>The number of seeds a sweep plays (--sweep), or null for one game.</summary>
+    public int? Sweep { get; private set; }
+
+    /// <summary>These options with another seed: one game of a sweep.</summary>
+    internal GameOptions ForSeed(ulong seed)
+    {
+        var one = (GameOptions)MemberwiseClone();
+        one.Seed = seed;
+        return one;
+    }
+
     /// <summary>Parses the arguments; on failure <paramref name="error"/> holds a one-line reason.</summary>
     public static GameOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -105,6 +116,11 @@ public sealed class GameOptions
             o.Seed = result.GetValue(GameCommandLine.Seed);
         }
 
+        if (result.GetResult(GameCommandLine.Sweep) is not null)
+        {
+            o.Sweep = result.GetValue(GameCommandLine.Sweep);
+        }
+
         if (result.GetResult(GameCommandLine.Size) is not null)
         {
             (o.Width, o.Height) = result.GetValue(GameCommandLine.Size);
@@ -120,6 +136,12 @@ public sealed class GameOptions
         if (o.Autoplay && o.ReplayPath is not null)
         {
             error = "--autoplay and --replay cannot be used together";
+            return null;
+        }
+
+        if (o.Sweep is not null && (o.RecordPath ?? o.ReplayPath ?? o.Screenshot ?? o.ReportDir) is not null)
+        {
+            error = "--sweep plays fresh games headless: it cannot be used with --record, --replay, --screenshot or --report";
             return null;
         }
 

@@ -44,7 +44,7 @@ public static class HeadlessRunner
             return PrintSave(options, stdout, stderr);
         }
 
-        return options.Headless ? Run(options, stdout, stderr, services ?? RunServices.None) : null;
+        return options.Headless || options.Sweep is not null ? Run(options, stdout, stderr, services ?? RunServices.None) : null;
     }
 
     /// <summary>Prepares the data folder, or says why it cannot be used.</summary>
@@ -108,7 +108,9 @@ public static class HeadlessRunner
             }
         }
 
-        var deterministic = options.RecordPath is not null || replay is not null;
+        // A sweep's game keeps time by its steps, as a recorded one does, so a seed plays the same
+        // again under --autoplay --record.
+        var deterministic = options.RecordPath is not null || replay is not null || options.Sweep is not null;
         IClock clock = deterministic ? new StepClock(replay?.ClockStartUtc ?? DateTime.UtcNow) : SystemClock.Instance;
         var seed = replay?.Seed ?? options.Seed ?? (ulong)clock.UtcNow.Ticks;
         // The game sees the portrait frame a window of this size shows (bars on wider windows),
@@ -202,6 +204,11 @@ public static class HeadlessRunner
         if (dataDir is null)
         {
             return 1;
+        }
+
+        if (options.Sweep is not null)
+        {
+            return AutoplaySweep.Run(options, dataDir, stdout, stderr);
         }
 
         var report = OpenReport(options, stderr, out var reportFailed);
