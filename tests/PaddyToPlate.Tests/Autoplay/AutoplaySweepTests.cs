@@ -76,6 +76,7 @@ public sealed class AutoplaySweepTests
     [InlineData("--sweep", "x")]
     [InlineData("--sweep", "2", "--record", "r.txt")]
     [InlineData("--sweep", "2", "--replay", "r.txt")]
+    [InlineData("--sweep", "2", "--report", "out")]
     public void A_bad_sweep_is_refused(params string[] args)
     {
         var (code, _, err) = Run(args);
