@@ -54,7 +54,8 @@ public sealed class SeaLayoutTests
     [InlineData("the Sea truck", -482.4f, -88f, false)]
     public void The_shore_zones_stand_on_dry_sand_in_reach_and_the_carts_outside(string what, float x, float z, bool insideWalk)
     {
-        var at = new Vector3(x, 0f, z);
+        // On the sand's top: a zone's flat deck, pad or ring lower than it would be buried.
+        var at = new Vector3(x, SeaLayout.SandTop, z);
         var layout = new Dictionary<string, Vector3>
         {
             ["the fish house's unloading zone"] = SeaLayout.BarnUnload,

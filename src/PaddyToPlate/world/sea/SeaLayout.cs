@@ -72,18 +72,22 @@ public static class SeaLayout
         return new Vector3(x * BedSpacing.X, 0f, (1 - row) * BedSpacing.Y);
     }
 
-    /// <summary>The fish house, on the beach at the east end; its unloading boards lie in front of it.</summary>
-    public static readonly Vector3 Barn = new(-497f, 0f, -87.5f);
+    /// <summary>
+    /// The fish house, on the beach at the east end; its unloading boards lie in front of it. What
+    /// stands on the dry beach stands on the sand's top: a flat deck, pad or ring at the water's
+    /// height would lie under the sand, out of sight.
+    /// </summary>
+    public static readonly Vector3 Barn = new(-497f, SandTop, -87.5f);
     public static readonly Vector3 BarnUnload = Barn + new Vector3(0f, 0f, -3.5f);
     public static readonly Vector3 BarnUpgrade = Barn + new Vector3(5.5f, 0f, -3.5f);
 
     /// <summary>Where the Sea truck parks, beside the fish house, and the road it drives up the beach.</summary>
-    public static readonly Vector3 TruckParkAt = new(-482.4f, 0f, -88f);
+    public static readonly Vector3 TruckParkAt = new(-482.4f, SandTop, -88f);
     public const float TruckRoadX = -482.4f;
 
     /// <summary>The fishmonger's cart, outside the walk at the beach's west end, and the zone at the edge of the walk.</summary>
-    public static readonly Vector3 VendorCartAt = new(-541.4f, 0f, -88.6f);
-    public static readonly Vector3 VendorZoneAt = new(-537.2f, 0f, -89f);
+    public static readonly Vector3 VendorCartAt = new(-541.4f, SandTop, -88.6f);
+    public static readonly Vector3 VendorZoneAt = new(-537.2f, SandTop, -89f);
 
     /// <summary>Where the sea farmer stands at its first visit: on the beach, facing the first beds.</summary>
     public static readonly Vector3 FarmerStart = new(-503f, 0f, -92f);

@@ -19,8 +19,11 @@ public static class SeaStaffBuilder
     /// <summary>How deep a sea worker stands in the water.</summary>
     public const float WET_HEIGHT = -0.4f;
 
-    /// <summary>Where new sea workers appear: on the beach beside the barn's unloading boards.</summary>
-    public static readonly Vector3 SpawnPoint = SeaLayout.BarnUnload + new Vector3(-4f, 0f, 1f);
+    /// <summary>
+    /// Where new sea workers appear: on the beach beside the barn's unloading boards, at the water's
+    /// height, where a wader's root stays while its model rises onto the sand or sinks in the water.
+    /// </summary>
+    public static readonly Vector3 SpawnPoint = new(SeaLayout.BarnUnload.X - 4f, 0f, SeaLayout.BarnUnload.Z + 1f);
 
     public static SeaStaffManager Build(World world, FieldObjects fields, Camera camera, UIBarnManager? panel)
     {
