@@ -35,6 +35,41 @@ public sealed class SeaTruckAndVendorScenarioTests
         Assert.False(vendor.vendorPoint!.ActiveSelf);
     }
 
+    // The truck may empty the barn under an open offer: the pop-up shows what selling pays now, and
+    // with nothing left the fishmonger withdraws the offer instead of showing a price it would not pay.
+    // 90 seaweed at level 7: 12 asked at 53 each, and the bonus of 1,400 for the one large stock.
+    [Theory]
+    [InlineData(12, 2036, true)]
+    [InlineData(5, (5 * 53) + 1400, true)]
+    [InlineData(0, 0, false)]
+    public void An_open_offer_follows_the_seaweed_the_truck_leaves_and_is_withdrawn_when_none_is_left(int left, int paid, bool stillOpen)
+    {
+        using var sea = new SeaHost(coins: 1_000, more: () => UserData.RongKho = 90);
+        sea.EnterSea();
+        sea.ParkTruck();
+        var vendor = SeaVendor(sea);
+        var popup = sea.Host.Find<VendorPopup>()!;
+        Assert.True(sea.Walk(SeaLayout.VendorZoneAt with { X = SeaLayout.MinX }, 1f));
+        Assert.True(sea.RunUntil(() => popup.GameObject.ActiveInHierarchy, 3));
+        Assert.Equal("+2.04k", popup.priceText!.Text);
+
+        // What the truck's last load left of the 90.
+        sea.Host.With(() => UserData.RongKho = left);
+        sea.Host.StepFrames(1);
+        Assert.Equal(stillOpen, popup.GameObject.ActiveInHierarchy);
+        Assert.Equal(stillOpen, sea.Farmer.IsOtherPopUp);
+        if (!stillOpen)
+        {
+            Assert.Equal(1_000, sea.Host.With(() => UserData.Coins));
+            return;
+        }
+
+        Assert.Equal("+" + Define.ConvertCoinView(paid, 2), popup.priceText.Text);
+        sea.Host.Tap(popup.sellButton!);
+        Assert.Equal(1_000 + paid, sea.Host.With(() => UserData.Coins));
+        Assert.Equal(0, sea.Counter(FieldType.Rong, CounterFamily.Kho));
+    }
+
     // One stock above 80 is enough at Sea (the Farm's vendor wants two above 100).
     [Theory]
     [InlineData(80, false, 0)]

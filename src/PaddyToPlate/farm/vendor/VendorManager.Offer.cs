@@ -34,6 +34,10 @@ public sealed partial class VendorManager
     private int offerLevel;
     private int offerLarge;
 
+    // What of the open offer the stocks still hold, and the price the pop-up shows for it.
+    private int[]? left;
+    private int shownPrice;
+
     /// <summary>
     /// Raised after each of this vendor's sales with the units taken of each kind (in <see cref="VendorOffer.Kinds"/>
     /// order; the list is reused by the next sale) and the coins paid.
@@ -73,13 +77,52 @@ public sealed partial class VendorManager
         }
 
         TotalPrice = Rule.TotalPrice(offered, offerLevel, offerLarge);
+        ShowOffer(offered, TotalPrice);
+    }
+
+    /// <summary>
+    /// While the offer is open the truck may take goods from under it: the pop-up then shows what is
+    /// left and what the sell button pays for it (see <see cref="SellSEAMaterial"/>), and with nothing
+    /// of it left the vendor withdraws the offer as if declined, rather than stand behind a price it
+    /// would not pay.
+    /// </summary>
+    public void FollowStock()
+    {
+        var kinds = Rule.Kinds;
+        offered ??= new int[kinds.Length];
+        left ??= new int[kinds.Length];
+        var all = true;
+        var any = false;
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            left[i] = Math.Min(Stock.Held(offered[i]), Stock.Held(Profile.StockOf(kinds[i])));
+            all &= left[i] == offered[i];
+            any |= left[i] > 0;
+        }
+
+        if (!any)
+        {
+            ClosePopupSeaVendor();
+            return;
+        }
+
+        var price = all ? TotalPrice : Rule.TotalPrice(left, offerLevel, offerLarge);
+        if (price != shownPrice)
+        {
+            ShowOffer(left, price);
+        }
+    }
+
+    private void ShowOffer(ReadOnlySpan<int> amounts, int price)
+    {
+        shownPrice = price;
         if (priceText is not null)
         {
-            priceText.Text = "+" + Define.ConvertCoinView(TotalPrice, 2);
+            priceText.Text = "+" + Define.ConvertCoinView(price, 2);
         }
 
         CenterPriceText();
-        Popup?.ShowItems(kinds, offered);
+        Popup?.ShowItems(Rule.Kinds, amounts);
     }
 
     /// <summary>Shifts the price label by its length, so that the coin and the amount stay centred.</summary>

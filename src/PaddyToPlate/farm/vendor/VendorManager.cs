@@ -167,6 +167,12 @@ public sealed partial class VendorManager : Component, ISeaVendor
 
     protected override void Update()
     {
+        if (uiStatus == 1 && popupUI is { ActiveSelf: true } && Farmer is { IsOtherPopUp: true } && GameManager.InstanceOrNull?.sceneType == Profile.Area)
+        {
+            FollowStock();
+            return;
+        }
+
         if (Farmer is not { IsOtherPopUp: false } || content is not { ActiveInHierarchy: true }
             || vendorPoint is not { ActiveInHierarchy: true } zone || FarmerTransform is not { } farmer)
         {

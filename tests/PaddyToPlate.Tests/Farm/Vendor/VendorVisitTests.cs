@@ -122,6 +122,9 @@ public sealed class VendorVisitTests
         Assert.True(farm.RunUntil(() => UserData.DuaChuotKho == 0, 6), "the truck took the cucumbers");
         var (rice, soy) = farm.With(() => (UserData.GaoKho, UserData.NuocTuongKho));
         Assert.True(rice >= 20 && soy >= 20, "the truck left the rice and soy sauce the offer asks for");
+        // From the next step the pop-up shows the price without the cucumber.
+        farm.Host.StepFrames(1);
+        Assert.Equal("+1.27k", farm.Popup.priceText!.Text);
         farm.Tap(farm.Popup.sellButton!);
 
         // Everything but the cucumber: the offer less one cucumber's price.
