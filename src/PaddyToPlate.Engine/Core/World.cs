@@ -35,7 +35,7 @@ public sealed class World
     private const ulong ViewSeedSalt = 0x51E7_F0A3_B1DD_5EE1UL;
 
     private readonly List<Action> inputProcessors = new();
-    private readonly Dictionary<Type, object> services = new();
+    private object?[] services = new object?[16];
     private readonly HashSet<(Component, string)> reportedErrors = new();
     private int nextObjectId;
     private int nextComponentOrder;
@@ -167,9 +167,18 @@ public sealed class World
 
     public void RemoveInputProcessor(Action processor) => inputProcessors.Remove(processor);
 
-    public void SetService<T>(T service) where T : class => services[typeof(T)] = service;
+    public void SetService<T>(T service) where T : class
+    {
+        var slot = TypeSlots.Of<T>();
+        TypeSlots.Fit(ref services, slot);
+        services[slot] = service;
+    }
 
-    public T? GetService<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    public T? GetService<T>() where T : class
+    {
+        var slot = TypeSlots.Of<T>();
+        return slot < services.Length ? (T?)services[slot] : null;
+    }
 
     /// <summary>The world's <typeparamref name="T"/>, made and registered on first use.</summary>
     public T Service<T>() where T : class, new()

@@ -46,9 +46,9 @@ public abstract class SingletonComponent<T> : InitOnceComponent
     protected override void OnDestroy()
     {
         var registry = World.GetService<SingletonRegistry>();
-        if (registry is not null && registry.TryGet(typeof(T), out var current) && current == this)
+        if (registry is not null && registry.Get<T>() == this)
         {
-            registry.Remove(typeof(T));
+            registry.Remove<T>();
         }
     }
 
@@ -74,7 +74,7 @@ public abstract class SingletonComponent<T> : InitOnceComponent
             world.SetService(registry);
         }
 
-        if (registry.TryGet(typeof(T), out var known) && !known.IsDestroyed)
+        if (registry.Get<T>() is { IsDestroyed: false } known)
         {
             return (T)known;
         }
@@ -82,7 +82,7 @@ public abstract class SingletonComponent<T> : InitOnceComponent
         var found = world.FindObjectOfType<T>(includeInactive: false);
         if (found is not null)
         {
-            registry.Set(typeof(T), found);
+            registry.Set<T>(found);
         }
 
         return found;

@@ -1,13 +1,31 @@
+using PaddyToPlate.Engine.Core;
+
 namespace PaddyToPlate.Core;
 
 /// <summary>The single instances of one world, by component type.</summary>
 internal sealed class SingletonRegistry
 {
-    private readonly Dictionary<Type, InitOnceComponent> instances = new();
+    private InitOnceComponent?[] instances = new InitOnceComponent?[32];
 
-    public bool TryGet(Type type, out InitOnceComponent instance) => instances.TryGetValue(type, out instance!);
+    public InitOnceComponent? Get<T>()
+    {
+        var slot = TypeSlots.Of<T>();
+        return slot < instances.Length ? instances[slot] : null;
+    }
 
-    public void Set(Type type, InitOnceComponent instance) => instances[type] = instance;
+    public void Set<T>(InitOnceComponent instance)
+    {
+        var slot = TypeSlots.Of<T>();
+        TypeSlots.Fit(ref instances, slot);
+        instances[slot] = instance;
+    }
 
-    public void Remove(Type type) => instances.Remove(type);
+    public void Remove<T>()
+    {
+        var slot = TypeSlots.Of<T>();
+        if (slot < instances.Length)
+        {
+            instances[slot] = null;
+        }
+    }
 }
