@@ -31,6 +31,7 @@ public sealed class UiRoot : Component
 {
     private readonly List<UiDrawEntry> entries = new();
     private readonly List<List<Transform>> childLists = new();
+    private readonly List<List<int>> depthLists = new();
     private readonly List<Widget> widgetScratch = new();
     private bool pressActive;
     private Vector2 pressStart;
@@ -350,12 +351,28 @@ public sealed class UiRoot : Component
         while (childLists.Count <= level)
         {
             childLists.Add(new List<Transform>());
+            depthLists.Add(new List<int>());
         }
 
         var children = childLists[level];
+        var depths = depthLists[level];
         children.Clear();
-        children.AddRange(node.Children);
-        SortByDepth(children);
+        depths.Clear();
+        var sorted = true;
+        var all = node.Children;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var depth = DepthOf(all[i]);
+            sorted &= i == 0 || depths[i - 1] <= depth;
+            children.Add(all[i]);
+            depths.Add(depth);
+        }
+
+        if (!sorted)
+        {
+            SortByDepth(children, depths);
+        }
+
         foreach (var child in children)
         {
             Walk(child, level + 1, hasClip, clip);
@@ -379,20 +396,23 @@ public sealed class UiRoot : Component
         }
     }
 
-    private static void SortByDepth(List<Transform> list)
+    // Siblings with their depths read once beside them (most are in order already and skip this).
+    private static void SortByDepth(List<Transform> list, List<int> depths)
     {
         for (var i = 1; i < list.Count; i++)
         {
             var item = list[i];
-            var depth = DepthOf(item);
+            var depth = depths[i];
             var j = i - 1;
-            while (j >= 0 && DepthOf(list[j]) > depth)
+            while (j >= 0 && depths[j] > depth)
             {
                 list[j + 1] = list[j];
+                depths[j + 1] = depths[j];
                 j--;
             }
 
             list[j + 1] = item;
+            depths[j + 1] = depth;
         }
     }
 
