@@ -66,7 +66,8 @@ public sealed partial class TheStaff
 
         // Vats are taken only on the errand to fetch them, and only from the worker's own factory:
         // a worker merely passing the pile would otherwise drop its fields or carry another kind's product.
-        if (stepType != StepType.ToRamen || !IsFactoryKind)
+        sensedHitsStand = stepType != StepType.ToRamen || !IsFactoryKind;
+        if (sensedHitsStand)
         {
             return;
         }
@@ -119,9 +120,17 @@ public sealed partial class TheStaff
 
     private bool AnyFieldNear(Vector3 position)
     {
-        presence.Clear();
-        World.Physics.OverlapSphere(position, SENSE_RADIUS, presence);
-        foreach (var c in presence)
+        // The same question as the sensing's, asked in the same step from the same point: while
+        // nothing was picked up in between, its answer is the sensing's list.
+        var near = hits;
+        if (!sensedHitsStand)
+        {
+            near = presence;
+            presence.Clear();
+            World.Physics.OverlapSphere(position, SENSE_RADIUS, presence);
+        }
+
+        foreach (var c in near)
         {
             if (c.Tag == FIELD_TAG)
             {

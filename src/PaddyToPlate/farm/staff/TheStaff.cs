@@ -151,6 +151,9 @@ public sealed partial class TheStaff : Carrier
     private readonly List<Collider> hits = new();
     private readonly List<TheLand> lands = new();
     private readonly List<Collider> presence = new();
+
+    // Whether hits still holds this step's sensing, with nothing taken since.
+    private bool sensedHitsStand;
     private bool listening;
     private Action<int>? onSpeed;
     private CarriedStack? stack;
