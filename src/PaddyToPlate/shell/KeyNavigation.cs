@@ -26,6 +26,12 @@ public sealed class KeyNavigation : Component
     /// <summary>The marker shows as the screen opens (a popup's few buttons), not only once a key is used.</summary>
     public bool MarkerFromStart;
 
+    /// <summary>
+    /// Grey buttons take the focus too (an upgrade panel's, which say under them why they are grey);
+    /// pressing one does what a tap on it does: nothing.
+    /// </summary>
+    public bool GreyTakesFocus;
+
     /// <summary>The button focused as the screen opens; the first one in sight when unset.</summary>
     public Func<Button?>? FirstFocus;
 
@@ -93,7 +99,7 @@ public sealed class KeyNavigation : Component
 
     private static Vector2 Centre(Button b) => b.Area?.ReferencePosition ?? Vector2.Zero;
 
-    private static bool InSight(Button b) => b.IsInteractable && b.Area is { } area && area.HitsReferencePoint(area.ReferencePosition);
+    private bool InSight(Button b) => (b.IsInteractable || (GreyTakesFocus && b.IsActiveAndEnabled)) && b.Area is { } area && area.HitsReferencePoint(area.ReferencePosition);
 
     /// <summary>The button in sight nearest to <paramref name="from"/> along <paramref name="way"/> (any way when zero).</summary>
     private Button? Nearest(Vector2 from, Vector2 way)

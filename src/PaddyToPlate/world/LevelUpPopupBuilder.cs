@@ -92,6 +92,7 @@ public static class LevelUpPopupBuilder
             buttonGet = collect.GameObject,
         });
         collect.OnClick += manager.OnButtonCloseClicked;
+        UpgradePanelKit.KeyFocus(world, popup, new Vector2(284f, 116f), collect);
 
         gm.LevelUpPopup = manager;
         gm.LevelUpPopupObject = popup;

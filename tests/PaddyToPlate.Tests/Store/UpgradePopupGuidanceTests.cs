@@ -56,7 +56,8 @@ public sealed class UpgradePopupGuidanceTests
         Assert.False(manager.handUpgradeUI.ActiveSelf);
     }
 
-    private static StoreManager OpenPopupAtStallOne(GameHost host)
+    /// <summary>Walks the keeper to the first stall at the tutorial's upgrade step, which opens its upgrade popup.</summary>
+    internal static StoreManager OpenPopupAtStallOne(GameHost host)
     {
         host.PressPlay();
         host.Idle(5);

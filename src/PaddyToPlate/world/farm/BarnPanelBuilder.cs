@@ -82,6 +82,7 @@ public static class BarnPanelBuilder
         panel.barnLvText = barnRow.Level;
         panel.barnCapacityText = barnRow.Value;
         panel.barnButton = Bind(barnRow, panel.OnButtonUpgradeBarnClicked);
+        UpgradePanelKit.KeyFocus(world, root, UpgradePanelKit.RowMarker, speed.Button.mybutton!, stack.Button.mybutton!, hire.Button.mybutton!, staffSpeed.Button.mybutton!, staffStack.Button.mybutton!, barnRow.Button.mybutton!, close);
         return panel;
     }
 

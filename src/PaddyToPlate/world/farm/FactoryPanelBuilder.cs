@@ -35,6 +35,7 @@ public static class FactoryPanelBuilder
         panel.stackOffsetText = offset;
         panel.stackButtonUpgrade = stack.Button;
         stack.Button.mybutton!.OnClick += panel.OnButtonStackUpClicked;
+        UpgradePanelKit.KeyFocus(world, root, UpgradePanelKit.RowMarker, capacity.Button.mybutton!, stack.Button.mybutton!, close);
         return panel;
     }
 

@@ -4,6 +4,7 @@ using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Rendering;
 using PaddyToPlate.Engine.Ui;
 using PaddyToPlate.Farm;
+using PaddyToPlate.Shell;
 
 namespace PaddyToPlate.SceneData.Farm;
 
@@ -138,5 +139,21 @@ public static class UpgradePanelKit
         upgrade.coinNeedText = price;
         upgrade.coinIcon = coin.GameObject;
         return upgrade;
+    }
+
+    /// <summary>
+    /// The keys and a gamepad over a panel's buttons: the stick or the arrows move a marker from
+    /// button to button (grey ones too, so their reason can be read), the action key presses the
+    /// focused one; the cancel key still closes the panel by its own route.
+    /// </summary>
+    public static readonly Vector2 RowMarker = new(204f, 100f);
+
+    public static KeyNavigation KeyFocus(World world, GameObject root, Vector2 markerSize, params Button[] buttons)
+    {
+        var marker = SceneKit.Sprite(world, "KeyFocus", root, Vector2.Zero, markerSize, "skin_frame", new Color4(1f, 0.78f, 0.1f, 1f));
+        marker.GameObject.SetActive(false);
+        var keys = new KeyNavigation { focusMarker = marker, MarkerFromStart = true, GreyTakesFocus = true };
+        keys.Buttons.AddRange(buttons);
+        return root.AddComponent(keys);
     }
 }

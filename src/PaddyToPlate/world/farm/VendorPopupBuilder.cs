@@ -66,6 +66,7 @@ public static class VendorPopupBuilder
 
         popup.sellButton = LabelledButton(world, root, "ButtonSell", new Vector2(120f, -230f), "button_green", "SELL", "売る");
         popup.declineButtons.Add(LabelledButton(world, root, "ButtonNoThanks", new Vector2(-120f, -230f), "button_grey", "NO THANKS", "やめておく"));
+        UpgradePanelKit.KeyFocus(world, root, new Vector2(224f, 104f), popup.sellButton, popup.declineButtons[0], popup.closeButton);
         return popup;
     }
 

@@ -115,6 +115,7 @@ public static class StorePanelsBuilder
         free.Outline = true;
         UpgradePanelKit.Localized(free, FREE_EN, FREE_JP);
         ad.OnClick += manager.OnButtonUpgradeByAdsClicked;
+        UpgradePanelKit.KeyFocus(world, root, UpgradePanelKit.RowMarker, level.Button.mybutton!, speed.Button.mybutton!, ad, close);
 
         // The upgrade step's hand: on the stall level, else on the speed, else on the close button (what the coins allow).
         // Its last child, so it is drawn over both rows; the place is set each time the popup opens.
