@@ -1,3 +1,4 @@
+using PaddyToPlate.Books;
 using PaddyToPlate.Store;
 using System.Globalization;
 using System.Numerics;
@@ -214,7 +215,7 @@ public sealed class FoodReview : Component
     {
         collected = true;
         Credited = coins;
-        UserData.Coins += coins;
+        Ledger.Credit(LedgerLine.BarReward, coins);
         GameObject.SetActive(false);
         theCustomer?.SetAnim("idle");
         RamenBar.InstanceOrNull?.CloseRamen();

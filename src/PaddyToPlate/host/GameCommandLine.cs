@@ -69,6 +69,13 @@ internal static class GameCommandLine
         "--sweep needs a number of seeds from 1 to 10000",
         static text => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= 10000 ? n : null);
 
+    public static readonly Option<double> Soak = Valued<double>(
+        "--soak",
+        "HOURS",
+        "with --autoplay --headless: play HOURS of game time (past the last stall too), checking the books after every second; the first fault is printed with its game time",
+        "--soak needs a number of hours of game time, more than 0 and at most 10000",
+        static text => double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var h) && h > 0 && h <= 10_000 ? h : null);
+
     private const string ExitCodes =
         """
         Exit codes:
@@ -77,6 +84,7 @@ internal static class GameCommandLine
           2  bad option, or a recording that cannot be read or written
           3  progress could not be saved (the reason is printed on standard error)
           4  the autoplay could not go on (where and why is printed on standard error)
+          5  the books did not balance in a --soak (the first fault is printed on standard error)
         """;
 
     private static readonly ParserConfiguration Parsing = new() { ResponseFileTokenReplacer = null };
@@ -127,7 +135,7 @@ internal static class GameCommandLine
     {
         var root = new Command(CommandName, "Paddy to Plate, a casual management game.")
         {
-            Help, Headless, Frames, Screenshot, Size, DataDir, PrintSave, Record, Replay, Report, Seed, Lang, Verbose, Dev, Autoplay, Sweep,
+            Help, Headless, Frames, Screenshot, Size, DataDir, PrintSave, Record, Replay, Report, Seed, Lang, Verbose, Dev, Autoplay, Sweep, Soak,
         };
         root.TreatUnmatchedTokensAsErrors = true;
         return root;

@@ -29,6 +29,9 @@ public sealed class GameOptions
     /// <summary>The autoplay could not go on (where and why is printed on standard error).</summary>
     public const int ExitAutoplayStuck = 4;
 
+    /// <summary>A soak found the books out of balance (the first fault is printed on standard error).</summary>
+    public const int ExitBooksUnbalanced = 5;
+
     /// <summary>The help text: usage, every option and the exit codes.</summary>
     public static string Usage => GameCommandLine.Usage;
 
@@ -81,6 +84,9 @@ public sealed class GameOptions
         return one;
     }
 
+    /// <summary>Hours of game time a soak plays with the books checked (--soak), or null.</summary>
+    public double? SoakHours { get; private set; }
+
     /// <summary>Parses the arguments; on failure <paramref name="error"/> holds a one-line reason.</summary>
     public static GameOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -111,6 +117,11 @@ public sealed class GameOptions
             o.Frames = result.GetValue(GameCommandLine.Frames);
         }
 
+        if (result.GetResult(GameCommandLine.Soak) is not null)
+        {
+            o.SoakHours = result.GetValue(GameCommandLine.Soak);
+        }
+
         if (result.GetResult(GameCommandLine.Seed) is not null)
         {
             o.Seed = result.GetValue(GameCommandLine.Seed);
@@ -130,6 +141,18 @@ public sealed class GameOptions
         if (o.RecordPath is not null && o.ReplayPath is not null)
         {
             error = "--record and --replay cannot be used together";
+            return null;
+        }
+
+        if (o.SoakHours is not null && !(o.Autoplay && o.Headless))
+        {
+            error = "--soak needs --autoplay and --headless";
+            return null;
+        }
+
+        if (o.SoakHours is not null && (o.Frames is not null || o.Sweep is not null))
+        {
+            error = "--soak plays its hours: it cannot be used with --frames or --sweep";
             return null;
         }
 

@@ -225,7 +225,7 @@ public static class HeadlessRunner
         }
 
         report?.Follow(host.World);
-        var code = options.Autoplay ? RunAutoplay(options, host, stdout, stderr, services) : RunSteps(options, replay, host, stdout, stderr, services);
+        var code = options.SoakHours is { } hours ? RunSoak(hours, options, host, stdout, stderr, services) : options.Autoplay ? RunAutoplay(options, host, stdout, stderr, services) : RunSteps(options, replay, host, stdout, stderr, services);
         var written = report?.Write(services.Chart, stdout, stderr) ?? true;
         return code != GameOptions.ExitOk || written ? code : GameOptions.ExitFailed;
     }
@@ -271,6 +271,32 @@ public static class HeadlessRunner
         stdout.WriteLine(FormattableString.Invariant($"autoplay: {run.Summary()} (in {watch.Elapsed.TotalSeconds:0.#} s); state {Digest(host.Store)}"));
         var saved = ReportSaveFailure(host.Store.LastSaveFailure, stderr);
         if (run.Stopped is { } stuck)
+        {
+            stderr.WriteLine($"error: the autoplay stopped {stuck.Where} after {AutoplayRun.Clock(host.Frame)}: {stuck.Why}");
+            return GameOptions.ExitAutoplayStuck;
+        }
+
+        return saved;
+    }
+
+    // The autoplay for hours of game time with the books checked every second, saving as a game does.
+    private static int RunSoak(double hours, GameOptions options, GameHost host, TextWriter stdout, TextWriter stderr, RunServices services)
+    {
+        var seconds = (long)Math.Ceiling(hours * 3600);
+        var watch = Stopwatch.StartNew();
+        using var soak = new SoakRun(host, options.Seed ?? 0);
+        new RunProgress(host, seconds * GameTime.StepsPerSecond, stdout, services.Terminal).Run(() => soak.Play(seconds));
+        watch.Stop();
+        host.Quit();
+        stdout.WriteLine(FormattableString.Invariant($"soak: {soak.Autoplay.Summary()} (in {watch.Elapsed.TotalSeconds:0.#} s); {soak.Figures()}; state {Digest(host.Store)}"));
+        var saved = ReportSaveFailure(host.Store.LastSaveFailure, stderr);
+        if (soak.Fault is { } fault)
+        {
+            stderr.WriteLine("error: the books do not balance " + fault);
+            return GameOptions.ExitBooksUnbalanced;
+        }
+
+        if (soak.Autoplay.Stopped is { } stuck)
         {
             stderr.WriteLine($"error: the autoplay stopped {stuck.Where} after {AutoplayRun.Clock(host.Frame)}: {stuck.Why}");
             return GameOptions.ExitAutoplayStuck;

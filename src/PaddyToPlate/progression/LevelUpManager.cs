@@ -1,3 +1,4 @@
+using PaddyToPlate.Books;
 using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
@@ -121,7 +122,7 @@ public sealed class LevelUpManager : Component, ILevelUpPopup
         {
             owed = false;
             settledLevel = Math.Max(settledLevel, shownLevel);
-            UserData.Coins = Stock.Add(UserData.Coins, bonusCoin);
+            Ledger.Credit(LedgerLine.LevelBonus, bonusCoin);
             Celebration.InstanceOrNull?.PlayUi(bonusCoinLabel, Celebration.PlusText(bonusCoin), AudioName.SE_GETCASH);
         }
 

@@ -1,3 +1,4 @@
+using PaddyToPlate.Books;
 using System.Collections;
 using System.Globalization;
 using PaddyToPlate.Core;
@@ -119,12 +120,15 @@ public sealed class OfflineRewardManager : Component, IRecordOwner
             StartCoroutine(ShowDragHintInPlay());
         }
 
-        UserData.Coins = Stock.Add(UserData.Coins, bonusCoin);
+        Ledger.Credit(LedgerLine.OfflineReward, bonusCoin);
         foreach (var kind in Enum.GetValues<FieldType>())
         {
             if (UserData.HasCounter(kind, CounterFamily.CuaHang))
             {
-                UserData.SetCounter(kind, CounterFamily.CuaHang, OfflineRewardRules.StockAfter(UserData.GetCounter(kind, CounterFamily.CuaHang), shownShares));
+                var before = UserData.GetCounter(kind, CounterFamily.CuaHang);
+                var after = OfflineRewardRules.StockAfter(before, shownShares);
+                UserData.SetCounter(kind, CounterFamily.CuaHang, after);
+                Ledger.Book(LedgerLine.TakenWhileAway, after - Stock.Held(before), kind);
             }
         }
 

@@ -1,3 +1,4 @@
+using PaddyToPlate.Books;
 using System.Collections;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Timing;
@@ -42,7 +43,7 @@ public sealed class CoinManager : Engine.Core.Component
         var start = UserData.Coins;
         var total = Stock.Add(start, value);
         StopCoroutine(countUp);
-        UserData.Coins = total;
+        Ledger.Credit(LedgerLine.CoinReward, value);
         countUp = StartCoroutine(IncreaseAnimation(start, total, 1f));
     }
 

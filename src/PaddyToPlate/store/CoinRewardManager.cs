@@ -132,7 +132,7 @@ public sealed class CoinRewardManager : Component
         }
         else
         {
-            Core.UserData.Coins = Core.Stock.Add(Core.UserData.Coins, value);
+            Books.Ledger.Credit(Books.LedgerLine.CoinReward, value);
         }
 
         yield return new WaitForSeconds(Math.Max(0f, DelayToFinished - delayCollect - first));

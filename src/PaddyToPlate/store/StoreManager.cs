@@ -1,3 +1,4 @@
+using PaddyToPlate.Books;
 using System.Globalization;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
@@ -80,7 +81,7 @@ public sealed partial class StoreManager : SingletonComponent<StoreManager>
         }
 
         SEManager.Instance?.PlaySE(Define.SE_BUTTON);
-        UserData.Coins -= Price;
+        Ledger.Debit(LedgerLine.StallUpgrade, Price);
         playerStore?.UpgradeThisStore();
         currentLevel++;
         Celebration.InstanceOrNull?.PlayUi(levelButton?.mysprite, Celebration.LevelText(currentLevel), labelFrom: levelText);
@@ -98,7 +99,7 @@ public sealed partial class StoreManager : SingletonComponent<StoreManager>
         }
 
         SEManager.Instance?.PlaySE(Define.SE_BUTTON);
-        UserData.Coins -= PriceSpeedUp;
+        Ledger.Debit(LedgerLine.StallUpgrade, PriceSpeedUp);
         playerStore?.SpeedUpThisStore();
         currentSpeedLevel++;
         Celebration.InstanceOrNull?.PlayUi(speedButton?.mysprite, Celebration.LevelText(currentSpeedLevel), labelFrom: speedText);

@@ -1,3 +1,4 @@
+using PaddyToPlate.Books;
 using PaddyToPlate.Core;
 using PaddyToPlate.Services;
 using PaddyToPlate.Shell;
@@ -44,6 +45,7 @@ public sealed partial class TheStore
 
         if (!NeedUnlockByAd && unlockPrice <= 0)
         {
+            Ledger.Book(LedgerLine.StallBought, -priceInit);
             CompletePurchase();
         }
 

@@ -1,3 +1,4 @@
+using PaddyToPlate.Books;
 using System.Globalization;
 using System.Numerics;
 using PaddyToPlate.Core;
@@ -58,7 +59,9 @@ public sealed partial class TheStore
         }
 
         var bill = Stock.Clamp((long)g + s + StoreRules.RICE_BONUS + gains);
-        data.coinGet = Stock.Add(data.coinGet, bill);
+        var pile = data.coinGet;
+        data.coinGet = Stock.Add(pile, bill);
+        Ledger.Book(LedgerLine.Bill, data.coinGet - pile);
         if (data.coinCount < StoreRules.COIN_LIMIT)
         {
             data.coinCount++;
@@ -104,6 +107,7 @@ public sealed partial class TheStore
     private void TakeFromStock(FieldType kind, int amount)
     {
         UserData.SetCounter(kind, CounterFamily.CuaHang, Stock.Held(UserData.GetCounter(kind, CounterFamily.CuaHang)) - amount);
+        Ledger.Book(LedgerLine.Eaten, -amount, kind);
         onEaten?.Invoke(kind, amount);
     }
 

@@ -7,7 +7,7 @@ public sealed class GameOptionsTests
     [Fact]
     public void The_help_lists_every_option_and_every_exit_code()
     {
-        string[] options = ["--help", "--headless", "--frames <N>", "--screenshot <FILE>", "--size <WxH>", "--data-dir <DIR>", "--print-save", "--record <FILE>", "--replay <FILE>", "--seed <N>", "--lang <ja|en>", "--verbose", "--dev", "--autoplay"];
+        string[] options = ["--help", "--headless", "--frames <N>", "--screenshot <FILE>", "--size <WxH>", "--data-dir <DIR>", "--print-save", "--record <FILE>", "--replay <FILE>", "--seed <N>", "--lang <ja|en>", "--verbose", "--dev", "--autoplay", "--soak <HOURS>"];
         var usage = GameOptions.Usage;
 
         Assert.StartsWith("Description:", usage, StringComparison.Ordinal);
@@ -15,8 +15,8 @@ public sealed class GameOptionsTests
         Assert.All(options, o => Assert.Contains(" " + o + " ", usage, StringComparison.Ordinal));
         Assert.Contains("default: 600 headless", usage, StringComparison.Ordinal);
         Assert.Contains("(default 540x960", usage, StringComparison.Ordinal);
-        Assert.EndsWith("4  the autoplay could not go on (where and why is printed on standard error)", usage, StringComparison.Ordinal);
-        foreach (var code in new[] { "0  done", "1  the data folder", "2  bad option", "3  progress", "4  the autoplay" })
+        Assert.EndsWith("5  the books did not balance in a --soak (the first fault is printed on standard error)", usage, StringComparison.Ordinal);
+        foreach (var code in new[] { "0  done", "1  the data folder", "2  bad option", "3  progress", "4  the autoplay", "5  the books" })
         {
             Assert.Contains("\n  " + code, usage, StringComparison.Ordinal);
         }
@@ -33,6 +33,12 @@ public sealed class GameOptionsTests
     [InlineData("@more-options.txt", "unknown option '@more-options.txt'")]
     [InlineData("[diagram] --headless", "unknown option '[diagram]'")]
     [InlineData("--version", "unknown option '--version'")]
+    [InlineData("--autoplay --headless --soak 0", "--soak needs a number of hours of game time, more than 0 and at most 10000")]
+    [InlineData("--autoplay --headless --soak four", "--soak needs a number of hours of game time, more than 0 and at most 10000")]
+    [InlineData("--headless --soak 4", "--soak needs --autoplay and --headless")]
+    [InlineData("--autoplay --soak 4", "--soak needs --autoplay and --headless")]
+    [InlineData("--autoplay --headless --soak 4 --frames 60", "--soak plays its hours: it cannot be used with --frames or --sweep")]
+    [InlineData("--autoplay --headless --soak 4 --sweep 3", "--soak plays its hours: it cannot be used with --frames or --sweep")]
     public void What_the_parser_takes_apart_is_still_told_in_one_line_of_our_own(string line, string error)
     {
         Assert.Null(GameOptions.Parse(line.Split(' '), out var said));

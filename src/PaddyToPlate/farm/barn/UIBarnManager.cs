@@ -1,3 +1,4 @@
+using PaddyToPlate.Books;
 using System.Globalization;
 using System.Numerics;
 using PaddyToPlate.Core;
@@ -215,7 +216,7 @@ public sealed class UIBarnManager : Component
         if (PriceStaff > 0 && StaffCount >= 0 && UserData.Coins >= PriceStaff && StaffCount < StaffMax)
         {
             PlayButtonSound();
-            UserData.Coins -= PriceStaff;
+            Ledger.Debit(LedgerLine.StaffHired, PriceStaff);
             UserData.SetLevel(Profile.StaffCount, StaffCount + 1);
 
             var hired = StaffCount;
@@ -354,7 +355,7 @@ public sealed class UIBarnManager : Component
         }
 
         PlayButtonSound();
-        UserData.Coins -= price;
+        Ledger.Debit(LedgerLine.BarnUpgrade, price);
         return true;
     }
 

@@ -1,3 +1,4 @@
+using PaddyToPlate.Books;
 using System.Collections;
 using System.Numerics;
 using PaddyToPlate.Core;
@@ -407,7 +408,11 @@ public abstract class NhaMayBase : Component
             vat.Transform.LocalPosition = SlotPosition(index);
         }
 
-        InputCount = Math.Max(0, Stock.Held(InputCount) - INPUT_PER_VAT);
-        OutputCount = Stock.Add(Stock.Held(OutputCount), 1);
+        var input = Stock.Held(InputCount);
+        InputCount = Math.Max(0, input - INPUT_PER_VAT);
+        var vats = Stock.Held(OutputCount);
+        OutputCount = Stock.Add(vats, 1);
+        Ledger.Book(LedgerLine.Milled, InputCount - input, InputKind);
+        Ledger.Book(LedgerLine.Made, (OutputCount - vats) * UNITS_PER_VAT, ProductKind);
     }
 }

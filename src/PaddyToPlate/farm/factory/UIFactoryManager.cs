@@ -1,3 +1,4 @@
+using PaddyToPlate.Books;
 using System.Globalization;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
@@ -173,7 +174,7 @@ public sealed class UIFactoryManager : Component
         }
 
         SEManager.Instance?.PlaySE(Define.SE_BUTTON, 0f, 1f, 1f);
-        UserData.Coins -= price;
+        Ledger.Debit(LedgerLine.FactoryUpgrade, price);
         return true;
     }
 

@@ -1,3 +1,4 @@
+using PaddyToPlate.Books;
 using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
@@ -86,6 +87,7 @@ public sealed class TheField : Component, IRecordOwner
 
         if (unlockPrice <= 0)
         {
+            Ledger.Book(LedgerLine.FieldBought, -priceInit);
             unlockPrice = 0;
             isUnlocked = true;
             StopUnlockingSound();

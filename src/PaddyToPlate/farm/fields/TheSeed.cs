@@ -1,3 +1,4 @@
+using PaddyToPlate.Books;
 using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
@@ -123,7 +124,7 @@ public sealed class TheSeed : Component
         var yield = FieldRules.Yield(kind);
         if (kind < FieldType.Gao && yield > 0)
         {
-            Stock.AddTo(kind, isStaff ? CounterFamily.ThuHoachStaff : CounterFamily.ThuHoach, yield);
+            Ledger.AddGoods(kind, isStaff ? CounterFamily.ThuHoachStaff : CounterFamily.ThuHoach, yield, LedgerLine.Harvested);
         }
 
         if (ShowsFlyingItem(kind) && (World.Cosmetic.Range(0, 100) > 50 || NeedIgnoreWatering))

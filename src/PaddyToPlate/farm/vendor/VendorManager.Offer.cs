@@ -1,3 +1,4 @@
+using PaddyToPlate.Books;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Profiles;
@@ -181,7 +182,12 @@ public sealed partial class VendorManager
         }
 
         var paid = all ? TotalPrice : any ? Rule.TotalPrice(sold, offerLevel, offerLarge) : 0;
-        UserData.Coins = Stock.Add(UserData.Coins, paid);
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            Ledger.Book(LedgerLine.Sold, -sold[i], kinds[i]);
+        }
+
+        Ledger.Credit(LedgerLine.VendorSale, paid);
         OnSold(sold, paid);
         LoadFruitFull();
     }

@@ -1,3 +1,4 @@
+using PaddyToPlate.Books;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Rendering;
@@ -62,5 +63,5 @@ public sealed class DebugAddCoin : Component
         }
     }
 
-    private void AddCoins() => UserData.Coins = AddTo(UserData.Coins);
+    private void AddCoins() => Ledger.Credit(LedgerLine.DevCoins, AddTo(UserData.Coins) - UserData.Coins);
 }

@@ -1,0 +1,84 @@
+using PaddyToPlate.Books;
+using PaddyToPlate.Engine.Timing;
+using PaddyToPlate.Host;
+
+namespace PaddyToPlate.Autoplay;
+
+/// <summary>
+/// The autoplay for a long while with the books checked after every second of game time
+/// (<see cref="BookCheck"/>), and the world's objects and the managed memory sampled every
+/// minute (<see cref="GrowthWatch"/>). The autoplay keeps playing past the last stall.
+/// </summary>
+public sealed class SoakRun : IDisposable
+{
+    private const int SampleSeconds = 60;
+    private const double WarmUpSeconds = 20 * 60;
+
+    private readonly GameHost host;
+    private readonly AutoplayRun run;
+    private readonly BookCheck books;
+    private readonly GrowthWatch objects = new("the world's objects", WarmUpSeconds, 5_000);
+    private readonly GrowthWatch memory;
+    private readonly long startFrame;
+
+    /// <param name="measureMemory">Whether to watch the process's managed memory (a test process shares it with other tests).</param>
+    public SoakRun(GameHost host, ulong seed, bool measureMemory = true)
+    {
+        this.host = host;
+        run = new AutoplayRun(host, seed);
+        books = new BookCheck(host.World);
+        memory = new GrowthWatch("the managed memory (bytes)", WarmUpSeconds, measureMemory ? 256L << 20 : long.MaxValue / 4);
+        MeasureMemory = measureMemory;
+        startFrame = host.Frame;
+    }
+
+    public AutoplayRun Autoplay => run;
+
+    public BookCheck Books => books;
+
+    public bool MeasureMemory { get; }
+
+    /// <summary>The first fault the books or the samples showed, with its game time; null while none.</summary>
+    public string? Fault { get; private set; }
+
+    public GrowthWatch Objects => objects;
+
+    public GrowthWatch Memory => memory;
+
+    /// <summary>Plays <paramref name="seconds"/> of game time; false at the first fault or when the autoplay stops.</summary>
+    public bool Play(long seconds)
+    {
+        for (long s = 0; s < seconds && Fault is null && run.Stopped is null; s++)
+        {
+            for (var i = 0; i < GameTime.StepsPerSecond && run.Stopped is null; i++)
+            {
+                host.Step(run.Player.Next());
+            }
+
+            var at = (host.Frame - startFrame) / GameTime.StepsPerSecond;
+            var fault = books.Check();
+            if (fault is null && at % SampleSeconds == 0)
+            {
+                fault = objects.Sample(at, host.World.CountObjects())
+                    ?? (MeasureMemory ? memory.Sample(at, GC.GetTotalMemory(forceFullCollection: false)) : null);
+            }
+
+            if (fault is not null)
+            {
+                Fault = $"at {AutoplayRun.Clock(host.Frame)}: {fault}";
+            }
+        }
+
+        return Fault is null && run.Stopped is null;
+    }
+
+    /// <summary>The soak's figures: the books' totals and the samples' peaks.</summary>
+    public string Figures()
+    {
+        var figures = FormattableString.Invariant(
+            $"coins held {books.CoinsHeld()} = {books.CoinsAtStart} at start + {books.Credits} credited - {books.Debits} debited; objects {objects.Last} (peak {objects.Peak})");
+        return MeasureMemory ? figures + FormattableString.Invariant($", managed memory {memory.Last >> 20} MB (peak {memory.Peak >> 20} MB)") : figures;
+    }
+
+    public void Dispose() => books.Dispose();
+}

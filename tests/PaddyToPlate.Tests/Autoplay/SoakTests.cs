@@ -1,0 +1,72 @@
+using PaddyToPlate.Autoplay;
+using PaddyToPlate.Books;
+using PaddyToPlate.Core;
+using PaddyToPlate.Host;
+using PaddyToPlate.Platform;
+
+namespace PaddyToPlate.Tests.Autoplay;
+
+/// <summary>
+/// The soak's short form: the autoplay from a fresh save with the books checked after every second,
+/// and the books themselves catching what no rule may do (a coin or a unit from nowhere, a counter
+/// below 0 or past its capacity).
+/// </summary>
+public sealed class SoakTests
+{
+    [Theory]
+    [InlineData(2UL)]
+    [InlineData(5UL)]
+    public void Minutes_of_autoplay_keep_the_books(ulong seed)
+    {
+        using var host = Autoplayed(seed);
+        using var soak = new SoakRun(host, seed, measureMemory: false);
+        var played = soak.Play(12 * 60);
+
+        Assert.True(soak.Fault is null, soak.Fault);
+        Assert.True(played, soak.Autoplay.Stopped?.Message);
+        Assert.True(soak.Books.Credits > 0 && soak.Books.Debits > 0, soak.Figures());
+    }
+
+    public static TheoryData<string, Action, string> Faults => new()
+    {
+        { "a coin from nowhere", () => UserData.Coins += 5, "coins held" },
+        { "a unit from nowhere", () => UserData.GaoCuaHang += 3, "Gao held" },
+        { "goods eaten that were not there", () => UserData.DuaChuotCuaHang = -2, "DuaChuot CuaHang is -2, below 0" },
+        { "a barn past its capacity", () => UserData.DuaChuotKho = 5_000, "DuaChuot Kho holds 5000, past its capacity" },
+        { "a carrier past its stack", () => UserData.TrungGaThuHoach = 500, "the Farm character carries 500" },
+        { "a unit booked but not given", () => Ledger.Book(LedgerLine.Harvested, 4, FieldType.Lua), "Lua held" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void The_books_catch_what_no_rule_may_do(string what, Action fault, string said)
+    {
+        using var host = Autoplayed(3);
+        using var books = new BookCheck(host.World);
+        host.StepFrames(120);
+        Assert.Null(books.Check());
+
+        host.With(fault);
+        var found = books.Check();
+        Assert.True(found is not null && found.Contains(said, StringComparison.Ordinal), $"{what}: {found}");
+    }
+
+    [Fact]
+    public void A_soak_from_the_command_line_plays_its_hours_and_prints_its_figures()
+    {
+        using var dir = new Host.TempFolder();
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var code = HeadlessRunner.TryRun(["--autoplay", "--headless", "--soak", "0.05", "--seed", "8", "--data-dir", dir.Path], output, error, out _);
+
+        Assert.True(code == 0, error.ToString());
+        Assert.Contains("soak: 0:03:00 of game time", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("credited", output.ToString(), StringComparison.Ordinal);
+    }
+
+    private static GameHost Autoplayed(ulong seed) => GameHost.Create(new GameHostConfig
+    {
+        Seed = seed,
+        PlatformFactory = w => GameHost.LocalPlatform(w, null, new SilentAudioOutput(), seed, AutoplayRun.Adverts()),
+    });
+}
