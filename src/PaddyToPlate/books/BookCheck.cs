@@ -29,13 +29,14 @@ public sealed class BookCheck : IDisposable
     private readonly long[] made = new long[Kinds.Length];
     private readonly long[] milled = new long[Kinds.Length];
     private readonly Action<LedgerEntry> onLedger;
-    private readonly int carrySlack;
+    private long harvestFrame = -1;
+    private readonly HashSet<(AreaProfile, FieldType)> harvestedInFrame = new();
+    private string? harvestFault;
 
     public BookCheck(World world)
     {
         this.world = world;
         onLedger = Booked;
-        carrySlack = Math.Max(Kinds.Max(FieldRules.Yield), NhaMayBase.UNITS_PER_VAT) - 1;
         using var scope = world.Enter();
         world.FindObjectsOfType(stalls, includeInactive: true);
         world.FindObjectsOfType(fields, includeInactive: true);
@@ -127,6 +128,11 @@ public sealed class BookCheck : IDisposable
 
     private void Booked(LedgerEntry entry)
     {
+        if (entry.Line == LedgerLine.Harvested)
+        {
+            CheckRoom(entry);
+        }
+
         if (entry.IsGoods)
         {
             goodsBooked[(int)entry.Kind] += entry.Amount;
@@ -149,6 +155,31 @@ public sealed class BookCheck : IDisposable
         }
     }
 
+    // A carrier harvests only with room on its stack: the test comes before the step's harvest, so
+    // every plot in reach that step is taken and the stack may end past its capacity by their yields.
+    private void CheckRoom(LedgerEntry entry)
+    {
+        if (world.Time.FrameCount != harvestFrame)
+        {
+            harvestFrame = world.Time.FrameCount;
+            harvestedInFrame.Clear();
+        }
+
+        var profile = Array.Find(AreaProfiles.All, p => p.Farms(entry.Kind));
+        var staff = entry.Family == CounterFamily.ThuHoachStaff;
+        if (profile is null || harvestFault is not null || !harvestedInFrame.Add((profile, staff ? entry.Kind : default)))
+        {
+            return;
+        }
+
+        var before = (staff ? UserData.GetCounter(entry.Kind, entry.Family) : profile.Carried()) - entry.Amount;
+        var cap = BarnRules.CarryCapacity(UserData.GetLevel(staff ? profile.StaffStack : profile.PlayerStack));
+        if (before >= cap)
+        {
+            harvestFault = Say($"{(staff ? $"a {profile.Area} worker" : $"the {profile.Area} character")} carrying {before} harvested {entry.Amount} {entry.Kind} more, past its {cap}");
+        }
+    }
+
     private bool IsProduct(FieldType kind) => factories.Exists(f => f.ProductKind == kind);
 
     private string? Counters()
@@ -166,21 +197,8 @@ public sealed class BookCheck : IDisposable
 
         foreach (var profile in AreaProfiles.All)
         {
-            var carried = profile.Carried();
-            var carryCap = BarnRules.CarryCapacity(UserData.GetLevel(profile.PlayerStack)) + carrySlack;
-            if (carried > carryCap)
-            {
-                return Say($"the {profile.Area} character carries {carried}, past its {carryCap}");
-            }
-
-            var staffCap = BarnRules.CarryCapacity(UserData.GetLevel(profile.StaffStack)) + carrySlack;
             foreach (var kind in profile.CarriedKinds)
             {
-                if (UserData.GetCounter(kind, CounterFamily.ThuHoachStaff) is var staff && staff > staffCap)
-                {
-                    return Say($"the {profile.Area}'s workers carry {staff} {kind}, past their {staffCap}");
-                }
-
                 if (profile.DropOffFor(kind) is { } store && store.StockOf(kind) > store.Capacity)
                 {
                     return Say($"{kind} {store.Family} holds {store.StockOf(kind)}, past its capacity {store.Capacity}");
@@ -196,7 +214,7 @@ public sealed class BookCheck : IDisposable
             }
         }
 
-        return null;
+        return harvestFault;
     }
 
     private string? Goods()

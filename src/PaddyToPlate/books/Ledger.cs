@@ -31,7 +31,11 @@ public static class Ledger
     {
         var before = Stock.Held(UserData.GetCounter(kind, family));
         Stock.AddTo(kind, family, units);
-        Book(line, UserData.GetCounter(kind, family) - before, kind);
+        var added = UserData.GetCounter(kind, family) - before;
+        if (added != 0)
+        {
+            UserData.Book(new LedgerEntry(line, added, kind, family));
+        }
     }
 
     /// <summary>Books a change the caller made (coins into a pile, goods taken or made).</summary>

@@ -33,7 +33,7 @@ public sealed class SoakTests
         { "a unit from nowhere", () => UserData.GaoCuaHang += 3, "Gao held" },
         { "goods eaten that were not there", () => UserData.DuaChuotCuaHang = -2, "DuaChuot CuaHang is -2, below 0" },
         { "a barn past its capacity", () => UserData.DuaChuotKho = 5_000, "DuaChuot Kho holds 5000, past its capacity" },
-        { "a carrier past its stack", () => UserData.TrungGaThuHoach = 500, "the Farm character carries 500" },
+        { "a harvest into a full stack", () => { UserData.TrungGaThuHoach = 500; Ledger.AddGoods(FieldType.TrungGa, CounterFamily.ThuHoach, 25, LedgerLine.Harvested); }, "the Farm character carrying 500 harvested 25 TrungGa more, past its 50" },
         { "a unit booked but not given", () => Ledger.Book(LedgerLine.Harvested, 4, FieldType.Lua), "Lua held" },
     };
 
