@@ -146,7 +146,7 @@ public static class UpgradePanelKit
     /// button to button (grey ones too, so their reason can be read), the action key presses the
     /// focused one; the cancel key still closes the panel by its own route.
     /// </summary>
-    public static readonly Vector2 RowMarker = new(204f, 100f);
+    public static readonly Vector2 RowMarker = new(204f, 84f);
 
     public static KeyNavigation KeyFocus(World world, GameObject root, Vector2 markerSize, params Button[] buttons)
     {
