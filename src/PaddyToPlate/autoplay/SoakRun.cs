@@ -26,6 +26,8 @@ public sealed class SoakRun : IDisposable
     {
         this.host = host;
         run = new AutoplayRun(host, seed);
+        // The books open once the world has started: the stalls and fields read their records in their first step.
+        host.Step(run.Player.Next());
         books = new BookCheck(host.World);
         memory = new GrowthWatch("the managed memory (bytes)", WarmUpSeconds, measureMemory ? 256L << 20 : long.MaxValue / 4);
         MeasureMemory = measureMemory;

@@ -33,6 +33,7 @@ public sealed class BookCheck : IDisposable
     private readonly HashSet<(AreaProfile, FieldType)> harvestedInFrame = new();
     private string? harvestFault;
 
+    /// <summary>Opens the books of a world that has stepped at least once (the stalls and fields read their records as they start).</summary>
     public BookCheck(World world)
     {
         this.world = world;

@@ -42,8 +42,9 @@ public sealed class SoakTests
     public void The_books_catch_what_no_rule_may_do(string what, Action fault, string said)
     {
         using var host = Autoplayed(3);
+        host.StepFrames(60);
         using var books = new BookCheck(host.World);
-        host.StepFrames(120);
+        host.StepFrames(60);
         Assert.Null(books.Check());
 
         host.With(fault);

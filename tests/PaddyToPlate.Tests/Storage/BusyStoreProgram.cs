@@ -37,7 +37,7 @@ internal static class BusyStoreProgram
     public const int Bill = 35;
 
     /// <summary>Starts the line that says a flush is on the disk, followed by the step it was taken at.</summary>
-    public const string SavedLine = "saved ";
+    public const string SavedLine = FlushLines.Saved;
 
     public static MemoryKeyValueStore StartingSave() => StoreSaves.Open(OpenStalls, StartCoins, () =>
     {
@@ -55,37 +55,7 @@ internal static class BusyStoreProgram
         var store = new FileKeyValueStore(dataDir, new NullLog());
 
         using var host = GameHost.Create(new GameHostConfig { Seed = seed, Store = store, Log = new NullLog(), AutosaveSeconds = 0.25f });
-        var writes = store.WriteCount;
-        var takenAt = -1L;
-        var reported = true;
-        host.World.AddStepListener(() =>
-        {
-            // A write is taken only once the one before it has ended, so a new one tells that the
-            // last is on the disk as surely as the worker's end does.
-            if (store.WriteCount != writes)
-            {
-                if (!reported)
-                {
-                    Print(SavedLine + takenAt.ToString(CultureInfo.InvariantCulture));
-                }
-
-                writes = store.WriteCount;
-                takenAt = host.Frame;
-                reported = false;
-            }
-
-            if (!reported && !store.IsWriting)
-            {
-                Print(SavedLine + takenAt.ToString(CultureInfo.InvariantCulture));
-                reported = true;
-            }
-
-            if (host.Frame % 20 == 0)
-            {
-                Print(host.Frame.ToString(CultureInfo.InvariantCulture));
-            }
-        });
-
+        FlushLines.Follow(host, store, 20);
         host.PressPlay();
         host.Tap(host.FindObject("ButtonStore")!.GetComponent<Button>()!);
         var gm = host.Find<GameManager>()!;
@@ -112,12 +82,6 @@ internal static class BusyStoreProgram
                 host.Idle(stall.isUnlocked ? 20 : 90);
             }
         }
-    }
-
-    private static void Print(string line)
-    {
-        Console.Out.WriteLine(line);
-        Console.Out.Flush();
     }
 
     /// <summary>The books as the save in <paramref name="dataDir"/> holds them, read as the next start would.</summary>

@@ -92,10 +92,63 @@ public sealed class SaveCrashTests
         Assert.Empty(Directory.GetFiles(dir.Path, "*.damaged-*"));
     }
 
+    [Fact]
+    public void An_autoplay_killed_at_random_moments_loads_with_the_books_it_last_flushed_and_plays_on()
+    {
+        using var dir = new TempFolder();
+        var random = new Random(20270311);
+        List<string> onDisk = [];
+        var starts = new List<string>();
+        for (var round = 1; round <= 5; round++)
+        {
+            var killAt = random.Next(600, 20_000);
+            var taken = new List<(long Step, string Figures)>();
+            var savedStep = -1L;
+            string? start = null;
+            void Read(string line)
+            {
+                if (line.StartsWith(AutoplayKillProgram.Start, StringComparison.Ordinal))
+                {
+                    start = line[AutoplayKillProgram.Start.Length..];
+                }
+                else if (line.StartsWith(AutoplayKillProgram.Taken, StringComparison.Ordinal))
+                {
+                    var rest = line[AutoplayKillProgram.Taken.Length..].Split(' ', 2);
+                    taken.Add((long.Parse(rest[0], CultureInfo.InvariantCulture), rest[1]));
+                }
+                else if (line.StartsWith(AutoplayKillProgram.Saved, StringComparison.Ordinal))
+                {
+                    savedStep = long.Parse(line[AutoplayKillProgram.Saved.Length..], CultureInfo.InvariantCulture);
+                }
+
+                Assert.False(line.StartsWith(AutoplayKillProgram.Fault, StringComparison.Ordinal), $"round {round}: {line}");
+            }
+
+            RunAndKill(dir.Path, [AutoplayKillProgram.Command, dir.Path, round.ToString(CultureInfo.InvariantCulture)], (_, line) =>
+            {
+                Read(line);
+                return long.TryParse(line, NumberStyles.None, CultureInfo.InvariantCulture, out var step) && step >= killAt;
+            }, Read);
+
+            // The game loaded what the last kill left: the books as at one of the flushes that may
+            // be on the disk (the last one known written, or one taken after it).
+            Assert.NotNull(start);
+            Assert.True(round == 1 || onDisk.Contains(start!), $"round {round} started with {start}; the flushes that may be on the disk held {string.Join(" | ", onDisk)}");
+            starts.Add(start!);
+            Decode(dir.File(FileKeyValueStore.DefaultFileName), $"round {round}: save.dat");
+            var since = taken.FindIndex(t => t.Step == savedStep);
+            onDisk = since >= 0 ? [.. taken.Skip(since).Select(t => t.Figures)] : [.. onDisk, .. taken.Select(t => t.Figures)];
+        }
+
+        // The autoplay went on from each start: what it held changed from round to round.
+        Assert.True(starts.Distinct().Count() >= 4, string.Join(" | ", starts));
+        Assert.Empty(Directory.GetFiles(dir.Path, "*.damaged-*"));
+    }
+
     // Starts the test assembly as a child, reads its lines until kill(count, line) says so, kills it;
     // returns its first line and the last it printed before it died (the pipe holds lines the test
-    // has not read yet when the kill comes).
-    private static (string First, string Last) RunAndKill(string dataDir, string[] args, Func<int, string, bool> kill)
+    // has not read yet when the kill comes, handed to unread when given).
+    private static (string First, string Last) RunAndKill(string dataDir, string[] args, Func<int, string, bool> kill, Action<string>? unread = null)
     {
         var child = new ProcessStartInfo("dotnet")
         {
@@ -134,7 +187,12 @@ public sealed class SaveCrashTests
         var whole = rest.LastIndexOf('\n');
         if (whole > 0)
         {
-            last = rest[..whole].Split('\n')[^1];
+            var lines = rest[..whole].Split('\n');
+            last = lines[^1];
+            foreach (var line in lines)
+            {
+                unread?.Invoke(line);
+            }
         }
 
         return (first, last);

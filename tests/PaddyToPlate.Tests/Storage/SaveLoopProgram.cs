@@ -8,7 +8,7 @@ namespace PaddyToPlate.Tests.Storage;
 /// The test assembly's entry point. The test runner never calls it; the crash tests start the
 /// assembly as a child process with "save-loop DIR", and the child saves through the real store in
 /// a loop, printing each number once its save has returned, until it is killed; or with
-/// "busy-store DIR SEED" (<see cref="BusyStoreProgram"/>).
+/// "busy-store DIR SEED" (<see cref="BusyStoreProgram"/>), or "autoplay-kill DIR SEED" (<see cref="AutoplayKillProgram"/>).
 /// </summary>
 public static class SaveLoopProgram
 {
@@ -19,6 +19,11 @@ public static class SaveLoopProgram
         if (args.Length == 3 && args[0] == BusyStoreProgram.Command)
         {
             return BusyStoreProgram.Run(args[1], ulong.Parse(args[2], CultureInfo.InvariantCulture));
+        }
+
+        if (args.Length == 3 && args[0] == AutoplayKillProgram.Command)
+        {
+            return AutoplayKillProgram.Run(args[1], ulong.Parse(args[2], CultureInfo.InvariantCulture));
         }
 
         if (args.Length != 2 || args[0] != Command)
