@@ -27,6 +27,8 @@ public sealed class AutoPlayer
     private readonly PopupMoves popups;
     private readonly StorePlay store;
     private readonly FarmPlay farm;
+    private readonly SideTrips trips;
+    private int barOrders;
     private readonly Store.CoinManager coinLabel;
     private readonly List<UIBarnManager> barnPanels = new();
     private readonly List<UIFactoryManager> factoryPanels = new();
@@ -44,6 +46,7 @@ public sealed class AutoPlayer
         popups = new PopupMoves(guide, whim);
         store = new StorePlay(world, guide, whim);
         farm = new FarmPlay(world, guide, whim);
+        trips = new SideTrips(world, guide, whim);
         coinLabel = guide.Find<Store.CoinManager>();
         guide.PopupOpen = () => guide.Manager.isShowingLevelUpPopUp || guide.Stalls.IsUpgradePopupShown || popups.Answer() is not null;
     }
@@ -140,10 +143,26 @@ public sealed class AutoPlayer
             return answer;
         }
 
+        // The first order is the Bar's tutorial, cooked as its hands show; the later ones are the player's.
+        if (guide.Area == SceneType.Bar && !guide.Manager.isShowingLevelUpPopUp && barOrders++ > 0)
+        {
+            return trips.Order();
+        }
+
         var guided = guide.Move();
         if (guide.Moved)
         {
             return guided;
+        }
+
+        if (barOrders > 0 && whim.Next(40) == 0 && trips.GoCooking() is { } cooking)
+        {
+            return cooking;
+        }
+
+        if (whim.Next(150) == 0 && trips.ChangeOutfit() is { } outfit)
+        {
+            return outfit;
         }
 
         var coins = Coins();

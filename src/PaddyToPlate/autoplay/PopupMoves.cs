@@ -16,14 +16,20 @@ public sealed class PopupMoves
     private static readonly (string Popup, string[] Take)[] Offers =
     {
         ("OfflineReward", new[] { "ButtonGet" }),
+        ("AreaStatusNotice", new[] { "ButtonOK" }),
         ("GiftPopup", new[] { "ButtonOK" }),
         ("VendorPopup", new[] { "ButtonSell" }),
         ("StoreUpgradePopup", new[] { "ButtonUpgradeByAd" }),
+        ("SkinUnlockPopup", Array.Empty<string>()),
+        ("SkinScreen", Array.Empty<string>()),
+        ("ShopPanel", Array.Empty<string>()),
     };
 
     private readonly GuideFollower guide;
     private readonly Random whim;
     private readonly List<UpgradeButton> upgrades = new();
+    private GameObject? lastClosed;
+    private int closeTries;
 
     public PopupMoves(GuideFollower guide, Random whim)
     {
@@ -70,9 +76,10 @@ public sealed class PopupMoves
 
         foreach (var name in take)
         {
-            if (popup.Find(name) is { ActiveInHierarchy: true } b && b.GetComponent<Button>() is { IsInteractable: true } button)
+            if (FindButton(popup, name) is { } button)
             {
-                return guide.TapButton(button, $"{name} on {popup.Name}");
+                // An offer taken may play a video first: the player waits for it.
+                return guide.TapButton(button, $"{name} on {popup.Name}").Concat(guide.Hands.Idle(3 * 60));
             }
         }
 
@@ -82,10 +89,31 @@ public sealed class PopupMoves
     private IEnumerable<InputFrame>? Close(GameObject popup, string name)
     {
         var close = FindButton(popup, "ButtonClose") ?? FindButton(popup, "ButtonNoThanks");
-        return close is null ? null : guide.TapButton(close, "close " + name);
+        if (close is null)
+        {
+            return null;
+        }
+
+        // A close button pressed that left its popup open is tried again with Escape, and the
+        // popup that stays open through both is a dead end.
+        closeTries = popup == lastClosed ? closeTries + 1 : 0;
+        lastClosed = popup;
+        if (closeTries >= 6)
+        {
+            throw guide.Stuck($"{name} stays open: neither its close button nor Escape closes it");
+        }
+
+        if (closeTries % 2 == 1)
+        {
+            guide.Note("Escape on " + name);
+            return guide.Hands.PressKey(GameKeys.Cancel).Concat(guide.Hands.Idle(30));
+        }
+
+        return guide.TapButton(close, "close " + name);
     }
 
-    private static Button? FindButton(GameObject root, string name)
+    /// <summary>The shown, pressable button of that name under <paramref name="root"/>, at any depth.</summary>
+    public static Button? FindButton(GameObject root, string name)
     {
         var found = root.Find(name);
         if (found is { ActiveInHierarchy: true } && found.GetComponent<Button>() is { IsInteractable: true } b)

@@ -17,7 +17,7 @@ public sealed class AutoplayTests
     [InlineData(1UL)]
     [InlineData(4UL)]
     [InlineData(6UL)]
-    public void From_a_fresh_save_the_autoplay_finishes_the_tutorial_and_opens_three_stalls_in_half_an_hour_keeping_every_counter_in_range(ulong seed)
+    public void From_a_fresh_save_the_autoplay_finishes_the_tutorial_and_opens_four_stalls_in_half_an_hour_keeping_every_counter_in_range(ulong seed)
     {
         using var host = GameHost.Create(new GameHostConfig
         {
@@ -32,7 +32,7 @@ public sealed class AutoplayTests
 
         Assert.True(run.Stopped is null, run.Stopped?.Message);
         Assert.True(host.With(() => UserData.TutorialIndex) >= 12 && host.With(() => UserData.IsBarTutorial) == 0, run.Summary());
-        Assert.True(host.With(() => UserData.GameLevel) >= 4, run.Summary());
+        Assert.True(host.With(() => UserData.GameLevel) >= 5, run.Summary());
         Assert.Contains(run.Player.Moves, m => m.StartsWith("Bar: cook", StringComparison.Ordinal));
     }
 
