@@ -185,6 +185,19 @@ public sealed class BookCheck : IDisposable
 
     private string? Counters()
     {
+        if (Math.Min(UserData.Coins, Math.Min(UserData.CoinsStolen, UserData.CoinsDropped)) < 0)
+        {
+            return Say($"coins below 0: balance {UserData.Coins}, stolen {UserData.CoinsStolen}, dropped {UserData.CoinsDropped}");
+        }
+
+        foreach (var stall in stalls)
+        {
+            if (Math.Min(stall.data.coinGet, Math.Min(stall.data.coinCount, stall.countCoin)) < 0)
+            {
+                return Say($"stall {stall.MyLevel}'s pile is below 0: {stall.data.coinGet} coins in {stall.data.coinCount} piles, {stall.countCoin} shown");
+            }
+        }
+
         foreach (var kind in Kinds)
         {
             foreach (var family in Families)

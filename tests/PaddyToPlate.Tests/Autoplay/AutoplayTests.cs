@@ -1,3 +1,4 @@
+using PaddyToPlate.Books;
 using PaddyToPlate.Autoplay;
 using PaddyToPlate.Core;
 using PaddyToPlate.Host;
@@ -8,7 +9,7 @@ namespace PaddyToPlate.Tests.Autoplay;
 
 /// <summary>
 /// The game playing itself from a fresh save, as a player would: through the tutorial and on to
-/// more stalls, every counter in its range after every second, and a recording of it that replays
+/// more stalls, the books balanced after every second (BookCheck), and a recording of it that replays
 /// to the same save.
 /// </summary>
 public sealed class AutoplayTests
@@ -25,9 +26,12 @@ public sealed class AutoplayTests
             PlatformFactory = w => GameHost.LocalPlatform(w, null, new SilentAudioOutput(), seed, AutoplayRun.Adverts()),
         });
         var run = new AutoplayRun(host, seed);
+        run.Play(1);
+        using var books = new BookCheck(host.World);
         for (var second = 0; second < 30 * 60 && run.Play(60); second++)
         {
-            host.With(CountersInRange);
+            var fault = books.Check();
+            Assert.True(fault is null, $"{fault} after {second} s");
         }
 
         Assert.True(run.Stopped is null, run.Stopped?.Message);
@@ -59,22 +63,6 @@ public sealed class AutoplayTests
         var (code, _, err) = Run("--autoplay", "--headless", "--replay", "x.txt");
         Assert.Equal(GameOptions.ExitBadInput, code);
         Assert.StartsWith("error: --autoplay and --replay cannot be used together", err, StringComparison.Ordinal);
-    }
-
-    // No goods counter below 0, no coins below 0.
-    private static void CountersInRange()
-    {
-        Assert.True(UserData.Coins >= 0, $"coins {UserData.Coins}");
-        foreach (var kind in Enum.GetValues<FieldType>())
-        {
-            foreach (var family in Enum.GetValues<CounterFamily>())
-            {
-                if (CounterTable.Key(kind, family) is not null)
-                {
-                    Assert.True(UserData.GetCounter(kind, family) >= 0, $"{kind} {family} at {UserData.GetCounter(kind, family)}");
-                }
-            }
-        }
     }
 
     private static (int Code, string Out, string Err) Run(params string[] args)

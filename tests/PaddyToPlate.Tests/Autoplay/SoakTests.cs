@@ -31,6 +31,7 @@ public sealed class SoakTests
     {
         { "a coin from nowhere", () => UserData.Coins += 5, "coins held" },
         { "a unit from nowhere", () => UserData.GaoCuaHang += 3, "Gao held" },
+        { "coins spent that were not there", () => { UserData.Coins = -10; UserData.CoinsStolen += 510; }, "coins below 0: balance -10" },
         { "goods eaten that were not there", () => UserData.DuaChuotCuaHang = -2, "DuaChuot CuaHang is -2, below 0" },
         { "a barn past its capacity", () => UserData.DuaChuotKho = 5_000, "DuaChuot Kho holds 5000, past its capacity" },
         { "a harvest into a full stack", () => { UserData.TrungGaThuHoach = 500; Ledger.AddGoods(FieldType.TrungGa, CounterFamily.ThuHoach, 25, LedgerLine.Harvested); }, "the Farm character carrying 500 harvested 25 TrungGa more, past its 50" },

@@ -1,3 +1,4 @@
+using PaddyToPlate.Books;
 using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Rendering;
@@ -15,9 +16,10 @@ namespace PaddyToPlate.Tests.Scenarios;
 /// The whole money loop for a few minutes: five stalls of different sizes serve from the store's
 /// stock while the truck keeps bringing the barn's goods; the farmer sells to the vendor, the
 /// shopkeeper collects piles, buys stall 6 (the Sea notice, then the level-up bonus) and goes back
-/// to the Farm for the vendor's next visit. After every second of play no counter is below 0,
-/// every unit is somewhere (barn or factory input, the store's stock, eaten, or sold) and every
-/// coin is accounted for (balance and piles = start + bills + sales + bonuses − purchases).
+/// to the Farm for the vendor's next visit. After every second of play the books balance
+/// (<see cref="BookCheck"/>): no counter below 0 or past its capacity, every unit somewhere (barn or
+/// factory input, the store's stock, eaten, or sold) and every coin accounted for (balance, piles
+/// and the price paid toward stall 6 = start + bills + sales + bonuses − purchases).
 /// </summary>
 public sealed class WholeLoopBooksScenarioTests
 {
@@ -72,7 +74,6 @@ public sealed class WholeLoopBooksScenarioTests
         var stall6Price = stall6.unlockPrice;
         Assert.Equal(30_000, stall6Price);
         Assert.False(stall6.isUnlocked);
-        books.Purchases = () => stall6Price - stall6.unlockPrice;
         vendor.OnSold += books.Sold;
         truck.OnDelivered += _ => books.Deliveries++;
 
@@ -139,21 +140,19 @@ public sealed class WholeLoopBooksScenarioTests
 
     private static Button Button(GameHost host, string name) => host.FindObject(name)!.GetComponent<Button>()!;
 
-    /// <summary>Drives the host and checks the books after every whole second of play.</summary>
+    /// <summary>Drives the host and checks the books (<see cref="BookCheck"/>) after every whole second of play.</summary>
     private sealed class Books
     {
         private readonly GameHost host;
-        private readonly int[] vendorSold = new int[VendorOffer.Kinds.Length];
-        private readonly FieldType[] kinds;
+        private readonly BookCheck books;
         private int frames;
 
         public Books(GameHost host)
         {
             this.host = host;
+            books = new BookCheck(host.World);
             Stalls = [.. Enumerable.Range(1, 13).Select(l => host.FindObject("Stall_" + l)!.GetComponent<TheStore>()!)];
-            kinds = [.. StoreRules.StockPanelKinds.Union(VendorOffer.Kinds)];
-            Eaten = kinds.ToDictionary(k => k, _ => 0);
-            Before = kinds.ToDictionary(k => k, k => host.With(() => Held(k)));
+            Eaten = Enum.GetValues<FieldType>().ToDictionary(k => k, _ => 0);
             foreach (var stall in Stalls)
             {
                 stall.OnBillPaid += b => Billed += b;
@@ -165,11 +164,7 @@ public sealed class WholeLoopBooksScenarioTests
 
         public Dictionary<FieldType, int> Eaten { get; }
 
-        private Dictionary<FieldType, int> Before { get; }
-
         public long Billed { get; private set; }
-
-        public long Paid { get; private set; }
 
         public long Bonuses { get; private set; }
 
@@ -179,17 +174,7 @@ public sealed class WholeLoopBooksScenarioTests
 
         public int Seconds => frames / 60;
 
-        public Func<long> Purchases { get; set; } = () => 0;
-
-        public void Sold(IReadOnlyList<int> units, int paid)
-        {
-            Sales++;
-            Paid += paid;
-            for (var i = 0; i < vendorSold.Length; i++)
-            {
-                vendorSold[i] += units[i];
-            }
-        }
+        public void Sold(IReadOnlyList<int> units, int paid) => Sales++;
 
         public void Run(float seconds) => RunUntil(() => false, seconds);
 
@@ -252,44 +237,10 @@ public sealed class WholeLoopBooksScenarioTests
             }
         }
 
-        private static int Held(FieldType kind)
+        private void Check()
         {
-            var held = UserData.HasCounter(kind, CounterFamily.CuaHang) ? UserData.GetCounter(kind, CounterFamily.CuaHang) : 0;
-            var source = VendorOffer.Kinds.Contains(kind) ? VendorOffer.FamilyOf(kind) : CounterFamily.CuaHang;
-            return source == CounterFamily.CuaHang ? held : held + UserData.GetCounter(kind, source);
+            var fault = books.Check();
+            Assert.True(fault is null, $"{fault} at {Seconds} s");
         }
-
-        private void Check() => host.With(() =>
-        {
-            foreach (var kind in kinds)
-            {
-                foreach (var family in new[] { CounterFamily.Kho, CounterFamily.NhaMay, CounterFamily.CuaHang, CounterFamily.ThuHoach })
-                {
-                    if (UserData.HasCounter(kind, family))
-                    {
-                        Assert.True(UserData.GetCounter(kind, family) >= 0, $"{kind} {family} below 0 at {Seconds} s");
-                    }
-                }
-
-                // A load still counts in the barn until the delivery takes it out.
-                var sold = Array.IndexOf(VendorOffer.Kinds, kind) is var i and >= 0 ? vendorSold[i] : 0;
-                Assert.True(Before[kind] == Held(kind) + Eaten[kind] + sold, $"{kind}: {Before[kind]} at start != {Held(kind)} held + {Eaten[kind]} eaten + {sold} sold at {Seconds} s");
-            }
-
-            var piles = 0L;
-            foreach (var stall in Stalls)
-            {
-                Assert.True(stall.data.coinGet >= 0 && stall.data.coinCount >= 0 && stall.countCoin >= 0, $"stall {stall.MyLevel}'s pile below 0");
-                piles += stall.data.coinGet;
-            }
-
-            // A pile a thief took is stolen; what a caught thief dropped lies on the floor until picked up.
-            var stolen = UserData.CoinsStolen;
-            var dropped = UserData.CoinsDropped;
-            Assert.True(UserData.Coins >= 0 && stolen >= 0 && dropped >= 0);
-            Assert.True(
-                UserData.Coins + piles + stolen + dropped == StartCoins + Billed + Paid + Bonuses - Purchases(),
-                $"coins {UserData.Coins} + piles {piles} + stolen {stolen} + dropped {dropped} != {StartCoins} + bills {Billed} + sales {Paid} + bonuses {Bonuses} - purchases {Purchases()} at {Seconds} s");
-        });
     }
 }

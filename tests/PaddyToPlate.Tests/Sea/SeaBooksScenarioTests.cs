@@ -1,3 +1,4 @@
+using PaddyToPlate.Books;
 using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Input;
@@ -13,8 +14,9 @@ namespace PaddyToPlate.Tests.Sea;
 /// The Sea played from the level that opens it: the first seaweed bed bought, sown and harvested
 /// by drag, button and action key, the catch unloaded, a worker hired, then minutes of the Sea
 /// farming itself while the truck takes the catch to the Store, where six stalls eat it. After
-/// every second no sea counter is below 0 or above what it can hold, and every unit harvested is
-/// somewhere: carried, in the Sea barn, in the Store's stock, eaten or sold to the vendor.
+/// every second the books balance (<see cref="BookCheck"/>): no counter below 0 or above what it
+/// can hold, and every unit harvested somewhere: carried, in the Sea barn, in the Store's stock,
+/// eaten or sold to the vendor.
 /// </summary>
 public sealed class SeaBooksScenarioTests
 {
@@ -69,16 +71,17 @@ public sealed class SeaBooksScenarioTests
         private readonly SeaHost sea;
         private readonly Dictionary<TheLand, LandStatus> stages = new();
         private readonly List<TheField> groups = new();
+        private readonly BookCheck books;
         private int frames;
 
         public Books(SeaHost sea)
         {
             this.sea = sea;
+            books = new BookCheck(sea.Host.World);
             foreach (var kind in AreaProfiles.Sea.Kinds)
             {
                 Harvested[kind] = 0;
                 Eaten[kind] = 0;
-                Sold[kind] = 0;
             }
 
             for (var l = 1; l <= 13; l++)
@@ -102,22 +105,11 @@ public sealed class SeaBooksScenarioTests
             }
 
             sea.SeaTruck().OnDelivered += _ => Deliveries++;
-            var vendors = new List<VendorManager>();
-            sea.Host.World.FindObjectsOfType(vendors, includeInactive: true);
-            vendors.Single(v => v.Profile == AreaProfiles.Sea).OnSold += (units, _) =>
-            {
-                for (var i = 0; i < units.Count; i++)
-                {
-                    Sold[AreaProfiles.Sea.Vendor.Kinds[i]] += units[i];
-                }
-            };
         }
 
         public Dictionary<FieldType, int> Harvested { get; } = new();
 
         public Dictionary<FieldType, int> Eaten { get; } = new();
-
-        public Dictionary<FieldType, int> Sold { get; } = new();
 
         /// <summary>The units the first meal that took a kind took of it.</summary>
         public Dictionary<FieldType, int> FirstPortion { get; } = new();
@@ -172,26 +164,11 @@ public sealed class SeaBooksScenarioTests
             return sea.Host.With(done);
         }
 
-        private void Check() => sea.Host.With(() =>
+        private void Check()
         {
             CountHarvests();
-            var barnCap = BarnRules.StoreCapacity(UserData.SeaBarnLv);
-            // A harvest is taken while the stack has room, so it may pass the capacity by less than one bed's catch.
-            var carryCap = BarnRules.CarryCapacity(UserData.PlayerStackLv) + FieldRules.Yield(FieldType.Rong) - 1;
-            var staffCap = BarnRules.CarryCapacity(UserData.SeaStaffStackLv) + FieldRules.Yield(FieldType.Rong) - 1;
-            Assert.InRange(AreaProfiles.Sea.Carried(), 0, carryCap);
-            foreach (var kind in AreaProfiles.Sea.Kinds)
-            {
-                var carried = UserData.GetCounter(kind, CounterFamily.ThuHoach);
-                var staff = UserData.GetCounter(kind, CounterFamily.ThuHoachStaff);
-                var barn = UserData.GetCounter(kind, CounterFamily.Kho);
-                var store = UserData.GetCounter(kind, CounterFamily.CuaHang);
-                Assert.InRange(carried, 0, carryCap);
-                Assert.InRange(staff, 0, staffCap);
-                Assert.InRange(barn, 0, barnCap);
-                Assert.InRange(store, 0, int.MaxValue);
-                Assert.Equal(Harvested[kind], carried + staff + barn + store + Eaten[kind] + Sold[kind]);
-            }
-        });
+            var fault = books.Check();
+            Assert.True(fault is null, fault);
+        }
     }
 }
