@@ -1,4 +1,5 @@
 using PaddyToPlate.Desktop.App;
+using PaddyToPlate.Host;
 using PaddyToPlate.Tests.Host;
 
 namespace PaddyToPlate.Desktop.Tests;
@@ -88,6 +89,27 @@ public sealed class LauncherTests : IDisposable
         Assert.True(shotCode == 0, shotOutput);
         Assert.Equal((720, 1280), PngSize(png));
         Assert.Empty(RecordedSession.Differences(recorded, RecordedSession.Save(shotDir)));
+    }
+
+    [Fact]
+    public void A_window_replay_of_an_autoplay_ends_with_the_save_of_its_headless_replay()
+    {
+        // Long enough for the first interstitial to show and close by itself (after about 2:30 of
+        // game time): a window replay must see it end at the step the headless one does.
+        var recording = Path.Combine(folder, "autoplay.txt");
+        var recordedDir = Path.Combine(folder, "recorded");
+        var headlessDir = Path.Combine(folder, "headless");
+        var windowDir = Path.Combine(folder, "window");
+        Directory.CreateDirectory(folder);
+        Assert.Equal(0, HeadlessRunner.TryRun(["--autoplay", "--headless", "--seed", "9", "--frames", "9600", "--record", recording, "--data-dir", recordedDir], TextWriter.Null, TextWriter.Null, out _));
+        Assert.Equal(0, HeadlessRunner.TryRun(["--replay", recording, "--headless", "--data-dir", headlessDir], TextWriter.Null, TextWriter.Null, out _));
+        var headless = RecordedSession.Save(headlessDir);
+        Assert.Empty(RecordedSession.Differences(RecordedSession.Save(recordedDir), headless));
+
+        var (code, output) = RunProgram("--screenshot", Path.Combine(folder, "autoplay.png"), "--replay", recording, "--data-dir", windowDir);
+
+        Assert.True(code == 0, output);
+        Assert.Empty(RecordedSession.Differences(headless, RecordedSession.Save(windowDir)));
     }
 
     [Fact]

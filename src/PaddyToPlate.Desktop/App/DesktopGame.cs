@@ -354,10 +354,16 @@ internal sealed class DesktopGame : Game
             // Each step takes the next press or release the system delivered, so a tap that came
             // and went within one frame, or two taps in one, still reach the game in order.
             var frame = InputMapper.Map(layout, mouse, touches, heard, pad, IsActive, inputWatch?.Edges, keyMap);
-            ads?.HandleKeys(frame.Keys);
-            if (ads is not null && ads.HandlePointer(frame.Pointer, frame.PointerDown, layout.TargetWidth, layout.TargetHeight))
+            // While a recording plays, its adverts end by themselves as in a headless replay: a
+            // press on the card would close one at a moment the recording does not know.
+            var replaying = run.Replay is { } playing && host.Frame < playing.Length;
+            if (!replaying)
             {
-                frame = frame with { PointerDown = false, Keys = GameKeys.None };
+                ads?.HandleKeys(frame.Keys);
+                if (ads is not null && ads.HandlePointer(frame.Pointer, frame.PointerDown, layout.TargetWidth, layout.TargetHeight))
+                {
+                    frame = frame with { PointerDown = false, Keys = GameKeys.None };
+                }
             }
 
             // The autoplay plays instead of the mouse; a recording plays its own input, step by step, until it runs out.
@@ -374,7 +380,7 @@ internal sealed class DesktopGame : Game
                 }
             }
 
-            host.Step(run.Replay is { } replay && host.Frame < replay.Length ? replay.FrameAt(host.Frame) : frame);
+            host.Step(replaying ? run.Replay!.FrameAt(host.Frame) : frame);
         }
     }
 

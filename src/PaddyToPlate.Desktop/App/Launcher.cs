@@ -52,7 +52,7 @@ internal static class Launcher
         InputReplay? replay = null;
         GameHost? Build(IAudioOutput audio, out InputReplay? r)
         {
-            var host = HeadlessRunner.CreateHost(options, dataDir, log, stderr, (w, seed) => Platform(w, dataDir, audio, vibrator, seed, screenshot, options.Autoplay), out r, containComponentErrors: true);
+            var host = HeadlessRunner.CreateHost(options, dataDir, log, stderr, (w, seed) => Platform(w, dataDir, audio, vibrator, seed, screenshot, options.Autoplay || options.ReplayPath is not null), out r, containComponentErrors: true);
             if (host is not null)
             {
                 report?.Follow(host.World);
@@ -154,10 +154,11 @@ internal static class Launcher
         game.RequestClose();
     };
 
-    private static PlatformServices Platform(World world, string dataDir, IAudioOutput audio, GamepadVibrator vibrator, ulong seed, bool screenshot, bool autoplay)
+    private static PlatformServices Platform(World world, string dataDir, IAudioOutput audio, GamepadVibrator vibrator, ulong seed, bool screenshot, bool selfClosing)
     {
-        // A screenshot run has nobody to press an advert's close button; the autoplay watches each to its end.
-        var ads = autoplay ? AutoplayRun.Adverts() : screenshot ? new SimulatedAdOptions { AutoCloseAfter = 6f } : new SimulatedAdOptions();
+        // A screenshot run has nobody to press an advert's close button; the autoplay watches each
+        // to its end, and a replay sees each end when the headless replay of its recording does.
+        var ads = selfClosing ? AutoplayRun.Adverts() : screenshot ? new SimulatedAdOptions { AutoCloseAfter = 6f } : new SimulatedAdOptions();
         return GameHost.LocalPlatform(world, dataDir, audio, seed, ads) with { Vibrator = vibrator };
     }
 }
