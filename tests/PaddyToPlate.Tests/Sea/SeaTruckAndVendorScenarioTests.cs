@@ -36,7 +36,8 @@ public sealed class SeaTruckAndVendorScenarioTests
     }
 
     // The truck may empty the barn under an open offer: the pop-up shows what selling pays now, and
-    // with nothing left the fishmonger withdraws the offer instead of showing a price it would not pay.
+    // with nothing left the fishmonger withdraws the offer instead of showing a price it would not pay,
+    // and offers nothing until there is something to buy again.
     // 90 seaweed at level 7: 12 asked at 53 each, and the bonus of 1,400 for the one large stock.
     [Theory]
     [InlineData(12, 2036, true)]
@@ -61,6 +62,12 @@ public sealed class SeaTruckAndVendorScenarioTests
         if (!stillOpen)
         {
             Assert.Equal(1_000, sea.Host.With(() => UserData.Coins));
+
+            // Back in the zone with the barn still empty: no offer of nothing.
+            Assert.True(sea.Walk(SeaLayout.VendorZoneAt with { X = SeaLayout.MinX + 5f }, 1f));
+            Assert.True(sea.Walk(SeaLayout.VendorZoneAt with { X = SeaLayout.MinX }, 1f));
+            Assert.False(sea.RunUntil(() => popup.GameObject.ActiveInHierarchy, 3));
+            Assert.False(sea.Farmer.IsOtherPopUp);
             return;
         }
 

@@ -51,6 +51,20 @@ public sealed partial class VendorManager
     /// <summary>The units asked of <paramref name="kind"/> by the current offer.</summary>
     public int SellOf(FieldType kind) => offered is not null && Array.IndexOf(Rule.Kinds, kind) is var i and >= 0 ? offered[i] : 0;
 
+    /// <summary>Whether the stocks now hold enough of any kind for the vendor to ask for some.</summary>
+    public bool HasGoodsToOffer()
+    {
+        foreach (var kind in Rule.Kinds)
+        {
+            if (VendorOffer.Quantity(Profile.StockOf(kind)) > 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Opens the offer: what is asked of each of the eight stocks, and the coins for it.</summary>
     public void ShowPopup()
     {

@@ -190,7 +190,15 @@ public sealed partial class VendorManager : Component, ISeaVendor
                 DrawRing();
                 if (countDownShowPopup < 0)
                 {
-                    ShowPopup();
+                    // With nothing left to buy (the truck took it) the zone waits, as after a declined offer.
+                    if (HasGoodsToOffer())
+                    {
+                        ShowPopup();
+                    }
+                    else
+                    {
+                        uiStatus = 1;
+                    }
                 }
             }
             else if (distance > RESET_DISTANCE)
