@@ -35,6 +35,12 @@ public sealed class FarmPlay
         foreach (var pad in pads)
         {
             plan.Enqueue(_ => Walk(pad.Transform.Position, "stand on " + pad.Name, 5 * 60));
+
+            // Now and then the player leaves in the middle of the visit.
+            if (whim.Next(12) == 0)
+            {
+                plan.Enqueue(_ => guide.TapArea(GameManager.SceneType.Store));
+            }
         }
 
         // Short of coins, or now and then, the player farms a round by hand: the workers may not be enough.

@@ -71,6 +71,13 @@ public sealed class StorePlay
             return Walk(pile.coinZone!.Transform.Position, $"collect {pile.Name}'s coins", 1500, 20);
         }
 
+        // A detour: a few steps somewhere on the floor, for no reason.
+        if (whim.Next(30) == 0 && stalls.Count > 0)
+        {
+            var somewhere = stalls[whim.Next(stalls.Count)].StandPosition + new Vector3(whim.Next(-4, 5), 0f, whim.Next(-3, 4));
+            return Walk(somewhere, "wander", 600, 30);
+        }
+
         var open = stalls.FindAll(s => s.isUnlocked);
         if (open.Count > 0 && whim.Next(4) == 0)
         {
