@@ -20,7 +20,8 @@ if (mode is "headless" or "all")
 
 if (mode is "late")
 {
-    // The late-game step alone: the whole Farm and the whole Store in one world.
+    // The late-game step alone: the whole Farm and the whole Store in one world, cold then warm.
+    ColdStepBench.Run(WarmStepBench.LateGame);
     WarmStepBench.Run([WarmStepBench.LateGame], profile: args.Contains("--profile"));
 }
 
@@ -38,7 +39,8 @@ if (mode is "store")
 
 if (mode is "sea")
 {
-    // The whole world's step alone, then the Sea drawn against the bare loop.
+    // The whole world's step alone, cold then warm, then the Sea drawn against the bare loop.
+    ColdStepBench.Run(WarmStepBench.WholeWorld);
     WarmStepBench.Run([WarmStepBench.WholeWorld], profile: args.Contains("--profile"));
     using var gfx = new PaddyToPlate.Desktop.App.OffscreenGraphics(new PaddyToPlate.Engine.Logging.MemoryLog());
     SeaRenderBench.Run(gfx);
