@@ -1,6 +1,6 @@
 using PaddyToPlate.Bench;
 
-// Benchmarks, not tests: `dotnet run -c Release --project bench/PaddyToPlate.Bench [-- headless|late|start|starts|render|store|sea|saves|all] [--profile]`.
+// Benchmarks, not tests: `dotnet run -c Release --project bench/PaddyToPlate.Bench [-- headless|steps|late|start|starts|render|store|sea|saves|all] [--profile]`.
 var mode = args.Length > 0 ? args[0] : "all";
 if (mode is "bare-window" or "bare-window-triangle")
 {
@@ -16,6 +16,12 @@ if (mode is "headless" or "all")
     BarTorchBench.RunHeadless();
     OverlapQueryBench.RunAll();
     DamagedSaveStartBench.RunAll();
+}
+
+if (mode is "steps")
+{
+    // The warm step's table alone (every case at 1×, 2× and 4×).
+    WarmStepBench.RunAll(profile: args.Contains("--profile"));
 }
 
 if (mode is "late")
