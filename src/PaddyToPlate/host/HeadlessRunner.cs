@@ -108,10 +108,11 @@ public static class HeadlessRunner
             }
         }
 
-        // A sweep's game keeps time by its steps, as a recorded one does, so a seed plays the same
-        // again under --autoplay --record.
-        var deterministic = options.RecordPath is not null || replay is not null || options.Sweep is not null;
-        IClock clock = deterministic ? new StepClock(replay?.ClockStartUtc ?? DateTime.UtcNow) : SystemClock.Instance;
+        // A headless game keeps time by its steps, from the moment it starts (a replay from its
+        // recorded start): it runs far faster than the wall clock, so the rules timed in wall-clock
+        // seconds (the speed-up's three minutes, the offer waits) would otherwise last hours of play.
+        // It also makes a seed play the same alone, in a sweep and under --record.
+        IClock clock = new StepClock(replay?.ClockStartUtc ?? DateTime.UtcNow);
         var seed = replay?.Seed ?? options.Seed ?? (ulong)clock.UtcNow.Ticks;
         // The game sees the portrait frame a window of this size shows (bars on wider windows),
         // from the first step: the screen adjusters fit themselves once, as they start.
