@@ -157,15 +157,7 @@ public sealed class FoodReview : Component
 
         SEManager.Instance?.PlaySE(Define.SE_BUTTON);
         waitingForVideo = true;
-        AdsManager.RewardVideoComplete += AdCallbackSuccess;
-        if (AdsManager.InstanceOrNull is { } ads)
-        {
-            ads.ShowRewardVideo();
-        }
-        else
-        {
-            AdCallbackSuccess(false);
-        }
+        AdsManager.RequestRewardVideo(AdCallbackSuccess);
     }
 
     public void AdCallbackSuccess(bool isSuccess)

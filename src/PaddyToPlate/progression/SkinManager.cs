@@ -190,15 +190,7 @@ public sealed partial class SkinManager : SingletonComponent<SkinManager>, ISkin
 
         SEManager.Instance?.PlaySE(Define.SE_BUTTON);
         waitingForVideo = true;
-        Services.AdsManager.RewardVideoComplete += CallbackSuccess;
-        if (Services.AdsManager.InstanceOrNull is { } ads)
-        {
-            ads.ShowRewardVideo();
-        }
-        else
-        {
-            CallbackSuccess(false);
-        }
+        Services.AdsManager.RequestRewardVideo(CallbackSuccess);
     }
 
     /// <summary>The video asked for by the unlock popup has ended; only a watched one unlocks.</summary>

@@ -39,6 +39,24 @@ public sealed class AdsManager : SingletonComponent<AdsManager>
         remove => AdsEvents.Of(World.Current).RewardVideoComplete.Remove(value);
     }
 
+    /// <summary>
+    /// Asks for a rewarded video on behalf of <paramref name="onDone"/>, which hears its outcome through
+    /// <see cref="RewardVideoComplete"/> (and removes itself there); with no advert controller in the
+    /// world it hears false at once, so a caller never waits for a video that cannot come.
+    /// </summary>
+    public static void RequestRewardVideo(Action<bool> onDone)
+    {
+        RewardVideoComplete += onDone;
+        if (InstanceOrNull is { } ads)
+        {
+            ads.ShowRewardVideo();
+        }
+        else
+        {
+            onDone(false);
+        }
+    }
+
     /// <summary>The interstitial step is over, whether or not an advert was shown.</summary>
     public static event Action InterAdClose
     {

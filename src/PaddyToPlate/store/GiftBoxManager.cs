@@ -148,15 +148,7 @@ public sealed class GiftBoxManager : Component
 
         SEManager.Instance?.PlaySE(AudioName.CLICK);
         adCallback = CallbackSuccess;
-        AdsManager.RewardVideoComplete += adCallback;
-        if (AdsManager.Instance is { } ads)
-        {
-            ads.ShowRewardVideo();
-        }
-        else
-        {
-            CallbackSuccess(false);
-        }
+        AdsManager.RequestRewardVideo(adCallback);
     }
 
     public void OnClosePopupClicked()

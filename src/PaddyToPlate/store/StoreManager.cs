@@ -126,17 +126,9 @@ public sealed partial class StoreManager : SingletonComponent<StoreManager>
             return;
         }
 
-        adCallback = AdCallbackSuccess;
-        AdsManager.RewardVideoComplete += adCallback;
         upgradePopup?.SetActive(false);
-        if (AdsManager.Instance is { } ads)
-        {
-            ads.ShowRewardVideo();
-        }
-        else
-        {
-            AdCallbackSuccess(false);
-        }
+        adCallback = AdCallbackSuccess;
+        AdsManager.RequestRewardVideo(adCallback);
     }
 
     public void AdCallbackSuccess(bool isSuccess)

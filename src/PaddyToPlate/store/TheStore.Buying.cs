@@ -202,15 +202,7 @@ public sealed partial class TheStore
         World.Log.Info("Show ads");
         StoreManager.InstanceOrNull?.ShowAd(true);
         adCallback = AdCallbackSuccess;
-        AdsManager.RewardVideoComplete += adCallback;
-        if (AdsManager.Instance is { } ads)
-        {
-            ads.ShowRewardVideo();
-        }
-        else
-        {
-            AdCallbackSuccess(false);
-        }
+        AdsManager.RequestRewardVideo(adCallback);
     }
 
     private void CompletePurchase()
