@@ -311,7 +311,9 @@ public sealed class GuideFollower
         var c = field.Transform.Position;
         foreach (var p in new[] { new System.Numerics.Vector3(-1.4f, 0, -1f), new(1.4f, 0, -1f), new(1.4f, 0, 1f), new(-1.4f, 0, 1f) })
         {
-            foreach (var f in Hands.DragTo(farmer.Transform, c + p, farmer.myCamera!, 0.3f))
+            // A corner the farmer keeps circling (a plant or a worker in the way) is given up after
+            // ten seconds, as a player would: the plots he passed on the way are worked all the same.
+            foreach (var f in Hands.DragTo(farmer.Transform, c + p, farmer.myCamera!, 0.3f, maxSteps: 600))
             {
                 yield return f;
             }

@@ -101,7 +101,9 @@ public sealed class ThiefScenarioTests
         var thief = play.Thieves[0];
         var stall = play.Stalls[0];
         Assert.True(play.RunUntil(() => thief.GameObject.ActiveSelf, 8));
-        Assert.True(play.Walk(stall.coinZone!.Transform.Position, 1f));
+
+        // From the pile's far side, out of reach of the thief that comes to its near side.
+        Assert.True(play.Walk(stall.coinZone!.Transform.Position - new Vector3(1f, 0f, 0f), 0.3f));
         Assert.Equal(Worth, play.Coins);
 
         Assert.True(play.RunUntil(() => !thief.GameObject.ActiveSelf, 12));
@@ -199,6 +201,58 @@ public sealed class ThiefScenarioTests
         var dropped = play.DroppedCoins().Count;
         Assert.True(dropped is 0 or Pile - 15, $"{dropped} coins dropped");
         play.Host.With(() => Assert.Equal(Worth, UserData.Coins + play.Stalls.Sum(s => s.data.coinGet) + UserData.CoinsStolen + UserData.CoinsDropped + play.Stalls.Sum(s => s.priceInit - s.unlockPrice)));
+    }
+
+    // The first column's piles are nearest the entrance: its thieves grab them 2.5 onto the floor
+    // and are back over the edge soon after, yet long enough for a guard on patrol to go after
+    // every one and run most of them down. (With the column at x −5 the grab was on the edge
+    // itself, on the floor for that one step, and no guard ever went after one.)
+    [Fact]
+    public void The_guard_on_patrol_goes_after_every_thief_at_stall_1_and_catches_most()
+    {
+        var caught = new List<ulong>();
+        for (var seed = 1ul; seed <= 8; seed++)
+        {
+            var (chased, byGuard) = GuardAtStall1(seed);
+            Assert.True(chased > 10, $"seed {seed}: the guard went after the thief for {chased} steps");
+            if (byGuard)
+            {
+                caught.Add(seed);
+            }
+        }
+
+        Assert.True(caught.Count >= 4, $"the guard caught the thief only in seeds {string.Join(", ", caught)}");
+    }
+
+    // A thief at stall 1 while the guard patrols and the shopkeeper is far off: the steps the guard
+    // spent chasing it, and whether the guard caught it, with the books whole either way.
+    private static (int Chased, bool Caught) GuardAtStall1(ulong seed)
+    {
+        using var play = new StorePlay(Save(), seed);
+        play.GoTo(SceneType.Store, "ButtonStore");
+
+        // Every thief kept away (as after a catch) while the shopkeeper walks off to the far column.
+        play.Host.With(play.StoreManager.DelayCheckStoreTarget);
+        Assert.True(play.Walk(new Vector3(-50f, 0f, -42f), 1f));
+        play.Host.RunSeconds(100);
+        play.Host.With(() => play.Gifts.ShowOffer(true));
+        var guard = play.Gifts.theSecurity!;
+        var thief = play.Thieves[0];
+        Assert.True(play.RunUntil(() => thief.GameObject.ActiveSelf, 30));
+        Assert.Same(play.Stalls[0], thief.theStore);
+
+        var chased = 0;
+        while (thief.GameObject.ActiveSelf && !thief.hitPlayerOne)
+        {
+            chased += guard.wasFocusTarget ? 1 : 0;
+            play.Host.Idle(1);
+        }
+
+        var byGuard = thief.hitPlayerOne;
+        Assert.True(!byGuard || Vector3.Distance(guard.Transform.Position, thief.Transform.Position) < 3f, "someone else caught the thief");
+        Assert.Equal(byGuard, play.StoreManager.isCallDelay);
+        play.Host.With(() => Assert.Equal(Worth, UserData.Coins + play.Stalls.Sum(s => s.data.coinGet) + UserData.CoinsStolen + UserData.CoinsDropped + PaidTowardStall2(play)));
+        return (chased, byGuard);
     }
 
     [Fact]

@@ -8,9 +8,16 @@ namespace PaddyToPlate.SceneData.Store;
 /// in a snake from the front right: 1–5 up the right column, 6–10 down the middle, 11–13 up the left.
 /// A stall grows to the left as it gains tables; its queue and coin pile are on its right.
 /// </summary>
+/// <remarks>
+/// x = 0 is the border of the floor: the guard watches thieves only on the floor (x ≤ 0), and a
+/// thief takes a pile from 5 right of its stall. The first column stands far enough in for that
+/// point to be 2.5 onto the floor, with the third column's widest stall against the shopkeeper's
+/// west bound: at x −5 the first column's thieves took their piles on the border itself, on the
+/// floor for the one step of the grab, and the guard, looking every tenth step, never saw them.
+/// </remarks>
 public static class StoreLayout
 {
-    public static readonly float[] ColumnX = { -5f, -27.5f, -50f };
+    public static readonly float[] ColumnX = { -7.5f, -30f, -52.5f };
 
     /// <summary>Rows from the front (nearest the camera) to the back.</summary>
     public static readonly float[] RowZ = { -71.6f, -64.7f, -57.8f, -50.9f, -44f };
