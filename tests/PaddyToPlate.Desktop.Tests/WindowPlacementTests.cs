@@ -30,7 +30,11 @@ public sealed class WindowPlacementTests
     [InlineData("\0\0\0\0", "damaged (")]
     [InlineData("[1, 2, 3]", "damaged (")]
     [InlineData("{ \"width\": 540, \"height\": 960, \"x\": 10 }", "damaged (it needs width, height, x and y)")]
-    [InlineData("{ \"width\": \"540\", \"height\": 960, \"x\": 10, \"y\": 10 }", "damaged (")]
+    [InlineData("{ \"width\": \"540\", \"height\": 960, \"x\": 10, \"y\": 10 }", "damaged (width is not a whole number)")]
+    [InlineData("{ \"width\": 540.5, \"height\": 960, \"x\": 10, \"y\": 10 }", "damaged (width is not a whole number)")]
+    [InlineData("{ \"width\": 540, \"height\": 960, \"x\": 10, \"y\": null }", "damaged (it needs width, height, x and y)")]
+    [InlineData("{ \"width\": 540, \"height\": 960, \"x\": 10, \"y\": 10, \"fullScreen\": 1 }", "damaged (fullScreen is not true or false)")]
+    [InlineData("{ \"width\": 540, \"height\": 960, \"x\": 10, \"y\": 10 } {", "damaged (")]
     [InlineData("{ \"width\": 20, \"height\": 960, \"x\": 10, \"y\": 10 }", "damaged (a size of 20x960, not 64 to 8192 a side)")]
     [InlineData("{ \"width\": 540, \"height\": 99999, \"x\": 10, \"y\": 10 }", "damaged (a size of 540x99999")]
     [InlineData("{ \"width\": 540, \"height\": 960, \"x\": 10, \"y\": -2000000 }", "damaged (a place at 10,-2000000)")]
@@ -51,6 +55,17 @@ public sealed class WindowPlacementTests
         // The next close writes a good one over it.
         new WindowPlacement(540, 960, 0, 0, false).Write(dir.Path, log);
         Assert.Equal(new WindowPlacement(540, 960, 0, 0, false), WindowPlacement.Read(dir.Path, log));
+    }
+
+    [Fact]
+    public void Members_it_does_not_know_are_passed_over_and_one_given_twice_counts_as_its_last()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File(WindowPlacement.FileName), "{ \"monitor\": { \"name\": [1, {}] }, \"width\": 600, \"height\": 1000, \"x\": 3, \"y\": 4, \"x\": -5, \"fullScreen\": true }");
+        var log = new MemoryLog();
+
+        Assert.Equal(new WindowPlacement(600, 1000, -5, 4, true), WindowPlacement.Read(dir.Path, log));
+        Assert.Empty(log.Lines);
     }
 
     [Fact]

@@ -1,5 +1,5 @@
+using System.Text;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using PaddyToPlate.Engine.Logging;
 using PaddyToPlate.Engine.Storage;
 using PaddyToPlate.Host;
@@ -18,13 +18,6 @@ internal sealed record WindowPlacement(int Width, int Height, int X, int Y, bool
 
     // A window placed further off than this was on a display that is no longer there.
     private const int FarthestPlace = 100_000;
-
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        WriteIndented = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
-    };
 
     /// <summary>
     /// The placement kept in <paramref name="dataDir"/>; null when there is none or it cannot be
@@ -68,7 +61,7 @@ internal sealed record WindowPlacement(int Width, int Height, int X, int Y, bool
         var path = Path.Combine(dataDir, FileName);
         try
         {
-            WholeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(new Stored(Width, Height, X, Y, FullScreen), Json));
+            WholeFile.Write(path, Encode());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -76,38 +69,125 @@ internal sealed record WindowPlacement(int Width, int Height, int X, int Y, bool
         }
     }
 
+    // The file is read and written with the bare reader and writer: the serializer's first use
+    // costs a start some 20 ms before its window opens, and the close as much again.
+    private byte[] Encode()
+    {
+        using var bytes = new MemoryStream();
+        using (var json = new Utf8JsonWriter(bytes, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            json.WriteNumber(WidthName, Width);
+            json.WriteNumber(HeightName, Height);
+            json.WriteNumber(XName, X);
+            json.WriteNumber(YName, Y);
+            json.WriteBoolean(FullScreenName, FullScreen);
+            json.WriteEndObject();
+        }
+
+        return bytes.ToArray();
+    }
+
+    private const string WidthName = "width";
+    private const string HeightName = "height";
+    private const string XName = "x";
+    private const string YName = "y";
+    private const string FullScreenName = "fullScreen";
+
     private static string? Problem(string text, out WindowPlacement? placement)
     {
         placement = null;
-        Stored? stored;
+        int? w = null, h = null, x = null, y = null;
+        bool? fullScreen = null;
         try
         {
-            stored = JsonSerializer.Deserialize<Stored>(text, Json);
+            var json = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
+            if (!json.Read() || json.TokenType != JsonTokenType.StartObject)
+            {
+                return "it is not an object";
+            }
+
+            // Members it does not know are passed over; one given twice counts as its last.
+            while (json.Read() && json.TokenType == JsonTokenType.PropertyName)
+            {
+                var name = json.GetString();
+                json.Read();
+                var fault = name switch
+                {
+                    WidthName => Whole(ref json, name, out w),
+                    HeightName => Whole(ref json, name, out h),
+                    XName => Whole(ref json, name, out x),
+                    YName => Whole(ref json, name, out y),
+                    FullScreenName => YesOrNo(ref json, name, out fullScreen),
+                    _ => Skip(ref json),
+                };
+                if (fault is not null)
+                {
+                    return fault;
+                }
+            }
+
+            // Whatever follows the object is read too: the reader refuses anything but white space.
+            while (json.Read())
+            {
+            }
         }
         catch (JsonException e)
         {
             return LogText.Cap(e.Message);
         }
 
-        if (stored is not { Width: { } w, Height: { } h, X: { } x, Y: { } y })
+        if (w is not { } width || h is not { } height || x is not { } left || y is not { } top)
         {
             return "it needs width, height, x and y";
         }
 
-        if (w is < GameOptions.MinSize or > GameOptions.MaxSize || h is < GameOptions.MinSize or > GameOptions.MaxSize)
+        if (width is < GameOptions.MinSize or > GameOptions.MaxSize || height is < GameOptions.MinSize or > GameOptions.MaxSize)
         {
-            return FormattableString.Invariant($"a size of {w}x{h}, not {GameOptions.MinSize} to {GameOptions.MaxSize} a side");
+            return FormattableString.Invariant($"a size of {width}x{height}, not {GameOptions.MinSize} to {GameOptions.MaxSize} a side");
         }
 
-        if (Math.Abs(x) > FarthestPlace || Math.Abs(y) > FarthestPlace)
+        if (Math.Abs(left) > FarthestPlace || Math.Abs(top) > FarthestPlace)
         {
-            return FormattableString.Invariant($"a place at {x},{y}");
+            return FormattableString.Invariant($"a place at {left},{top}");
         }
 
-        placement = new WindowPlacement(w, h, x, y, stored.FullScreen ?? false);
+        placement = new WindowPlacement(width, height, left, top, fullScreen ?? false);
         return null;
     }
 
-    // What the file holds: every member optional, so a missing one is told rather than read as zero.
-    private sealed record Stored(int? Width, int? Height, int? X, int? Y, bool? FullScreen);
+    // A member set to null counts as not given.
+    private static string? Whole(ref Utf8JsonReader json, string name, out int? value)
+    {
+        value = null;
+        if (json.TokenType == JsonTokenType.Null)
+        {
+            return null;
+        }
+
+        if (json.TokenType != JsonTokenType.Number || !json.TryGetInt32(out var n))
+        {
+            return $"{name} is not a whole number";
+        }
+
+        value = n;
+        return null;
+    }
+
+    private static string? YesOrNo(ref Utf8JsonReader json, string name, out bool? value)
+    {
+        value = json.TokenType switch
+        {
+            JsonTokenType.True => true,
+            JsonTokenType.False => false,
+            _ => null,
+        };
+        return value is null && json.TokenType != JsonTokenType.Null ? $"{name} is not true or false" : null;
+    }
+
+    private static string? Skip(ref Utf8JsonReader json)
+    {
+        json.Skip();
+        return null;
+    }
 }

@@ -92,8 +92,11 @@ internal static class GameCommandLine
     // Built last: it holds the options above in the order the help lists them.
     private static readonly Command Root = BuildRoot();
 
+    private static readonly Lazy<string> UsageText = new(WriteUsage);
+
     /// <summary>The help text: the usage line, every option, and the exit codes.</summary>
-    public static string Usage { get; } = WriteUsage();
+    /// <remarks>Written when first asked for: laying the help out costs every start a few milliseconds before its window.</remarks>
+    public static string Usage => UsageText.Value;
 
     public static ParseResult Parse(IReadOnlyList<string> args) => Root.Parse(args, Parsing);
 
