@@ -1,6 +1,6 @@
 using PaddyToPlate.Bench;
 
-// Benchmarks, not tests: `dotnet run -c Release --project bench/PaddyToPlate.Bench [-- headless|steps|late|start|starts|render|store|sea|saves|all] [--profile]`.
+// Benchmarks, not tests: `dotnet run -c Release --project bench/PaddyToPlate.Bench [-- headless|steps|late|start|starts|render|store|sea|saves|hour|all] [--profile]`.
 var mode = args.Length > 0 ? args[0] : "all";
 if (mode is "bare-window" or "bare-window-triangle")
 {
@@ -55,6 +55,12 @@ if (mode is "sea")
 if (mode is "saves")
 {
     FileStoreStepBench.RunAll();
+}
+
+if (mode is "hour" or "all")
+{
+    // A game hour of the late worlds with the real save, in this process and as the game itself.
+    HourBench.RunAll();
 }
 
 if (mode is "starts")

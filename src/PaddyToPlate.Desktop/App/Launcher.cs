@@ -21,7 +21,7 @@ internal static class Launcher
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         var chart = new BalanceChart();
-        var handled = HeadlessRunner.TryRun(args, stdout, stderr, out var options, new RunServices(Terminal: ReferenceEquals(stdout, Console.Out) && !Console.IsOutputRedirected, chart));
+        var handled = HeadlessRunner.TryRun(args, stdout, stderr, out var options, new RunServices(Terminal: ReferenceEquals(stdout, Console.Out) && !Console.IsOutputRedirected, chart, Environment.GetEnvironmentVariable(RunServices.MemoryReportVariable) == "1"));
         if (handled is { } code)
         {
             return code;

@@ -63,9 +63,10 @@ public static class HeadlessRunner
 
     /// <summary>
     /// Builds the host the window or the headless run plays with, from the options. The platform
-    /// is built from the world and the run's seed; null gives the headless run's (silent sound).
+    /// is built from the world and the run's seed; null gives the headless run's (silent sound). The
+    /// save is the data folder's file unless <paramref name="store"/> is given (a benchmark's yardstick).
     /// </summary>
-    public static GameHost? CreateHost(GameOptions options, string dataDir, FileLog log, TextWriter stderr, Func<World, ulong, PlatformServices>? platform, out InputReplay? replay, bool containComponentErrors = false)
+    public static GameHost? CreateHost(GameOptions options, string dataDir, FileLog log, TextWriter stderr, Func<World, ulong, PlatformServices>? platform, out InputReplay? replay, bool containComponentErrors = false, IKeyValueStore? store = null)
     {
         replay = null;
         if (options.ReplayPath is not null)
@@ -119,10 +120,9 @@ public static class HeadlessRunner
         var (windowWidth, windowHeight) = RunSize(options, replay);
         var (frameWidth, frameHeight) = PortraitFrame(windowWidth, windowHeight);
         var device = new DeviceInfo(frameWidth, frameHeight, "Desktop", DeviceInfo.DetectLanguage(replay?.Lang ?? options.Lang));
-        var store = new FileKeyValueStore(dataDir, log);
         var config = new GameHostConfig
         {
-            Store = store,
+            Store = store ?? new FileKeyValueStore(dataDir, log),
             Clock = clock,
             Seed = seed,
             Log = log,
@@ -226,12 +226,13 @@ public static class HeadlessRunner
         }
 
         report?.Follow(host.World);
-        var code = options.SoakHours is { } hours ? RunSoak(hours, options, host, stdout, stderr, services) : options.Autoplay ? RunAutoplay(options, host, stdout, stderr, services) : RunSteps(options, replay, host, stdout, stderr, services);
+        var memory = services.MemoryReport ? new RunMemory(host.World) : null;
+        var code = options.SoakHours is { } hours ? RunSoak(hours, options, host, stdout, stderr, services, memory) : options.Autoplay ? RunAutoplay(options, host, stdout, stderr, services, memory) : RunSteps(options, replay, host, stdout, stderr, services, memory);
         var written = report?.Write(services.Chart, stdout, stderr) ?? true;
         return code != GameOptions.ExitOk || written ? code : GameOptions.ExitFailed;
     }
 
-    private static int RunSteps(GameOptions options, InputReplay? replay, GameHost host, TextWriter stdout, TextWriter stderr, RunServices services)
+    private static int RunSteps(GameOptions options, InputReplay? replay, GameHost host, TextWriter stdout, TextWriter stderr, RunServices services, RunMemory? memory)
     {
         var frames = options.Frames ?? replay?.Length ?? DefaultFrames;
         var watch = Stopwatch.StartNew();
@@ -245,10 +246,12 @@ public static class HeadlessRunner
         });
 
         watch.Stop();
+        var settled = memory?.Finish();
         host.Quit();
         var summary = host.With(() => $"coins {UserData.Coins}, level {UserData.GameLevel}, tutorial {UserData.TutorialIndex}");
         stdout.WriteLine(FormattableString.Invariant(
             $"ran {frames} steps ({frames / 60.0:0.##} s of game time) in {watch.Elapsed.TotalMilliseconds:0} ms; {summary}; state {Digest(host.Store)}"));
+        PrintMemory(settled, stdout);
         return ReportSaveFailure(host.Store.LastSaveFailure, stderr);
     }
 
@@ -261,15 +264,17 @@ public static class HeadlessRunner
     }
 
     // The game plays itself until the steps run out, every stall is bought, or the player stops.
-    private static int RunAutoplay(GameOptions options, GameHost host, TextWriter stdout, TextWriter stderr, RunServices services)
+    private static int RunAutoplay(GameOptions options, GameHost host, TextWriter stdout, TextWriter stderr, RunServices services, RunMemory? memory)
     {
         var frames = options.Frames ?? AutoplayRun.DefaultFrames;
         var watch = Stopwatch.StartNew();
         var run = new AutoplayRun(host, options.Seed ?? 0);
         new RunProgress(host, frames, stdout, services.Terminal).Run(() => run.Play(frames));
         watch.Stop();
+        var settled = memory?.Finish();
         host.Quit();
         stdout.WriteLine(FormattableString.Invariant($"autoplay: {run.Summary()} (in {watch.Elapsed.TotalSeconds:0.#} s); state {Digest(host.Store)}"));
+        PrintMemory(settled, stdout);
         var saved = ReportSaveFailure(host.Store.LastSaveFailure, stderr);
         if (run.Stopped is { } stuck)
         {
@@ -281,15 +286,17 @@ public static class HeadlessRunner
     }
 
     // The autoplay for hours of game time with the books checked every second, saving as a game does.
-    private static int RunSoak(double hours, GameOptions options, GameHost host, TextWriter stdout, TextWriter stderr, RunServices services)
+    private static int RunSoak(double hours, GameOptions options, GameHost host, TextWriter stdout, TextWriter stderr, RunServices services, RunMemory? memory)
     {
         var seconds = (long)Math.Ceiling(hours * 3600);
         var watch = Stopwatch.StartNew();
         using var soak = new SoakRun(host, options.Seed ?? 0);
         new RunProgress(host, seconds * GameTime.StepsPerSecond, stdout, services.Terminal).Run(() => soak.Play(seconds));
         watch.Stop();
+        var settled = memory?.Finish();
         host.Quit();
         stdout.WriteLine(FormattableString.Invariant($"soak: {soak.Autoplay.Summary()} (in {watch.Elapsed.TotalSeconds:0.#} s); {soak.Figures()}; state {Digest(host.Store)}"));
+        PrintMemory(settled, stdout);
         var saved = ReportSaveFailure(host.Store.LastSaveFailure, stderr);
         if (soak.Fault is { } fault)
         {
@@ -304,6 +311,14 @@ public static class HeadlessRunner
         }
 
         return saved;
+    }
+
+    private static void PrintMemory(RunMemoryFigures? settled, TextWriter stdout)
+    {
+        if (settled is not null)
+        {
+            stdout.WriteLine(settled.Line());
+        }
     }
 
     private static int PrintSave(GameOptions options, TextWriter stdout, TextWriter stderr)
