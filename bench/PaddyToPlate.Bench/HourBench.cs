@@ -25,7 +25,7 @@ internal static partial class HourBench
 
     private sealed record Row(string Run, RunMemoryFigures Memory, double MicrosPerStep, string Flushes, string State);
 
-    public static void RunAll()
+    public static void RunAll(bool profile)
     {
         var cases = new[]
         {
@@ -40,7 +40,7 @@ internal static partial class HourBench
             try
             {
                 var recording = Record(c, root);
-                foreach (var row in new[] { InProcess(c, root, recording, fileStore: false), InProcess(c, root, recording, fileStore: true), Child(c, root, recording) })
+                foreach (var row in new[] { InProcess(c, root, recording, fileStore: false, profile), InProcess(c, root, recording, fileStore: true, profile: false), Child(c, root, recording) })
                 {
                     var m = row.Memory;
                     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -87,7 +87,7 @@ internal static partial class HourBench
         return recording;
     }
 
-    private static Row InProcess(Case c, string root, string recording, bool fileStore)
+    private static Row InProcess(Case c, string root, string recording, bool fileStore, bool profile)
     {
         var dir = DataFolder(c, root, fileStore ? "file" : "memory");
         using var log = new FileLog(dir, TextWriter.Null);
@@ -95,14 +95,27 @@ internal static partial class HourBench
         using var host = HeadlessRunner.CreateHost(Options("--headless", "--data-dir", dir, "--replay", recording), dir, log, TextWriter.Null, null, out var replay, store: memoryStore)
             ?? throw new InvalidOperationException("the replay's host was not made");
         var memory = new RunMemory(host.World);
+        var probe = new AllocationProbe();
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < replay!.Length; i++)
         {
+            if (profile && i == RunMemory.SettleSteps)
+            {
+                host.World.Probe = probe;
+            }
+
             host.Step(replay.FrameAt(i));
         }
 
         watch.Stop();
         var figures = memory.Finish() ?? throw new InvalidOperationException("the replay ended in its first minute");
+        host.World.Probe = null;
+        foreach (var (part, bytes) in probe.Report().Take(20))
+        {
+            // Which parts of the step allocated after the first minute (the in-memory run's profile).
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"|   allocates: {part,-29} | {(double)bytes / figures.Steps,6:0.00} B a step ({bytes} B in all) |"));
+        }
+
         var flushes = host.Store is FileKeyValueStore file ? file.WriteCount : memoryStore!.SaveCount;
         host.Quit();
         return new Row(fileStore ? "file, this process" : "memory, this process", figures, watch.Elapsed.TotalMilliseconds * 1000 / replay.Length,

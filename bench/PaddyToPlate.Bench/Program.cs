@@ -60,7 +60,7 @@ if (mode is "saves")
 if (mode is "hour" or "all")
 {
     // A game hour of the late worlds with the real save, in this process and as the game itself.
-    HourBench.RunAll();
+    HourBench.RunAll(profile: args.Contains("--profile"));
 }
 
 if (mode is "starts")

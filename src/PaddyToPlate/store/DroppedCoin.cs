@@ -5,8 +5,9 @@ using PaddyToPlate.Engine.Physics;
 namespace PaddyToPlate.Store;
 
 /// <summary>
-/// A coin a caught thief dropped (tag "DropGem", its value as its name): pushed out, it falls,
-/// bounces and settles on the Store's floor, never past the shopkeeper's reach of the floor.
+/// A coin a caught thief dropped (tag "DropGem"): pushed out, it falls, bounces and settles on the
+/// Store's floor, never past the shopkeeper's reach of the floor. Picked up, it is put away
+/// (inactive) for the next thief's drop.
 /// </summary>
 public sealed class DroppedCoin : Component
 {
@@ -15,6 +16,9 @@ public sealed class DroppedCoin : Component
 
     /// <summary>A push is a force over one 50 Hz physics step on a body of mass 1.</summary>
     public const float PUSH_SCALE = 0.02f;
+
+    /// <summary>What the coin pays to the balance when it is picked up.</summary>
+    public int value;
 
     /// <summary>The height of the floor the coin rests on.</summary>
     public float floorY;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using PaddyToPlate.Characters;
 using PaddyToPlate.Core;
@@ -273,7 +272,6 @@ public sealed partial class PlayerStore : Component, IAreaCharacter
         }
     }
 
-    // A coin a caught thief dropped carries its value as its name.
     private void PickDroppedCoin(GameObject coin)
     {
         // Whether the chime plays is decoration, so it draws from the cosmetic stream.
@@ -282,12 +280,12 @@ public sealed partial class PlayerStore : Component, IAreaCharacter
             SEManager.Instance?.PlaySE(AudioName.SE_MAOUDAMASHII_SE_SOUND12);
         }
 
-        if (int.TryParse(coin.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+        if (coin.GetComponent<DroppedCoin>() is { } dropped)
         {
-            ThiefBooks.PickedUp(value);
+            ThiefBooks.PickedUp(dropped.value);
         }
 
         CustomVibration.Do(EVibrationType.VibrateSuperLight_Peek);
-        World.Destroy(coin);
+        coin.SetActive(false);
     }
 }

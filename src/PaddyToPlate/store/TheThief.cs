@@ -146,7 +146,7 @@ public sealed partial class TheThief : Component, IStoreThief
         (storeManager ?? StoreManager.InstanceOrNull)?.DelayCheckStoreTarget();
     }
 
-    /// <summary>Drops the coins of <paramref name="split"/> round the thief; each carries its value as its name.</summary>
+    /// <summary>Drops the coins of <paramref name="split"/> round the thief, each worth its share.</summary>
     public void DropMoney(LootSplit split)
     {
         if (cash3DBase is null)
@@ -160,12 +160,32 @@ public sealed partial class TheThief : Component, IStoreThief
         {
             var offset = new Vector3((0.5f * random.Range(0, 3)) - 0.5f, 0.5f * random.Range(0, 3), (0.5f * random.Range(0, 3)) - 0.5f);
             var push = new Vector3(force[random.Range(0, 3)], (20 * random.Range(2, 6)) + 20, force[random.Range(0, 4)]);
-            var coin = World.Instantiate(cash3DBase, dropParent);
-            coin.Name = split.ValueOf(i).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var coin = PickedUpCoin() ?? World.Instantiate(cash3DBase, dropParent);
             coin.Transform.Position = at + offset;
             coin.SetActive(true);
-            coin.GetComponent<DroppedCoin>()?.Push(push);
+            if (coin.GetComponent<DroppedCoin>() is { } dropped)
+            {
+                dropped.value = split.ValueOf(i);
+                dropped.Push(push);
+            }
         }
+    }
+
+    // Coins picked up are put away, not destroyed: a thief caught every few minutes all game long
+    // drops the same few coins again instead of building new ones.
+    private GameObject? PickedUpCoin()
+    {
+        var drops = dropParent?.Transform;
+        for (var i = 0; i < (drops?.ChildCount ?? 0); i++)
+        {
+            var coin = drops!.GetChild(i).GameObject;
+            if (!coin.ActiveSelf)
+            {
+                return coin;
+            }
+        }
+
+        return null;
     }
 
     protected override void OnDisable()

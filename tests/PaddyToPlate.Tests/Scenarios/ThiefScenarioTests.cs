@@ -47,7 +47,7 @@ public sealed class ThiefScenarioTests
         Assert.False(thief.Icon.GameObject.ActiveSelf);
         var coins = play.DroppedCoins();
         Assert.Equal(Pile - 15, coins.Count);
-        Assert.All(coins, c => Assert.Equal("40", c.Name));
+        Assert.All(coins, c => Assert.Equal(40, c.value));
         Assert.Equal(0, stall.data.coinGet);
         Assert.Equal(Worth, play.Host.With(() => UserData.CoinsDropped));
         Assert.Contains(AudioName.ITEMEQUIP6904, play.Sounds);
@@ -60,7 +60,7 @@ public sealed class ThiefScenarioTests
 
         foreach (var coin in play.DroppedCoins())
         {
-            if (!coin.IsDestroyed)
+            if (coin.GameObject.ActiveSelf)
             {
                 play.Walk(coin.Transform.Position, 0.5f);
             }
