@@ -36,14 +36,17 @@ internal static class LateGameBench
     }
 
     /// <summary>A plain step, and every <see cref="StoreBench.CollectEvery"/> steps every pile collected.</summary>
-    public static Action Driver(GameHost host)
+    public static Action Driver(GameHost host) => Driver(host, StoreBench.CollectEvery);
+
+    /// <summary>A plain step, and every <paramref name="collectEvery"/> steps every pile collected.</summary>
+    public static Action Driver(GameHost host, int collectEvery)
     {
         var collect = StoreBench.Collector(StoreBench.Stalls(host), host.Find<PlayerStore>()!.Transform.LocalPosition);
         var step = 0;
         return () =>
         {
             host.StepFrames(1);
-            if (++step % StoreBench.CollectEvery == 0)
+            if (++step % collectEvery == 0)
             {
                 host.With(collect);
             }

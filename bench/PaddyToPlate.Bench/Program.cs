@@ -1,6 +1,6 @@
 using PaddyToPlate.Bench;
 
-// Benchmarks, not tests: `dotnet run -c Release --project bench/PaddyToPlate.Bench [-- headless|steps|late|start|starts|render|store|sea|saves|hour|all] [--profile]`.
+// Benchmarks, not tests: `dotnet run -c Release --project bench/PaddyToPlate.Bench [-- headless|steps|late|world|start|starts|render|store|sea|saves|hour|all] [--profile]`.
 var mode = args.Length > 0 ? args[0] : "all";
 if (mode is "bare-window" or "bare-window-triangle")
 {
@@ -50,6 +50,13 @@ if (mode is "sea")
     WarmStepBench.Run([WarmStepBench.WholeWorld], profile: args.Contains("--profile"));
     using var gfx = new PaddyToPlate.Desktop.App.OffscreenGraphics(new PaddyToPlate.Engine.Logging.MemoryLog());
     SeaRenderBench.Run(gfx);
+}
+
+if (mode is "world")
+{
+    // The whole world's step alone, cold then warm, without the Sea drawn.
+    ColdStepBench.Run(WarmStepBench.WholeWorld);
+    WarmStepBench.Run([WarmStepBench.WholeWorld], profile: args.Contains("--profile"));
 }
 
 if (mode is "saves")

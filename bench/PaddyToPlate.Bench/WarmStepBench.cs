@@ -48,7 +48,7 @@ internal static class WarmStepBench
     public static Case LateGame => new(LateGameBench.Name, LateGameBench.Open, LateGameBench.Driver);
 
     /// <summary>The whole world at once (see <see cref="WholeWorldBench"/>).</summary>
-    public static Case WholeWorld => new(WholeWorldBench.Name, WholeWorldBench.Open, LateGameBench.Driver);
+    public static Case WholeWorld => new(WholeWorldBench.Name, WholeWorldBench.Open, WholeWorldBench.Driver);
 
     public static void RunAll(bool profile) => Run(Cases(), profile);
 

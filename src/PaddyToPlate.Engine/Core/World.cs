@@ -30,6 +30,7 @@ public sealed class World
     private readonly List<IAmbient> ambients = new();
     private readonly List<Action> stepListeners = new();
     private readonly List<Action> stepStartListeners = new();
+    private readonly List<Action> viewListeners = new();
     // Mixed into the run's seed for the cosmetic generator, so the two sequences never line up.
     private const ulong CosmeticSeedSalt = 0xC05E_71C5_DEC0_0A11UL;
     private const ulong ViewSeedSalt = 0x51E7_F0A3_B1DD_5EE1UL;
@@ -164,6 +165,12 @@ public sealed class World
     /// the pointer. Handlers run in registration order, after the clock has advanced.
     /// </summary>
     public void AddInputProcessor(Action processor) => inputProcessors.Add(processor);
+
+    /// <summary>
+    /// Registers a handler run at the start of each view tick, before the components' view
+    /// updates: for what only the eye needs of the last step's input (the button under a resting pointer).
+    /// </summary>
+    public void AddViewListener(Action listener) => viewListeners.Add(listener);
 
     public void RemoveInputProcessor(Action processor) => inputProcessors.Remove(processor);
 
@@ -433,6 +440,11 @@ public sealed class World
 
         viewTime = Time.Time;
         using var scope = Enter();
+        for (var i = 0; i < viewListeners.Count; i++)
+        {
+            viewListeners[i]();
+        }
+
         for (var i = 0; i < viewUpdaters.Count; i++)
         {
             var c = viewUpdaters[i];

@@ -15,7 +15,7 @@ public sealed class ParticleEffect : Component
 
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Scaled seconds since the last <see cref="Play"/>.</summary>
+    /// <summary>Scaled seconds since the last <see cref="Play"/>, counted on the view tick (frames drawn).</summary>
     public float Elapsed { get; private set; }
 
     public Color4 Color { get; set; } = Color4.White;
@@ -36,14 +36,15 @@ public sealed class ParticleEffect : Component
         }
     }
 
-    protected internal override void Update()
+    // Only the drawn burst reads its age: it runs on the view tick, and a headless step never sees it.
+    protected internal override void ViewUpdate(float deltaTime)
     {
         if (!IsPlaying)
         {
             return;
         }
 
-        Elapsed += World.Time.DeltaTime;
+        Elapsed += deltaTime;
         if (!Loop && Elapsed >= Duration)
         {
             IsPlaying = false;

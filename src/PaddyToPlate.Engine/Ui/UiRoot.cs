@@ -170,6 +170,25 @@ public sealed class UiRoot : Component
         }
     }
 
+    /// <summary>A press began on this root and has not been released or cancelled.</summary>
+    internal bool IsPressActive => pressActive;
+
+    /// <summary>
+    /// The button under the resting pointer takes its hover look (on the view tick); true when the
+    /// pointer is over one of this root's press-taking widgets.
+    /// </summary>
+    internal bool HoverPointer(bool coveredAbove)
+    {
+        Button? topButton = null;
+        var top = coveredAbove ? null : HitTestReference(ScreenToReference(World.Input.PointerPosition), out topButton);
+        if (!pressActive && !World.Input.PointerHeld)
+        {
+            SetHover(topButton);
+        }
+
+        return top is not null;
+    }
+
     /// <summary>Runs this step's pointer; true when the pointer is over one of this root's press-taking widgets.</summary>
     internal bool ProcessPointer(bool coveredAbove)
     {

@@ -143,7 +143,10 @@ public sealed class ButtonInputTests
 
         Assert.Equal("btn_upgrade", sprite.SpriteName);
 
+        // The hover is only seen: a step leaves it, the drawn frame's view tick shows it.
         ui.Step(0f, 0f, false);
+        Assert.Equal(ButtonState.Normal, button.State);
+        ui.World.TickView();
         Assert.Equal((ButtonState.Hover, "btn_upgrade_hover", hover), (button.State, sprite.SpriteName, sprite.Color));
 
         ui.Step(0f, 0f, true);
