@@ -15,7 +15,7 @@ internal static class SeaRenderBench
 
     public static void Run(OffscreenGraphics gfx, int frames = 120)
     {
-        using var host = WholeWorldBench.Open();
+        using var host = WholeWorldBench.AtSea(PaddyToPlate.Host.PreparedSaves.WholeWorld());
         var farmer = host.Find<SeaPlayer>()!;
         host.DragTo(farmer.Transform, FarmerSpot, farmer.myCamera!, 0.5f);
 

@@ -23,6 +23,26 @@ internal static class WholeWorldBench
     /// <summary>A world of <paramref name="save"/> (a whole-world save, or one with less of it) past Play, at Sea, the guard out and the speed-up on.</summary>
     public static GameHost Open(Engine.Storage.MemoryKeyValueStore save)
     {
+        var host = AtSea(save);
+        var gm = host.Find<GameManager>()!;
+        var boxes = host.Find<GiftBoxManager>()!;
+        host.With(() =>
+        {
+            boxes.ShowSecurity();
+            gm.SetSpeedUp(true);
+        });
+        host.StepFrames(1);
+        if (boxes.theSecurity is not { IsActiveAndEnabled: true } || !gm.IsSpeedUp)
+        {
+            throw new InvalidOperationException("the guard or the speed-up did not start");
+        }
+
+        return host;
+    }
+
+    /// <summary>A world of <paramref name="save"/> past Play, at Sea, with no boost running.</summary>
+    public static GameHost AtSea(Engine.Storage.MemoryKeyValueStore save)
+    {
         var host = LateGameBench.Open(save);
         host.Tap(host.FindObject("ButtonSea")!.GetComponent<Button>()!);
         var gm = host.Find<GameManager>()!;
@@ -34,18 +54,6 @@ internal static class WholeWorldBench
         if (gm.sceneType != GameManager.SceneType.Sea)
         {
             throw new InvalidOperationException("the Sea button did not lead to the Sea");
-        }
-
-        var boxes = host.Find<GiftBoxManager>()!;
-        host.With(() =>
-        {
-            boxes.ShowSecurity();
-            gm.SetSpeedUp(true);
-        });
-        host.StepFrames(1);
-        if (boxes.theSecurity is not { IsActiveAndEnabled: true } || !gm.IsSpeedUp)
-        {
-            throw new InvalidOperationException("the guard or the speed-up did not start");
         }
 
         return host;
