@@ -84,7 +84,7 @@ internal sealed class SaveWrite : IThreadPoolWorkItem
     private void Write()
     {
         // Sorted, so the same store always makes the same file.
-        Array.Sort(entries, 0, count, SnapshotEntry.ByKey);
+        entries.AsSpan(0, count).Sort(SnapshotEntry.ByKey);
         var length = SaveFileFormat.Encode(entries.AsSpan(0, count), pool, ref file);
         if (files.FolderExists(filePath))
         {

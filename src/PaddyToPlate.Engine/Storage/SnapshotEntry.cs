@@ -6,6 +6,6 @@ namespace PaddyToPlate.Engine.Storage;
 /// </summary>
 internal readonly record struct SnapshotEntry(string Key, StoreValue Value, int PoolStart, int PoolLength)
 {
-    public static readonly IComparer<SnapshotEntry> ByKey =
-        Comparer<SnapshotEntry>.Create(static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+    // A comparison, not a comparer: sorting with a comparer makes a delegate of it at every sort.
+    public static readonly Comparison<SnapshotEntry> ByKey = static (a, b) => string.CompareOrdinal(a.Key, b.Key);
 }
