@@ -50,21 +50,23 @@ public static class AutoplaySweep
 
             Directory.CreateDirectory(folder);
             using var log = new FileLog(folder, console) { Verbose = options.Verbose };
-            using var host = HeadlessRunner.CreateHost(options.ForSeed(seed), folder, log, console, null, out _)
+            var seedOptions = options.ForSeed(seed);
+            var first = HeadlessRunner.CreateHost(seedOptions, folder, log, console, null, out _)
                 ?? throw new InvalidOperationException("the world could not be made");
-            var run = new AutoplayRun(host, seed);
+            var run = new AutoplayRun(first, seed, HeadlessRunner.StartAgain(seedOptions, folder, log, console));
             string? fault = null;
             try
             {
                 run.Play(frames);
-                fault = run.Stopped is { } stuck ? $"{stuck.Where} after {AutoplayRun.Clock(host.Frame)}: {stuck.Why}" : null;
+                fault = run.Stopped is { } stuck ? $"{stuck.Where} after {AutoplayRun.Clock(run.Frames)}: {stuck.Why}" : null;
             }
             catch (Exception e)
             {
                 // A fault of the game itself: this seed stops, the others go on.
-                fault = $"on a fault after {AutoplayRun.Clock(host.Frame)}: {e.GetType().Name}: {e.Message} {e.StackTrace?.Split('\n').FirstOrDefault()?.Trim()}";
+                fault = $"on a fault after {AutoplayRun.Clock(run.Frames)}: {e.GetType().Name}: {e.Message} {e.StackTrace?.Split('\n').FirstOrDefault()?.Trim()}";
             }
 
+            using var host = run.Host;
             host.Quit();
             if (fault is null && host.Store.LastSaveFailure is { } failed)
             {
@@ -73,7 +75,7 @@ public static class AutoplaySweep
 
             var (level, coins) = host.With(() => (UserData.GameLevel, UserData.Coins));
             var open = run.Stalls();
-            return new SweepSeed(seed, fault is null && run.StoreComplete, fault, host.Frame, level, open, run.StallCount, coins);
+            return new SweepSeed(seed, fault is null && run.StoreComplete, fault, run.Frames, level, open, run.StallCount, coins) { Restarts = run.Restarts };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {

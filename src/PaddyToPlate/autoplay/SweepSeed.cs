@@ -6,6 +6,9 @@ public sealed record SweepSeed(ulong Seed, bool ReachedLastStall, string? Fault,
 {
     public bool Stopped => Fault is not null;
 
+    /// <summary>How many times the seed's game was killed and started again on the way.</summary>
+    public int Restarts { get; init; }
+
     /// <summary>The result column: the last stall, the reason it stopped, or the time limit.</summary>
     public string Result => Fault is { } fault ? "stopped " + fault : ReachedLastStall ? "reached the last stall" : "time limit";
 }

@@ -37,6 +37,19 @@ public sealed class BalanceReport
     /// <summary>Follows <paramref name="world"/> from its next step on.</summary>
     public void Follow(World world) => sampler = new BalanceSampler(world);
 
+    /// <summary>Goes on in the world of a start again, after <paramref name="stepsBefore"/> steps of the run.</summary>
+    public void FollowAgain(World world, long stepsBefore)
+    {
+        if (sampler is null)
+        {
+            Follow(world);
+        }
+        else
+        {
+            sampler.Continue(world, stepsBefore);
+        }
+    }
+
     /// <summary>Writes the report of the run so far; returns whether it is all on the disk.</summary>
     public bool Write(IBalanceChart? chart, TextWriter stdout, TextWriter stderr)
     {

@@ -9,8 +9,9 @@ namespace PaddyToPlate.Balance;
 /// </summary>
 public sealed class BalanceSampler
 {
-    private readonly World world;
-    private readonly BalanceProbe probe;
+    private World world;
+    private BalanceProbe probe;
+    private long before;
     private long next;
 
     public BalanceSampler(World world, int stepsPerRow = 60, int capacity = BalanceSamples.DefaultCapacity)
@@ -24,10 +25,23 @@ public sealed class BalanceSampler
 
     public BalanceSamples Samples { get; }
 
+    /// <summary>
+    /// Goes on with the world of a start again, whose steps count on from <paramref name="stepsBefore"/>
+    /// (the steps played before it): one report over every start.
+    /// </summary>
+    public void Continue(World again, long stepsBefore)
+    {
+        world = again;
+        probe = new BalanceProbe(again);
+        before = stepsBefore;
+        next = stepsBefore + again.Time.FrameCount;
+        again.AddStepListener(Step);
+    }
+
     /// <summary>Takes the row of the current step, unless the last row is of it already.</summary>
     public void Finish()
     {
-        var step = world.Time.FrameCount;
+        var step = before + world.Time.FrameCount;
         if (Samples.Count == 0 || Samples.StepAt(Samples.Count - 1) != step)
         {
             using var scope = world.Enter();
@@ -37,7 +51,7 @@ public sealed class BalanceSampler
 
     private void Step()
     {
-        var step = world.Time.FrameCount;
+        var step = before + world.Time.FrameCount;
         if (step >= next)
         {
             Take(step);

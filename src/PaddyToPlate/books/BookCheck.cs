@@ -116,6 +116,18 @@ public sealed class BookCheck : IDisposable
         return held;
     }
 
+    /// <summary>What the books count as held, in one line: the coins held and the units of every kind.</summary>
+    public string Holdings()
+    {
+        var text = new System.Text.StringBuilder(FormattableString.Invariant($"coins {CoinsHeld()}"));
+        foreach (var kind in Kinds)
+        {
+            text.Append(CultureInfo.InvariantCulture, $" {kind} {GoodsHeld(kind)}");
+        }
+
+        return text.ToString();
+    }
+
     public void Dispose()
     {
         using var scope = world.Enter();

@@ -26,6 +26,7 @@ public sealed class GameHost : IDisposable
 
     private readonly float autosaveSeconds;
     private double lastAutosave;
+    private bool abandoned;
     private InputFrame input;
 
     private GameHost(GameHostConfig config)
@@ -252,9 +253,20 @@ public sealed class GameHost : IDisposable
         act();
     }
 
+    /// <summary>
+    /// Leaves the world as a kill -9 would: no quit, no flush, nothing more saved; the disk keeps
+    /// what the save worker has written. A write under way is let end first (the kill comes just
+    /// after it), so a game started next on the same folder reads a file no one is writing.
+    /// </summary>
+    public void Abandon()
+    {
+        abandoned = true;
+        (Store as FileKeyValueStore)?.WaitForWrite();
+    }
+
     public void Dispose()
     {
-        if (!World.IsQuitting)
+        if (!World.IsQuitting && !abandoned)
         {
             Quit();
         }

@@ -66,7 +66,8 @@ public static class HeadlessRunner
     /// is built from the world and the run's seed; null gives the headless run's (silent sound). The
     /// save is the data folder's file unless <paramref name="store"/> is given (a benchmark's yardstick).
     /// </summary>
-    public static GameHost? CreateHost(GameOptions options, string dataDir, FileLog log, TextWriter stderr, Func<World, ulong, PlatformServices>? platform, out InputReplay? replay, bool containComponentErrors = false, IKeyValueStore? store = null)
+    /// <param name="startUtc">The moment the game's clock starts at (a start again after a kill); the wall clock's now when null.</param>
+    public static GameHost? CreateHost(GameOptions options, string dataDir, FileLog log, TextWriter stderr, Func<World, ulong, PlatformServices>? platform, out InputReplay? replay, bool containComponentErrors = false, IKeyValueStore? store = null, DateTime? startUtc = null)
     {
         replay = null;
         if (options.ReplayPath is not null)
@@ -113,7 +114,7 @@ public static class HeadlessRunner
         // recorded start): it runs far faster than the wall clock, so the rules timed in wall-clock
         // seconds (the speed-up's three minutes, the offer waits) would otherwise last hours of play.
         // It also makes a seed play the same alone, in a sweep and under --record.
-        IClock clock = new StepClock(replay?.ClockStartUtc ?? DateTime.UtcNow);
+        IClock clock = new StepClock(replay?.ClockStartUtc ?? startUtc ?? DateTime.UtcNow);
         var seed = replay?.Seed ?? options.Seed ?? (ulong)clock.UtcNow.Ticks;
         // The game sees the portrait frame a window of this size shows (bars on wider windows),
         // from the first step: the screen adjusters fit themselves once, as they start.
@@ -227,7 +228,8 @@ public static class HeadlessRunner
 
         report?.Follow(host.World);
         var memory = services.MemoryReport ? new RunMemory(host.World) : null;
-        var code = options.SoakHours is { } hours ? RunSoak(hours, options, host, stdout, stderr, services, memory) : options.Autoplay ? RunAutoplay(options, host, stdout, stderr, services, memory) : RunSteps(options, replay, host, stdout, stderr, services, memory);
+        var startAgain = StartAgain(options, dataDir, log, stderr);
+        var code = options.SoakHours is { } hours ? RunSoak(hours, options, host, startAgain, report, stdout, stderr, services, memory) : options.Autoplay ? RunAutoplay(options, host, startAgain, report, stdout, stderr, services, memory) : RunSteps(options, replay, host, stdout, stderr, services, memory);
         var written = report?.Write(services.Chart, stdout, stderr) ?? true;
         return code != GameOptions.ExitOk || written ? code : GameOptions.ExitFailed;
     }
@@ -263,22 +265,35 @@ public static class HeadlessRunner
         return report;
     }
 
+    /// <summary>
+    /// How an autoplay on a data folder starts the game again after a kill: as the same command
+    /// would, on the same folder and log, its clock from the given moment. A recorded or replayed
+    /// run is one world from start to end, so it is never killed.
+    /// </summary>
+    public static Func<DateTime, GameHost>? StartAgain(GameOptions options, string dataDir, FileLog log, TextWriter stderr) =>
+        options.RecordPath is not null || options.ReplayPath is not null
+            ? null
+            : start => CreateHost(options, dataDir, log, stderr, null, out _, startUtc: start) ?? throw new InvalidOperationException("the world could not be made again");
+
     // The game plays itself until the steps run out, every stall is bought, or the player stops.
-    private static int RunAutoplay(GameOptions options, GameHost host, TextWriter stdout, TextWriter stderr, RunServices services, RunMemory? memory)
+    private static int RunAutoplay(GameOptions options, GameHost host, Func<DateTime, GameHost>? startAgain, BalanceReport? report, TextWriter stdout, TextWriter stderr, RunServices services, RunMemory? memory)
     {
         var frames = options.Frames ?? AutoplayRun.DefaultFrames;
         var watch = Stopwatch.StartNew();
-        var run = new AutoplayRun(host, options.Seed ?? 0);
-        new RunProgress(host, frames, stdout, services.Terminal).Run(() => run.Play(frames));
+        var run = new AutoplayRun(host, options.Seed ?? 0, startAgain);
+        var progress = new RunProgress(host, frames, stdout, services.Terminal);
+        Follow(run, progress, report);
+        progress.Run(() => run.Play(frames - run.Frames));
         watch.Stop();
         var settled = memory?.Finish();
-        host.Quit();
-        stdout.WriteLine(FormattableString.Invariant($"autoplay: {run.Summary()} (in {watch.Elapsed.TotalSeconds:0.#} s); state {Digest(host.Store)}"));
+        using var last = run.Host;
+        last.Quit();
+        stdout.WriteLine(FormattableString.Invariant($"autoplay: {run.Summary()} (in {watch.Elapsed.TotalSeconds:0.#} s); state {Digest(last.Store)}"));
         PrintMemory(settled, stdout);
-        var saved = ReportSaveFailure(host.Store.LastSaveFailure, stderr);
+        var saved = ReportSaveFailure(last.Store.LastSaveFailure, stderr);
         if (run.Stopped is { } stuck)
         {
-            stderr.WriteLine($"error: the autoplay stopped {stuck.Where} after {AutoplayRun.Clock(host.Frame)}: {stuck.Why}");
+            stderr.WriteLine($"error: the autoplay stopped {stuck.Where} after {AutoplayRun.Clock(run.Frames)}: {stuck.Why}");
             return GameOptions.ExitAutoplayStuck;
         }
 
@@ -286,18 +301,21 @@ public static class HeadlessRunner
     }
 
     // The autoplay for hours of game time with the books checked every second, saving as a game does.
-    private static int RunSoak(double hours, GameOptions options, GameHost host, TextWriter stdout, TextWriter stderr, RunServices services, RunMemory? memory)
+    private static int RunSoak(double hours, GameOptions options, GameHost host, Func<DateTime, GameHost>? startAgain, BalanceReport? report, TextWriter stdout, TextWriter stderr, RunServices services, RunMemory? memory)
     {
         var seconds = (long)Math.Ceiling(hours * 3600);
         var watch = Stopwatch.StartNew();
-        using var soak = new SoakRun(host, options.Seed ?? 0);
-        new RunProgress(host, seconds * GameTime.StepsPerSecond, stdout, services.Terminal).Run(() => soak.Play(seconds));
+        using var soak = new SoakRun(host, options.Seed ?? 0, startAgain: startAgain);
+        var progress = new RunProgress(host, seconds * GameTime.StepsPerSecond, stdout, services.Terminal);
+        Follow(soak.Autoplay, progress, report);
+        progress.Run(() => soak.Play(seconds));
         watch.Stop();
         var settled = memory?.Finish();
-        host.Quit();
-        stdout.WriteLine(FormattableString.Invariant($"soak: {soak.Autoplay.Summary()} (in {watch.Elapsed.TotalSeconds:0.#} s); {soak.Figures()}; state {Digest(host.Store)}"));
+        using var last = soak.Autoplay.Host;
+        last.Quit();
+        stdout.WriteLine(FormattableString.Invariant($"soak: {soak.Autoplay.Summary()} (in {watch.Elapsed.TotalSeconds:0.#} s); {soak.Figures()}; state {Digest(last.Store)}"));
         PrintMemory(settled, stdout);
-        var saved = ReportSaveFailure(host.Store.LastSaveFailure, stderr);
+        var saved = ReportSaveFailure(last.Store.LastSaveFailure, stderr);
         if (soak.Fault is { } fault)
         {
             stderr.WriteLine("error: the books do not balance " + fault);
@@ -306,7 +324,7 @@ public static class HeadlessRunner
 
         if (soak.Autoplay.Stopped is { } stuck)
         {
-            stderr.WriteLine($"error: the autoplay stopped {stuck.Where} after {AutoplayRun.Clock(host.Frame)}: {stuck.Why}");
+            stderr.WriteLine($"error: the autoplay stopped {stuck.Where} after {AutoplayRun.Clock(soak.Autoplay.Frames)}: {stuck.Why}");
             return GameOptions.ExitAutoplayStuck;
         }
 
@@ -320,6 +338,15 @@ public static class HeadlessRunner
             stdout.WriteLine(settled.Line());
         }
     }
+
+    // The progress bar and the report go on over every start of the run.
+    private static void Follow(AutoplayRun run, RunProgress progress, BalanceReport? report) =>
+        run.Restarted += host =>
+        {
+            var before = run.Frames - host.Frame;
+            progress.Follow(host, before);
+            report?.FollowAgain(host.World, before);
+        };
 
     private static int PrintSave(GameOptions options, TextWriter stdout, TextWriter stderr)
     {

@@ -17,9 +17,10 @@ public sealed class RunProgress
 {
     private static readonly TimeSpan Refresh = TimeSpan.FromMilliseconds(200);
 
-    private readonly GameHost host;
     private readonly long total;
     private readonly IAnsiConsole? console;
+    private GameHost host;
+    private long before;
     private BalanceProbe? probe;
     private ProgressTask? task;
     private long lastShown;
@@ -60,6 +61,18 @@ public sealed class RunProgress
             });
     }
 
+    /// <summary>Goes on with the host of a start again, after <paramref name="stepsBefore"/> steps of the run.</summary>
+    public void Follow(GameHost next, long stepsBefore)
+    {
+        host = next;
+        before = stepsBefore;
+        if (console is not null)
+        {
+            probe = new BalanceProbe(next.World);
+            next.World.AddStepListener(Step);
+        }
+    }
+
     private void Step()
     {
         if (host.Frame % 60 == 0 && Stopwatch.GetElapsedTime(lastShown) >= Refresh)
@@ -73,14 +86,14 @@ public sealed class RunProgress
         lastShown = Stopwatch.GetTimestamp();
         if (task is not null)
         {
-            task.Value = Math.Min(host.Frame, total);
+            task.Value = Math.Min(before + host.Frame, total);
             task.Description = Describe();
         }
     }
 
     private string Describe() => host.With(() => string.Create(
         CultureInfo.InvariantCulture,
-        $"{Clock(host.Frame)} of {Clock(total)} game time · level {UserData.GameLevel} · stalls {probe?.StallsOpen ?? 0}/{StoreRules.STALL_COUNT} · {UserData.Coins:N0} coins"));
+        $"{Clock(before + host.Frame)} of {Clock(total)} game time · level {UserData.GameLevel} · stalls {probe?.StallsOpen ?? 0}/{StoreRules.STALL_COUNT} · {UserData.Coins:N0} coins"));
 
     /// <summary>Game time of a step count, as h:mm:ss.</summary>
     public static string Clock(long steps)

@@ -25,11 +25,11 @@ public sealed class AutoplaySweepTests
         Assert.StartsWith("seed  game time  level  stalls", lines[0], StringComparison.Ordinal);
         foreach (var seed in new[] { "5", "6" })
         {
-            Assert.Matches($@"^{seed}\s+0:00:30\s+\d+\s+\d+/13\s+\d+\s+time limit$", lines.Single(l => l.StartsWith(seed + " ", StringComparison.Ordinal)));
+            Assert.Matches($@"^{seed}\s+0:00:30\s+\d+\s+\d+/13\s+\d+\s+0\s+time limit$", lines.Single(l => l.StartsWith(seed + " ", StringComparison.Ordinal)));
             Assert.True(File.Exists(Path.Combine(AutoplaySweep.SeedFolder(data.Path, ulong.Parse(seed)), "save.dat")), err);
         }
 
-        Assert.Matches(@"^7\s+0:00:00\s+0\s+0/0\s+0\s+stopped before it began: ", lines.Single(l => l.StartsWith("7 ", StringComparison.Ordinal)));
+        Assert.Matches(@"^7\s+0:00:00\s+0\s+0/0\s+0\s+0\s+stopped before it began: ", lines.Single(l => l.StartsWith("7 ", StringComparison.Ordinal)));
         Assert.Contains("sweep: 3 seeds, at most 0:00:30 of game time each", output, StringComparison.Ordinal);
         Assert.Contains(": 0 reached the last stall, 2 ran out of time, 1 stopped", output, StringComparison.Ordinal);
         Assert.Contains("stopped: seed 7 before it began: ", output, StringComparison.Ordinal);
@@ -55,7 +55,7 @@ public sealed class AutoplaySweepTests
         var seeds = new[]
         {
             new SweepSeed(1, true, null, 3 * 3600 * 60, 14, 13, 13, 900),
-            new SweepSeed(2, true, null, 2 * 3600 * 60, 14, 13, 13, 50),
+            new SweepSeed(2, true, null, 2 * 3600 * 60, 14, 13, 13, 50) { Restarts = 3 },
             new SweepSeed(3, false, "in the Store after 0:10:00: the hand points at a grey button", 600 * 60, 4, 3, 13, 120),
             new SweepSeed(4, false, null, 4 * 3600 * 60, 11, 10, 13, 7000),
         };
@@ -64,7 +64,8 @@ public sealed class AutoplaySweepTests
         SweepReport.Write(seeds, 4 * 3600 * 60, TimeSpan.FromSeconds(12.34), output);
 
         var text = output.ToString();
-        Assert.Contains("     2    2:00:00     14   13/13         50  reached the last stall\n", text.ReplaceLineEndings("\n"), StringComparison.Ordinal);
+        Assert.Contains("     2    2:00:00     14   13/13         50      3  reached the last stall\n", text.ReplaceLineEndings("\n"), StringComparison.Ordinal);
+        Assert.Contains("killed and started again: 3 times, in 1 seeds", text, StringComparison.Ordinal);
         Assert.Contains("sweep: 4 seeds, at most 4:00:00 of game time each (in 12.3 s): 2 reached the last stall, 1 ran out of time, 1 stopped", text, StringComparison.Ordinal);
         Assert.Contains("fastest to the last stall: seed 2 in 2:00:00; slowest: seed 1 in 3:00:00", text, StringComparison.Ordinal);
         Assert.Contains("stopped: seed 3 in the Store after 0:10:00: the hand points at a grey button", text, StringComparison.Ordinal);

@@ -57,13 +57,35 @@ public sealed class SoakTests
     public void A_soak_from_the_command_line_plays_its_hours_and_prints_its_figures()
     {
         using var dir = new Host.TempFolder();
-        var output = new StringWriter();
-        var error = new StringWriter();
-        var code = HeadlessRunner.TryRun(["--autoplay", "--headless", "--soak", "0.05", "--seed", "8", "--data-dir", dir.Path], output, error, out _);
+        var (code, output, error) = Soak(dir, "0.05", "8");
 
         Assert.True(code == 0, error.ToString());
         Assert.Contains("soak: 0:03:00 of game time", output.ToString(), StringComparison.Ordinal);
         Assert.Contains("credited", output.ToString(), StringComparison.Ordinal);
+    }
+
+    // Seed 2 is one the autoplay kills: 24 minutes in, its world is left as a kill -9 leaves it
+    // and the game starts again on the folder, the books opening on what the last flush put there.
+    [Fact]
+    public void A_soak_killed_and_started_again_opens_its_books_on_the_last_flush_and_plays_on()
+    {
+        using var dir = new Host.TempFolder();
+        var (code, output, error) = Soak(dir, "0.5", "2");
+
+        Assert.True(code == 0, error.ToString());
+        Assert.Contains("soak: 0:30:00 of game time", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("killed and started again 1 times", output.ToString(), StringComparison.Ordinal);
+        var log = File.ReadAllText(dir.File("game.log"));
+        Assert.Contains("killed (as by kill -9) after 0:24:34 of play", log, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(dir.Path, "*.damaged-*"));
+    }
+
+    private static (int? Code, StringWriter Output, StringWriter Error) Soak(Host.TempFolder dir, string hours, string seed)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var code = HeadlessRunner.TryRun(["--autoplay", "--headless", "--soak", hours, "--seed", seed, "--data-dir", dir.Path], output, error, out _);
+        return (code, output, error);
     }
 
     private static GameHost Autoplayed(ulong seed) => GameHost.Create(new GameHostConfig

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using PaddyToPlate.Autoplay;
 using PaddyToPlate.Books;
 using PaddyToPlate.Core;
@@ -49,16 +48,7 @@ internal static class AutoplayKillProgram
     }
 
     /// <summary>The coins held and the units of every kind held, as the books count them.</summary>
-    public static string Figures(BookCheck books)
-    {
-        var text = new StringBuilder(FormattableString.Invariant($"coins {books.CoinsHeld()}"));
-        foreach (var kind in Enum.GetValues<FieldType>())
-        {
-            text.Append(CultureInfo.InvariantCulture, $" {kind} {books.GoodsHeld(kind)}");
-        }
-
-        return text.ToString();
-    }
+    public static string Figures(BookCheck books) => books.Holdings();
 
     private static void Print(string line) => FlushLines.Print(line);
 }

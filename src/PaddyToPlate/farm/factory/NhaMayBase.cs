@@ -409,7 +409,20 @@ public abstract class NhaMayBase : Component
         }
 
         var input = Stock.Held(InputCount);
-        InputCount = Math.Max(0, input - INPUT_PER_VAT);
+        if (input < INPUT_PER_VAT)
+        {
+            // The vendor bought the input out from under the vat while it flew: a vat is made from
+            // a whole vat's input or not at all, so this one goes (none was counted for it yet).
+            if (index >= 0)
+            {
+                StackList.RemoveAt(index);
+            }
+
+            World.Pool.Release(vat);
+            return;
+        }
+
+        InputCount = input - INPUT_PER_VAT;
         var vats = Stock.Held(OutputCount);
         OutputCount = Stock.Add(vats, 1);
         Ledger.Book(LedgerLine.Milled, InputCount - input, InputKind);
