@@ -17,7 +17,7 @@ public sealed class StoreDecorationDrawTests
 
     // A minute of the busy Store; `noisyLooks` takes one more cosmetic draw every step (as a longer
     // look table or one more decoration would), `dropCoins` puts a worthless dropped coin under the
-    // shopkeeper every second, so its chime is drawn.
+    // shopkeeper every second, so its chime is drawn (a coin picked up is put away).
     private static Play Busy(bool noisyLooks, bool dropCoins)
     {
         using var host = GameHost.Create(new GameHostConfig { Seed = 5, Store = PreparedSaves.WholeStore() });
@@ -59,7 +59,7 @@ public sealed class StoreDecorationDrawTests
         host.World.FindObjectsOfType(diners);
         var looks = diners.Where(d => !d.WaitingRamenBarCall).Select(d => d.myModelIndex).ToArray();
         host.Quit();
-        return new Play(HeadlessRunner.Digest(host.Store), [.. bills], looks, dropped.Count(c => c.IsDestroyed));
+        return new Play(HeadlessRunner.Digest(host.Store), [.. bills], looks, dropped.Count(c => c.IsDestroyed || !c.ActiveSelf));
     }
 
     [Fact]
