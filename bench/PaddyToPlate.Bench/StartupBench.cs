@@ -10,9 +10,11 @@ namespace PaddyToPlate.Bench;
 /// (this program's "bare-window" mode; built like the game, so a Release bench compares two
 /// ahead-of-time compiled programs), and against that window drawing one triangle (what a first 3D
 /// draw costs before any game code), all as child processes taken in turns; medians of several
-/// runs. The time is the parent's, from starting the child to reading its "first frame presented"
-/// line; the peak working set is the child's own at that frame. The game runs on empty data folders
-/// (nothing cached yet) and then on a folder that a longer run filled.
+/// runs. Each start is read three ways: by the child's own mark (its first presented frame, timed
+/// from its process's start), by the parent (from starting the child to reading that line) and as
+/// a whole process (from starting it to its exit). The peak working set is the child's own at its
+/// first frame. The game runs on a folder that a longer run filled and, in the same turns, on
+/// empty data folders (nothing cached yet).
 /// </summary>
 internal static partial class StartupBench
 {
@@ -25,9 +27,21 @@ internal static partial class StartupBench
         var data = Directory.CreateTempSubdirectory("paddy-start-");
         try
         {
-            var cold = new List<(double Ms, double Mb)>();
-            for (var i = 0; i < 3; i++)
+            // One run long enough for the sounds to be made and kept fills the cache the timed runs read
+            // (a start that closes at its first frame leaves before the cache is written).
+            Fill(gameDll, data.FullName);
+            var game = new List<Start>();
+            var cold = new List<Start>();
+            var bare = new List<Start>();
+            var triangle = new List<Start>();
+            var marks = new Dictionary<string, List<double>>();
+            var log = Path.Combine(data.FullName, "game.log");
+            for (var i = 0; i < Runs; i++)
             {
+                bare.Add(Time(benchDll, "bare-window"));
+                triangle.Add(Time(benchDll, "bare-window-triangle"));
+                game.Add(Time(gameDll, "--data-dir", data.FullName));
+                ReadMarks(log, marks);
                 var fresh = Directory.CreateTempSubdirectory("paddy-cold-");
                 try
                 {
@@ -39,32 +53,26 @@ internal static partial class StartupBench
                 }
             }
 
-            // One run long enough for the sounds to be made and kept fills the cache the timed runs read
-            // (a start that closes at its first frame leaves before the cache is written).
-            Fill(gameDll, data.FullName);
-            var game = new List<(double Ms, double Mb)>();
-            var bare = new List<(double Ms, double Mb)>();
-            var triangle = new List<(double Ms, double Mb)>();
-            for (var i = 0; i < Runs; i++)
-            {
-                bare.Add(Time(benchDll, "bare-window"));
-                triangle.Add(Time(benchDll, "bare-window-triangle"));
-                game.Add(Time(gameDll, "--data-dir", data.FullName));
-            }
-
             var g = Median(game);
             var b = Median(bare);
             var t = Median(triangle);
             var c = Median(cold);
-            Console.WriteLine($"| start-up (median of {Runs}, child processes)              | process start → first presented frame | peak working set |");
-            Console.WriteLine("|----------------------------------------------------------|---------------------------------------|------------------|");
+            Console.WriteLine($"| start-up (median of {Runs}, child processes in turns)     | first frame, its own mark | first frame, seen by the parent | whole process, start to exit | peak working set |");
+            Console.WriteLine("|----------------------------------------------------------|---------------------------|---------------------------------|------------------------------|------------------|");
             Row("bare MonoGame 3.8.6 window, same settings", b);
             Row("the same window drawing one BasicEffect triangle", t);
             Row("the game, title (cache in the data folder)", g);
-            Row("the game, title, empty data folder (median of 3)", c);
-            Console.WriteLine(FormattableString.Invariant($"| ratio, game / bare window (goal <= 1.5)                  | {g.Ms / b.Ms,37:0.00} | {g.Mb / b.Mb,16:0.00} |"));
-            Console.WriteLine(FormattableString.Invariant($"| ratio, empty data folder / bare window                   | {c.Ms / b.Ms,37:0.00} | {c.Mb / b.Mb,16:0.00} |"));
-            Console.WriteLine(FormattableString.Invariant($"| ratio, game / window drawing one triangle                | {g.Ms / t.Ms,37:0.00} | {g.Mb / t.Mb,16:0.00} |"));
+            Row("the game, title, empty data folder", c);
+            Ratio("ratio, game / bare window (goal <= 1.3; memory <= 1.5)", g, b);
+            Ratio("ratio, empty data folder / bare window (goal <= 1.5)", c, b);
+            Ratio("ratio, game / window drawing one triangle", g, t);
+            Console.WriteLine();
+            Console.WriteLine($"The game's start-up marks (cache in the data folder, medians of {Runs}, ms since its process started):");
+            Console.WriteLine();
+            foreach (var (what, at) in marks.Where(m => m.Value.Count > Runs / 2).OrderBy(m => MedianOf(m.Value)))
+            {
+                Console.WriteLine(FormattableString.Invariant($"    {MedianOf(at),6:0.0}  {what}"));
+            }
         }
         finally
         {
@@ -72,14 +80,35 @@ internal static partial class StartupBench
         }
     }
 
-    private static void Row(string what, (double Ms, double Mb) v) =>
-        Console.WriteLine(FormattableString.Invariant($"| {what,-56} | {v.Ms,34:0} ms | {v.Mb,13:0.0} MB |"));
+    private readonly record struct Start(double Mark, double Seen, double Exit, double Mb);
 
-    private static (double Ms, double Mb) Median(List<(double Ms, double Mb)> runs)
+    private static void Row(string what, Start v) =>
+        Console.WriteLine(FormattableString.Invariant($"| {what,-56} | {v.Mark,22:0} ms | {v.Seen,28:0} ms | {v.Exit,25:0} ms | {v.Mb,13:0.0} MB |"));
+
+    private static void Ratio(string what, Start a, Start b) =>
+        Console.WriteLine(FormattableString.Invariant($"| {what,-56} | {a.Mark / b.Mark,25:0.00} | {a.Seen / b.Seen,31:0.00} | {a.Exit / b.Exit,28:0.00} | {a.Mb / b.Mb,16:0.00} |"));
+
+    private static Start Median(List<Start> runs) =>
+        new(MedianOf(runs.Select(r => r.Mark)), MedianOf(runs.Select(r => r.Seen)), MedianOf(runs.Select(r => r.Exit)), MedianOf(runs.Select(r => r.Mb)));
+
+    private static double MedianOf(IEnumerable<double> values)
     {
-        var ms = runs.Select(r => r.Ms).Order().ToArray();
-        var mb = runs.Select(r => r.Mb).Order().ToArray();
-        return (ms[ms.Length / 2], mb[mb.Length / 2]);
+        var sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
+    }
+
+    // The "Start-up: … at N ms" lines of the last run's log (each start begins a new one).
+    private static void ReadMarks(string log, Dictionary<string, List<double>> marks)
+    {
+        foreach (var line in File.ReadLines(log))
+        {
+            if (StartupMark().Match(line) is { Success: true } m)
+            {
+                // Counts vary with what was cached: "47 models made ahead" is one mark whatever the count.
+                var what = Regex.Replace(m.Groups[1].Value, "[0-9]+", "N");
+                (marks.TryGetValue(what, out var list) ? list : marks[what] = []).Add(double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
+            }
+        }
     }
 
     private static void Fill(string gameDll, string dataDir)
@@ -101,7 +130,7 @@ internal static partial class StartupBench
         }
     }
 
-    private static (double Ms, double Mb) Time(string dll, params string[] args)
+    private static Start Time(string dll, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(dll);
@@ -112,11 +141,15 @@ internal static partial class StartupBench
 
         info.Environment["PADDYTOPLATE_EXIT_AFTER_FIRST_FRAME"] = "1";
         info.Environment["ALSOFT_DRIVERS"] = "null";
+        // The bench's own runtime settings count calls for the tier-up from the start (its headless
+        // runs want that); every child starts with the runtime's default, the game's own setting.
+        info.Environment["DOTNET_TC_CallCountingDelayMs"] = "100";
         var t0 = Stopwatch.GetTimestamp();
         using var child = Process.Start(info) ?? throw new InvalidOperationException("The child process did not start.");
         child.ErrorDataReceived += (_, _) => { };
         child.BeginErrorReadLine();
         double? seen = null;
+        double mark = 0;
         double mb = 0;
         while (child.StandardOutput.ReadLine() is { } line)
         {
@@ -124,14 +157,19 @@ internal static partial class StartupBench
             if (m.Success && seen is null)
             {
                 seen = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-                mb = double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
+                mark = double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
+                mb = double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
             }
         }
 
         child.WaitForExit();
-        return seen is { } ms ? (ms, mb) : throw new InvalidOperationException($"{Path.GetFileName(dll)} never presented a frame (exit code {child.ExitCode}).");
+        var exit = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        return seen is { } ms ? new Start(mark, ms, exit, mb) : throw new InvalidOperationException($"{Path.GetFileName(dll)} never presented a frame (exit code {child.ExitCode}).");
     }
 
-    [GeneratedRegex(@"first frame presented: [0-9.]+ ms, peak working set ([0-9.]+) MB")]
+    [GeneratedRegex(@"first frame presented: ([0-9.]+) ms, peak working set ([0-9.]+) MB")]
     private static partial Regex FirstFrame();
+
+    [GeneratedRegex(@"Start-up: (.+) at ([0-9.]+) ms \(")]
+    private static partial Regex StartupMark();
 }
