@@ -1,19 +1,20 @@
-using System.Security.Cryptography;
 using System.Text;
+using PaddyToPlate.Engine.Storage;
 
 namespace PaddyToPlate.Desktop.Audio;
 
 /// <summary>
 /// The synthesised sounds kept in the data folder ("cache/sounds.bin"), so a later start reads them
 /// instead of making them again. The file names the build that made it; each sound carries a
-/// SHA-256 of its bytes and is used only when that matches. A damaged or foreign file costs
+/// CRC-32 of its bytes and is used only when that matches (a cryptographic hash guards against no
+/// one here, and loading one cost every start megabytes and milliseconds). A damaged or foreign file costs
 /// nothing but the synthesis it was meant to save: whatever cannot be trusted is made again and
 /// the file rewritten.
 /// </summary>
 internal static class SoundCache
 {
     public const string FileName = "sounds.bin";
-    private const string Magic = "PaddyToPlate sounds 1";
+    private const string Magic = "PaddyToPlate sounds 2";
 
     /// <summary>The sounds of the file that match <paramref name="build"/> and their checksums, by name.</summary>
     public static Dictionary<string, byte[]> Read(string path, string build, int sampleRate, out string? problem)
@@ -34,7 +35,7 @@ internal static class SoundCache
             {
                 var name = file.ReadString();
                 var length = file.ReadInt32();
-                var hash = file.ReadBytes(32);
+                var check = file.ReadUInt32();
                 if (length < 0 || length > 64 * 1024 * 1024)
                 {
                     problem = "damaged";
@@ -42,7 +43,7 @@ internal static class SoundCache
                 }
 
                 var bytes = file.ReadBytes(length);
-                if (bytes.Length != length || hash.Length != 32 || !SHA256.HashData(bytes).AsSpan().SequenceEqual(hash))
+                if (bytes.Length != length || Crc32.Compute(bytes) != check)
                 {
                     problem = "damaged";
                     continue;
@@ -87,7 +88,7 @@ internal static class SoundCache
             {
                 file.Write(name);
                 file.Write(bytes.Length);
-                file.Write(SHA256.HashData(bytes));
+                file.Write(Crc32.Compute(bytes));
                 file.Write(bytes);
             }
         }

@@ -1,7 +1,7 @@
 namespace PaddyToPlate.Engine.Storage;
 
-/// <summary>CRC-32 (IEEE 802.3, reflected polynomial 0xEDB88320), the checksum of the save file.</summary>
-internal static class Crc32
+/// <summary>CRC-32 (IEEE 802.3, reflected polynomial 0xEDB88320), the checksum of the save file and of the kept sounds.</summary>
+public static class Crc32
 {
     private static readonly uint[] Table = BuildTable();
 
