@@ -27,6 +27,8 @@ public sealed class AutoPlayer
     private readonly PopupMoves popups;
     private readonly StorePlay store;
     private readonly FarmPlay farm;
+    private readonly SeaPlay sea;
+    private readonly Travel travel;
     private readonly SideTrips trips;
     private int barOrders;
     private readonly Store.CoinManager coinLabel;
@@ -44,11 +46,13 @@ public sealed class AutoPlayer
         hands = new Hands(world, start);
         guide = new GuideFollower(world, hands, _ => whim.Next(4) != 0);
         popups = new PopupMoves(guide, whim);
-        store = new StorePlay(world, guide, whim);
-        farm = new FarmPlay(world, guide, whim);
+        travel = new Travel(guide, whim);
+        store = new StorePlay(world, guide, whim, travel);
+        farm = new FarmPlay(guide, whim, travel);
+        sea = new SeaPlay(guide, whim, travel);
         trips = new SideTrips(world, guide, whim);
         coinLabel = guide.Find<Store.CoinManager>();
-        guide.PopupOpen = () => guide.Manager.isShowingLevelUpPopUp || guide.Stalls.IsUpgradePopupShown || popups.Answer() is not null;
+        guide.PopupOpen = () => guide.Manager.isShowingLevelUpPopUp || guide.Stalls.IsUpgradePopupShown || popups.Showing();
     }
 
     /// <summary>Where and why the player stopped, or null while it plays.</summary>
@@ -131,11 +135,19 @@ public sealed class AutoPlayer
 
     private IEnumerable<InputFrame> OneMove()
     {
+        travel.Look();
         if (guide.Area != lastArea)
         {
             lastArea = guide.Area;
             store.MovesThisVisit = 0;
-            farm.Arrive();
+            if (guide.Area == SceneType.Sea)
+            {
+                sea.Arrive();
+            }
+            else if (guide.Area == SceneType.Farm)
+            {
+                farm.Arrive();
+            }
         }
 
         if (OwnPopup() is { } answer)
@@ -169,7 +181,8 @@ public sealed class AutoPlayer
         return guide.Area switch
         {
             SceneType.Store => store.Move(coins),
-            SceneType.Farm or SceneType.Sea => farm.Move(coins),
+            SceneType.Farm => farm.Move(coins),
+            SceneType.Sea => sea.Move(coins),
             _ => hands.Idle(30),
         };
     }
@@ -177,6 +190,11 @@ public sealed class AutoPlayer
     // A popup the guidance has no hand over is the player's to answer.
     private IEnumerable<InputFrame>? OwnPopup()
     {
+        if (guide.AdvertShown)
+        {
+            return hands.Idle(30);
+        }
+
         if (guide.Manager.isShowingLevelUpPopUp || GuideFollower.HandShown(guide.Keeper.handUpgradeUI))
         {
             return null;

@@ -39,6 +39,8 @@ public sealed class GuideFollower
 
     public Hands Hands { get; }
 
+    public World World => world;
+
     /// <summary>Every move made, in order ("Store: walk to Stall_2", "tap Farm button" …).</summary>
     public List<string> Moves { get; } = new();
 
@@ -69,6 +71,9 @@ public sealed class GuideFollower
 
     public BarCookMoves Cook => cook;
 
+    /// <summary>An advert's card covers the screen: nothing under it can be pressed until it closes.</summary>
+    public bool AdvertShown => Read(() => MainManager.Instance?.IsShowingAds ?? false);
+
     /// <summary>Whether a popup the player has to answer is open (the player's own reading of popups).</summary>
     public Func<bool> PopupOpen { get; set; } = () => false;
 
@@ -79,7 +84,7 @@ public sealed class GuideFollower
     public IEnumerable<InputFrame> Move()
     {
         Moved = true;
-        if (Read(() => MainManager.Instance?.IsShowingAds ?? false))
+        if (AdvertShown)
         {
             return Hands.Idle(30);
         }
@@ -132,7 +137,7 @@ public sealed class GuideFollower
             yield return f;
         }
 
-        for (var i = 0; i < 20 * 60 && gm.sceneType != area; i++)
+        for (var i = 0; i < 20 * 60 && gm.sceneType != area && !PopupOpen(); i++)
         {
             foreach (var f in Hands.Idle(1))
             {
@@ -306,14 +311,17 @@ public sealed class GuideFollower
     }
 
     /// <summary>Walks round a field's plots once, so the action reaches every one of them.</summary>
-    public IEnumerable<InputFrame> WalkThePlots(TheField field)
+    public IEnumerable<InputFrame> WalkThePlots(TheField field) => WalkThePlots(field, farmer.Transform, farmer.myCamera!);
+
+    /// <summary>Walks <paramref name="mover"/> (the farmer of any area) round a field's plots once.</summary>
+    public IEnumerable<InputFrame> WalkThePlots(TheField field, Transform mover, Engine.Rendering.Camera camera)
     {
         var c = field.Transform.Position;
         foreach (var p in new[] { new System.Numerics.Vector3(-1.4f, 0, -1f), new(1.4f, 0, -1f), new(1.4f, 0, 1f), new(-1.4f, 0, 1f) })
         {
-            // A corner the farmer keeps circling (a plant or a worker in the way) is given up after
-            // ten seconds, as a player would: the plots he passed on the way are worked all the same.
-            foreach (var f in Hands.DragTo(farmer.Transform, c + p, farmer.myCamera!, 0.3f, maxSteps: 600))
+            // A corner the character keeps circling (a plant, a worker or a pen's fence in the way) is
+            // given up after a few seconds, as a player would: the plots passed on the way are worked all the same.
+            foreach (var f in Hands.DragTo(mover, c + p, camera, 0.3f, 4 * 60))
             {
                 yield return f;
             }

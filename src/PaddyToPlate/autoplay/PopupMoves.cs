@@ -40,6 +40,12 @@ public sealed class PopupMoves
     /// <summary>The answer to the popup on screen, or null when none is open (or the guidance has a hand on it).</summary>
     public IEnumerable<InputFrame>? Answer()
     {
+        // A popup closed since it was last answered starts its count of tries afresh when it opens again.
+        if (lastClosed is not null && CloseButton(lastClosed) is null)
+        {
+            lastClosed = null;
+        }
+
         foreach (var (name, take) in Offers)
         {
             if (guide.FindOrNull(name) is not { ActiveInHierarchy: true } popup)
@@ -57,14 +63,26 @@ public sealed class PopupMoves
         return null;
     }
 
+    /// <summary>Whether one of the popups is open with something in it to press; unlike <see cref="Answer"/>, it makes no move.</summary>
+    public bool Showing()
+    {
+        foreach (var (name, take) in Offers)
+        {
+            if (guide.FindOrNull(name) is { ActiveInHierarchy: true } popup && (Pressable(popup).Count > 0 || Array.Exists(take, t => FindButton(popup, t) is not null) || CloseButton(popup) is not null))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>An upgrade panel of an area (the barn's, a factory's) open on screen, answered the same way.</summary>
     public IEnumerable<InputFrame>? AnswerPanel(GameObject panel) => UpgradeOrTake(panel, Array.Empty<string>()) ?? Close(panel, panel.Name);
 
     private IEnumerable<InputFrame>? UpgradeOrTake(GameObject popup, string[] take)
     {
-        upgrades.Clear();
-        popup.GetComponentsInChildren(upgrades);
-        upgrades.RemoveAll(u => !u.GameObject.ActiveInHierarchy || !u.IsTouchable || u.mybutton is not { IsInteractable: true });
+        Pressable(popup);
         // A worker hired is the best buy there is; the rest only now and then, so that coins are
         // left for the next stall.
         var hire = upgrades.Find(u => u.Transform.Parent?.GameObject.Name == "RowStaff");
@@ -88,8 +106,7 @@ public sealed class PopupMoves
 
     private IEnumerable<InputFrame>? Close(GameObject popup, string name)
     {
-        var close = FindButton(popup, "ButtonClose") ?? FindButton(popup, "ButtonNoThanks");
-        if (close is null)
+        if (CloseButton(popup) is not { } close)
         {
             return null;
         }
@@ -111,6 +128,17 @@ public sealed class PopupMoves
 
         return guide.TapButton(close, "close " + name);
     }
+
+    // The upgrades in the popup that can be pressed now.
+    private List<UpgradeButton> Pressable(GameObject popup)
+    {
+        upgrades.Clear();
+        popup.GetComponentsInChildren(upgrades);
+        upgrades.RemoveAll(u => !u.GameObject.ActiveInHierarchy || !u.IsTouchable || u.mybutton is not { IsInteractable: true });
+        return upgrades;
+    }
+
+    private static Button? CloseButton(GameObject popup) => FindButton(popup, "ButtonClose") ?? FindButton(popup, "ButtonNoThanks");
 
     /// <summary>The shown, pressable button of that name under <paramref name="root"/>, at any depth.</summary>
     public static Button? FindButton(GameObject root, string name)

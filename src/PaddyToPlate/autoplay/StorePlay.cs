@@ -9,24 +9,26 @@ namespace PaddyToPlate.Autoplay;
 /// The shopkeeper's own choices once the guidance has nothing to show: chase a thief, walk over
 /// the coin piles and the dropped coins, open a gift box, buy a stall the coins on screen pay
 /// for (or one that opens for a video; now and then one they only pay towards), stand at an open stall for its upgrades, and go to the
-/// Farm when the stock runs dry.
+/// Farm when the rice runs out, else now and then to the Farm or the Sea.
 /// </summary>
 public sealed class StorePlay
 {
     private readonly World world;
     private readonly GuideFollower guide;
     private readonly Random whim;
+    private readonly Travel travel;
     private readonly List<TheStore> stalls = new();
     private readonly List<DroppedCoin> dropped = new();
 
     // When each stall that opens for a video was last tried: a video that did not come is not waited for again at once.
     private readonly Dictionary<TheStore, long> videoTried = new();
 
-    public StorePlay(World world, GuideFollower guide, Random whim)
+    public StorePlay(World world, GuideFollower guide, Random whim, Travel travel)
     {
         this.world = world;
         this.guide = guide;
         this.whim = whim;
+        this.travel = travel;
     }
 
     /// <summary>How many moves in the Store since it was last entered.</summary>
@@ -64,6 +66,13 @@ public sealed class StorePlay
             return Walk(box.Transform.Position, "open the gift box", 1500, 40);
         }
 
+        // Piles keep coming while the stalls sell: after a long while the player leaves them for
+        // later, and soon when the Sea has just opened.
+        if ((MovesThisVisit > 60 && whim.Next(4) == 0) || (MovesThisVisit > 5 && travel.SeaToSee()))
+        {
+            return Leave();
+        }
+
         var piles = stalls.FindAll(s => s.isUnlocked && s.coinZone is { ActiveInHierarchy: true } && s.CoinList.Exists(c => c.ActiveInHierarchy));
         if (piles.Count > 0)
         {
@@ -85,14 +94,21 @@ public sealed class StorePlay
             return Walk(stall.StandPosition, "stand at " + stall.Name, 1500, 4 * 60);
         }
 
-        // With the shelves empty nothing sells: the Farm is where more comes from.
-        if ((MovesThisVisit > 30 && whim.Next(3) == 0) || (MovesThisVisit > 3 && OutOfRice()))
+        // With the shelves out of rice nothing sells: the Farm is where more comes from. Otherwise,
+        // after a while, on to a farming area.
+        if (MovesThisVisit > 3 && OutOfRice())
         {
             MovesThisVisit = 0;
-            return guide.TapArea(Core.GameManager.SceneType.Farm);
+            return travel.To(Core.GameManager.SceneType.Farm);
         }
 
-        return guide.Hands.Idle(60);
+        return MovesThisVisit > 30 && whim.Next(3) == 0 ? Leave() : guide.Hands.Idle(60);
+    }
+
+    private IEnumerable<InputFrame> Leave()
+    {
+        MovesThisVisit = 0;
+        return travel.To(travel.Next(Core.GameManager.SceneType.Farm, 3));
     }
 
     private IEnumerable<InputFrame> Walk(Vector3 to, string what, int maxSteps, int wait)
