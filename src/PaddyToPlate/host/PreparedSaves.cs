@@ -136,6 +136,23 @@ public static class PreparedSaves
         AllStalls();
     });
 
+    /// <summary>
+    /// Two stalls short of the last: the whole Farm at its top capacity and stalls 1 to 11 open, at
+    /// game level 12, with the coins for the next stall and half the last one's price.
+    /// </summary>
+    public static MemoryKeyValueStore TwoStallsShort() => WholeFarm(() =>
+    {
+        TopCapacity();
+        UserData.IsBarTutorial = 0;
+        UserData.GameLevel = 12;
+        UserData.Coins = 2_000_000;
+        UserData.StoreUnlockedId = 11;
+        for (var i = 0; i < 11; i++)
+        {
+            UserData.SaveStore(i, new StoreData { storeStatus = 1, storeLevel = 10, speedLevel = 10, currentPrice = 0 });
+        }
+    });
+
     private static void TopCapacity()
     {
         UserData.FarmBarnLv = 10;

@@ -14,7 +14,8 @@ namespace PaddyToPlate.Tests.Storage;
 /// it holds, autosaving four times a second through the real file store, with the books kept
 /// (<see cref="SoakRun"/>). It prints the books' figures once they are open ("start …"), at every
 /// flush it takes ("taken STEP …"), once that flush is on the disk ("saved STEP"), any fault of
-/// the books ("fault …") and its step count every 60 steps, until killed.
+/// the books ("fault …") and its step count every 60 steps, until killed; or, once every stall is
+/// bought, quits (saving) and says so with the game level, the stalls and the books ("end …").
 /// </summary>
 internal static class AutoplayKillProgram
 {
@@ -23,6 +24,7 @@ internal static class AutoplayKillProgram
     public const string Taken = "taken ";
     public const string Saved = FlushLines.Saved;
     public const string Fault = "fault ";
+    public const string End = "end ";
 
     public static int Run(string dataDir, ulong seed)
     {
@@ -41,6 +43,13 @@ internal static class AutoplayKillProgram
 
         while (soak.Play(60))
         {
+            if (soak.Autoplay.StoreComplete)
+            {
+                host.Quit();
+                var (level, stalls) = host.With(() => (UserData.GameLevel, soak.Autoplay.Stalls()));
+                Print(FormattableString.Invariant($"{End}level {level} stalls {stalls} after {host.Frame} steps, {Figures(soak.Books)}"));
+                return 0;
+            }
         }
 
         Print(Fault + (soak.Fault ?? soak.Autoplay.Stopped?.Message));

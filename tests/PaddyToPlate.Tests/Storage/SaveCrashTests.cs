@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using PaddyToPlate.Engine.Storage;
+using PaddyToPlate.Host;
 using PaddyToPlate.Tests.Host;
 
 namespace PaddyToPlate.Tests.Storage;
@@ -92,16 +93,22 @@ public sealed class SaveCrashTests
         Assert.Empty(Directory.GetFiles(dir.Path, "*.damaged-*"));
     }
 
+    // Two stalls short of the last, killed four times at seeded steps from 10 s to 5.5 minutes into
+    // each start, and then let be: every start loads a whole save whose books are those of a flush
+    // that may be on the disk, and the last one plays on to the thirteenth stall and the top level.
     [Fact]
-    public void An_autoplay_killed_at_random_moments_loads_with_the_books_it_last_flushed_and_plays_on()
+    public void An_autoplay_killed_at_random_moments_loads_with_the_books_it_last_flushed_and_plays_on_to_the_end()
     {
         using var dir = new TempFolder();
+        PreparedSaves.WriteFile(dir.Path, PreparedSaves.TwoStallsShort());
         var random = new Random(20270311);
         List<string> onDisk = [];
         var starts = new List<string>();
-        for (var round = 1; round <= 5; round++)
+        string? end = null;
+        const int Kills = 4;
+        for (var round = 1; round <= Kills + 1; round++)
         {
-            var killAt = random.Next(600, 20_000);
+            var killAt = round <= Kills ? random.Next(600, 20_000) : long.MaxValue;
             var taken = new List<(long Step, string Figures)>();
             var savedStep = -1L;
             string? start = null;
@@ -120,6 +127,10 @@ public sealed class SaveCrashTests
                 {
                     savedStep = long.Parse(line[AutoplayKillProgram.Saved.Length..], CultureInfo.InvariantCulture);
                 }
+                else if (line.StartsWith(AutoplayKillProgram.End, StringComparison.Ordinal))
+                {
+                    end = line[AutoplayKillProgram.End.Length..];
+                }
 
                 Assert.False(line.StartsWith(AutoplayKillProgram.Fault, StringComparison.Ordinal), $"round {round}: {line}");
             }
@@ -127,7 +138,7 @@ public sealed class SaveCrashTests
             RunAndKill(dir.Path, [AutoplayKillProgram.Command, dir.Path, round.ToString(CultureInfo.InvariantCulture)], (_, line) =>
             {
                 Read(line);
-                return long.TryParse(line, NumberStyles.None, CultureInfo.InvariantCulture, out var step) && step >= killAt;
+                return end is not null || (long.TryParse(line, NumberStyles.None, CultureInfo.InvariantCulture, out var step) && step >= killAt);
             }, Read);
 
             // The game loaded what the last kill left: the books as at one of the flushes that may
@@ -138,10 +149,15 @@ public sealed class SaveCrashTests
             Decode(dir.File(FileKeyValueStore.DefaultFileName), $"round {round}: save.dat");
             var since = taken.FindIndex(t => t.Step == savedStep);
             onDisk = since >= 0 ? [.. taken.Skip(since).Select(t => t.Figures)] : [.. onDisk, .. taken.Select(t => t.Figures)];
+            Assert.True(round > Kills || end is null, $"round {round} reached the end before its kill: {end}");
         }
 
-        // The autoplay went on from each start: what it held changed from round to round.
-        Assert.True(starts.Distinct().Count() >= 4, string.Join(" | ", starts));
+        // The autoplay went on from each start (what it held changed from round to round) to the end.
+        Assert.True(starts.Distinct().Count() >= Kills, string.Join(" | ", starts));
+        Assert.NotNull(end);
+        Assert.StartsWith("level 14 stalls 13 ", end, StringComparison.Ordinal);
+        var saved = Decode(dir.File(FileKeyValueStore.DefaultFileName), "the end's save.dat");
+        Assert.Equal(14, saved["KEY_GameLevel"].Int);
         Assert.Empty(Directory.GetFiles(dir.Path, "*.damaged-*"));
     }
 
@@ -178,7 +194,12 @@ public sealed class SaveCrashTests
         }
         finally
         {
-            process.Kill(entireProcessTree: true);
+            // A child that ended by itself (its play done) has nothing left to kill.
+            if (!process.HasExited)
+            {
+                process.Kill(entireProcessTree: true);
+            }
+
             process.WaitForExit();
         }
 

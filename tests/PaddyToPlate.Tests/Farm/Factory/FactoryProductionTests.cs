@@ -51,6 +51,30 @@ public sealed class FactoryProductionTests
         Assert.Equal((paddyLeft, vats), Counts(farm));
     }
 
+    // The vendor buys from the mill's input, and may while a vat is in the air: the vat then has
+    // less than a vat's paddy under it, and is not made from it.
+    [Fact]
+    public void A_vat_whose_paddy_is_sold_while_it_flies_is_not_made()
+    {
+        using var farm = new FarmBuildingsHost(() => UserData.LuaNhaMay = 12);
+        var mill = farm.Buildings.NhaMayGao;
+        StepTo(farm, Period + 2);
+        Assert.Single(mill.StackList);
+
+        Assert.Equal(3, farm.With(() => GoodsTransfer.Remove(FieldType.Lua, CounterFamily.NhaMay, 3)));
+        StepTo(farm, Period + 2 + Landing);
+        Assert.Equal((9, 0), Counts(farm));
+        Assert.Empty(mill.StackList);
+
+        // Nine paddy make no vat; ten again do.
+        farm.Host.RunSeconds(3);
+        Assert.Equal((9, 0), Counts(farm));
+        farm.With(() => UserData.LuaNhaMay = 10);
+        farm.Host.RunSeconds(2.5f);
+        Assert.Equal((0, 1), Counts(farm));
+        Assert.Single(mill.StackList);
+    }
+
     [Fact]
     public void The_period_shortens_with_the_game_level()
     {
