@@ -110,6 +110,14 @@ internal sealed class DesktopGame : Game
     /// </summary>
     public void RequestClose() => closeRequested = true;
 
+    /// <summary>
+    /// Set by the program that owns the process: once the window has closed (the save and the
+    /// window's place written), it is hidden and its device, GL context and sound system are left
+    /// for the process's end to take back, which it does at once; taking them down one by one cost
+    /// every quit some 20 ms. A window made in a process that goes on (a test's) leaves it clean.
+    /// </summary>
+    public bool EndsWithProcess { get; init; }
+
     /// <summary>Set when a requested screenshot could not be written.</summary>
     public string? ScreenshotError { get; private set; }
 
@@ -424,6 +432,7 @@ internal sealed class DesktopGame : Game
         {
             firstFramePresented = true;
             marks?.FirstFramePresented();
+            start?.FirstFrameShown();
             if (marks is { ExitAfterFirstFrame: true })
             {
                 Exit();
@@ -440,6 +449,13 @@ internal sealed class DesktopGame : Game
 
     protected override void Dispose(bool disposing)
     {
+        if (disposing && EndsWithProcess)
+        {
+            QuitOnce();
+            WindowHiding.Hide(Window);
+            return;
+        }
+
         if (disposing)
         {
             QuitOnce();

@@ -93,6 +93,10 @@ internal sealed class DesktopStart : IDisposable
             TaskScheduler.Default));
     }
 
+    /// <summary>Once the first frame is shown: the start-up's profile of compiled methods is written, on a worker.</summary>
+    public void FirstFrameShown() =>
+        Finish(Task.Factory.StartNew(StartupProfile.Stop, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
+
     /// <summary>Opens the sound device (the world plays through it); the sounds are made once the window exists too.</summary>
     public MonoGameAudioOutput OpenAudio()
     {

@@ -110,7 +110,7 @@ internal static class Launcher
         var run = new DesktopRunOptions(width, height, options.Screenshot, frames, replay, FixedFrame: replay is not null || options.RecordPath is not null, placement, remembers ? dataDir : null, options.Autoplay ? options.Seed ?? 0 : null);
         try
         {
-            using var game = new DesktopGame(owned.Host, log, run, vibrator, start);
+            using var game = new DesktopGame(owned.Host, log, run, vibrator, start) { EndsWithProcess = true };
             marks.Mark("window created");
             start.BeginAfterWindow();
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close(game));
