@@ -36,10 +36,8 @@ internal static class ColdStepBench
             Console.WriteLine(FormattableString.Invariant(
                 $"| {c.Name,-41} | first 10 game minutes, cold | {mean,6:0.0} µs a step | {1e6 / 60.0 / mean,5:0} simulated s per wall s | opened in {opened.Elapsed.TotalMilliseconds:0} ms |"));
             Console.WriteLine("|   µs a step, minute by minute: " + string.Join(", ", perMinute.Select(v => v.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture))) + " |");
-            if (ThiefWatch.Find(host) is { } thieves)
-            {
-                Console.WriteLine($"|   {thieves} |");
-            }
+            var thieves = ThiefWatch.Find(host) is { } watch ? $"{watch}; " : string.Empty;
+            Console.WriteLine($"|   {thieves}save at the end: {SaveDigest.AtQuit(host)} |");
         }
         finally
         {

@@ -6,6 +6,9 @@ namespace PaddyToPlate.Engine.Physics;
 public sealed class BoxCollider : Collider
 {
     private Vector3 size = Vector3.One;
+    private Vector3 halfExtents;
+    private float bounds;
+    private Quaternion inverseRotation = Quaternion.Identity;
 
     public Vector3 Size
     {
@@ -21,17 +24,34 @@ public sealed class BoxCollider : Collider
     {
         get
         {
-            var s = Transform.LossyScale;
-            return new Vector3(MathF.Abs(Size.X * s.X), MathF.Abs(Size.Y * s.Y), MathF.Abs(Size.Z * s.Z)) * 0.5f;
+            FreshWorldShape();
+            return halfExtents;
         }
     }
 
-    public override float BoundingRadius => WorldHalfExtents.Length();
+    public override float BoundingRadius
+    {
+        get
+        {
+            FreshWorldShape();
+            return bounds;
+        }
+    }
 
     public override bool OverlapsSphere(Vector3 center, float radius)
     {
+        FreshWorldShape();
+
+        // Far past the box's bounding sphere there is nothing to test (with room for rounding,
+        // so a touch the exact test would find is never missed).
+        var reach = radius + bounds;
+        if (Vector3.DistanceSquared(center, WorldCenter) > (reach * reach * 1.0001f) + 1e-4f)
+        {
+            return false;
+        }
+
         var local = ToBoxSpace(center);
-        var h = WorldHalfExtents;
+        var h = halfExtents;
         var closest = Vector3.Clamp(local, -h, h);
         return Vector3.DistanceSquared(local, closest) <= radius * radius;
     }
@@ -40,7 +60,7 @@ public sealed class BoxCollider : Collider
     {
         distance = 0f;
         var o = ToBoxSpace(ray.Origin);
-        var d = Vector3.Transform(ray.Direction, Quaternion.Inverse(Transform.Rotation));
+        var d = Vector3.Transform(ray.Direction, inverseRotation);
         var h = WorldHalfExtents;
         var tMin = 0f;
         var tMax = maxDistance;
@@ -72,6 +92,17 @@ public sealed class BoxCollider : Collider
         return tMin <= tMax;
     }
 
-    private Vector3 ToBoxSpace(Vector3 world) =>
-        Vector3.Transform(world - WorldCenter, Quaternion.Inverse(Transform.Rotation));
+    protected override void WorkOutWorldShape()
+    {
+        var s = Transform.LossyScale;
+        halfExtents = new Vector3(MathF.Abs(Size.X * s.X), MathF.Abs(Size.Y * s.Y), MathF.Abs(Size.Z * s.Z)) * 0.5f;
+        bounds = halfExtents.Length();
+        inverseRotation = Quaternion.Inverse(Transform.Rotation);
+    }
+
+    private Vector3 ToBoxSpace(Vector3 world)
+    {
+        FreshWorldShape();
+        return Vector3.Transform(world - WorldCenter, inverseRotation);
+    }
 }

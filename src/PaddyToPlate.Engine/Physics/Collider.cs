@@ -9,6 +9,8 @@ public abstract class Collider : Component
     public bool IsTrigger { get; set; }
 
     private Vector3 center;
+    private Vector3 worldCenter;
+    private long worldShapeAt = -1;
 
     public Vector3 Center
     {
@@ -44,7 +46,14 @@ public abstract class Collider : Component
 
     public Rigidbody? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();
 
-    public Vector3 WorldCenter => Transform.TransformPoint(Center);
+    public Vector3 WorldCenter
+    {
+        get
+        {
+            FreshWorldShape();
+            return worldCenter;
+        }
+    }
 
     /// <summary>Radius of a sphere around <see cref="WorldCenter"/> that holds the whole shape.</summary>
     public abstract float BoundingRadius { get; }
@@ -53,8 +62,34 @@ public abstract class Collider : Component
 
     public abstract bool Raycast(Ray ray, float maxDistance, out float distance);
 
-    /// <summary>A size or offset changed: the cells are worked out again at the next query.</summary>
-    protected void ShapeChanged() => PlacedAtChange = -1;
+    /// <summary>A size or offset changed: the cells and the shape in the world are worked out again at the next query.</summary>
+    protected void ShapeChanged()
+    {
+        PlacedAtChange = -1;
+        worldShapeAt = -1;
+    }
+
+    /// <summary>
+    /// Brings the shape in the world up to date when its transform, one above it, or the shape
+    /// changed since it was last worked out. A query tests every shape in the cells it touches,
+    /// most of which never move (the fields, the plots, the stands), so each is worked out once
+    /// and read back as it was, to the bit.
+    /// </summary>
+    protected void FreshWorldShape()
+    {
+        var changes = Transform.Changes;
+        if (worldShapeAt == changes)
+        {
+            return;
+        }
+
+        worldCenter = Transform.TransformPoint(center);
+        WorkOutWorldShape();
+        worldShapeAt = Transform.Changes;
+    }
+
+    /// <summary>Works out the subclass's own world values (its rotation, extents or radius) from the transform as it now is.</summary>
+    protected abstract void WorkOutWorldShape();
 
     protected internal override void OnEnable() => World.Physics.Add(this);
 

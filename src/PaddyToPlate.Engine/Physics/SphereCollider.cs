@@ -5,6 +5,7 @@ namespace PaddyToPlate.Engine.Physics;
 public sealed class SphereCollider : Collider
 {
     private float radius = 0.5f;
+    private float worldRadius;
 
     public float Radius
     {
@@ -20,8 +21,8 @@ public sealed class SphereCollider : Collider
     {
         get
         {
-            var s = Transform.LossyScale;
-            return Radius * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
+            FreshWorldShape();
+            return worldRadius;
         }
     }
 
@@ -31,6 +32,12 @@ public sealed class SphereCollider : Collider
     {
         var r = WorldRadius + radius;
         return Vector3.DistanceSquared(center, WorldCenter) <= r * r;
+    }
+
+    protected override void WorkOutWorldShape()
+    {
+        var s = Transform.LossyScale;
+        worldRadius = Radius * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
     }
 
     public override bool Raycast(Ray ray, float maxDistance, out float distance)
