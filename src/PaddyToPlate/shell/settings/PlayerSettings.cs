@@ -10,14 +10,13 @@ namespace PaddyToPlate.Shell;
 /// <see cref="FileName"/> in the data folder, apart from the save: a damaged file is one log line
 /// and the defaults, and costs nothing the player owns.
 /// </summary>
-public sealed class PlayerSettings
+public sealed partial class PlayerSettings
 {
     public const string FileName = "settings.json";
 
     /// <summary>The text sizes offered, in percent of the designed size.</summary>
     public static readonly IReadOnlyList<int> TextSizes = [100, 125, 150];
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
     private int textSize = 100;
     private KeyCapture? capture;
 
@@ -74,7 +73,7 @@ public sealed class PlayerSettings
                 return settings;
             }
 
-            stored = JsonSerializer.Deserialize<Stored>(File.ReadAllBytes(path), Json);
+            stored = JsonSerializer.Deserialize(File.ReadAllBytes(path), StoredJson.Default.Stored);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -119,13 +118,19 @@ public sealed class PlayerSettings
         var path = Path.Combine(Folder, FileName);
         try
         {
-            WholeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(new Stored { TextSize = textSize, Keys = Keys.ToSaved() }, Json));
+            WholeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(new Stored { TextSize = textSize, Keys = Keys.ToSaved() }, StoredJson.Default.Stored));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"The settings could not be kept in {path} ({LogText.Cap(e.Message)}): they last until the game closes");
         }
     }
+
+    // Made at build: by reflection, the serializer's first use emits code, which a start with a
+    // settings file paid for in the world's build, which the window waits for.
+    [JsonSourceGenerationOptions(WriteIndented = true)]
+    [JsonSerializable(typeof(Stored))]
+    private sealed partial class StoredJson : JsonSerializerContext;
 
     // The file's form.
     private sealed class Stored
