@@ -69,7 +69,7 @@ internal static class BarSprinkleBench
     }
 
     /// <summary>A cook past the Bar tutorial at the flavour station, the first bottle held over the plate.</summary>
-    private static GameHost Build(out Vector2[] path)
+    internal static GameHost Build(out Vector2[] path)
     {
         var store = new MemoryKeyValueStore();
         store.SetInt("KEY_TutorialIndex", 12);
@@ -104,7 +104,7 @@ internal static class BarSprinkleBench
         return host;
     }
 
-    private static void Swirl(GameHost host, Vector2[] path, int steps, int start = 0)
+    internal static void Swirl(GameHost host, Vector2[] path, int steps, int start = 0)
     {
         for (var i = 0; i < steps; i++)
         {

@@ -1,6 +1,6 @@
 using PaddyToPlate.Bench;
 
-// Benchmarks, not tests: `dotnet run -c Release --project bench/PaddyToPlate.Bench [-- headless|steps|late|world|start|starts|render|store|sea|saves|hour|all] [--profile]`.
+// Benchmarks, not tests: `dotnet run -c Release --project bench/PaddyToPlate.Bench [-- headless|steps|late|world|start|starts|render|areas|store|sea|saves|hour|all] [--profile]`.
 var mode = args.Length > 0 ? args[0] : "all";
 if (mode is "bare-window" or "bare-window-triangle")
 {
@@ -40,7 +40,7 @@ if (mode is "store")
 {
     StoreBench.RunHeadless();
     using var gfx = new PaddyToPlate.Desktop.App.OffscreenGraphics(new PaddyToPlate.Engine.Logging.MemoryLog());
-    PaddyToPlate.Bench.StoreRenderBench.Run(gfx);
+    AreaRenderBench.Run(gfx, [.. AreaScenes.All.Where(s => s.Area == "Store")]);
 }
 
 if (mode is "sea")
@@ -49,7 +49,14 @@ if (mode is "sea")
     ColdStepBench.Run(WarmStepBench.WholeWorld);
     WarmStepBench.Run([WarmStepBench.WholeWorld], profile: args.Contains("--profile"));
     using var gfx = new PaddyToPlate.Desktop.App.OffscreenGraphics(new PaddyToPlate.Engine.Logging.MemoryLog());
-    SeaRenderBench.Run(gfx);
+    AreaRenderBench.Run(gfx, [.. AreaScenes.All.Where(s => s.Area == "Sea")]);
+}
+
+if (mode is "areas")
+{
+    // Every area's busiest frame against the bare loop replaying its calls, in one run.
+    using var gfx = new PaddyToPlate.Desktop.App.OffscreenGraphics(new PaddyToPlate.Engine.Logging.MemoryLog());
+    AreaRenderBench.Run(gfx, AreaScenes.All);
 }
 
 if (mode is "world")

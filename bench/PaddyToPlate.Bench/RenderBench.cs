@@ -59,8 +59,8 @@ internal static class RenderBench
 
         GameFrame(gfx, "the game: title over the farm", host => { }, frames);
         GameFrame(gfx, "the game: farm after Play", host => host.PressPlay(), frames);
-        StoreRenderBench.Run(gfx, frames);
-        SeaRenderBench.Run(gfx, frames);
+        Console.WriteLine();
+        AreaRenderBench.Run(gfx, AreaScenes.All);
     }
 
     /// <summary>

@@ -32,6 +32,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly SpriteBatch batch;
     private readonly UiRenderer ui;
     private readonly List<IOverlay> overlays = new();
+    private IDrawTap? tap;
 
     /// <param name="preparedModels">A registry already filled (and perhaps preparing models ahead), or null for a new one.</param>
     /// <param name="preparedSprites">Sprites painted ahead, or null.</param>
@@ -78,6 +79,25 @@ internal sealed class FrameRenderer : IDisposable
 
     public UiRenderer Ui => ui;
 
+    /// <summary>
+    /// Hears every call the frame makes to the device (the benchmark's recording, which it then
+    /// replays as the bare loop); none in the game.
+    /// </summary>
+    public IDrawTap? Tap
+    {
+        get => tap;
+        set
+        {
+            tap = value;
+            meshes.Tap = value;
+            quads.Tap = value;
+            sky.Tap = value;
+            texts.Tap = value;
+            ui.Tap = value;
+            Text.Tap = value;
+        }
+    }
+
     /// <summary>Mesh draw calls of the last frame (all cameras).</summary>
     public int DrawCalls { get; private set; }
 
@@ -113,6 +133,7 @@ internal sealed class FrameRenderer : IDisposable
         if (snapshot.Cameras.Count == 0)
         {
             device.Clear(NoCameraColor);
+            tap?.Cleared(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, NoCameraColor);
         }
 
         // Game seconds, wrapped so a long session keeps float precision for what sways.
@@ -122,6 +143,7 @@ internal sealed class FrameRenderer : IDisposable
             var camera = snapshot.Cameras[i];
             var look = AreaLight.For(camera);
             device.Clear(ClearOptions.DepthBuffer, Vector4.Zero, 1f, 0);
+            tap?.Cleared(ClearOptions.DepthBuffer, Color.Transparent);
             if (camera.ClearsBackground)
             {
                 // The sky is opaque whatever the scene's colour says: screenshots must have no holes.

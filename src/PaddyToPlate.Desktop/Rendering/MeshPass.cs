@@ -39,6 +39,9 @@ internal sealed class MeshPass : IDisposable
     /// <summary>Draw calls issued by the last <see cref="Draw"/>, for the benchmark.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Hears the pass's calls to the device (the benchmark's recording); none in the game.</summary>
+    public IDrawTap? Tap { get; set; }
+
     /// <summary>
     /// Draws the opaque models, then the see-through ones, in <paramref name="look"/>'s light;
     /// <paramref name="time"/> (game seconds, from the world's clock) moves what sways.
@@ -168,6 +171,7 @@ internal sealed class MeshPass : IDisposable
         {
             effect.World = model.Sways ? Sway(world) : model.Motion is { } motion ? motion.Apply(world, time) : world;
             effect.CurrentTechnique.Passes[0].Apply();
+            Tap?.Applied(effect);
             var count = 0;
             var start = 0;
             foreach (var part in model.Parts)
@@ -199,6 +203,7 @@ internal sealed class MeshPass : IDisposable
 
             effect.World = pose.PartMatrix(part) * world;
             effect.CurrentTechnique.Passes[0].Apply();
+            Tap?.Applied(effect);
             DrawRange(part.StartIndex, part.PrimitiveCount);
         }
     }
@@ -268,6 +273,7 @@ internal sealed class MeshPass : IDisposable
         }
 
         device.DrawPrimitives(PrimitiveType.TriangleList, startIndex, primitives);
+        Tap?.Drew(boundVertices!, startIndex, primitives);
         DrawCalls++;
     }
 

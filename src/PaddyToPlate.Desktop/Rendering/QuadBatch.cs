@@ -24,6 +24,9 @@ internal sealed class QuadBatch : IDisposable
         BuildIndices(vertices.Length / 4);
     }
 
+    /// <summary>Hears the batch's calls to the device (the benchmark's recording); none in the game.</summary>
+    public IDrawTap? Tap { get; set; }
+
     /// <summary>See-through blending that keeps the frame opaque, for the passes drawing through this batch.</summary>
     public BlendState SeeThrough { get; }
 
@@ -97,6 +100,12 @@ internal sealed class QuadBatch : IDisposable
 
         effect.CurrentTechnique.Passes[0].Apply();
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, quads * 4, indices, 0, quads * 2);
+        if (Tap is { } tap)
+        {
+            tap.Applied(effect);
+            tap.DrewUser(PrimitiveType.TriangleList, vertices, quads * 4, indices, quads * 2);
+        }
+
         quads = 0;
     }
 

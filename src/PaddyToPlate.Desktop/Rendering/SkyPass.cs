@@ -34,6 +34,9 @@ internal sealed class SkyPass : IDisposable
         };
     }
 
+    /// <summary>Hears the pass's calls to the device (the benchmark's recording); none in the game.</summary>
+    public IDrawTap? Tap { get; set; }
+
     /// <summary>The two colours a camera's sky runs between, top of the frame first; both opaque.</summary>
     public static (Color Top, Color Bottom) Colours(in AreaLight look, Color background)
     {
@@ -59,6 +62,11 @@ internal sealed class SkyPass : IDisposable
         device.SamplerStates[0] = SamplerState.LinearClamp;
         effect.CurrentTechnique.Passes[0].Apply();
         device.DrawUserPrimitives(PrimitiveType.TriangleStrip, corners, 0, 2);
+        if (Tap is { } tap)
+        {
+            tap.Applied(effect);
+            tap.DrewUser(PrimitiveType.TriangleStrip, corners, corners.Length, null, 2);
+        }
     }
 
     public void Dispose()

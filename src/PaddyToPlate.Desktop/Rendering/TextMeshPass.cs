@@ -25,6 +25,9 @@ internal sealed class TextMeshPass
         this.drawer = drawer;
     }
 
+    /// <summary>Hears the pass's sprite batch (the benchmark's recording); none in the game.</summary>
+    public IDrawTap? Tap { get; set; }
+
     public void Draw(in CameraView camera, List<TextMesh3D> texts)
     {
         if (texts.Count == 0)
@@ -33,6 +36,7 @@ internal sealed class TextMeshPass
         }
 
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        Tap?.SpritesBegun(BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
         for (var i = 0; i < texts.Count; i++)
         {
             var t = texts[i];
@@ -70,6 +74,7 @@ internal sealed class TextMeshPass
         }
 
         batch.End();
+        Tap?.SpritesEnded();
     }
 
     // Light letters get a dark rim, dark letters (a sign's lettering) a cream one, so

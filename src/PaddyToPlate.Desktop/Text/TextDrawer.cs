@@ -1,6 +1,7 @@
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using PaddyToPlate.Desktop.Rendering;
 
 namespace PaddyToPlate.Desktop.Text;
 
@@ -25,6 +26,9 @@ internal sealed class TextDrawer
     }
 
     public bool HasFont => fonts.Fonts is not null;
+
+    /// <summary>Hears each line and block drawn (the benchmark's recording); none in the game.</summary>
+    public IDrawTap? Tap { get; set; }
 
     /// <summary>Size of one line at a pixel size (height is the size itself, so lines stack evenly).</summary>
     public Vector2 Measure(string text, float pixelSize)
@@ -88,7 +92,7 @@ internal sealed class TextDrawer
             var s = MathF.Max(1f, pixelSize * 0.06f);
             for (var p = 0; p < passes; p++)
             {
-                font.DrawText(batch, text, pos + (step * p) + new Vector2(s * 0.4f, s), effects.ShadowColor, rotation, Vector2.Zero, scale);
+                Put(batch, font, text, pos + (step * p) + new Vector2(s * 0.4f, s), effects.ShadowColor, rotation, scale);
             }
         }
 
@@ -100,7 +104,7 @@ internal sealed class TextDrawer
                 var amount = Math.Clamp((int)MathF.Round(effects.OutlineWidth / scale.X), 1, 4);
                 for (var p = 0; p < passes; p++)
                 {
-                    font.DrawText(batch, text, pos + (step * p) - (new Vector2(amount) * scale), color, rotation, Vector2.Zero, scale, 0f, 0f, 0f, TextStyle.None, FontSystemEffect.Stroked, amount);
+                    Put(batch, font, text, pos + (step * p) - (new Vector2(amount) * scale), color, rotation, scale, FontSystemEffect.Stroked, amount);
                 }
 
                 if (passes == 1)
@@ -114,7 +118,7 @@ internal sealed class TextDrawer
                 {
                     for (var i = 0; i < OutlineOffsets.Length; i++)
                     {
-                        font.DrawText(batch, text, pos + (step * p) + (OutlineOffsets[i] * effects.OutlineWidth), effects.OutlineColor, rotation, Vector2.Zero, scale);
+                        Put(batch, font, text, pos + (step * p) + (OutlineOffsets[i] * effects.OutlineWidth), effects.OutlineColor, rotation, scale);
                     }
                 }
             }
@@ -122,7 +126,7 @@ internal sealed class TextDrawer
 
         for (var p = 0; p < passes; p++)
         {
-            font.DrawText(batch, text, pos + (step * p), color, rotation, Vector2.Zero, scale);
+            Put(batch, font, text, pos + (step * p), color, rotation, scale);
         }
     }
 
@@ -144,6 +148,12 @@ internal sealed class TextDrawer
         return false;
     }
 
+    private void Put(SpriteBatch batch, SpriteFontBase font, string text, Vector2 position, Color color, float rotation, Vector2 scale, FontSystemEffect effect = FontSystemEffect.None, int amount = 0)
+    {
+        font.DrawText(batch, text, position, color, rotation, Vector2.Zero, scale, 0f, 0f, 0f, TextStyle.None, effect, amount);
+        Tap?.Text(font, text, position, color, rotation, scale, effect, amount);
+    }
+
     private void DrawBlocks(SpriteBatch batch, string text, Vector2 topLeft, float pixelSize, Color color)
     {
         var w = pixelSize * 0.6f;
@@ -153,6 +163,7 @@ internal sealed class TextDrawer
             {
                 var r = new Rectangle((int)(topLeft.X + (i * w) + (w * 0.1f)), (int)(topLeft.Y + (pixelSize * 0.15f)), (int)MathF.Max(1, w * 0.8f), (int)MathF.Max(1, pixelSize * 0.7f));
                 batch.Draw(white, r, color);
+                Tap?.Sprite(white, new Vector2(r.X, r.Y), null, color, 0f, Vector2.Zero, new Vector2((float)r.Width / white.Width, (float)r.Height / white.Height));
             }
         }
     }

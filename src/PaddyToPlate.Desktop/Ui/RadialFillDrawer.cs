@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using PaddyToPlate.Desktop.Rendering;
 using PaddyToPlate.Engine.Ui;
 
 namespace PaddyToPlate.Desktop.Ui;
@@ -21,6 +22,9 @@ internal sealed class RadialFillDrawer : IDisposable
         this.device = device;
         effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
     }
+
+    /// <summary>Hears the fan's calls to the device (the benchmark's recording); none in the game.</summary>
+    public IDrawTap? Tap { get; set; }
 
     public void Draw(Texture2D texture, Vector2 centre, Vector2 size, float rotation, float fill, SpriteFillOrigin origin, bool clockwise, Color color, int targetWidth, int targetHeight, Rectangle? clip)
     {
@@ -59,6 +63,11 @@ internal sealed class RadialFillDrawer : IDisposable
 
         effect.CurrentTechnique.Passes[0].Apply();
         device.DrawUserPrimitives(PrimitiveType.TriangleList, fan, 0, n / 3);
+        if (Tap is { } tap)
+        {
+            tap.Applied(effect);
+            tap.DrewUser(PrimitiveType.TriangleList, fan, n, null, n / 3);
+        }
     }
 
     public void Dispose() => effect.Dispose();

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using PaddyToPlate.Desktop.Rendering;
 using PaddyToPlate.Engine.Ui;
 
 namespace PaddyToPlate.Desktop.Ui;
@@ -12,7 +13,7 @@ namespace PaddyToPlate.Desktop.Ui;
 internal static class SpriteDrawing
 {
     public static void Draw(SpriteBatch batch, SpriteImage image, Vector2 centre, Vector2 size, float rotation, Color color,
-        float fill, SpriteFillMethod method, SpriteFillOrigin origin, float borderPixels)
+        float fill, SpriteFillMethod method, SpriteFillOrigin origin, float borderPixels, IDrawTap? tap = null)
     {
         var texture = image.Texture;
         var full = new Rectangle(0, 0, texture.Width, texture.Height);
@@ -52,15 +53,15 @@ internal static class SpriteDrawing
         var c = centre + Rotate(offset, cos, sin);
         if (borderPixels <= 0f)
         {
-            batch.Draw(texture, c, source, color, rotation, new Vector2(source.Width * 0.5f, source.Height * 0.5f),
-                new Vector2(shown.X / source.Width, shown.Y / source.Height), SpriteEffects.None, 0f);
+            Put(batch, tap, texture, c, source, color, rotation, new Vector2(source.Width * 0.5f, source.Height * 0.5f),
+                new Vector2(shown.X / source.Width, shown.Y / source.Height));
             return;
         }
 
-        DrawSliced(batch, image, c, shown, rotation, cos, sin, color, borderPixels);
+        DrawSliced(batch, tap, image, c, shown, rotation, cos, sin, color, borderPixels);
     }
 
-    private static void DrawSliced(SpriteBatch batch, SpriteImage image, Vector2 centre, Vector2 size, float rotation, float cos, float sin, Color color, float border)
+    private static void DrawSliced(SpriteBatch batch, IDrawTap? tap, SpriteImage image, Vector2 centre, Vector2 size, float rotation, float cos, float sin, Color color, float border)
     {
         var texture = image.Texture;
         var srcBorder = (int)MathF.Round(image.Border * image.TexelsPerUnit);
@@ -88,10 +89,16 @@ internal static class SpriteDrawing
 
                 var local = new Vector2((dstX[i] + dstX[i + 1]) * 0.5f, (dstY[j] + dstY[j + 1]) * 0.5f);
                 var source = new Rectangle(srcX[i], srcY[j], sw, sh);
-                batch.Draw(texture, centre + Rotate(local, cos, sin), source, color, rotation, new Vector2(sw * 0.5f, sh * 0.5f),
-                    new Vector2(dw / sw, dh / sh), SpriteEffects.None, 0f);
+                Put(batch, tap, texture, centre + Rotate(local, cos, sin), source, color, rotation, new Vector2(sw * 0.5f, sh * 0.5f),
+                    new Vector2(dw / sw, dh / sh));
             }
         }
+    }
+
+    private static void Put(SpriteBatch batch, IDrawTap? tap, Texture2D texture, Vector2 position, Rectangle source, Color color, float rotation, Vector2 origin, Vector2 scale)
+    {
+        batch.Draw(texture, position, source, color, rotation, origin, scale, SpriteEffects.None, 0f);
+        tap?.Sprite(texture, position, source, color, rotation, origin, scale);
     }
 
     private static Vector2 Rotate(Vector2 v, float cos, float sin) => new((v.X * cos) - (v.Y * sin), (v.X * sin) + (v.Y * cos));

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using PaddyToPlate.Desktop.Rendering;
 using PaddyToPlate.Desktop.Text;
 using PaddyToPlate.Engine.Ui;
 
@@ -26,6 +27,7 @@ internal sealed class UiRenderer : IDisposable
     private Rectangle? currentClip;
     private bool begun;
     private int targetHeight;
+    private IDrawTap? tap;
 
     public UiRenderer(GraphicsDevice device, SpriteBatch batch, SpriteAtlas atlas, TextDrawer drawer)
     {
@@ -34,6 +36,17 @@ internal sealed class UiRenderer : IDisposable
         this.atlas = atlas;
         this.drawer = drawer;
         radial = new RadialFillDrawer(device);
+    }
+
+    /// <summary>Hears the widgets' calls to the device (the benchmark's recording); none in the game.</summary>
+    public IDrawTap? Tap
+    {
+        get => tap;
+        set
+        {
+            tap = value;
+            radial.Tap = value;
+        }
     }
 
     /// <summary>
@@ -86,8 +99,7 @@ internal sealed class UiRenderer : IDisposable
 
         if (begun)
         {
-            batch.End();
-            begun = false;
+            End();
         }
 
         currentClip = null;
@@ -118,21 +130,26 @@ internal sealed class UiRenderer : IDisposable
 
         if (begun)
         {
-            batch.End();
+            End();
         }
 
         currentClip = clip;
         if (clip is { } r)
         {
             device.ScissorRectangle = r;
-            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Scissored);
-        }
-        else
-        {
-            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
         }
 
+        var rasterizer = clip is null ? RasterizerState.CullNone : Scissored;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, rasterizer);
+        tap?.SpritesBegun(BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, rasterizer);
         begun = true;
+    }
+
+    private void End()
+    {
+        batch.End();
+        tap?.SpritesEnded();
+        begun = false;
     }
 
     // Reference space (centre origin, y up) → target pixels (top-left origin, y down).
@@ -168,16 +185,15 @@ internal sealed class UiRenderer : IDisposable
 
         if (s.FillMethod == SpriteFillMethod.Radial360 && s.FillAmount < 0.999f)
         {
-            batch.End();
+            End();
             radial.Draw(image.Texture, centre, size, placement.Rotation, s.FillAmount, s.ResolvedFillOrigin, s.FillClockwise, color, device.Viewport.Width, device.Viewport.Height, currentClip);
-            begun = false;
             Use(currentClip);
             return;
         }
 
         var fill = s.FillAmount < 0.999f ? s.FillAmount : 1f;
         var sliced = image.Border > 0f;
-        SpriteDrawing.Draw(batch, image, centre, size, placement.Rotation, color, fill, s.FillMethod, s.ResolvedFillOrigin, sliced ? image.Border * rootScale * MathF.Min(placement.ScaleX, placement.ScaleY) : 0f);
+        SpriteDrawing.Draw(batch, image, centre, size, placement.Rotation, color, fill, s.FillMethod, s.ResolvedFillOrigin, sliced ? image.Border * rootScale * MathF.Min(placement.ScaleX, placement.ScaleY) : 0f, tap);
     }
 
     private void DrawLabel(UiRoot root, Label l, float rootScale)
