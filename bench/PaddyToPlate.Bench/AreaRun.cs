@@ -68,9 +68,13 @@ internal sealed class AreaRun : IDisposable
 
     public double AllocatedPerFrame => (double)allocated / Frames;
 
-    /// <summary>Draws <paramref name="frames"/> pairs, the game's frame and then the bare loop's.</summary>
+    /// <summary>
+    /// Draws <paramref name="frames"/> pairs, the game's frame and then the bare loop's, after one
+    /// pair not counted: the renderer, shared by the areas, gathers this world anew after another's.
+    /// </summary>
     public void Measure(int frames)
     {
+        Measure(record: false);
         for (var i = 0; i < frames; i++)
         {
             Measure(record: true);

@@ -21,12 +21,12 @@ internal sealed class ArrowPass
         this.textures = textures;
     }
 
-    public void Draw(in CameraView camera, List<MeshRenderer> meshes)
+    public void Draw(in CameraView camera, List<DrawnMesh> meshes)
     {
         var begun = false;
         for (var i = 0; i < meshes.Count; i++)
         {
-            var m = meshes[i];
+            var m = meshes[i].Mesh;
             if (m.ModelName != MarkerModels.ArrowGuide)
             {
                 continue;

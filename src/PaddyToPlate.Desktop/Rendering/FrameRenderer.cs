@@ -126,6 +126,12 @@ internal sealed class FrameRenderer : IDisposable
     public void Render(World world, RenderTarget2D? target)
     {
         snapshot.Collect(world);
+        var drawn = snapshot.Drawn;
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            drawn[i].Refresh(models);
+        }
+
         device.SetRenderTarget(target);
         var w = target?.Width ?? device.PresentationParameters.BackBufferWidth;
         var h = target?.Height ?? device.PresentationParameters.BackBufferHeight;
@@ -152,11 +158,16 @@ internal sealed class FrameRenderer : IDisposable
             }
 
             var view = new CameraView(camera, w, h, frustum);
-            meshes.Draw(view, snapshot.Meshes, look, time);
+            for (var m = 0; m < drawn.Count; m++)
+            {
+                drawn[m].InView = frustum.Contains(drawn[m].Bounds) != ContainmentType.Disjoint;
+            }
+
+            meshes.Draw(view, drawn, look, time);
             DrawCalls += meshes.DrawCalls;
-            shadows.Draw(view, snapshot.Meshes, look);
-            glows.Draw(view, snapshot.Meshes, look);
-            arrows.Draw(view, snapshot.Meshes);
+            shadows.Draw(view, drawn, look);
+            glows.Draw(view, drawn, look);
+            arrows.Draw(view, drawn);
             particles.Draw(view, snapshot.Particles);
             texts.Draw(view, snapshot.Texts);
         }

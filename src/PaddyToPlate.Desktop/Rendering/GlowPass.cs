@@ -27,7 +27,7 @@ internal sealed class GlowPass
     }
 
     /// <summary>The pools on the ground and the halos round the lamps, in one batch after the shadows.</summary>
-    public void Draw(in CameraView camera, List<MeshRenderer> meshes, in AreaLight look)
+    public void Draw(in CameraView camera, List<DrawnMesh> meshes, in AreaLight look)
     {
         var strength = look.LampGlow;
         if (strength <= 0f)
@@ -39,13 +39,13 @@ internal sealed class GlowPass
         for (var i = 0; i < meshes.Count; i++)
         {
             var m = meshes[i];
-            var lamps = models.Get(m.ModelName).Lamps;
+            var lamps = m.Model.Lamps;
             if (lamps.Length == 0)
             {
                 continue;
             }
 
-            var world = GameSpace.ToXna(m.Transform.LocalToWorld);
+            ref readonly var world = ref m.World;
             var scale = new Vector3(world.M11, world.M12, world.M13).Length();
             for (var k = 0; k < lamps.Length * 2; k++)
             {

@@ -16,7 +16,7 @@ internal sealed class MeshPass : IDisposable
     private readonly GraphicsDevice device;
     private readonly ModelRegistry models;
     private readonly BasicEffect effect;
-    private readonly List<MeshRenderer> transparent = new();
+    private readonly List<DrawnMesh> transparent = new();
     private readonly BlendState seeThrough = Blends.SeeThrough();
     private VertexBuffer? boundVertices;
     private float time;
@@ -46,7 +46,7 @@ internal sealed class MeshPass : IDisposable
     /// Draws the opaque models, then the see-through ones, in <paramref name="look"/>'s light;
     /// <paramref name="time"/> (game seconds, from the world's clock) moves what sways.
     /// </summary>
-    public void Draw(in CameraView camera, List<MeshRenderer> meshes, in AreaLight look, float time)
+    public void Draw(in CameraView camera, List<DrawnMesh> meshes, in AreaLight look, float time)
     {
         DrawCalls = 0;
         boundVertices = null;
@@ -61,18 +61,18 @@ internal sealed class MeshPass : IDisposable
         for (var i = 0; i < meshes.Count; i++)
         {
             var mesh = meshes[i];
-            if (mesh.ModelName == MarkerModels.ArrowGuide)
+            if (!mesh.InView || mesh.Mesh.ModelName == MarkerModels.ArrowGuide)
             {
                 continue;
             }
 
-            if (mesh.Material.Color.A < 0.999f)
+            if (mesh.Mesh.Material.Color.A < 0.999f)
             {
                 transparent.Add(mesh);
                 continue;
             }
 
-            DrawOne(camera, mesh);
+            DrawOne(mesh);
         }
 
         if (transparent.Count > 0)
@@ -81,7 +81,7 @@ internal sealed class MeshPass : IDisposable
             device.DepthStencilState = DepthStencilState.DepthRead;
             for (var i = 0; i < transparent.Count; i++)
             {
-                DrawOne(camera, transparent[i]);
+                DrawOne(transparent[i]);
             }
         }
 
@@ -136,16 +136,11 @@ internal sealed class MeshPass : IDisposable
         seeThrough.Dispose();
     }
 
-    private void DrawOne(in CameraView camera, MeshRenderer mesh)
+    private void DrawOne(DrawnMesh drawn)
     {
-        var model = models.Get(mesh.ModelName);
-        var world = GameSpace.ToXna(mesh.Transform.LocalToWorld);
-        model.Bounds.Transform(ref world, out var bounds);
-        if (camera.Frustum.Contains(bounds) == ContainmentType.Disjoint)
-        {
-            return;
-        }
-
+        var mesh = drawn.Mesh;
+        var model = drawn.Model;
+        var world = drawn.World;
         var material = mesh.Material;
         var c = material.Color;
         effect.DiffuseColor = new Vector3(c.R, c.G, c.B);

@@ -39,6 +39,11 @@ internal sealed class ParticlePass
         for (var i = 0; i < effects.Count; i++)
         {
             var e = effects[i];
+            if (!e.IsPlaying)
+            {
+                continue;
+            }
+
             var recipe = ParticleRecipe.For(e.EffectName);
             if (recipe.Look != look)
             {

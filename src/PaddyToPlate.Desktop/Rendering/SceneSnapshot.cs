@@ -5,20 +5,25 @@ using PaddyToPlate.Engine.Ui;
 namespace PaddyToPlate.Desktop.Rendering;
 
 /// <summary>
-/// What one frame draws, gathered by walking the world's roots (active objects only, enabled
-/// components only). The lists are reused from frame to frame so gathering allocates nothing.
+/// What one frame draws, gathered root by root in the world's order (see <see cref="RootGather"/>:
+/// a root is walked again only when something under it was made, destroyed, moved to another
+/// parent, turned on or off). The lists are reused from frame to frame so gathering allocates nothing.
 /// </summary>
 internal sealed class SceneSnapshot
 {
     private static readonly Comparison<Camera> ByDepth = static (a, b) => a.Depth.CompareTo(b.Depth);
-    private readonly List<Transform> stack = new();
+    private readonly List<RootGather> gathers = new();
 
     public List<Camera> Cameras { get; } = new();
 
     public List<MeshRenderer> Meshes { get; } = new();
 
+    /// <summary><see cref="Meshes"/> as the passes read them, one for one.</summary>
+    public List<DrawnMesh> Drawn { get; } = new();
+
     public List<TextMesh3D> Texts { get; } = new();
 
+    /// <summary>The enabled particle effects, playing or not (the pass draws those playing).</summary>
     public List<ParticleEffect> Particles { get; } = new();
 
     public List<UiRoot> UiRoots { get; } = new();
@@ -27,61 +32,31 @@ internal sealed class SceneSnapshot
     {
         Cameras.Clear();
         Meshes.Clear();
+        Drawn.Clear();
         Texts.Clear();
         Particles.Clear();
         UiRoots.Clear();
-        stack.Clear();
         var roots = world.Roots;
-        for (var i = roots.Count - 1; i >= 0; i--)
+        for (var i = 0; i < roots.Count; i++)
         {
-            stack.Add(roots[i].Transform);
+            if (i == gathers.Count)
+            {
+                gathers.Add(new RootGather());
+            }
+
+            var g = gathers[i];
+            g.Gather(roots[i]);
+            Cameras.AddRange(g.Cameras);
+            Meshes.AddRange(g.Meshes);
+            Drawn.AddRange(g.Drawn);
+            Texts.AddRange(g.Texts);
+            Particles.AddRange(g.Particles);
+            UiRoots.AddRange(g.UiRoots);
         }
 
-        while (stack.Count > 0)
+        for (var i = roots.Count; i < gathers.Count; i++)
         {
-            var t = stack[^1];
-            stack.RemoveAt(stack.Count - 1);
-            var go = t.GameObject;
-            if (!go.ActiveInHierarchy || go.IsDestroyed)
-            {
-                continue;
-            }
-
-            var components = go.Components;
-            var isUi = false;
-            for (var c = 0; c < components.Count; c++)
-            {
-                switch (components[c])
-                {
-                    case MeshRenderer { Enabled: true } m:
-                        Meshes.Add(m);
-                        break;
-                    case TextMesh3D { Enabled: true } text:
-                        Texts.Add(text);
-                        break;
-                    case ParticleEffect { Enabled: true, IsPlaying: true } p:
-                        Particles.Add(p);
-                        break;
-                    case Camera { Enabled: true } cam:
-                        Cameras.Add(cam);
-                        break;
-                    case UiRoot { Enabled: true } ui:
-                        UiRoots.Add(ui);
-                        isUi = true;
-                        break;
-                }
-            }
-
-            if (isUi)
-            {
-                // Widgets are drawn by the UI pass from the root down.
-                continue;
-            }
-
-            for (var i = t.ChildCount - 1; i >= 0; i--)
-            {
-                stack.Add(t.GetChild(i));
-            }
+            gathers[i].Clear();
         }
 
         if (Cameras.Count > 1)

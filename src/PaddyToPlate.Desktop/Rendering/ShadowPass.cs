@@ -34,7 +34,7 @@ internal sealed class ShadowPass
         this.models = models;
     }
 
-    public void Draw(in CameraView camera, List<MeshRenderer> meshes, in AreaLight look)
+    public void Draw(in CameraView camera, List<DrawnMesh> meshes, in AreaLight look)
     {
         var light = new Vector3(look.KeyDirection.X, 0f, look.KeyDirection.Z);
         light = light.LengthSquared() > 1e-6f ? Vector3.Normalize(light) : Vector3.Zero;
@@ -42,19 +42,19 @@ internal sealed class ShadowPass
         DrawKind(camera, meshes, light, boxes: true);
     }
 
-    private void DrawKind(in CameraView camera, List<MeshRenderer> meshes, Vector3 light, bool boxes)
+    private void DrawKind(in CameraView camera, List<DrawnMesh> meshes, Vector3 light, bool boxes)
     {
         var begun = false;
         for (var i = 0; i < meshes.Count; i++)
         {
-            var m = meshes[i];
-            var model = models.Get(m.ModelName);
-            if (!m.CastsShadow && !model.CastsShadow)
+            var drawn = meshes[i];
+            var model = drawn.Model;
+            if (!drawn.Mesh.CastsShadow && !model.CastsShadow)
             {
                 continue;
             }
 
-            var world = GameSpace.ToXna(m.Transform.LocalToWorld);
+            ref readonly var world = ref drawn.World;
             var box = model.Box;
             var axisX = new Vector3(world.M11, 0f, world.M13);
             var axisZ = new Vector3(world.M31, 0f, world.M33);
@@ -74,12 +74,6 @@ internal sealed class ShadowPass
                 continue;
             }
 
-            if (!begun)
-            {
-                batch.Begin(camera, boxes ? textures.SoftBox : textures.Blob, batch.SeeThrough, SamplerState.LinearClamp);
-                begun = true;
-            }
-
             var centreModel = new Vector3((box.Min.X + box.Max.X) * 0.5f, 0f, (box.Min.Z + box.Max.Z) * 0.5f);
             var centre = Vector3.Transform(centreModel, world);
             var height = (box.Max.Y - box.Min.Y) * MathF.Abs(world.M22);
@@ -96,6 +90,18 @@ internal sealed class ShadowPass
                 var r = MathF.Max(sizeX, sizeZ) * grow;
                 x = axisX.LengthSquared() > 1e-8f ? Vector3.Normalize(axisX) * r : Vector3.UnitX * r;
                 z = axisZ.LengthSquared() > 1e-8f ? Vector3.Normalize(axisZ) * r : Vector3.UnitZ * r;
+            }
+
+            // A shadow wholly outside the view draws nothing (its object may be in view or not).
+            if (camera.Frustum.Contains(new BoundingSphere(centre, x.Length() + z.Length())) == ContainmentType.Disjoint)
+            {
+                continue;
+            }
+
+            if (!begun)
+            {
+                batch.Begin(camera, boxes ? textures.SoftBox : textures.Blob, batch.SeeThrough, SamplerState.LinearClamp);
+                begun = true;
             }
 
             var tint = boxes ? Square : Round;

@@ -42,6 +42,7 @@ public abstract class Component
             }
 
             enabled = value;
+            GameObject.SceneChanged();
             if (!GameObject.ActiveInHierarchy || IsDestroyed)
             {
                 return;
@@ -185,5 +186,9 @@ public abstract class Component
         OnDisable();
     }
 
-    internal void MarkDestroyed() => IsDestroyed = true;
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        GameObject.SceneChanged();
+    }
 }

@@ -35,6 +35,13 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>
+    /// Moves whenever what a walk of this object and those under it finds may have changed: an
+    /// object made, destroyed, put under another parent or turned on or off, a component added,
+    /// destroyed, enabled or disabled. A renderer keeps what it gathered under a root while it stands still.
+    /// </summary>
+    public long SceneVersion { get; private set; }
+
     public GameObject? Parent => Transform.Parent?.GameObject;
 
     public bool CompareTag(string tag) => Tag == tag;
@@ -61,6 +68,7 @@ public sealed class GameObject
 
         component.Attach(this, World.NextComponentOrder());
         components.Add(component);
+        SceneChanged();
         World.Register(component);
         if (activeInHierarchy)
         {
@@ -187,6 +195,7 @@ public sealed class GameObject
         }
 
         activeInHierarchy = shouldBeActive;
+        SceneChanged();
         if (shouldBeActive)
         {
             // Parents wake before children, components in the order they were added.
@@ -228,9 +237,19 @@ public sealed class GameObject
     /// <summary>Set on copies made by a <see cref="Resources.PrefabPool"/>, so they can be handed back.</summary>
     internal Resources.PrefabPool.Entry? PoolEntry { get; set; }
 
+    /// <summary>Something here changed what a walk finds: this object and every one above it move on.</summary>
+    internal void SceneChanged()
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            t.GameObject.SceneVersion++;
+        }
+    }
+
     internal void MarkDestroyed()
     {
         IsDestroyed = true;
+        SceneChanged();
         foreach (var c in components)
         {
             c.MarkDestroyed();

@@ -28,7 +28,7 @@ public sealed class Transform
     /// turned or scaled since it was last read): equal counts on either side of a read of the
     /// world values mean those values did not change in between.
     /// </summary>
-    internal long Changes => changes;
+    public long Changes => changes;
 
     public Transform? Parent { get; private set; }
 
@@ -166,9 +166,11 @@ public sealed class Transform
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
+        GameObject.SceneChanged();
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        GameObject.SceneChanged();
         if (worldPositionStays)
         {
             Position = position;
@@ -214,7 +216,11 @@ public sealed class Transform
 
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = localRotation * MathUtil.FromEuler(eulerDegrees);
 
-    internal void RemoveChildForDestroy(Transform child) => children.Remove(child);
+    internal void RemoveChildForDestroy(Transform child)
+    {
+        children.Remove(child);
+        GameObject.SceneChanged();
+    }
 
     // The world matrix, rotation and scale go stale together, so they are worked out together:
     // the physics queries read the rotation and scale of every shape they test, often of

@@ -1,0 +1,123 @@
+using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Rendering;
+using PaddyToPlate.Engine.Ui;
+
+namespace PaddyToPlate.Desktop.Rendering;
+
+/// <summary>
+/// What one root of the world and everything under it draws (active objects only, enabled
+/// components only), kept as it was while the root's <see cref="GameObject.SceneVersion"/>
+/// stands still: an area's objects move every step, but are made, turned on and off far less.
+/// </summary>
+internal sealed class RootGather
+{
+    private readonly List<Transform> stack = new();
+
+    // Every DrawnMesh this root has needed, reused walk after walk.
+    private readonly List<DrawnMesh> pool = new();
+
+    public GameObject? Root { get; private set; }
+
+    public List<Camera> Cameras { get; } = new();
+
+    public List<MeshRenderer> Meshes { get; } = new();
+
+    /// <summary>The meshes as the passes read them, in the same order, kept with what they know while the root stands still.</summary>
+    public List<DrawnMesh> Drawn { get; } = new();
+
+    public List<TextMesh3D> Texts { get; } = new();
+
+    public List<ParticleEffect> Particles { get; } = new();
+
+    public List<UiRoot> UiRoots { get; } = new();
+
+    private long version = -1;
+
+    /// <summary>Walks <paramref name="root"/> again if it is another root or has changed since the last walk.</summary>
+    public void Gather(GameObject root)
+    {
+        if (root == Root && root.SceneVersion == version)
+        {
+            return;
+        }
+
+        Root = root;
+        version = root.SceneVersion;
+        Empty();
+        stack.Clear();
+        stack.Add(root.Transform);
+        while (stack.Count > 0)
+        {
+            var t = stack[^1];
+            stack.RemoveAt(stack.Count - 1);
+            var go = t.GameObject;
+            if (!go.ActiveInHierarchy || go.IsDestroyed)
+            {
+                continue;
+            }
+
+            var components = go.Components;
+            var isUi = false;
+            for (var c = 0; c < components.Count; c++)
+            {
+                switch (components[c])
+                {
+                    case MeshRenderer { Enabled: true } m:
+                        Meshes.Add(m);
+                        if (pool.Count < Meshes.Count)
+                        {
+                            pool.Add(new DrawnMesh());
+                        }
+
+                        var drawn = pool[Meshes.Count - 1];
+                        drawn.Hold(m);
+                        Drawn.Add(drawn);
+                        break;
+                    case TextMesh3D { Enabled: true } text:
+                        Texts.Add(text);
+                        break;
+                    case ParticleEffect { Enabled: true } p:
+                        Particles.Add(p);
+                        break;
+                    case Camera { Enabled: true } cam:
+                        Cameras.Add(cam);
+                        break;
+                    case UiRoot { Enabled: true } ui:
+                        UiRoots.Add(ui);
+                        isUi = true;
+                        break;
+                }
+            }
+
+            if (isUi)
+            {
+                // Widgets are drawn by the UI pass from the root down.
+                continue;
+            }
+
+            for (var i = t.ChildCount - 1; i >= 0; i--)
+            {
+                stack.Add(t.GetChild(i));
+            }
+        }
+    }
+
+    /// <summary>Forgets the root, so nothing it held is kept alive.</summary>
+    public void Clear()
+    {
+        Root = null;
+        version = -1;
+        Empty();
+        pool.Clear();
+    }
+
+    private void Empty()
+    {
+        Cameras.Clear();
+        Meshes.Clear();
+        Drawn.Clear();
+        Texts.Clear();
+        Particles.Clear();
+        UiRoots.Clear();
+    }
+}
