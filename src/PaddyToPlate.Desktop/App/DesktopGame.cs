@@ -88,6 +88,9 @@ internal sealed class DesktopGame : Game
         this.log = log;
         this.run = run;
         this.vibrator = vibrator;
+        // A placement the file already holds is not written again: the flushed write cost a quit
+        // some 10 ms.
+        keptPlacement = run.KeptPlacement;
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = run.Width,

@@ -11,8 +11,9 @@ namespace PaddyToPlate.Desktop.App;
 /// <see cref="Width"/> and <see cref="Height"/> unless --size said otherwise); with
 /// <see cref="PlacementFolder"/> the window keeps its own placement there when it loses focus and closes.
 /// With <see cref="AutoplaySeed"/> the game plays itself (--autoplay) with that seed for its choices.
+/// <see cref="KeptPlacement"/> is what the folder's file holds, which needs no writing again.
 /// </summary>
-internal sealed record DesktopRunOptions(int Width, int Height, string? ScreenshotPath = null, int? Frames = null, InputReplay? Replay = null, bool FixedFrame = false, WindowPlacement? Placement = null, string? PlacementFolder = null, ulong? AutoplaySeed = null)
+internal sealed record DesktopRunOptions(int Width, int Height, string? ScreenshotPath = null, int? Frames = null, InputReplay? Replay = null, bool FixedFrame = false, WindowPlacement? Placement = null, string? PlacementFolder = null, ulong? AutoplaySeed = null, WindowPlacement? KeptPlacement = null)
 {
     /// <summary>Steps a screenshot runs when neither --frames nor a recording says.</summary>
     public const int ScreenshotFrames = 120;

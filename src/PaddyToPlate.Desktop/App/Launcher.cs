@@ -105,9 +105,10 @@ internal static class Launcher
         var frames = options.Frames ?? (screenshot ? replay?.Length ?? DesktopRunOptions.ScreenshotFrames : null);
         // A picture or a replay is made at the size asked for, and leaves the player's window as it was.
         var remembers = !screenshot && replay is null;
-        var placement = remembers ? WindowPlacement.Read(dataDir, log)?.Under(options) : null;
+        var kept = remembers ? WindowPlacement.Read(dataDir, log) : null;
+        var placement = kept?.Under(options);
         (width, height) = placement is null ? (width, height) : (placement.Width, placement.Height);
-        var run = new DesktopRunOptions(width, height, options.Screenshot, frames, replay, FixedFrame: replay is not null || options.RecordPath is not null, placement, remembers ? dataDir : null, options.Autoplay ? options.Seed ?? 0 : null);
+        var run = new DesktopRunOptions(width, height, options.Screenshot, frames, replay, FixedFrame: replay is not null || options.RecordPath is not null, placement, remembers ? dataDir : null, options.Autoplay ? options.Seed ?? 0 : null, kept);
         try
         {
             using var game = new DesktopGame(owned.Host, log, run, vibrator, start) { EndsWithProcess = true };
