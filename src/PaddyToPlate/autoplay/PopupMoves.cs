@@ -40,12 +40,6 @@ public sealed class PopupMoves
     /// <summary>The answer to the popup on screen, or null when none is open (or the guidance has a hand on it).</summary>
     public IEnumerable<InputFrame>? Answer()
     {
-        // A popup closed since it was last answered starts its count of tries afresh when it opens again.
-        if (lastClosed is not null && CloseButton(lastClosed) is null)
-        {
-            lastClosed = null;
-        }
-
         foreach (var (name, take) in Offers)
         {
             if (guide.FindOrNull(name) is not { ActiveInHierarchy: true } popup)
@@ -123,10 +117,24 @@ public sealed class PopupMoves
         if (closeTries % 2 == 1)
         {
             guide.Note("Escape on " + name);
-            return guide.Hands.PressKey(GameKeys.Cancel).Concat(guide.Hands.Idle(30));
+            return Tried(popup, guide.Hands.PressKey(GameKeys.Cancel).Concat(guide.Hands.Idle(30)));
         }
 
-        return guide.TapButton(close, "close " + name);
+        return Tried(popup, guide.TapButton(close, "close " + name));
+    }
+
+    // A try that closed its popup is the last one: the popup opened again later starts its count afresh.
+    private IEnumerable<InputFrame> Tried(GameObject popup, IEnumerable<InputFrame> move)
+    {
+        foreach (var f in move)
+        {
+            yield return f;
+        }
+
+        if (CloseButton(popup) is null)
+        {
+            lastClosed = null;
+        }
     }
 
     // The upgrades in the popup that can be pressed now.
