@@ -89,7 +89,7 @@ public sealed class BookCheck : IDisposable
         {
             if (!field.isUnlocked)
             {
-                held += PaidToward(field.priceInit, field.unlockPrice, FieldRules.UnlockPrice(field.MyLevel), field.data.currentPrice);
+                held += PaidToward(field.priceInit, field.unlockPrice, FieldRules.UnlockPrice(field.MyLevel), field.priceInit > 0 ? field.data.currentPrice : Record(field).currentPrice);
             }
         }
 
@@ -138,6 +138,14 @@ public sealed class BookCheck : IDisposable
     // start counts what its record says was paid.
     private static long PaidToward(int priceInit, int unlockPrice, int price, int recorded) =>
         priceInit > 0 ? priceInit - unlockPrice : recorded > 0 && recorded < price ? price - recorded : 0;
+
+    // A group that has not read its record this start (the Sea's, asleep until the first visit)
+    // holds what was paid toward it in the save alone.
+    private static FieldData Record(TheField field)
+    {
+        var key = field.fieldType + "_" + field.fieldIndex;
+        return FieldRules.IsCrop(field.fieldType) ? UserData.LoadField(key) : UserData.LoadFieldRanch(key);
+    }
 
     private void Booked(LedgerEntry entry)
     {

@@ -21,6 +21,21 @@ namespace PaddyToPlate.Tests.Sea;
 public sealed class SeaBooksScenarioTests
 {
     [Fact]
+    public void Coins_paid_toward_a_sea_bed_count_in_the_books_before_the_first_visit_wakes_the_bed_and_after()
+    {
+        // A start after a visit that paid 100 toward the first seaweed bed: the Sea sleeps until the next visit.
+        var price = FieldRules.UnlockPrice(SceneData.Farm.FieldPlan.MyLevel(FieldType.Rong, 0));
+        using var sea = new SeaHost(coins: 1_000, more: () => UserData.SaveField("Rong_0", new FieldData { landAmount = 1, currentPrice = price - 100 }));
+        using var books = new BookCheck(sea.Host.World);
+        Assert.Equal(sea.Host.With(() => UserData.Coins) + 100, books.CoinsAtStart);
+
+        sea.EnterSea();
+        sea.Host.RunSeconds(2);
+        Assert.Equal(price - 100, sea.Group(FieldType.Rong, 0).unlockPrice);
+        Assert.Null(books.Check());
+    }
+
+    [Fact]
     public void Minutes_at_sea_lose_and_make_no_catch()
     {
         using var sea = new SeaHost(coins: 20_000, more: () => UserData.GaoCuaHang = 5_000);
