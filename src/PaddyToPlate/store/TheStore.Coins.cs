@@ -1,6 +1,7 @@
 using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Resources;
 using PaddyToPlate.Engine.Tweens;
 using PaddyToPlate.Shell;
 
@@ -127,10 +128,7 @@ public sealed partial class TheStore
         GameObject? coin = null;
         if (template is not null && CoinListPool.Count < limitCoinAmount)
         {
-            coin = World.Instantiate(template, parent);
-            CoinListPool.Add(coin);
-            // Its collection callback is made with it, not at its first collection.
-            HideCoinAction(coin);
+            coin = MakeCoin(template, parent);
         }
         else if (CoinListPool.Count > 0)
         {
@@ -165,6 +163,26 @@ public sealed partial class TheStore
         }
 
         coinPosx = Transform.LocalPosition.X + 2.1f;
+    }
+
+    // An open stall makes the coins of its tallest pile in its first steps, one a step, put away
+    // until a bill places them: made as the piles first grew, they came minutes into the game. Only
+    // while no pile stands, so the pile's coins stay a run of the pool that its turns never reach.
+    private void TopUpCoins()
+    {
+        if (CoinListPool.Count < limitCoinAmount && CoinList.Count == 0 && GameManager.InstanceOrNull?.Cash3D is { } template)
+        {
+            MakeCoin(template, Transform.Parent?.GameObject).SetActive(false);
+        }
+    }
+
+    private GameObject MakeCoin(Prefab template, GameObject? parent)
+    {
+        var coin = World.Instantiate(template, parent);
+        CoinListPool.Add(coin);
+        // Its collection callback is made with it, not at its first collection.
+        HideCoinAction(coin);
+        return coin;
     }
 
     // One callback per coin object, made with the coin, so a collection allocates nothing per coin.

@@ -213,6 +213,7 @@ public sealed partial class TheStore : Component, IRecordOwner
         if (IsActive && isUnlocked)
         {
             UpdateCustomers();
+            TopUpCoins();
         }
     }
 

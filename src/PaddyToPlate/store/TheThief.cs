@@ -171,6 +171,19 @@ public sealed partial class TheThief : Component, IStoreThief
         }
     }
 
+    /// <summary>
+    /// Makes one coin and puts it away, until the drop folder holds two of the biggest drops (the
+    /// coins of one catch may still lie on the floor at the next): called every step, the coins are
+    /// made in the game's first steps rather than at the first big catches.
+    /// </summary>
+    public void PutAwayCoin()
+    {
+        if (cash3DBase is not null && dropParent is { } drops && drops.Transform.ChildCount < 2 * ThiefRules.MOST_DROPPED)
+        {
+            World.Instantiate(cash3DBase, drops).SetActive(false);
+        }
+    }
+
     // Coins picked up are put away, not destroyed: a thief caught every few minutes all game long
     // drops the same few coins again instead of building new ones.
     private GameObject? PickedUpCoin()

@@ -70,6 +70,8 @@ public sealed class ThiefManager : Component
 
     protected override void Start() => DelayCheckStoreTarget();
 
+    protected override void Update() => theThief?.PutAwayCoin();
+
     private TheStore? FindTarget(bool fromFirst)
     {
         var count = StoreList.Count;

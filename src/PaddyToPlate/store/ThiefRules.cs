@@ -11,6 +11,9 @@ public static class ThiefRules
     /// <summary>A caught thief drops this many coins fewer than the pile held.</summary>
     public const int DROP_KEPT_BACK = 15;
 
+    /// <summary>The most coins one catch drops: a pile counts at most <see cref="StoreRules.COIN_LIMIT"/> coins.</summary>
+    public const int MOST_DROPPED = StoreRules.COIN_LIMIT - DROP_KEPT_BACK;
+
     /// <summary>Every thief stays away this long after any thief is caught.</summary>
     public const float PAUSE_SECONDS = 120f;
 

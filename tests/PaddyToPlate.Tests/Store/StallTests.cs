@@ -123,7 +123,7 @@ public sealed class StallTests
             UserData.SaveStore(0, new StoreData { storeStatus = 1, storeLevel = 1, speedLevel = 1, coinCount = savedCount, coinGet = -50 })));
         var stall = Stall(host, 1);
         Assert.Equal(coins, stall.countCoin);
-        Assert.Equal(coins, stall.CoinListPool.Count);
+        Assert.Equal(coins, stall.CoinList.Count);
         Assert.Equal(0, stall.data.coinGet);
     }
 
