@@ -32,7 +32,7 @@ internal sealed class DesktopGame : Game
     private readonly PaddyToPlate.Engine.Logging.ILog log;
     // Set in Initialize, once the world built beside the opening window is ready; nothing reads it before.
     private GameHost host = null!;
-    private readonly DesktopRunOptions run;
+    private DesktopRunOptions run;
     private readonly GamepadVibrator? vibrator;
     private const int AutoplayFast = 8;
 
@@ -120,6 +120,21 @@ internal sealed class DesktopGame : Game
     /// every quit some 20 ms. A window made in a process that goes on (a test's) leaves it clean.
     /// </summary>
     public bool EndsWithProcess { get; init; }
+
+    /// <summary>
+    /// Before <see cref="Game.Run"/>: the window opens as <paramref name="placement"/> says (where
+    /// the player left it, as this run asks for it), and <paramref name="kept"/> is what the data
+    /// folder's file holds, which needs no writing again.
+    /// </summary>
+    public void Place(WindowPlacement? placement, WindowPlacement? kept)
+    {
+        run = placement is null
+            ? run with { KeptPlacement = kept }
+            : run with { Width = placement.Width, Height = placement.Height, Placement = placement, KeptPlacement = kept };
+        keptPlacement = kept;
+        graphics.PreferredBackBufferWidth = run.Width;
+        graphics.PreferredBackBufferHeight = run.Height;
+    }
 
     /// <summary>Set when a requested screenshot could not be written.</summary>
     public string? ScreenshotError { get; private set; }

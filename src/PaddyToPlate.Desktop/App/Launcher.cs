@@ -105,13 +105,17 @@ internal static class Launcher
         var frames = options.Frames ?? (screenshot ? replay?.Length ?? DesktopRunOptions.ScreenshotFrames : null);
         // A picture or a replay is made at the size asked for, and leaves the player's window as it was.
         var remembers = !screenshot && replay is null;
-        var kept = remembers ? WindowPlacement.Read(dataDir, log) : null;
-        var placement = kept?.Under(options);
-        (width, height) = placement is null ? (width, height) : (placement.Width, placement.Height);
-        var run = new DesktopRunOptions(width, height, options.Screenshot, frames, replay, FixedFrame: replay is not null || options.RecordPath is not null, placement, remembers ? dataDir : null, options.Autoplay ? options.Seed ?? 0 : null, kept);
+        // Read beside the window's own start, which needs it only once the window is made (the JSON
+        // reader's first use costs a few milliseconds).
+        var keptRead = remembers
+            ? Task.Factory.StartNew(() => WindowPlacement.Read(dataDir, log), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default)
+            : Task.FromResult<WindowPlacement?>(null);
+        var run = new DesktopRunOptions(width, height, options.Screenshot, frames, replay, FixedFrame: replay is not null || options.RecordPath is not null, PlacementFolder: remembers ? dataDir : null, AutoplaySeed: options.Autoplay ? options.Seed ?? 0 : null);
         try
         {
             using var game = new DesktopGame(owned.Host, log, run, vibrator, start) { EndsWithProcess = true };
+            var kept = keptRead.GetAwaiter().GetResult();
+            game.Place(kept?.Under(options), kept);
             marks.Mark("window created");
             start.BeginAfterWindow();
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close(game));
