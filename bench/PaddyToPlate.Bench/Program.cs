@@ -1,6 +1,6 @@
 using PaddyToPlate.Bench;
 
-// Benchmarks, not tests: `dotnet run -c Release --project bench/PaddyToPlate.Bench [-- headless|steps|late|world|start|starts|render|areas|store|sea|saves|hour|all] [--profile]`.
+// Benchmarks, not tests: `dotnet run -c Release --project bench/PaddyToPlate.Bench [-- headless|steps|late|world|work|start|starts|render|areas|store|sea|saves|hour|all] [--profile]`.
 var mode = args.Length > 0 ? args[0] : "all";
 if (mode is "bare-window" or "bare-window-triangle")
 {
@@ -64,6 +64,12 @@ if (mode is "world")
     // The whole world's step alone, cold then warm, without the Sea drawn.
     ColdStepBench.Run(WarmStepBench.WholeWorld);
     WarmStepBench.Run([WarmStepBench.WholeWorld], profile: args.Contains("--profile"));
+}
+
+if (mode is "work")
+{
+    // How the whole world's step grows with its workers, diners and plots.
+    WorkScalingBench.Run();
 }
 
 if (mode is "saves")
