@@ -19,6 +19,9 @@ public sealed class Transform
     private bool dirty = true;
     private long changes;
 
+    // The colliders on this object that the physics grid files, told when the placement goes stale.
+    private List<Physics.Collider>? colliders;
+
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
@@ -222,6 +225,11 @@ public sealed class Transform
         GameObject.SceneChanged();
     }
 
+    /// <summary>Tells <paramref name="collider"/> each time this placement goes stale, until <see cref="Unwatch"/>.</summary>
+    internal void Watch(Physics.Collider collider) => (colliders ??= new List<Physics.Collider>(1)).Add(collider);
+
+    internal void Unwatch(Physics.Collider collider) => colliders?.Remove(collider);
+
     // The world matrix, rotation and scale go stale together, so they are worked out together:
     // the physics queries read the rotation and scale of every shape they test, often of
     // objects several levels deep, and a walk up the chain at each read cost more than the query.
@@ -256,6 +264,14 @@ public sealed class Transform
 
         dirty = true;
         changes++;
+        if (colliders is not null)
+        {
+            foreach (var c in colliders)
+            {
+                c.PlacementWentStale();
+            }
+        }
+
         foreach (var child in children)
         {
             child.MarkDirty();

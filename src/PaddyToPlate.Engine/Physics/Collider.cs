@@ -41,6 +41,22 @@ public abstract class Collider : Component
 
     internal bool IsLarge { get; set; }
 
+    /// <summary>Filed by the grid's registration (enabled on an active object) and watching its transform.</summary>
+    internal bool Registered { get; set; }
+
+    /// <summary>Waiting in the grid's list of colliders to file again at its next refresh.</summary>
+    internal bool Queued { get; set; }
+
+    /// <summary>Its transform or one above it moved, turned or scaled: it is filed again at the grid's next refresh.</summary>
+    internal void PlacementWentStale()
+    {
+        if (Registered && !Queued)
+        {
+            Queued = true;
+            World.Physics.Requeue(this);
+        }
+    }
+
     /// <summary>The last query that looked at this collider, so one found in several cells is reported once.</summary>
     internal int QueryStamp { get; set; }
 
@@ -67,6 +83,7 @@ public abstract class Collider : Component
     {
         PlacedAtChange = -1;
         worldShapeAt = -1;
+        PlacementWentStale();
     }
 
     /// <summary>

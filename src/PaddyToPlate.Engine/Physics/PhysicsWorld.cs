@@ -6,7 +6,7 @@ namespace PaddyToPlate.Engine.Physics;
 /// <summary>
 /// Overlap and ray queries over the enabled colliders. Each collider is filed in every cell of a
 /// uniform grid (cells of <see cref="CellSize"/> units on the ground plane) that its bounds cover,
-/// refreshed once per step; an overlap query visits only the cells it touches, so its cost does
+/// refreshed once per step for the colliders whose transforms said they moved (most never do); an overlap query visits only the cells it touches, so its cost does
 /// not grow with the number of colliders elsewhere in the world. Shapes covering more than
 /// <see cref="MaxCellsPerCollider"/> cells (the ground) sit in a short list every query checks.
 /// </summary>
@@ -17,6 +17,7 @@ public sealed class PhysicsWorld
 
     private readonly World world;
     private readonly List<Collider> colliders = new();
+    private readonly List<Collider> moved = new();
     private readonly List<Collider> large = new();
     private readonly Dictionary<long, List<Collider>> cells = new();
     private readonly Stack<List<Collider>> spareCells = new();
@@ -158,14 +159,26 @@ public sealed class PhysicsWorld
         }
 
         colliders.Insert(i, c);
+        c.Registered = true;
+        c.Transform.Watch(c);
+        c.PlacementWentStale();
         refreshedFrame = -1;
     }
 
     internal void Remove(Collider c)
     {
+        if (c.Registered)
+        {
+            c.Registered = false;
+            c.Transform.Unwatch(c);
+        }
+
         colliders.Remove(c);
         Unplace(c);
     }
+
+    /// <summary>Files <paramref name="c"/> again at the next refresh (its placement or shape changed).</summary>
+    internal void Requeue(Collider c) => moved.Add(c);
 
     internal void AddBody(Rigidbody body) => bodies.Add(body);
 
@@ -263,9 +276,18 @@ public sealed class PhysicsWorld
         }
 
         refreshedFrame = frame;
-        foreach (var c in colliders)
+
+        // Only the colliders that moved since the last refresh are looked at: most never move
+        // (the fields, the plots, the stands), and their cells stand.
+        for (var i = 0; i < moved.Count; i++)
         {
-            // Most colliders never move (the fields, the stands, the walls): their cells stand.
+            var c = moved[i];
+            c.Queued = false;
+            if (!c.Registered)
+            {
+                continue;
+            }
+
             var transform = c.Transform;
             if (c.Placed && c.PlacedAtChange == transform.Changes)
             {
@@ -309,6 +331,8 @@ public sealed class PhysicsWorld
                 }
             }
         }
+
+        moved.Clear();
     }
 
     private void Unplace(Collider c)
