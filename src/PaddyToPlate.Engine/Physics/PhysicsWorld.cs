@@ -19,8 +19,7 @@ public sealed class PhysicsWorld
     private readonly List<Collider> colliders = new();
     private readonly List<Collider> moved = new();
     private readonly List<Collider> large = new();
-    private readonly Dictionary<long, List<Collider>> cells = new();
-    private readonly Stack<List<Collider>> spareCells = new();
+    private readonly CellGrid cells = new();
     private readonly List<Rigidbody> bodies = new();
     private readonly List<Collider> scratch = new();
     private readonly List<Collider> triggerScratch = new();
@@ -47,7 +46,7 @@ public sealed class PhysicsWorld
         {
             for (var cz = minZ; cz <= maxZ; cz++)
             {
-                if (cells.TryGetValue(Key(cx, cz), out var list))
+                if (cells.At(cx, cz) is { } list)
                 {
                     foreach (var c in list)
                     {
@@ -320,14 +319,7 @@ public sealed class PhysicsWorld
             {
                 for (var z = minZ; z <= maxZ; z++)
                 {
-                    var key = Key(x, z);
-                    if (!cells.TryGetValue(key, out var list))
-                    {
-                        list = spareCells.Count > 0 ? spareCells.Pop() : new List<Collider>();
-                        cells[key] = list;
-                    }
-
-                    list.Add(c);
+                    cells.Of(x, z).Add(c);
                 }
             }
         }
@@ -353,22 +345,25 @@ public sealed class PhysicsWorld
         {
             for (var z = c.CellMinZ; z <= c.CellMaxZ; z++)
             {
-                var key = Key(x, z);
-                if (cells.TryGetValue(key, out var list))
-                {
-                    list.Remove(c);
-                    if (list.Count == 0)
-                    {
-                        cells.Remove(key);
-                        spareCells.Push(list);
-                    }
-                }
+                cells.At(x, z)?.Remove(c);
             }
         }
     }
 
     private static void SortById(List<Collider> list, int start)
     {
+        // Results from one cell come in order already; most queries touch one or two.
+        var sorted = true;
+        for (var i = start + 1; i < list.Count && sorted; i++)
+        {
+            sorted = list[i - 1].QueryId <= list[i].QueryId;
+        }
+
+        if (sorted)
+        {
+            return;
+        }
+
         for (var i = start + 1; i < list.Count; i++)
         {
             var item = list[i];
@@ -385,5 +380,4 @@ public sealed class PhysicsWorld
 
     private static int CellOf(float v) => (int)MathF.Floor(v / CellSize);
 
-    private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
 }
