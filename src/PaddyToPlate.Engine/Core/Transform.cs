@@ -18,6 +18,8 @@ public sealed class Transform
     private Vector3 worldScale = Vector3.One;
     private bool dirty = true;
     private long changes;
+    private Matrix4x4 inverse;
+    private long inverseAt = -1;
 
     // The colliders on this object that the physics grid files, told when the placement goes stale.
     private List<Physics.Collider>? colliders;
@@ -147,7 +149,15 @@ public sealed class Transform
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        Matrix4x4.Invert(LocalToWorld, out var inverse);
+        // Kept until the placement goes stale: a walker placed in world space under a parent that
+        // never moves asks for the same inverse every step.
+        var matrix = LocalToWorld;
+        if (inverseAt != changes)
+        {
+            Matrix4x4.Invert(matrix, out inverse);
+            inverseAt = changes;
+        }
+
         return Vector3.Transform(world, inverse);
     }
 
