@@ -68,6 +68,29 @@ public sealed class PhysicsWorld
         SortById(results, start);
         return results.Count - start;
     }
+    /// <summary>
+    /// The colliders of <paramref name="among"/> whose shape touches the sphere, in registration
+    /// order, without visiting the grid: for shapes that never move, exactly what
+    /// <see cref="OverlapSphere"/> (every layer, triggers too) finds of them, asked of a few known
+    /// shapes (a worker's own fields) at a fraction of the cost. Unregistered ones (disabled, on a
+    /// hidden object) are not found.
+    /// </summary>
+    public int OverlapSphereAmong(Vector3 center, float radius, IReadOnlyList<Collider> among, List<Collider> results)
+    {
+        var start = results.Count;
+        for (var i = 0; i < among.Count; i++)
+        {
+            var c = among[i];
+            if (c.Registered && c.OverlapsSphere(center, radius))
+            {
+                results.Add(c);
+            }
+        }
+
+        SortById(results, start);
+        return results.Count - start;
+    }
+
     public bool CheckSphere(Vector3 center, float radius, int layerMask = ~0)
     {
         scratch.Clear();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Physics;
 
 namespace PaddyToPlate.Farm;
 
@@ -54,8 +55,21 @@ public sealed partial class TheStaff
 
     private void Sense(Vector3 position)
     {
+        // Vats are taken only on the errand to fetch them, and only from the worker's own factory:
+        // a worker merely passing the pile would otherwise drop its fields or carry another kind's product.
+        sensedHitsStand = stepType != StepType.ToRamen || !IsFactoryKind;
         hits.Clear();
-        World.Physics.OverlapSphere(position, SENSE_RADIUS, hits);
+        if (sensedHitsStand)
+        {
+            // Only a field of its own kind can become its focus, and fields never move: those few
+            // are asked, not the grid around it (the same fields, in the same order).
+            World.Physics.OverlapSphereAmong(position, SENSE_RADIUS, OwnFieldColliders(), hits);
+        }
+        else
+        {
+            World.Physics.OverlapSphere(position, SENSE_RADIUS, hits);
+        }
+
         foreach (var c in hits)
         {
             if (c.Tag == FIELD_TAG && c.GetComponent<TheField>() is { IsActive: true } field && field.fieldType == fieldType)
@@ -64,9 +78,6 @@ public sealed partial class TheStaff
             }
         }
 
-        // Vats are taken only on the errand to fetch them, and only from the worker's own factory:
-        // a worker merely passing the pile would otherwise drop its fields or carry another kind's product.
-        sensedHitsStand = stepType != StepType.ToRamen || !IsFactoryKind;
         if (sensedHitsStand)
         {
             return;
@@ -81,6 +92,32 @@ public sealed partial class TheStaff
                 return;
             }
         }
+    }
+
+    // The colliders on the world's fields of the worker's kind, found once (the fields are built with the world).
+    private List<Collider> OwnFieldColliders()
+    {
+        if (ownFieldsKind == fieldType)
+        {
+            return ownFieldColliders;
+        }
+
+        ownFieldsKind = fieldType;
+        ownFieldColliders.Clear();
+        var fields = new List<TheField>();
+        World.FindObjectsOfType(fields, includeInactive: true);
+        var colliders = new List<Collider>();
+        foreach (var field in fields)
+        {
+            if (field.fieldType == fieldType)
+            {
+                colliders.Clear();
+                field.GameObject.GetComponents(colliders);
+                ownFieldColliders.AddRange(colliders);
+            }
+        }
+
+        return ownFieldColliders;
     }
 
     private void PickUpVat()
@@ -121,16 +158,22 @@ public sealed partial class TheStaff
     private bool AnyFieldNear(Vector3 position)
     {
         // The same question as the sensing's, asked in the same step from the same point: while
-        // nothing was picked up in between, its answer is the sensing's list.
-        var near = hits;
-        if (!sensedHitsStand)
+        // nothing was picked up in between, a field of its own that the sensing found answers it;
+        // any other field is looked for in the grid.
+        if (sensedHitsStand)
         {
-            near = presence;
-            presence.Clear();
-            World.Physics.OverlapSphere(position, SENSE_RADIUS, presence);
+            foreach (var c in hits)
+            {
+                if (c.Tag == FIELD_TAG)
+                {
+                    return true;
+                }
+            }
         }
 
-        foreach (var c in near)
+        presence.Clear();
+        World.Physics.OverlapSphere(position, SENSE_RADIUS, presence);
+        foreach (var c in presence)
         {
             if (c.Tag == FIELD_TAG)
             {

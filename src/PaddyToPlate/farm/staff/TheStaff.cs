@@ -151,6 +151,8 @@ public sealed partial class TheStaff : Carrier
     private readonly List<Collider> hits = new();
     private readonly List<TheLand> lands = new();
     private readonly List<Collider> presence = new();
+    private readonly List<Collider> ownFieldColliders = new();
+    private FieldType? ownFieldsKind;
 
     // Whether hits still holds this step's sensing, with nothing taken since.
     private bool sensedHitsStand;
