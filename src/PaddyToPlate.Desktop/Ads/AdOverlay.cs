@@ -40,6 +40,9 @@ internal sealed class AdOverlay : IOverlay
     /// <summary>True while a full-screen card covers the game.</summary>
     public bool IsCovering => sdk.Showing is not null;
 
+    /// <summary>True once the card on screen has been asked to close (it goes at the next step).</summary>
+    public bool IsClosing => sdk.Showing is { IsCloseRequested: true };
+
     /// <summary>
     /// Gives the card this frame's pointer (game screen space: bottom-left origin, y up). Returns
     /// whether the card took it, in which case the game must not see the press.

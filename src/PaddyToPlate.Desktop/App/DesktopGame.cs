@@ -382,20 +382,27 @@ internal sealed class DesktopGame : Game
             var frame = InputMapper.Map(layout, mouse, touches, heard, pad, IsActive, inputWatch?.Edges, keyMap);
             // While a recording plays, its adverts end by themselves as in a headless replay: a
             // press on the card would close one at a moment the recording does not know.
+            // A card the player closes is closed in the step's input, so a recording carries it.
             var replaying = run.Replay is { } playing && host.Frame < playing.Length;
-            if (!replaying)
+            var closedByHand = GameKeys.None;
+            if (!replaying && ads is not null)
             {
-                ads?.HandleKeys(frame.Keys);
-                if (ads is not null && ads.HandlePointer(frame.Pointer, frame.PointerDown, layout.TargetWidth, layout.TargetHeight))
+                var wasClosing = ads.IsClosing;
+                ads.HandleKeys(frame.Keys);
+                if (ads.HandlePointer(frame.Pointer, frame.PointerDown, layout.TargetWidth, layout.TargetHeight))
                 {
                     frame = frame with { PointerDown = false, Keys = GameKeys.None };
                 }
+
+                closedByHand = ads.IsClosing && !wasClosing ? GameKeys.CloseAdvert : GameKeys.None;
+                frame = frame with { Keys = frame.Keys | closedByHand };
             }
 
             // The autoplay plays instead of the mouse; a recording plays its own input, step by step, until it runs out.
             if (autoplayer is not null)
             {
-                frame = autoplayer.Next();
+                var next = autoplayer.Next();
+                frame = next with { Keys = next.Keys | closedByHand };
                 if (autoplayer.Stopped is not null)
                 {
                     AutoplayStoppedAfter = AutoplayRun.Clock(host.Frame);

@@ -14,4 +14,10 @@ public enum GameKeys
 
     /// <summary>Open or close the settings (F10, gamepad Start).</summary>
     Settings = 4,
+
+    /// <summary>
+    /// The player closed the advert on screen (its close button, or a key once it may close):
+    /// carried with the step's input so that a recording closes it again at the same step.
+    /// </summary>
+    CloseAdvert = 8,
 }

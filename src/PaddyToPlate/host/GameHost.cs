@@ -111,6 +111,12 @@ public sealed class GameHost : IDisposable
     {
         input = frame;
         InputObserver?.Invoke(World.Time.FrameCount, frame);
+        // Before the step, as a press between steps reaches the advert: no reward for this instant.
+        if ((frame.Keys & GameKeys.CloseAdvert) != 0 && Platform.Ads is SimulatedAdSdk { Showing: { CanClose: true } advert })
+        {
+            advert.Close();
+        }
+
         World.Step(frame);
         if (Clock is ManualClock manual)
         {

@@ -134,10 +134,19 @@ public static class HeadlessRunner
             PlatformFactory = w => platform is null ? GameHost.LocalPlatform(w, dataDir, new SilentAudioOutput(), seed, AutoplayRun.Adverts()) : platform(w, seed),
         };
         var host = GameHost.Create(config);
+        var adverts = (host.Platform.Ads as SimulatedAdSdk)?.Options;
+        if (replay is { AdvertsByHand: true } && adverts is not null)
+        {
+            // The player closed them: the recording closes each at the step the player did.
+            adverts.AutoCloseAfter = null;
+            adverts.AutoCloseRewardedAfter = null;
+        }
+
         if (recording is not null)
         {
             var start = clock is StepClock step ? step.StartUtc : clock.UtcNow;
-            var recorder = new InputRecorder(recording, seed, start, device.ScreenWidth, device.ScreenHeight, device.Language);
+            var byHand = adverts is { AutoCloseAfter: null, AutoCloseRewardedAfter: null };
+            var recorder = new InputRecorder(recording, seed, start, device.ScreenWidth, device.ScreenHeight, device.Language, byHand);
             host.InputObserver = recorder.Record;
             host.Disposed += recorder.Dispose;
         }

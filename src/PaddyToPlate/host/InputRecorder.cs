@@ -11,22 +11,27 @@ namespace PaddyToPlate.Host;
 /// clock 2026-12-22T23:41:00.0000000Z
 /// size 540 960
 /// lang en
+/// adverts hand
 /// # step x y down keys moveX moveY   (a line only when the input changed)
 /// 0 270 480 0 0 0 0
 /// end 600
 /// </code>
-/// Pointer coordinates are screen pixels with the origin at the bottom-left, y up.
+/// Pointer coordinates are screen pixels with the origin at the bottom-left, y up. "adverts hand"
+/// says the player closed the adverts, each close in the keys of its step (8); "adverts self", that
+/// they closed by themselves, as a run with no window has them.
 /// </summary>
 public sealed class InputRecorder : IDisposable
 {
     public const string Magic = "paddy-to-plate-input 1";
+    public const string AdvertsByHand = "hand";
+    public const string AdvertsBySelf = "self";
 
     private readonly TextWriter writer;
     private InputFrame last;
     private bool any;
     private long steps;
 
-    public InputRecorder(TextWriter writer, ulong seed, DateTime clockStartUtc, int width, int height, string lang)
+    public InputRecorder(TextWriter writer, ulong seed, DateTime clockStartUtc, int width, int height, string lang, bool advertsByHand = false)
     {
         this.writer = writer;
         writer.WriteLine(Magic);
@@ -34,6 +39,7 @@ public sealed class InputRecorder : IDisposable
         writer.WriteLine("clock " + clockStartUtc.ToUniversalTime().ToString("O", CultureInfo.InvariantCulture));
         writer.WriteLine(FormattableString.Invariant($"size {width} {height}"));
         writer.WriteLine("lang " + lang);
+        writer.WriteLine("adverts " + (advertsByHand ? AdvertsByHand : AdvertsBySelf));
         writer.WriteLine("# step x y down keys moveX moveY");
     }
 

@@ -52,6 +52,13 @@ public sealed class InputReplay
     /// <summary>The recorded language, or null when the recording holds none.</summary>
     public string? Lang { get; }
 
+    /// <summary>
+    /// Whether the adverts were closed by the player, each close recorded at its step
+    /// (<see cref="GameKeys.CloseAdvert"/>), rather than by themselves; a recording without the
+    /// 'adverts' line (an older one) had them close by themselves.
+    /// </summary>
+    public bool AdvertsByHand { get; private init; }
+
     /// <summary>Number of steps recorded (at most <see cref="GameOptions.MaxSteps"/>).</summary>
     public int Length { get; }
 
@@ -102,8 +109,8 @@ public sealed class InputReplay
                 var f = line.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
                 reason = f[0] switch
                 {
-                    "seed" or "clock" or "size" or "lang" when changes.Count > 0 => $"'{f[0]}' must come before the first step",
-                    "seed" or "clock" or "size" or "lang" => header.Read(f),
+                    "seed" or "clock" or "size" or "lang" or "adverts" when changes.Count > 0 => $"'{f[0]}' must come before the first step",
+                    "seed" or "clock" or "size" or "lang" or "adverts" => header.Read(f),
                     "end" => ReadEnd(f, changes, out end),
                     _ => ReadStep(f, changes),
                 };
@@ -130,7 +137,7 @@ public sealed class InputReplay
 
         error = null;
         var length = end ?? (changes.Count == 0 ? 0 : changes[^1].Item1 + 1);
-        return new InputReplay(header.Seed, header.Clock, header.Width, header.Height, header.Lang, (int)length, changes);
+        return new InputReplay(header.Seed, header.Clock, header.Width, header.Height, header.Lang, (int)length, changes) { AdvertsByHand = header.AdvertsByHand };
     }
 
     /// <summary>
@@ -193,10 +200,10 @@ public sealed class InputReplay
             return "needs 'down' as 0 or 1";
         }
 
-        const int allKeys = (int)(GameKeys.Action | GameKeys.Cancel | GameKeys.Settings);
+        const int allKeys = (int)(GameKeys.Action | GameKeys.Cancel | GameKeys.Settings | GameKeys.CloseAdvert);
         if (!int.TryParse(f[4], NumberStyles.None, inv, out var keys) || (keys & ~allKeys) != 0)
         {
-            return FormattableString.Invariant($"needs 'keys' from 0 to {allKeys} (1 action, 2 cancel, 4 settings)");
+            return FormattableString.Invariant($"needs 'keys' from 0 to {allKeys} (1 action, 2 cancel, 4 settings, 8 the advert closed)");
         }
 
         // Steering is at most 1 long; the allowance covers the rounding of a normalised axis.
@@ -268,6 +275,8 @@ public sealed class InputReplay
 
         public string? Lang { get; private set; }
 
+        public bool AdvertsByHand { get; private set; }
+
         public string? Read(string[] f)
         {
             if (!seen.Add(f[0]))
@@ -303,6 +312,14 @@ public sealed class InputReplay
                     }
 
                     (Width, Height) = (w, h);
+                    return null;
+                case "adverts":
+                    if (f.Length != 2 || f[1] is not (InputRecorder.AdvertsByHand or InputRecorder.AdvertsBySelf))
+                    {
+                        return $"needs 'adverts {InputRecorder.AdvertsByHand}' or 'adverts {InputRecorder.AdvertsBySelf}'";
+                    }
+
+                    AdvertsByHand = f[1] == InputRecorder.AdvertsByHand;
                     return null;
                 default:
                     if (f.Length != 2 || f[1] is not ("ja" or "en"))
