@@ -11,12 +11,15 @@ namespace PaddyToPlate.Bench;
 /// 24-bit depth, vertical sync, resizable) that clears, presents one frame, prints the time since
 /// its process started in the game's own words and closes. Run as a child process by the bench.
 /// With <c>drawTriangle</c> its frame also draws one vertex-coloured triangle through BasicEffect:
-/// what a first 3D draw costs in MonoGame and the GL driver before any game code.
+/// what a first 3D draw costs in MonoGame and the GL driver before any game code. After its first
+/// frame it prints its own start-up marks in the game's words, kept until then so writing them
+/// costs the start nothing.
 /// </summary>
 internal sealed class BareWindow : Game
 {
     private readonly long start;
     private readonly bool drawTriangle;
+    private readonly List<(string What, double Ms)> marks = [];
     private bool presented;
 
     private BareWindow(long start, bool drawTriangle)
@@ -41,9 +44,18 @@ internal sealed class BareWindow : Game
     {
         // The process's start read the way the game reads it, so the two pay the same for it.
         var start = StartupMarks.ProcessStartTimestamp();
+        var entered = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         using var game = new BareWindow(start, drawTriangle);
+        game.marks.Add(("main entered", entered));
+        game.Mark("window created");
         game.Run();
         return 0;
+    }
+
+    protected override void Initialize()
+    {
+        Mark("graphics device ready");
+        base.Initialize();
     }
 
     protected override void Draw(GameTime gameTime)
@@ -65,6 +77,8 @@ internal sealed class BareWindow : Game
         base.Draw(gameTime);
     }
 
+    private void Mark(string what) => marks.Add((what, Stopwatch.GetElapsedTime(start).TotalMilliseconds));
+
     protected override void EndDraw()
     {
         base.EndDraw();
@@ -72,6 +86,11 @@ internal sealed class BareWindow : Game
         {
             presented = true;
             Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{StartupMarks.FirstFrameLine}{Stopwatch.GetElapsedTime(start).TotalMilliseconds:0.0} ms, peak working set {StartupMarks.PeakWorkingSet() / (1024.0 * 1024.0):0.0} MB"));
+            foreach (var (what, ms) in marks)
+            {
+                Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Start-up: {what} at {ms:0.0} ms"));
+            }
+
             Console.Out.Flush();
             Exit();
         }

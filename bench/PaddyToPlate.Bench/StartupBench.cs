@@ -35,17 +35,18 @@ internal static partial class StartupBench
             var bare = new List<Start>();
             var triangle = new List<Start>();
             var marks = new Dictionary<string, List<double>>();
+            var bareMarks = new Dictionary<string, List<double>>();
             var log = Path.Combine(data.FullName, "game.log");
             for (var i = 0; i < Runs; i++)
             {
-                bare.Add(Time(benchDll, "bare-window"));
-                triangle.Add(Time(benchDll, "bare-window-triangle"));
-                game.Add(Time(gameDll, "--data-dir", data.FullName));
+                bare.Add(Time(benchDll, bareMarks, "bare-window"));
+                triangle.Add(Time(benchDll, null, "bare-window-triangle"));
+                game.Add(Time(gameDll, null, "--data-dir", data.FullName));
                 ReadMarks(log, marks);
                 var fresh = Directory.CreateTempSubdirectory("paddy-cold-");
                 try
                 {
-                    cold.Add(Time(gameDll, "--data-dir", fresh.FullName));
+                    cold.Add(Time(gameDll, null, "--data-dir", fresh.FullName));
                 }
                 finally
                 {
@@ -66,17 +67,23 @@ internal static partial class StartupBench
             Ratio("ratio, game / bare window (goal <= 1.3; memory <= 1.5)", g, b);
             Ratio("ratio, empty data folder / bare window (goal <= 1.5)", c, b);
             Ratio("ratio, game / window drawing one triangle", g, t);
-            Console.WriteLine();
-            Console.WriteLine($"The game's start-up marks (cache in the data folder, medians of {Runs}, ms since its process started):");
-            Console.WriteLine();
-            foreach (var (what, at) in marks.Where(m => m.Value.Count > Runs / 2).OrderBy(m => MedianOf(m.Value)))
-            {
-                Console.WriteLine(FormattableString.Invariant($"    {MedianOf(at),6:0.0}  {what}"));
-            }
+            PrintMarks("The bare window's start-up marks", bareMarks);
+            PrintMarks("The game's start-up marks (cache in the data folder)", marks);
         }
         finally
         {
             data.Delete(true);
+        }
+    }
+
+    private static void PrintMarks(string whose, Dictionary<string, List<double>> marks)
+    {
+        Console.WriteLine();
+        Console.WriteLine($"{whose}, medians of {Runs}, ms since its process started:");
+        Console.WriteLine();
+        foreach (var (what, at) in marks.Where(m => m.Value.Count > Runs / 2).OrderBy(m => MedianOf(m.Value)))
+        {
+            Console.WriteLine(FormattableString.Invariant($"    {MedianOf(at),6:0.0}  {what}"));
         }
     }
 
@@ -102,12 +109,17 @@ internal static partial class StartupBench
     {
         foreach (var line in File.ReadLines(log))
         {
-            if (StartupMark().Match(line) is { Success: true } m)
-            {
-                // Counts vary with what was cached: "47 models made ahead" is one mark whatever the count.
-                var what = Regex.Replace(m.Groups[1].Value, "[0-9]+", "N");
-                (marks.TryGetValue(what, out var list) ? list : marks[what] = []).Add(double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
-            }
+            AddMark(line, marks);
+        }
+    }
+
+    private static void AddMark(string line, Dictionary<string, List<double>> marks)
+    {
+        if (StartupMark().Match(line) is { Success: true } m)
+        {
+            // Counts vary with what was cached: "47 models made ahead" is one mark whatever the count.
+            var what = Regex.Replace(m.Groups[1].Value, "[0-9]+", "N");
+            (marks.TryGetValue(what, out var list) ? list : marks[what] = []).Add(double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
         }
     }
 
@@ -130,7 +142,8 @@ internal static partial class StartupBench
         }
     }
 
-    private static Start Time(string dll, params string[] args)
+    // The child's standard output is read to its end; marks it prints there are kept in marks.
+    private static Start Time(string dll, Dictionary<string, List<double>>? marks, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(dll);
@@ -153,6 +166,11 @@ internal static partial class StartupBench
         double mb = 0;
         while (child.StandardOutput.ReadLine() is { } line)
         {
+            if (marks is not null)
+            {
+                AddMark(line, marks);
+            }
+
             var m = FirstFrame().Match(line);
             if (m.Success && seen is null)
             {
@@ -170,6 +188,6 @@ internal static partial class StartupBench
     [GeneratedRegex(@"first frame presented: ([0-9.]+) ms, peak working set ([0-9.]+) MB")]
     private static partial Regex FirstFrame();
 
-    [GeneratedRegex(@"Start-up: (.+) at ([0-9.]+) ms \(")]
+    [GeneratedRegex(@"Start-up: (.+?) at ([0-9.]+) ms")]
     private static partial Regex StartupMark();
 }
