@@ -51,13 +51,6 @@ public sealed class WholeWorldAllocationTests
         }
 
         Run(WARM_UP);
-        var probe = new FirstAllocation();
-        host.World.Probe = probe;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Run(MEASURED);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        host.World.Probe = null;
-
-        Assert.True(allocated == 0, $"{allocated} B over {MEASURED} steps, first in {probe.Part ?? "a part outside the step"}");
+        FirstAllocation.AssertNone(host.World, MEASURED, Run);
     }
 }
