@@ -66,7 +66,7 @@ public sealed class KeyNavigation : Component
 
         if (Focused is null || !InSight(Focused))
         {
-            Focus(Focused is null ? (FirstFocus?.Invoke() is { } first && InSight(first) ? first : Buttons.FirstOrDefault(InSight)) : Nearest(lastAt, Vector2.Zero));
+            Focus(Focused is null ? (FirstFocus?.Invoke() is { } first && InSight(first) ? first : FirstInSight()) : Nearest(lastAt, Vector2.Zero));
         }
 
         var axis = World.Input.MoveAxis;
@@ -98,6 +98,20 @@ public sealed class KeyNavigation : Component
     }
 
     private static Vector2 Centre(Button b) => b.Area?.ReferencePosition ?? Vector2.Zero;
+
+    // A loop, not FirstOrDefault(InSight): the method group made a delegate at every screen opened.
+    private Button? FirstInSight()
+    {
+        foreach (var b in Buttons)
+        {
+            if (InSight(b))
+            {
+                return b;
+            }
+        }
+
+        return null;
+    }
 
     private bool InSight(Button b) => (b.IsInteractable || (GreyTakesFocus && b.IsActiveAndEnabled)) && b.Area is { } area && area.HitsReferencePoint(area.ReferencePosition);
 

@@ -256,10 +256,9 @@ public abstract class NhaMayBase : Component
         UpdateCapacity(CapacityLevel);
         UserData.OnUpdateGameLevel += UpdateGameLevel;
         UpdateGameLevel(UserData.GameLevel);
-        if (InputCount > 0 || OutputCount > 0)
-        {
-            ReserveVats();
-        }
+        // Every factory reserves its vats as it starts, an empty one too: reserved at its first vat,
+        // they came minutes or hours into the game, long after it had settled.
+        ReserveVats();
 
         RebuildPile();
         loop = StartCoroutine((production ??= new StagedRoutine(ProductionStage)).Restart());
@@ -338,8 +337,7 @@ public abstract class NhaMayBase : Component
     }
 
     // Every vat a full pile and a layer's worth in the air can hold is built once, each with its
-    // lander and its release, so that making and handing over vats builds nothing during play. A
-    // factory that has never had rice or soybeans (a new farm's) waits for its first vat to do it.
+    // lander and its release, so that making and handing over vats builds nothing during play.
     private void ReserveVats()
     {
         if (vatsReserved)
