@@ -67,7 +67,7 @@ public sealed class DocsShotTests
 
     // In the aisle on the queue side of the first column, between two coin piles (so neither is
     // collected): the counters, tables and piles of stalls 1 to 4 around the shopkeeper.
-    private static readonly Vector3 ShopkeeperSpot = new(-2f, 0f, -60.2f);
+    private static readonly Vector3 ShopkeeperSpot = new(-4.5f, 0f, -60.2f);
 
     [Fact]
     public void A_busy_store_and_the_level_up_popup_render_complete_frames_for_the_docs()

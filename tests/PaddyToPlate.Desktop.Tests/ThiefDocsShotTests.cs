@@ -24,7 +24,7 @@ public sealed class ThiefDocsShotTests
     public const ulong Seed = 3;
 
     // On the floor's edge above stall 1, clear of the thief's way, of stall 1's trigger and of stall 2's price marker.
-    private static readonly Vector3[] ShopkeeperWay = [new(-0.2f, 0f, -65f)];
+    private static readonly Vector3[] ShopkeeperWay = [new(-2.7f, 0f, -65f)];
 
     [Fact]
     public void A_thief_running_off_with_the_pile_under_the_banner_renders_for_the_docs()
