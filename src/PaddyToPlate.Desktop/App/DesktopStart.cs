@@ -74,7 +74,7 @@ internal sealed class DesktopStart : IDisposable
     /// Once the window exists: registers the models (the world's models are made from them) and
     /// starts making the ones the last start's opening scene showed, before the world has said
     /// which it shows; starts making the sounds and painting that scene's sprites and the effect
-    /// textures; and reads the typefaces. All on workers, so the window's thread goes straight on
+    /// textures; and reads the typefaces and the local time zone. All on workers, so the window's thread goes straight on
     /// to open its device.
     /// </summary>
     public void BeginAfterWindow()
@@ -87,6 +87,7 @@ internal sealed class DesktopStart : IDisposable
                 BeginSounds();
                 BeginSprites();
                 ReadFonts();
+                ReadLocalZone();
             },
             CancellationToken.None,
             TaskCreationOptions.LongRunning,
@@ -242,6 +243,10 @@ internal sealed class DesktopStart : IDisposable
             MarkWhenDone(Sprites.Prepare(last.Sprites), $"{last.Sprites.Count} sprites of the last opening scene painted ahead");
         }
     }
+
+    // The rules' first look at the local time reads the system's zone (its file and rules); done here,
+    // that is not in the window's first frame.
+    private static void ReadLocalZone() => _ = TimeZoneInfo.Local.BaseUtcOffset;
 
     private void ReadFonts()
     {

@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using System.Diagnostics.CodeAnalysis;
 using PaddyToPlate.Engine.Audio;
 
@@ -52,7 +51,9 @@ public static class SoundLibrary
 
         var clips = recipes.Select(ToClip).ToArray();
         var names = Array.AsReadOnly(recipes.Select(r => r.Name).ToArray());
-        var byName = clips.ToFrozenDictionary(c => c.Name, StringComparer.Ordinal);
+        // A plain dictionary: a frozen one cost every start its analysis of the names and a library of
+        // its own, to save nanoseconds on look-ups made by name now and then.
+        var byName = clips.ToDictionary(c => c.Name, StringComparer.Ordinal);
         return new SoundTable(names, Array.AsReadOnly(clips), byName);
     }
 

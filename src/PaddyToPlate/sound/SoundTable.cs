@@ -1,7 +1,6 @@
-using System.Collections.Frozen;
 using PaddyToPlate.Engine.Audio;
 
 namespace PaddyToPlate.Sound;
 
 /// <summary>The built sound table behind <see cref="SoundLibrary"/>: read-only once made.</summary>
-internal sealed record SoundTable(IReadOnlyList<string> Names, IReadOnlyList<AudioClip> Clips, FrozenDictionary<string, AudioClip> ByName);
+internal sealed record SoundTable(IReadOnlyList<string> Names, IReadOnlyList<AudioClip> Clips, IReadOnlyDictionary<string, AudioClip> ByName);
