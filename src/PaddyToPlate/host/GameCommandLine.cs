@@ -60,7 +60,7 @@ internal static class GameCommandLine
     public static readonly Option<string> Lang = Text("--lang", "ja|en", "language of the texts (default: the system's)", "--lang needs ja or en", static text => text is "ja" or "en");
     public static readonly Option<bool> Verbose = Flag("--verbose", "show every diagnostic line on the console, not only warnings and errors, and keep debug lines (in game.log too)");
     public static readonly Option<bool> Dev = Flag("--dev", "the developer's tools: a coin button in the top bar that adds 50,000 coins a press (never in a player's game)");
-    public static readonly Option<bool> Autoplay = Flag("--autoplay", "the game plays itself as a player would, from the save it finds (with --seed its own choices vary; headless, --frames defaults to two hours of game time)");
+    public static readonly Option<bool> Autoplay = Flag("--autoplay", "the game plays itself as a player would, from the save it finds (with --seed its own choices vary; headless, --frames defaults to two hours of game time, and one seed in three is killed now and then and started again from its save)");
 
     public static readonly Option<int> Sweep = Valued<int>(
         "--sweep",
