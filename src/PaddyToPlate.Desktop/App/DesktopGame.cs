@@ -349,7 +349,10 @@ internal sealed class DesktopGame : Game
 
         lastKeys = keys;
         vibrator?.Tick(gameTime.TotalGameTime.TotalSeconds);
-        var steps = stepper.Advance(gameTime.ElapsedGameTime.TotalSeconds);
+        // The first frame shows the world as it was built, and the steps begin after it: when the
+        // loop's first turn came late (a loaded machine), a step ran first, and with it every
+        // component's start, inside the first frame's time.
+        var steps = firstFramePresented ? stepper.Advance(gameTime.ElapsedGameTime.TotalSeconds) : 0;
         if (steps == 0)
         {
             return;

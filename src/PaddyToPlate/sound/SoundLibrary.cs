@@ -51,8 +51,8 @@ public static class SoundLibrary
 
         var clips = recipes.Select(ToClip).ToArray();
         var names = Array.AsReadOnly(recipes.Select(r => r.Name).ToArray());
-        // A plain dictionary: a frozen one cost every start its analysis of the names and a library of
-        // its own, to save nanoseconds on look-ups made by name now and then.
+        // A plain dictionary: a frozen one cost every start its analysis of the names, to save
+        // nanoseconds on look-ups made by name now and then.
         var byName = clips.ToDictionary(c => c.Name, StringComparer.Ordinal);
         return new SoundTable(names, Array.AsReadOnly(clips), byName);
     }
