@@ -17,11 +17,7 @@ public sealed class StallStandPointScenarioTests
     [Fact]
     public void The_shopkeeper_buys_a_stall_on_its_pad_and_waits_for_its_popup_on_the_same_spot_clear_of_the_counter()
     {
-        using var host = GameHost.Create(new GameHostConfig { Seed = 6, Store = StoreSaves.Open(1, 50_000, () => UserData.GaoCuaHang = 200) });
-        host.PressPlay();
-        host.StepFrames(10);
-        host.Tap(host.FindObject("ButtonStore")!.GetComponent<Button>()!);
-        host.Idle(30);
+        using var host = InTheStore(StoreSaves.Open(1, 50_000, () => UserData.GaoCuaHang = 200));
         var keeper = host.Find<PlayerStore>()!;
         var camera = keeper.myCamera!;
         var manager = host.Find<StoreManager>()!;
@@ -71,6 +67,46 @@ public sealed class StallStandPointScenarioTests
             Assert.True(manager.IsUpgradePopupShown);
             host.Tap(host.FindObject("StoreUpgradePopup")!.Find("ButtonClose")!.GetComponent<Button>()!);
         }
+    }
+
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(-1.5f)]
+    [InlineData(3.1f)]
+    public void Walking_up_the_column_through_the_open_stalls_the_shopkeeper_pays_on_the_next_stalls_pad(float x)
+    {
+        // Stalls 1 to 4 open, the fifth on sale at the top of the first column.
+        using var host = InTheStore(StoreSaves.Open(4, 50_000));
+        var keeper = host.Find<PlayerStore>()!;
+        var camera = keeper.myCamera!;
+        if (host.Find<StoreManager>()!.IsOutOfStockShown)
+        {
+            host.Tap(host.FindObject("OutOfStockPopup")!.Find("ButtonOk")!.GetComponent<Button>()!);
+            host.Idle(5);
+        }
+
+        var third = host.FindObject("Stall_3")!.GetComponent<TheStore>()!;
+        var fifth = host.FindObject("Stall_5")!.GetComponent<TheStore>()!;
+
+        // In the third stall's volume, then straight up the column, through the fourth's, to the fifth's pad.
+        Assert.True(host.DragTo(keeper.Transform, third.Transform.Position + new Vector3(x, 0f, 0f), camera, 0.2f));
+        host.Idle(5);
+        Assert.Same(third, keeper.theStoreFocus);
+        Assert.True(host.DragTo(keeper.Transform, fifth.StandPosition, camera, 0.2f));
+        host.Idle(60);
+
+        Assert.Same(fifth, keeper.theStoreFocus);
+        Assert.True(fifth.unlockPrice < fifth.priceInit, $"nothing paid on the fifth stall's pad; the focus is {keeper.theStoreFocus?.Name}");
+    }
+
+    private static GameHost InTheStore(PaddyToPlate.Engine.Storage.MemoryKeyValueStore save)
+    {
+        var host = GameHost.Create(new GameHostConfig { Seed = 6, Store = save });
+        host.PressPlay();
+        host.StepFrames(10);
+        host.Tap(host.FindObject("ButtonStore")!.GetComponent<Button>()!);
+        host.Idle(30);
+        return host;
     }
 
     private static Vector2 Flat(Vector3 p) => new(p.X, p.Z);

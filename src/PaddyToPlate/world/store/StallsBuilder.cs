@@ -32,7 +32,7 @@ public static class StallsBuilder
     /// right end (x 1.5 at every tier, front at z −1) and 0.6 right of the stall's open volume
     /// (within his reach of it), beside table 0, 2 units short of the queue line and 1.7 short of
     /// the coin pile's trigger. Walking straight up a column from one stall's pad to the next one's,
-    /// he then leaves the lower stall's reach 0.2 before he comes within reach of the next pad:
+    /// he then leaves the lower stall's reach 0.5 before he comes within reach of the next pad:
     /// more than a step at his top speed, so the next stall takes him.
     /// </summary>
     public static readonly Vector3 StandPoint = new(3.1f, 0f, -1.9f);

@@ -115,7 +115,7 @@ public static class StoreDressing
         s.Scatter(POTTED_PLANT, new KeepOut("west pavement", FloorMinX - 3f, FloorMinZ, FloorMinX + 3f, FloorMaxZ), 8, 0.4f, 0.9f, 1.2f, sways: true);
         s.Scatter(BENCH, new KeepOut("east pavement", FloorMaxX - 2.5f, FloorMinZ + 4f, FloorMaxX + 1f, FloorMaxZ - 4f), 3, 1f, 1f, 1f, yaw: -90f);
         s.Scatter(BENCH, new KeepOut("front pavement", FloorMinX + 4f, FloorMinZ - 1.7f, FloorMaxX - 4f, FloorMinZ - 1.1f), 4, 1f, 1f, 1f, yaw: 0f);
-        s.Scatter(STREET_TREE, new KeepOut("back pavement", FloorMinX, FloorMaxZ - 2.5f, FloorMaxX + 16f, FloorMaxZ + 1.2f), 7, 1f, 1f, 1.3f, sways: true);
+        s.Scatter(STREET_TREE, new KeepOut("back pavement", FloorMinX, FloorMaxZ - 1f, FloorMaxX + 16f, FloorMaxZ + 1.2f), 7, 1f, 1f, 1.3f, sways: true);
         s.Scatter(STREET_TREE, new KeepOut("front, past the street", WestEdge, frontZ - 14f, eastX + 20f, frontZ - 5.5f), 10, 1f, 1f, 1.3f, sways: true);
         s.Scatter(POTTED_PLANT, new KeepOut("front, past the street", WestEdge, frontZ - 7f, eastX + 20f, frontZ - 5f), 10, 0.4f, 1f, 1.3f, sways: true);
 

@@ -19,8 +19,14 @@ public static class StoreLayout
 {
     public static readonly float[] ColumnX = { -7.5f, -30f, -52.5f };
 
-    /// <summary>Rows from the front (nearest the camera) to the back.</summary>
-    public static readonly float[] RowZ = { -71.6f, -64.7f, -57.8f, -50.9f, -44f };
+    /// <summary>
+    /// Rows from the front (nearest the camera) to the back, 7.2 apart: an open stall's volume is 5
+    /// deep, so between two of them lies a band 2.2 deep where the shopkeeper's reach (1) touches
+    /// neither, wider than a step at his top speed. Whatever way he walks up a column he leaves
+    /// every stall's volume between two stalls, and the next one he comes to takes him (a stall he
+    /// stands at keeps him while he touches any stall's volume).
+    /// </summary>
+    public static readonly float[] RowZ = { -71.6f, -64.4f, -57.2f, -50f, -42.8f };
 
     /// <summary>Stalls opened by a rewarded advert instead of coins: each is the second of a pair put on sale together.</summary>
     public static readonly int[] AdStalls = { 4, 9 };
