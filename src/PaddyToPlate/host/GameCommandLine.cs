@@ -27,21 +27,21 @@ internal static class GameCommandLine
     };
     public static readonly Option<bool> Headless = Flag("--headless", "run the world with no window (use with --frames); on a terminal a progress bar shows the game time, level, stalls open and coins");
 
-    public static readonly Option<int> Frames = Valued<int>(
+    public static readonly Option<string> Frames = Text(
         "--frames",
         "N",
         "run N steps (1/60 s each), in the window too, then save and exit; N from 0 to 2147483647 (default: 600 headless, a --replay's length headless or with --screenshot, until closed in the window)",
         FormattableString.Invariant($"--frames needs a whole number of steps from 0 to {GameOptions.MaxSteps}"),
-        static text => long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n <= GameOptions.MaxSteps ? (int)n : null);
+        static text => ReadFrames(text) is not null);
 
     public static readonly Option<string> Screenshot = Path("--screenshot", "FILE", "render, save the last frame as PNG, then exit (default 120 steps)", "--screenshot needs a file name");
 
-    public static readonly Option<(int Width, int Height)> Size = Valued<(int Width, int Height)>(
+    public static readonly Option<string> Size = Text(
         "--size",
         "WxH",
         FormattableString.Invariant($"window / screenshot size in pixels, each {GameOptions.MinSize} to {GameOptions.MaxSize} (default 540x960; a window otherwise opens at the size and place it had when it closed)"),
         FormattableString.Invariant($"--size needs WIDTHxHEIGHT, each {GameOptions.MinSize} to {GameOptions.MaxSize} pixels (for example 540x960)"),
-        static text => GameOptions.TryParseSize(text, out var w, out var h) ? (w, h) : null);
+        static text => ReadSize(text) is not null);
 
     public static readonly Option<string> DataDir = Path("--data-dir", "DIR", "folder of the save, logs and settings (default: $PADDYTOPLATE_DATA_DIR, else $XDG_DATA_HOME/PaddyToPlate)", "--data-dir needs a folder");
     public static readonly Option<bool> PrintSave = Flag("--print-save", "print every key of the save as JSON, then exit");
@@ -50,31 +50,39 @@ internal static class GameCommandLine
 
     public static readonly Option<string> Report = Path("--report", "DIR", "at the end of the run (headless, a replay, an autoplay, in the window) write DIR/balance.csv and DIR/balance.png: coins, game level, stalls open, barn and store stock per kind, workers, customers served and coins stolen over game time", "--report needs a folder");
 
-    public static readonly Option<ulong> Seed = Valued<ulong>(
+    public static readonly Option<string> Seed = Text(
         "--seed",
         "N",
         "seed of the game's random numbers (default: from the clock)",
         "--seed needs a whole number (0 or more)",
-        static text => ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : null);
+        static text => ReadSeed(text) is not null);
 
     public static readonly Option<string> Lang = Text("--lang", "ja|en", "language of the texts (default: the system's)", "--lang needs ja or en", static text => text is "ja" or "en");
     public static readonly Option<bool> Verbose = Flag("--verbose", "show every diagnostic line on the console, not only warnings and errors, and keep debug lines (in game.log too)");
     public static readonly Option<bool> Dev = Flag("--dev", "the developer's tools: a coin button in the top bar that adds 50,000 coins a press (never in a player's game)");
     public static readonly Option<bool> Autoplay = Flag("--autoplay", "the game plays itself as a player would, from the save it finds (with --seed its own choices vary; headless, --frames defaults to two hours of game time, and one seed in three is killed now and then and started again from its save)");
 
-    public static readonly Option<int> Sweep = Valued<int>(
+    public static readonly Option<string> Sweep = Text(
         "--sweep",
         "N",
         "play N autoplays headless from fresh saves side by side, seeds --seed (default 1) to --seed+N-1, each in DIR/sweep/seed-S and for at most --frames steps; print how each ended (exit 4 if any stopped)",
         "--sweep needs a number of seeds from 1 to 10000",
-        static text => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= 10000 ? n : null);
+        static text => ReadSweep(text) is not null);
 
-    public static readonly Option<double> Soak = Valued<double>(
+    public static readonly Option<string> Soak = Text(
         "--soak",
         "HOURS",
         "with --autoplay --headless: play HOURS of game time (past the last stall too), checking the books after every second; the first fault is printed with its game time",
         "--soak needs a number of hours of game time, more than 0 and at most 10000",
-        static text => double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var h) && h > 0 && h <= 10_000 ? h : null);
+        static text => ReadSoak(text) is not null);
+
+    // The valued options are held as their text (options over value types are compiled at their
+    // first use, in every start, where those of text share code compiled ahead); these read them.
+    public static int? ReadFrames(string text) => long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n <= GameOptions.MaxSteps ? (int)n : null;
+    public static (int Width, int Height)? ReadSize(string text) => GameOptions.TryParseSize(text, out var w, out var h) ? (w, h) : null;
+    public static ulong? ReadSeed(string text) => ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : null;
+    public static int? ReadSweep(string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= 10000 ? n : null;
+    public static double? ReadSoak(string text) => double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var h) && h > 0 && h <= 10_000 ? h : null;
 
     private const string ExitCodes =
         """
@@ -158,15 +166,10 @@ internal static class GameCommandLine
     private static Option<string> Path(string name, string helpName, string description, string need) =>
         Text(name, helpName, description, need, static text => !string.IsNullOrWhiteSpace(text));
 
-    private static Option<string> Text(string name, string helpName, string description, string need, Func<string, bool> accept) =>
-        Build(name, helpName, description, need, text => (accept(text), text));
-
-    private static Option<T> Valued<T>(string name, string helpName, string description, string need, Func<string, T?> read)
-        where T : struct => Build(name, helpName, description, need, text => read(text) is { } v ? (true, v) : (false, default));
-
-    private static Option<T> Build<T>(string name, string helpName, string description, string need, Func<string, (bool Ok, T Value)> read)
+    // Refused here with its one line when the text does not read.
+    private static Option<string> Text(string name, string helpName, string description, string need, Func<string, bool> accept)
     {
-        var option = new Option<T>(name)
+        var option = new Option<string>(name)
         {
             Description = description,
             HelpName = helpName,
@@ -175,16 +178,17 @@ internal static class GameCommandLine
             {
                 // A value that looks like an option was meant as one: "--data-dir --headless".
                 var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : null;
-                if (text is null || text.StartsWith("--", StringComparison.Ordinal) || read(text) is not { Ok: true } parsed)
+                if (text is null || text.StartsWith("--", StringComparison.Ordinal) || !accept(text))
                 {
                     result.AddError(need);
-                    return default!;
+                    return null;
                 }
 
-                return parsed.Value;
+                return text;
             },
         };
         Needs[option] = need;
         return option;
     }
+
 }

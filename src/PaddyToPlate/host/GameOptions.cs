@@ -112,29 +112,13 @@ public sealed class GameOptions
             ReportDir = result.GetValue(GameCommandLine.Report),
             Lang = result.GetValue(GameCommandLine.Lang),
         };
-        if (result.GetResult(GameCommandLine.Frames) is not null)
+        o.Frames = result.GetValue(GameCommandLine.Frames) is { } frames ? GameCommandLine.ReadFrames(frames) : null;
+        o.SoakHours = result.GetValue(GameCommandLine.Soak) is { } soak ? GameCommandLine.ReadSoak(soak) : null;
+        o.Seed = result.GetValue(GameCommandLine.Seed) is { } seed ? GameCommandLine.ReadSeed(seed) : null;
+        o.Sweep = result.GetValue(GameCommandLine.Sweep) is { } sweep ? GameCommandLine.ReadSweep(sweep) : null;
+        if (result.GetValue(GameCommandLine.Size) is { } sizeText && GameCommandLine.ReadSize(sizeText) is { } size)
         {
-            o.Frames = result.GetValue(GameCommandLine.Frames);
-        }
-
-        if (result.GetResult(GameCommandLine.Soak) is not null)
-        {
-            o.SoakHours = result.GetValue(GameCommandLine.Soak);
-        }
-
-        if (result.GetResult(GameCommandLine.Seed) is not null)
-        {
-            o.Seed = result.GetValue(GameCommandLine.Seed);
-        }
-
-        if (result.GetResult(GameCommandLine.Sweep) is not null)
-        {
-            o.Sweep = result.GetValue(GameCommandLine.Sweep);
-        }
-
-        if (result.GetResult(GameCommandLine.Size) is not null)
-        {
-            (o.Width, o.Height) = result.GetValue(GameCommandLine.Size);
+            (o.Width, o.Height) = size;
             o.SizeGiven = true;
         }
 
