@@ -22,6 +22,11 @@ public sealed partial class SkinManager : SingletonComponent<SkinManager>, ISkin
 
     private Action<int> onUnlockChara = delegate { };
     private readonly List<GameObject> hiddenOthers = new();
+
+    // Each outfit's figure is built the first time it is looked at and kept, hidden, for the next
+    // look: built anew at every choice, a visit to the shop made and destroyed a model per outfit.
+    private readonly GameObject?[] previews = new GameObject?[SkinRules.Count];
+    private bool previewsTaken;
     private bool waitingForVideo;
 
     /// <summary>A skin has just been unlocked.</summary>
@@ -138,18 +143,33 @@ public sealed partial class SkinManager : SingletonComponent<SkinManager>, ISkin
         }
 
         lastId = idx;
-        var figures = new List<Animator>();
-        previewHolder.GetComponentsInChildren(figures, includeInactive: true);
-        foreach (var figure in figures)
+        if (!previewsTaken)
         {
-            World.Destroy(figure.GameObject);
+            // The stage comes with a figure of its own; from here on the shop keeps its own.
+            previewsTaken = true;
+            var built = new List<Animator>();
+            previewHolder.GetComponentsInChildren(built, includeInactive: true);
+            foreach (var figure in built)
+            {
+                World.Destroy(figure.GameObject);
+            }
         }
 
-        if (World.Instantiate(SkinRules.ModelPath(idx), previewHolder) is { } model)
+        foreach (var shown in previews)
         {
-            model.Transform.LocalPosition = Vector3.Zero;
-            model.Transform.LocalScale = PreviewScale;
-            model.Transform.LocalRotation = Quaternion.Identity;
+            shown?.SetActive(false);
+        }
+
+        if (previews[idx] is null && World.Instantiate(SkinRules.ModelPath(idx), previewHolder) is { } made)
+        {
+            made.Transform.LocalPosition = Vector3.Zero;
+            made.Transform.LocalScale = PreviewScale;
+            made.Transform.LocalRotation = Quaternion.Identity;
+            previews[idx] = made;
+        }
+
+        if (previews[idx] is { } model)
+        {
             model.SetActive(true);
             model.GetComponentInChildren<Animator>(true)?.SetTrigger("idle");
         }
