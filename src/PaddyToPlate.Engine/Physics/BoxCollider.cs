@@ -40,12 +40,7 @@ public sealed class BoxCollider : Collider
 
     public override bool OverlapsSphere(Vector3 center, float radius)
     {
-        FreshWorldShape();
-
-        // Far past the box's bounding sphere there is nothing to test (with room for rounding,
-        // so a touch the exact test would find is never missed).
-        var reach = radius + bounds;
-        if (Vector3.DistanceSquared(center, WorldCenter) > (reach * reach * 1.0001f) + 1e-4f)
+        if (!MayTouch(center, radius))
         {
             return false;
         }
@@ -92,12 +87,13 @@ public sealed class BoxCollider : Collider
         return tMin <= tMax;
     }
 
-    protected override void WorkOutWorldShape()
+    protected override float WorkOutWorldShape()
     {
         var s = Transform.LossyScale;
         halfExtents = new Vector3(MathF.Abs(Size.X * s.X), MathF.Abs(Size.Y * s.Y), MathF.Abs(Size.Z * s.Z)) * 0.5f;
         bounds = halfExtents.Length();
         inverseRotation = Quaternion.Inverse(Transform.Rotation);
+        return bounds;
     }
 
     private Vector3 ToBoxSpace(Vector3 world)

@@ -10,6 +10,7 @@ public abstract class Collider : Component
 
     private Vector3 center;
     private Vector3 worldCenter;
+    private float worldBounds;
     private long worldShapeAt = -1;
 
     public Vector3 Center
@@ -101,12 +102,27 @@ public abstract class Collider : Component
         }
 
         worldCenter = Transform.TransformPoint(center);
-        WorkOutWorldShape();
+        worldBounds = WorkOutWorldShape();
         worldShapeAt = Transform.Changes;
     }
 
-    /// <summary>Works out the subclass's own world values (its rotation, extents or radius) from the transform as it now is.</summary>
-    protected abstract void WorkOutWorldShape();
+    /// <summary>
+    /// Whether the shape may touch the sphere: false only when the sphere lies past the shape's
+    /// bounding sphere (with room for rounding, so a touch the exact test finds is never ruled
+    /// out). A query rules most shapes out this way, without a call to the exact test.
+    /// </summary>
+    internal bool MayTouch(Vector3 center, float radius)
+    {
+        FreshWorldShape();
+        var reach = radius + worldBounds;
+        return Vector3.DistanceSquared(center, worldCenter) <= (reach * reach * 1.0001f) + 1e-4f;
+    }
+
+    /// <summary>
+    /// Works out the subclass's own world values (its rotation, extents or radius) from the
+    /// transform as it now is; returns the radius of its bounding sphere round the world centre.
+    /// </summary>
+    protected abstract float WorkOutWorldShape();
 
     protected internal override void OnEnable() => World.Physics.Add(this);
 

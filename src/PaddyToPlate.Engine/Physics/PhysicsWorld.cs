@@ -81,7 +81,7 @@ public sealed class PhysicsWorld
         for (var i = 0; i < among.Count; i++)
         {
             var c = among[i];
-            if (c.Registered && c.OverlapsSphere(center, radius))
+            if (c.Registered && c.MayTouch(center, radius) && c.OverlapsSphere(center, radius))
             {
                 results.Add(c);
             }
@@ -283,7 +283,7 @@ public sealed class PhysicsWorld
             return;
         }
 
-        if (c.OverlapsSphere(center, radius))
+        if (c.MayTouch(center, radius) && c.OverlapsSphere(center, radius))
         {
             results.Add(c);
         }

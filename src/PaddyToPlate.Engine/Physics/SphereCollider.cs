@@ -34,10 +34,11 @@ public sealed class SphereCollider : Collider
         return Vector3.DistanceSquared(center, WorldCenter) <= r * r;
     }
 
-    protected override void WorkOutWorldShape()
+    protected override float WorkOutWorldShape()
     {
         var s = Transform.LossyScale;
         worldRadius = Radius * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
+        return worldRadius;
     }
 
     public override bool Raycast(Ray ray, float maxDistance, out float distance)
