@@ -180,7 +180,7 @@ public sealed class Transform
         var rotation = Rotation;
         var scale = LossyScale;
         GameObject.SceneChanged();
-        Parent?.children.Remove(this);
+        Parent?.RemoveFromChildren(this);
         Parent = parent;
         parent?.children.Add(this);
         GameObject.SceneChanged();
@@ -231,8 +231,22 @@ public sealed class Transform
 
     internal void RemoveChildForDestroy(Transform child)
     {
-        children.Remove(child);
+        RemoveFromChildren(child);
         GameObject.SceneChanged();
+    }
+
+    // Looked for from the end, by reference: a pool's store holds hundreds of children, and the one
+    // taken out is most often among the last put in.
+    private void RemoveFromChildren(Transform child)
+    {
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(children[i], child))
+            {
+                children.RemoveAt(i);
+                return;
+            }
+        }
     }
 
     /// <summary>Tells <paramref name="collider"/> each time this placement goes stale, until <see cref="Unwatch"/>.</summary>
