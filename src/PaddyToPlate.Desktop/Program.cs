@@ -5,5 +5,9 @@ namespace PaddyToPlate.Desktop;
 internal static class Program
 {
     [STAThread]
-    private static int Main(string[] args) => Launcher.Run(args, Console.Out, Console.Error);
+    private static int Main(string[] args)
+    {
+        HeadlessTiering.Apply(args);
+        return Launcher.Run(args, Console.Out, Console.Error);
+    }
 }
