@@ -126,9 +126,10 @@ public sealed partial class SkinManager : SingletonComponent<SkinManager>, ISkin
             return;
         }
 
-        foreach (var look in Wearers(gm))
+        // A loop over the areas, not Wearers: the query made its enumerators at every close of the shop.
+        for (var i = 0; i < gm.Areas.Count; i++)
         {
-            look.UpdateSkin(skin);
+            gm.Areas[i].Character?.Look?.UpdateSkin(skin);
         }
 
         gm.Bar?.UpdateSkin(skin);
