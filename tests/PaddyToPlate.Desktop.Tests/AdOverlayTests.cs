@@ -68,6 +68,41 @@ public sealed class AdOverlayTests
     }
 
     [Fact]
+    public void The_press_that_closes_the_card_stays_the_cards_until_let_go_and_the_next_press_is_the_games()
+    {
+        // The close button lies over the top bar's shop button: the held press, once the card had
+        // gone, reached the game as a press of its own and opened the shop.
+        var (world, sdk) = ShowingInterstitial();
+        var overlay = new AdOverlay(sdk, () => false);
+        var close = CloseButtonPoint();
+        Run(world, 6f);
+
+        Assert.True(overlay.HandlePointer(close, true, W, H));
+        Run(world, 0.1f);
+        Assert.Null(sdk.Showing);
+        Assert.True(overlay.HandlePointer(close, true, W, H));
+        Assert.False(overlay.HandlePointer(close, false, W, H));
+        Assert.False(overlay.HandlePointer(close, true, W, H));
+    }
+
+    [Theory]
+    [InlineData(GameKeys.Action)]
+    [InlineData(GameKeys.Cancel)]
+    public void The_key_that_closes_the_card_stays_the_cards_until_let_go_and_other_keys_reach_the_game(GameKeys key)
+    {
+        var (world, sdk) = ShowingInterstitial();
+        var overlay = new AdOverlay(sdk, () => false);
+        Run(world, 6f);
+
+        overlay.HandleKeys(key);
+        Run(world, 0.1f);
+        Assert.Null(sdk.Showing);
+        Assert.Equal(GameKeys.Settings, overlay.HandleKeys(key | GameKeys.Settings));
+        Assert.Equal(GameKeys.None, overlay.HandleKeys(GameKeys.None));
+        Assert.Equal(key, overlay.HandleKeys(key));
+    }
+
+    [Fact]
     public void The_countdown_bar_fills_as_the_seconds_run_out_and_stays_full_once_they_have()
     {
         var (world, sdk) = ShowingInterstitial();

@@ -27,6 +27,8 @@ internal sealed class AdOverlay : IOverlay
     private readonly TextLayout tipLayout = new();
     private bool wasDown;
     private bool keysWereDown;
+    private bool pressFromCard;
+    private GameKeys keysFromCard;
     private int bannerWidth = -1;
     private bool bannerJapanese;
     private float bannerSize;
@@ -45,7 +47,9 @@ internal sealed class AdOverlay : IOverlay
 
     /// <summary>
     /// Gives the card this frame's pointer (game screen space: bottom-left origin, y up). Returns
-    /// whether the card took it, in which case the game must not see the press.
+    /// whether the card took it, in which case the game must not see the press. A press held while
+    /// the card was up stays the card's until it is let go, though the card has gone: the game
+    /// would take it for a press of its own on whatever lies under the close button.
     /// </summary>
     public bool HandlePointer(System.Numerics.Vector2 pointer, bool down, int width, int height)
     {
@@ -54,9 +58,11 @@ internal sealed class AdOverlay : IOverlay
         wasDown = down;
         if (view is null)
         {
-            return false;
+            pressFromCard &= down;
+            return pressFromCard;
         }
 
+        pressFromCard = down;
         if (pressed)
         {
             var p = new Point((int)pointer.X, (int)(height - pointer.Y));
@@ -77,9 +83,11 @@ internal sealed class AdOverlay : IOverlay
     /// <summary>
     /// Gives the card this step's intents: once it may be closed, the action or the cancel key (a
     /// gamepad's A or B) closes it as its close button does. A key already held when it could not
-    /// yet be closed closes it only when pressed again.
+    /// yet be closed closes it only when pressed again. Returns the keys the game may see: a key
+    /// held while the card was up is the card's until it is let go, so the press that closed it
+    /// does not press the game's action button too.
     /// </summary>
-    public void HandleKeys(GameKeys keys)
+    public GameKeys HandleKeys(GameKeys keys)
     {
         var down = (keys & (GameKeys.Action | GameKeys.Cancel)) != 0;
         var pressed = down && !keysWereDown;
@@ -88,6 +96,9 @@ internal sealed class AdOverlay : IOverlay
         {
             view.Close();
         }
+
+        keysFromCard = sdk.Showing is null ? keysFromCard & keys : keys;
+        return keys & ~keysFromCard;
     }
 
     public void Draw(FrameRenderer renderer, int width, int height)

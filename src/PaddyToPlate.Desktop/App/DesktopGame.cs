@@ -391,7 +391,7 @@ internal sealed class DesktopGame : Game
             if (!replaying && ads is not null)
             {
                 var wasClosing = ads.IsClosing;
-                ads.HandleKeys(frame.Keys);
+                frame = frame with { Keys = ads.HandleKeys(frame.Keys) };
                 if (ads.HandlePointer(frame.Pointer, frame.PointerDown, layout.TargetWidth, layout.TargetHeight))
                 {
                     frame = frame with { PointerDown = false, Keys = GameKeys.None };
