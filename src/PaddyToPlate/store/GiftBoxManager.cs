@@ -55,6 +55,9 @@ public sealed class GiftBoxManager : Component
     private CoroutineHandle expiry;
     private CoroutineHandle next;
     private Action<bool>? adCallback;
+
+    // The video's callback, made once: the offer taken every few minutes made one at every tap.
+    private Action<bool>? rewarded;
     private Action? expire;
     private Action? ready;
     private Action? popIcon;
@@ -147,7 +150,7 @@ public sealed class GiftBoxManager : Component
         }
 
         SEManager.Instance?.PlaySE(AudioName.CLICK);
-        adCallback = CallbackSuccess;
+        adCallback = rewarded ??= CallbackSuccess;
         AdsManager.RequestRewardVideo(adCallback);
     }
 
@@ -161,7 +164,7 @@ public sealed class GiftBoxManager : Component
     /// <summary>The video's outcome: watched to the end, the boost starts; otherwise nothing is given and the wait begins.</summary>
     public void CallbackSuccess(bool isSuccess)
     {
-        World.Log.Info("### GiftBoxManager Reward call back " + (isSuccess ? "True" : "False"));
+        World.Log.Info(isSuccess ? "### GiftBoxManager Reward call back True" : "### GiftBoxManager Reward call back False");
         if (adCallback is not null)
         {
             AdsManager.RewardVideoComplete -= adCallback;
