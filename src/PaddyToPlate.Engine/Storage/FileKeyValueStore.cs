@@ -90,6 +90,15 @@ public sealed partial class FileKeyValueStore : IKeyValueStore
     /// <summary>How many writes of the file were started (failed ones included): lets tests and benchmarks count the flushes.</summary>
     public int WriteCount { get; private set; }
 
+    /// <summary>
+    /// When set, <see cref="BeginSave"/> waits for a write still under way and then takes its
+    /// snapshot, rather than leaving the changes for the next call. A headless run sets it: there a
+    /// flush every few thousandths of a second of the wall clock would otherwise be skipped or not by
+    /// the disk's timing, and what a kill leaves on the disk, with the rest of a seed's play after
+    /// it, would differ from one run of the same seed to the next.
+    /// </summary>
+    public bool WaitsForEarlierWrite { get; init; }
+
     /// <summary>True while a write started by <see cref="BeginSave"/> is still under way.</summary>
     public bool IsWriting => writeUnderWay && write.Running;
 
@@ -164,6 +173,11 @@ public sealed partial class FileKeyValueStore : IKeyValueStore
     /// </summary>
     public bool BeginSave()
     {
+        if (writeUnderWay && WaitsForEarlierWrite)
+        {
+            write.Wait();
+        }
+
         TakeInFinishedWrite();
         if (writeUnderWay)
         {

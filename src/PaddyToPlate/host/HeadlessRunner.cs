@@ -123,7 +123,7 @@ public static class HeadlessRunner
         var device = new DeviceInfo(frameWidth, frameHeight, "Desktop", DeviceInfo.DetectLanguage(replay?.Lang ?? options.Lang));
         var config = new GameHostConfig
         {
-            Store = store ?? new FileKeyValueStore(dataDir, log),
+            Store = store ?? new FileKeyValueStore(dataDir, log) { WaitsForEarlierWrite = true },
             Clock = clock,
             Seed = seed,
             Log = log,

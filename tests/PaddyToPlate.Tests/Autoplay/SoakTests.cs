@@ -78,7 +78,17 @@ public sealed class SoakTests
         var log = File.ReadAllText(dir.File("game.log"));
         Assert.Contains("killed (as by kill -9) after 0:24:34 of play", log, StringComparison.Ordinal);
         Assert.Empty(Directory.GetFiles(dir.Path, "*.damaged-*"));
+
+        // What the kill left on the disk is the same at every run: so is all the seed played after it.
+        using var again = new Host.TempFolder();
+        var (_, twice, _) = Soak(again, "0.5", "2");
+        Assert.Equal(Figures(output), Figures(twice));
     }
+
+    // The soak's lines but what the wall clock and the collector decide: the time it took, the
+    // managed memory, and the save's digest (its stamps are of the day the run began).
+    private static string[] Figures(StringWriter output) =>
+        output.ToString().Split('\n').Select(l => System.Text.RegularExpressions.Regex.Replace(l, @"\(in [0-9.]+ s\)|managed memory [^;]*|state [0-9A-F]+", "")).ToArray();
 
     private static (int? Code, StringWriter Output, StringWriter Error) Soak(Host.TempFolder dir, string hours, string seed)
     {

@@ -36,6 +36,25 @@ public sealed class BackgroundSaveTests
     }
 
     [Fact]
+    public void A_store_that_waits_for_the_earlier_write_never_skips_a_flush()
+    {
+        using var dir = new TempFolder();
+        var files = new StepFaultFiles(DiskSaveFiles.Instance);
+        var store = new FileKeyValueStore(dir.Path, new MemoryLog(), files) { WaitsForEarlierWrite = true };
+        store.SetInt("N", 1);
+        files.Gate.Reset();
+
+        Assert.True(store.BeginSave());
+        store.SetInt("N", 2);
+        using var opens = Task.Delay(50).ContinueWith(_ => files.Gate.Set());
+        Assert.True(store.BeginSave());
+        store.WaitForWrite();
+
+        Assert.False(store.IsDirty);
+        Assert.Equal(2, new FileKeyValueStore(dir.Path, new MemoryLog()).GetInt("N"));
+    }
+
+    [Fact]
     public void A_failed_background_write_is_reported_and_its_changes_stay_for_the_next_save()
     {
         using var dir = new TempFolder();
