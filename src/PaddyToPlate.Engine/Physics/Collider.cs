@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using PaddyToPlate.Engine.Core;
 
 namespace PaddyToPlate.Engine.Physics;
@@ -93,17 +94,13 @@ public abstract class Collider : Component
     /// most of which never move (the fields, the plots, the stands), so each is worked out once
     /// and read back as it was, to the bit.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     protected void FreshWorldShape()
     {
-        var changes = Transform.Changes;
-        if (worldShapeAt == changes)
+        if (worldShapeAt != Transform.Changes)
         {
-            return;
+            WorkOutWorld();
         }
-
-        worldCenter = Transform.TransformPoint(center);
-        worldBounds = WorkOutWorldShape();
-        worldShapeAt = Transform.Changes;
     }
 
     /// <summary>
@@ -116,6 +113,14 @@ public abstract class Collider : Component
         FreshWorldShape();
         var reach = radius + worldBounds;
         return Vector3.DistanceSquared(center, worldCenter) <= (reach * reach * 1.0001f) + 1e-4f;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void WorkOutWorld()
+    {
+        worldCenter = Transform.TransformPoint(center);
+        worldBounds = WorkOutWorldShape();
+        worldShapeAt = Transform.Changes;
     }
 
     /// <summary>
