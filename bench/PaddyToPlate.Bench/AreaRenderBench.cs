@@ -11,8 +11,8 @@ namespace PaddyToPlate.Bench;
 /// </summary>
 internal static class AreaRenderBench
 {
-    private const int Rounds = 3;
-    private const int FramesPerRound = 80;
+    private const int Rounds = 5;
+    private const int FramesPerRound = 60;
 
     public static void Run(OffscreenGraphics gfx, IReadOnlyList<AreaScene> scenes)
     {
@@ -22,27 +22,43 @@ internal static class AreaRenderBench
         {
             foreach (var run in runs)
             {
-                run.Measure(FramesPerRound);
+                run.MeasureStill(FramesPerRound);
             }
         }
 
-        Console.WriteLine(FormattableString.Invariant($"Areas rendered 540x960, {Rounds} rounds of {FramesPerRound} frames each, load {loadBefore} before and {Load()} after (15 cores):"));
-        Console.WriteLine();
-        Console.WriteLine("| area: late game, 540x960                               | draw calls | game, median | bare loop, median | ratio | game p90 | bare p90 | alloc/frame | pixels apart |");
-        Console.WriteLine("|--------------------------------------------------------|------------|--------------|-------------------|-------|----------|----------|-------------|--------------|");
-        foreach (var run in runs)
+        for (var round = 0; round < Rounds; round++)
         {
-            var game = run.Median(game: true);
-            var bare = run.Median(game: false);
-            Console.WriteLine(FormattableString.Invariant(
-                $"| {run.Scene.Area + ": " + run.Scene.What,-54} | {run.DrawCalls,10} | {game,9:0.00} ms | {bare,14:0.00} ms | {game / bare,5:0.00} | {run.P90(true),5:0.00} ms | {run.P90(false),5:0.00} ms | {run.AllocatedPerFrame,9:0} B | {run.PixelsApart,12} |"));
+            foreach (var run in runs)
+            {
+                run.MeasurePlaying(FramesPerRound);
+            }
         }
 
+        Console.WriteLine(FormattableString.Invariant($"Areas rendered 540x960, {Rounds} rounds of {FramesPerRound} frames each held still, then as many in play; load {loadBefore} before and {Load()} after (15 cores):"));
+        Console.WriteLine();
+        Console.WriteLine("| area: late game, 540x960                               | frame    | draw calls | game, median | bare loop, median | ratio | game p90 | bare p90 | alloc/frame |");
+        Console.WriteLine("|--------------------------------------------------------|----------|------------|--------------|-------------------|-------|----------|----------|-------------|");
+        foreach (var run in runs)
+        {
+            Row(run, "still", run.Still, run.DrawCalls.ToString(CultureInfo.InvariantCulture));
+            Row(run, "in play", run.Playing, string.Empty);
+        }
+
+        Console.WriteLine();
+        Console.WriteLine("Pixels where the bare loop's still frame differs from the game's: " + string.Join(", ", runs.Select(r => $"{r.Scene.Area} {r.PixelsApart}")) + ".");
         foreach (var run in runs)
         {
             run.SavePng();
             run.Dispose();
         }
+    }
+
+    private static void Row(AreaRun run, string frame, AreaTimes t, string drawCalls)
+    {
+        var game = t.Median(ofGame: true);
+        var bare = t.Median(ofGame: false);
+        Console.WriteLine(FormattableString.Invariant(
+            $"| {run.Scene.Area + ": " + run.Scene.What,-54} | {frame,-8} | {drawCalls,10} | {game,9:0.00} ms | {bare,14:0.00} ms | {game / bare,5:0.00} | {t.P90(true),5:0.00} ms | {t.P90(false),5:0.00} ms | {t.AllocatedPerFrame,9:0} B |"));
     }
 
     private static string Load()

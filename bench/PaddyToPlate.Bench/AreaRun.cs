@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using PaddyToPlate.Bench.Replay;
 using PaddyToPlate.Desktop.App;
@@ -8,9 +7,11 @@ using PaddyToPlate.Host;
 namespace PaddyToPlate.Bench;
 
 /// <summary>
-/// One area's still frame, drawn by the game's renderer and by the bare loop replaying the calls
-/// that renderer made, frame about frame; the times and the game's managed allocation add up over
-/// the rounds it is measured in.
+/// One area's frame drawn by the game's renderer and by the bare loop replaying the calls that
+/// renderer made, frame about frame: first the frame held still (the world not stepped, so the
+/// same frame again and again), then in play (the world stepped once before each frame, untimed,
+/// and each frame's own calls recorded, untimed, and replayed). Times and the game's managed
+/// allocation add up over the rounds each is measured in.
 /// </summary>
 internal sealed class AreaRun : IDisposable
 {
@@ -24,9 +25,6 @@ internal sealed class AreaRun : IDisposable
     private readonly GameHost host;
     private readonly RecordedFrameLoop bare;
     private readonly RenderTarget2D target;
-    private readonly List<double> ours = new();
-    private readonly List<double> theirs = new();
-    private long allocated;
 
     public AreaRun(OffscreenGraphics gfx, AreaScene scene)
     {
@@ -39,45 +37,51 @@ internal sealed class AreaRun : IDisposable
             gfx.Finish();
         }
 
-        var recording = new FrameRecording(gfx.Device);
-        gfx.Renderer.Tap = recording;
-        target = gfx.Render(host.World, Width, Height);
-        gfx.Renderer.Tap = null;
-        DrawCalls = recording.DrawCalls;
-        bare = new RecordedFrameLoop(gfx.Device, recording);
+        bare = new RecordedFrameLoop(gfx.Device);
+        target = Record(out var calls);
+        DrawCalls = calls;
         PixelsApart = Compare();
         for (var i = 0; i < Warmup; i++)
         {
-            Measure(record: false);
+            Frame(Still, playing: false);
         }
     }
 
     public AreaScene Scene { get; }
 
-    /// <summary>Draw calls of the frame (meshes, quads and the sky; sprite batches not counted).</summary>
+    /// <summary>Draw calls of the still frame (meshes, quads and the sky; sprite batches not counted).</summary>
     public int DrawCalls { get; }
 
-    /// <summary>Pixels where the bare loop's frame differs from the game's: 0 when it makes the very same frame.</summary>
+    /// <summary>Pixels where the bare loop's still frame differs from the game's: 0 when it makes the very same frame.</summary>
     public int PixelsApart { get; }
 
-    public int Frames => ours.Count;
+    /// <summary>The frame held still.</summary>
+    public AreaTimes Still { get; } = new();
 
-    public double Median(bool game) => Sorted(game)[Frames / 2];
-
-    public double P90(bool game) => Sorted(game)[Frames * 9 / 10];
-
-    public double AllocatedPerFrame => (double)allocated / Frames;
+    /// <summary>The world stepped before each frame, as in play.</summary>
+    public AreaTimes Playing { get; } = new();
 
     /// <summary>
-    /// Draws <paramref name="frames"/> pairs, the game's frame and then the bare loop's, after one
-    /// pair not counted: the renderer, shared by the areas, gathers this world anew after another's.
+    /// Draws <paramref name="frames"/> pairs of the still frame, the game's and then the bare
+    /// loop's, after one pair not counted: the renderer, shared by the areas, gathers this world
+    /// anew after another's.
     /// </summary>
-    public void Measure(int frames)
+    public void MeasureStill(int frames)
     {
-        Measure(record: false);
+        Frame(null, playing: false);
         for (var i = 0; i < frames; i++)
         {
-            Measure(record: true);
+            Frame(Still, playing: false);
+        }
+    }
+
+    /// <summary>Steps the world and draws its frame both ways, <paramref name="frames"/> times, after one pair not counted.</summary>
+    public void MeasurePlaying(int frames)
+    {
+        Frame(null, playing: true);
+        for (var i = 0; i < frames; i++)
+        {
+            Frame(Playing, playing: true);
         }
     }
 
@@ -97,30 +101,43 @@ internal sealed class AreaRun : IDisposable
         host.Dispose();
     }
 
-    private void Measure(bool record)
+    private void Frame(AreaTimes? into, bool playing)
     {
+        if (playing)
+        {
+            host.StepFrames(1);
+        }
+
         var t0 = Stopwatch.GetTimestamp();
         var before = GC.GetAllocatedBytesForCurrentThread();
         gfx.Render(host.World, Width, Height);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         gfx.Finish();
+        var game = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        if (playing)
+        {
+            // The frame just drawn, drawn again to hear its calls (everything it gathers is kept by
+            // now), and replayed once: the bare loop's new copies of the effects set up, as the game's are.
+            Record(out _);
+            bare.Draw(target);
+            gfx.Finish();
+        }
+
         var t1 = Stopwatch.GetTimestamp();
         bare.Draw(target);
         gfx.Finish();
-        var t2 = Stopwatch.GetTimestamp();
-        if (record)
-        {
-            allocated += bytes;
-            ours.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
-            theirs.Add(Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
-        }
+        into?.Add(game, Stopwatch.GetElapsedTime(t1).TotalMilliseconds, bytes);
     }
 
-    private double[] Sorted(bool game)
+    private RenderTarget2D Record(out int drawCalls)
     {
-        var times = (game ? ours : theirs).ToArray();
-        Array.Sort(times);
-        return times;
+        var recording = new FrameRecording(gfx.Device);
+        gfx.Renderer.Tap = recording;
+        var drawn = gfx.Render(host.World, Width, Height);
+        gfx.Renderer.Tap = null;
+        bare.Use(recording);
+        drawCalls = recording.DrawCalls;
+        return drawn;
     }
 
     private int Compare()

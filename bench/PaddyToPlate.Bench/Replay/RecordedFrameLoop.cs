@@ -11,16 +11,22 @@ namespace PaddyToPlate.Bench.Replay;
 internal sealed class RecordedFrameLoop : IDisposable
 {
     private readonly GraphicsDevice device;
-    private readonly FrameCall[] calls;
     private readonly SpriteBatch batch;
-    private readonly List<BasicEffect> effects;
+    private FrameCall[] calls = [];
+    private List<BasicEffect> effects = [];
 
-    public RecordedFrameLoop(GraphicsDevice device, FrameRecording recording)
+    public RecordedFrameLoop(GraphicsDevice device)
     {
         this.device = device;
+        batch = new SpriteBatch(device);
+    }
+
+    /// <summary>Replays <paramref name="recording"/> from now on (the last one's effects let go).</summary>
+    public void Use(FrameRecording recording)
+    {
+        DisposeEffects();
         calls = [.. recording.Calls];
         effects = [.. recording.Effects];
-        batch = new SpriteBatch(device);
     }
 
     public void Draw(RenderTarget2D target)
@@ -81,6 +87,11 @@ internal sealed class RecordedFrameLoop : IDisposable
     public void Dispose()
     {
         batch.Dispose();
+        DisposeEffects();
+    }
+
+    private void DisposeEffects()
+    {
         foreach (var e in effects)
         {
             e.Dispose();

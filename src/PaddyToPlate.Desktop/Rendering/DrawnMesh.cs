@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Rendering;
 
 namespace PaddyToPlate.Desktop.Rendering;
@@ -10,6 +11,7 @@ namespace PaddyToPlate.Desktop.Rendering;
 /// </summary>
 internal sealed class DrawnMesh
 {
+    private Transform transform = null!;
     private string? modelName;
     private long placedAt = -1;
     private Matrix world;
@@ -33,6 +35,7 @@ internal sealed class DrawnMesh
         if (mesh != Mesh)
         {
             Mesh = mesh;
+            transform = mesh.Transform;
             modelName = null;
         }
     }
@@ -48,11 +51,10 @@ internal sealed class DrawnMesh
             placedAt = -1;
         }
 
-        var t = Mesh.Transform;
-        if (t.Changes != placedAt)
+        if (transform.Changes != placedAt)
         {
-            world = GameSpace.ToXna(t.LocalToWorld);
-            placedAt = t.Changes;
+            world = GameSpace.ToXna(transform.LocalToWorld);
+            placedAt = transform.Changes;
             Model.Bounds.Transform(ref world, out bounds);
         }
     }

@@ -14,6 +14,10 @@ internal sealed class ParticlePass
     private readonly QuadBatch batch;
     private readonly EffectTextures textures;
 
+    // This frame's playing effects and their recipes, looked up once for the three looks' passes.
+    private readonly List<ParticleEffect> playing = new();
+    private readonly List<ParticleRecipe> recipes = new();
+
     public ParticlePass(QuadBatch batch, EffectTextures textures)
     {
         this.batch = batch;
@@ -22,29 +26,35 @@ internal sealed class ParticlePass
 
     public void Draw(in CameraView camera, List<ParticleEffect> effects)
     {
-        if (effects.Count == 0)
+        playing.Clear();
+        recipes.Clear();
+        for (var i = 0; i < effects.Count; i++)
+        {
+            if (effects[i].IsPlaying)
+            {
+                playing.Add(effects[i]);
+                recipes.Add(ParticleRecipe.For(effects[i].EffectName));
+            }
+        }
+
+        if (playing.Count == 0)
         {
             return;
         }
 
         // Ground ripples first (flat), then soft puffs, then sparkles on top.
-        DrawKind(camera, effects, ParticleLook.Ripple, textures.Ring, batch.SeeThrough);
-        DrawKind(camera, effects, ParticleLook.Puff, textures.Blob, batch.SeeThrough);
-        DrawKind(camera, effects, ParticleLook.Spark, textures.Star, BlendState.Additive);
+        DrawKind(camera, ParticleLook.Ripple, textures.Ring, batch.SeeThrough);
+        DrawKind(camera, ParticleLook.Puff, textures.Blob, batch.SeeThrough);
+        DrawKind(camera, ParticleLook.Spark, textures.Star, BlendState.Additive);
     }
 
-    private void DrawKind(in CameraView camera, List<ParticleEffect> effects, ParticleLook look, Texture2D texture, BlendState blend)
+    private void DrawKind(in CameraView camera, ParticleLook look, Texture2D texture, BlendState blend)
     {
         var begun = false;
-        for (var i = 0; i < effects.Count; i++)
+        for (var i = 0; i < playing.Count; i++)
         {
-            var e = effects[i];
-            if (!e.IsPlaying)
-            {
-                continue;
-            }
-
-            var recipe = ParticleRecipe.For(e.EffectName);
+            var e = playing[i];
+            var recipe = recipes[i];
             if (recipe.Look != look)
             {
                 continue;
@@ -94,6 +104,13 @@ internal sealed class ParticlePass
             var dir = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
             var pos = origin + (r.Offset(dir, spread, t, age) * scale);
             var size = r.Size(t, spread) * scale;
+
+            // A square of half-size s lies within s·√2 of its centre, whichever way it faces.
+            if (camera.Frustum.Contains(new BoundingSphere(pos, MathF.Abs(size) * 1.4143f)) == ContainmentType.Disjoint)
+            {
+                continue;
+            }
+
             var alpha = r.Alpha(t);
             var baseColor = r.Color(i, tint);
             var color = new Color(baseColor.R, baseColor.G, baseColor.B, (byte)(Math.Clamp(alpha, 0f, 1f) * baseColor.A));

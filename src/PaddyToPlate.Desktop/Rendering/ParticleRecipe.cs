@@ -11,9 +11,13 @@ internal readonly partial struct ParticleRecipe
 
     private readonly string kind;
 
+    // Looked up once: every particle of every frame asks four times.
+    private readonly bool bar;
+
     private ParticleRecipe(string kind, ParticleLook look, int count, float life)
     {
         this.kind = kind;
+        bar = IsBar(kind);
         Look = look;
         Count = count;
         Life = life;
@@ -43,7 +47,7 @@ internal readonly partial struct ParticleRecipe
     /// <summary>Offset from the effect's origin at life fraction <paramref name="t"/>.</summary>
     public Vector3 Offset(Vector3 dir, float spread, float t, float age) => kind switch
     {
-        _ when IsBar(kind) => BarOffset(dir, spread, t),
+        _ when bar => BarOffset(dir, spread, t),
         // A burst outward and up that falls back a little.
         "unlock" => (dir * (1.6f * spread * EaseOut(t))) + new Vector3(0, (2.2f * t) - (1.4f * t * t) + 0.3f, 0),
         // A quick fountain of confetti: out wide and up, then falling back under its own weight.
@@ -60,7 +64,7 @@ internal readonly partial struct ParticleRecipe
 
     public float Size(float t, float spread) => kind switch
     {
-        _ when IsBar(kind) => BarSize(t, spread),
+        _ when bar => BarSize(t, spread),
         "unlock" => 0.16f * (1f - (0.5f * t)),
         "celebrate" => (0.14f + (0.08f * spread)) * (1f - (0.6f * t)),
         "speedup" => 0.12f,
@@ -75,7 +79,7 @@ internal readonly partial struct ParticleRecipe
 
     public float Alpha(float t) => kind switch
     {
-        _ when IsBar(kind) => BarAlpha(t),
+        _ when bar => BarAlpha(t),
         "ripple" => (1f - t) * 0.8f,
         SeaModelNames.STEP_RIPPLE => (1f - t) * 0.9f,
         SeaModelNames.IDLE_RIPPLE => MathF.Sin(MathF.Min(t * 4f, 1f) * MathHelper.PiOver2) * (1f - t) * 0.75f,
@@ -90,7 +94,7 @@ internal readonly partial struct ParticleRecipe
         var t = new Color(tint.R, tint.G, tint.B, tint.A);
         return kind switch
         {
-            _ when IsBar(kind) => BarColor(index, useTint, t),
+            _ when bar => BarColor(index, useTint, t),
             "unlock" or "celebrate" => useTint ? t : Confetti[index % Confetti.Length],
             "speedup" => useTint ? t : new Color(255, 230, 90),
             "ripple" or SeaModelNames.STEP_RIPPLE or SeaModelNames.IDLE_RIPPLE => useTint ? t : Palette.WaterFoam,

@@ -13,7 +13,8 @@ internal sealed class RootGather
 {
     private readonly List<Transform> stack = new();
 
-    // Every DrawnMesh this root has needed, reused walk after walk.
+    // The DrawnMesh objects this root holds, reused walk after walk; those a walk no longer needs
+    // go to the spares every root shares (crops ripen under one root while diners leave another).
     private readonly List<DrawnMesh> pool = new();
 
     public GameObject? Root { get; private set; }
@@ -33,8 +34,11 @@ internal sealed class RootGather
 
     private long version = -1;
 
-    /// <summary>Walks <paramref name="root"/> again if it is another root or has changed since the last walk.</summary>
-    public void Gather(GameObject root)
+    /// <summary>
+    /// Walks <paramref name="root"/> again if it is another root or has changed since the last
+    /// walk, taking DrawnMesh objects from <paramref name="spares"/> and leaving there those it no longer needs.
+    /// </summary>
+    public void Gather(GameObject root, Stack<DrawnMesh> spares)
     {
         if (root == Root && root.SceneVersion == version)
         {
@@ -66,7 +70,7 @@ internal sealed class RootGather
                         Meshes.Add(m);
                         if (pool.Count < Meshes.Count)
                         {
-                            pool.Add(new DrawnMesh());
+                            pool.Add(spares.TryPop(out var spare) ? spare : new DrawnMesh());
                         }
 
                         var drawn = pool[Meshes.Count - 1];
@@ -100,14 +104,25 @@ internal sealed class RootGather
                 stack.Add(t.GetChild(i));
             }
         }
+
+        while (pool.Count > Meshes.Count)
+        {
+            spares.Push(pool[^1]);
+            pool.RemoveAt(pool.Count - 1);
+        }
     }
 
-    /// <summary>Forgets the root, so nothing it held is kept alive.</summary>
-    public void Clear()
+    /// <summary>Forgets the root, its DrawnMesh objects left in <paramref name="spares"/>.</summary>
+    public void Clear(Stack<DrawnMesh> spares)
     {
         Root = null;
         version = -1;
         Empty();
+        foreach (var d in pool)
+        {
+            spares.Push(d);
+        }
+
         pool.Clear();
     }
 

@@ -13,6 +13,7 @@ internal sealed class SceneSnapshot
 {
     private static readonly Comparison<Camera> ByDepth = static (a, b) => a.Depth.CompareTo(b.Depth);
     private readonly List<RootGather> gathers = new();
+    private readonly Stack<DrawnMesh> spares = new();
 
     public List<Camera> Cameras { get; } = new();
 
@@ -45,7 +46,7 @@ internal sealed class SceneSnapshot
             }
 
             var g = gathers[i];
-            g.Gather(roots[i]);
+            g.Gather(roots[i], spares);
             Cameras.AddRange(g.Cameras);
             Meshes.AddRange(g.Meshes);
             Drawn.AddRange(g.Drawn);
@@ -56,7 +57,7 @@ internal sealed class SceneSnapshot
 
         for (var i = roots.Count; i < gathers.Count; i++)
         {
-            gathers[i].Clear();
+            gathers[i].Clear(spares);
         }
 
         if (Cameras.Count > 1)

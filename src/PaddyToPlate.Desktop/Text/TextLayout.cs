@@ -48,9 +48,13 @@ internal sealed class TextLayout
         shrink = shrinkToFit;
         lines.Clear();
         Scale = 1f;
-        foreach (var raw in value.Split('\n'))
+        // A counter's new value is one line: it is laid out as it stands, with no copy made.
+        for (var from = 0; from <= value.Length;)
         {
-            var line = raw.TrimEnd('\r');
+            var end = value.IndexOf('\n', from);
+            var line = end < 0 && from == 0 ? value : value[from..(end < 0 ? value.Length : end)];
+            from = end < 0 ? value.Length + 1 : end + 1;
+            line = line.TrimEnd('\r');
             if (limit <= 0f || shrinkToFit || drawer.Measure(line, fontSize).X <= limit)
             {
                 lines.Add(line);
