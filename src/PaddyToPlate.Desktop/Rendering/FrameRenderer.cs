@@ -55,8 +55,8 @@ internal sealed class FrameRenderer : IDisposable
         textures = new EffectTextures(device, preparedEffects);
         quads = new QuadBatch(device);
         meshes = new MeshPass(device, models);
-        shadows = new ShadowPass(quads, textures, models);
-        glows = new GlowPass(quads, textures, models);
+        shadows = new ShadowPass(quads, textures);
+        glows = new GlowPass(quads, textures);
         sky = new SkyPass(device);
         arrows = new ArrowPass(quads, textures);
         particles = new ParticlePass(quads, textures);

@@ -17,13 +17,11 @@ internal sealed class GlowPass
 
     private readonly QuadBatch batch;
     private readonly EffectTextures textures;
-    private readonly ModelRegistry models;
 
-    public GlowPass(QuadBatch batch, EffectTextures textures, ModelRegistry models)
+    public GlowPass(QuadBatch batch, EffectTextures textures)
     {
         this.batch = batch;
         this.textures = textures;
-        this.models = models;
     }
 
     /// <summary>The pools on the ground and the halos round the lamps, in one batch after the shadows.</summary>

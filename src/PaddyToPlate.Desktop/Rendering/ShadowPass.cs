@@ -25,35 +25,40 @@ internal sealed class ShadowPass
     private static readonly Color Square = new(46, 32, 24, 96);
     private readonly QuadBatch batch;
     private readonly EffectTextures textures;
-    private readonly ModelRegistry models;
 
-    public ShadowPass(QuadBatch batch, EffectTextures textures, ModelRegistry models)
+    // This frame's meshes that leave a shadow, found once for both kinds' passes.
+    private readonly List<DrawnMesh> casters = new();
+
+    public ShadowPass(QuadBatch batch, EffectTextures textures)
     {
         this.batch = batch;
         this.textures = textures;
-        this.models = models;
     }
 
     public void Draw(in CameraView camera, List<DrawnMesh> meshes, in AreaLight look)
     {
         var light = new Vector3(look.KeyDirection.X, 0f, look.KeyDirection.Z);
         light = light.LengthSquared() > 1e-6f ? Vector3.Normalize(light) : Vector3.Zero;
-        DrawKind(camera, meshes, light, boxes: false);
-        DrawKind(camera, meshes, light, boxes: true);
-    }
-
-    private void DrawKind(in CameraView camera, List<DrawnMesh> meshes, Vector3 light, bool boxes)
-    {
-        var begun = false;
+        casters.Clear();
         for (var i = 0; i < meshes.Count; i++)
         {
-            var drawn = meshes[i];
-            var model = drawn.Model;
-            if (!drawn.Mesh.CastsShadow && !model.CastsShadow)
+            if (meshes[i].Mesh.CastsShadow || meshes[i].Model.CastsShadow)
             {
-                continue;
+                casters.Add(meshes[i]);
             }
+        }
 
+        DrawKind(camera, light, boxes: false);
+        DrawKind(camera, light, boxes: true);
+    }
+
+    private void DrawKind(in CameraView camera, Vector3 light, bool boxes)
+    {
+        var begun = false;
+        for (var i = 0; i < casters.Count; i++)
+        {
+            var drawn = casters[i];
+            var model = drawn.Model;
             ref readonly var world = ref drawn.World;
             var box = model.Box;
             var axisX = new Vector3(world.M11, 0f, world.M13);
