@@ -68,9 +68,13 @@ public sealed class SdlInputWatchTests
             Key(KeyDown, 27);
             Key(KeyUp, 27);
 
-            // The window's own keys are counted, not queued: two instant F11 taps and one F12.
+            // The window's own keys are counted, not queued: two instant F11 taps, one F12 and one
+            // F9 (the autoplay's speed: left out of the count, it never answered in a window).
+            const int f9 = 0x40000042;
             const int f11 = 0x40000044;
             const int f12 = 0x40000045;
+            Key(KeyDown, f9);
+            Key(KeyUp, f9);
             Key(KeyDown, f11);
             Key(KeyUp, f11);
             Key(KeyDown, f11);
@@ -79,7 +83,7 @@ public sealed class SdlInputWatchTests
             Key(KeyDown, f12);
             Key(KeyUp, f12);
             flush(KeyDown, MouseUp);
-            Assert.Equal((2, 1, 0), (watch.TakePresses(Keys.F11), watch.TakePresses(Keys.F12), watch.TakePresses(Keys.F11)));
+            Assert.Equal((2, 1, 0, 1), (watch.TakePresses(Keys.F11), watch.TakePresses(Keys.F12), watch.TakePresses(Keys.F11), watch.TakePresses(Keys.F9)));
 
             var polled = InputFrame.Idle(new(1f, 1f));
             var steps = Enumerable.Range(0, 6).Select(_ => watch.Edges.Next(polled)).ToList();

@@ -8,7 +8,7 @@ namespace PaddyToPlate.Desktop.App;
 /// <summary>
 /// Hears the left mouse button and the intent keys as SDL takes their events from the system,
 /// before MonoGame folds them into the state it is polled for, and queues each press and release
-/// in <see cref="Edges"/> in the order they came; presses of the window's own keys (F11, F12) are
+/// in <see cref="Edges"/> in the order they came; presses of the window's own keys (F9, F11, F12) are
 /// counted. A touch reaches here too: SDL reports it as the left button as well. Polling alone
 /// loses a press and release that fall between two frames (an instant click, a touchpad tap, a
 /// quick key), and the slower the frames (a full-screen window on a slow renderer) the more of them.
@@ -38,8 +38,9 @@ internal sealed class SdlInputWatch : IDisposable
         .. Enumerable.Range(0, 10).Select(i => ('0' + i, Keys.D0 + i)),
     ];
 
-    // SDL key codes of the keys the window itself answers (full screen, screenshot).
-    private static readonly (int Code, Keys Key)[] WindowKeyCodes = { (0x40000044, Keys.F11), (0x40000045, Keys.F12) };
+    // SDL key codes of the keys the window itself answers (the autoplay's speed, full screen,
+    // screenshot). Once the watch runs, the window counts these presses only from here.
+    private static readonly (int Code, Keys Key)[] WindowKeyCodes = { (0x40000042, Keys.F9), (0x40000044, Keys.F11), (0x40000045, Keys.F12) };
 
     // One callback for every watch; each watch is found again from its user data.
     private static readonly EventFilterFn Callback = OnEvent;
