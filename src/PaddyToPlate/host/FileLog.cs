@@ -79,6 +79,24 @@ public sealed class FileLog : ILog, IDisposable
 
     public void Info(string line) => Write(line, !Verbose);
 
+    /// <summary>
+    /// A line built in the caller's buffer goes to the file as it stands; one the console shows too,
+    /// or one long enough to be cut, takes the string path.
+    /// </summary>
+    public void Info(ReadOnlySpan<char> line)
+    {
+        if (Verbose || line.Length > MaxLineChars)
+        {
+            Info(line.ToString());
+            return;
+        }
+
+        lock (writing)
+        {
+            WriteFile(line);
+        }
+    }
+
     public void Error(string line) => Write(line, false);
 
     /// <summary>
@@ -145,6 +163,11 @@ public sealed class FileLog : ILog, IDisposable
             console.WriteLine(line);
         }
 
+        WriteFile(line);
+    }
+
+    private void WriteFile(ReadOnlySpan<char> line)
+    {
         if (file is null)
         {
             return;

@@ -2,6 +2,7 @@ using System.Numerics;
 using PaddyToPlate.Characters;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Logging;
 using PaddyToPlate.Engine.Physics;
 using PaddyToPlate.Engine.Rendering;
 using PaddyToPlate.Engine.Ui;
@@ -99,7 +100,7 @@ public sealed partial class SeaPlayer : SingletonComponent<SeaPlayer>, IAreaChar
     public void UpdatePlayerSpeedLevel(int value)
     {
         Walking.SetLevelSpeed(WalkingSpeed.Player.At(value));
-        World.Log.Info("# PLAYER real speed level: " + value);
+        NumberedLine.Info(World.Log, "# PLAYER real speed level: ", value);
     }
 
     public void UpdateSkin(int skinIdx) => Look.UpdateSkin(skinIdx);

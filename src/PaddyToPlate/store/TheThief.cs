@@ -23,6 +23,12 @@ public sealed partial class TheThief : Component, IStoreThief
     public const string RUN = "run";
     public const string RUN_STOLE = "run_stole";
 
+    /// <summary>
+    /// How many of the biggest drops the coins kept put away make: a player who leaves a catch or two
+    /// on the floor for minutes still finds the next catches' coins made.
+    /// </summary>
+    public const int DROPS_KEPT = 4;
+
     /// <summary>Where the thief stands before it runs in to the stall, from the stall's position.</summary>
     public static readonly Vector3 TakeOffset = new(5f, 0.2f, 1.5f);
 
@@ -172,13 +178,13 @@ public sealed partial class TheThief : Component, IStoreThief
     }
 
     /// <summary>
-    /// Makes one coin and puts it away, until the drop folder holds two of the biggest drops (the
-    /// coins of one catch may still lie on the floor at the next): called every step, the coins are
-    /// made in the game's first steps rather than at the first big catches.
+    /// Makes one coin and puts it away, until the drop folder holds <see cref="DROPS_KEPT"/> of the
+    /// biggest drops (the coins of a few catches may still lie on the floor at the next): called
+    /// every step, the coins are made in the game's first steps rather than at the big catches.
     /// </summary>
     public void PutAwayCoin()
     {
-        if (cash3DBase is not null && dropParent is { } drops && drops.Transform.ChildCount < 2 * ThiefRules.MOST_DROPPED)
+        if (cash3DBase is not null && dropParent is { } drops && drops.Transform.ChildCount < DROPS_KEPT * ThiefRules.MOST_DROPPED)
         {
             World.Instantiate(cash3DBase, drops).SetActive(false);
         }

@@ -3,6 +3,7 @@ using PaddyToPlate.Characters;
 using PaddyToPlate.Core;
 using PaddyToPlate.DropOffs;
 using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Logging;
 using PaddyToPlate.Engine.Physics;
 using PaddyToPlate.Engine.Rendering;
 using PaddyToPlate.Engine.Ui;
@@ -176,7 +177,7 @@ public sealed partial class Player : SingletonComponent<Player>, IAreaCharacter
     public void UpdatePlayerSpeedLevel(int value)
     {
         Walking.SetLevelSpeed(WalkingSpeed.Player.At(value));
-        World.Log.Info("# PLAYER real speed level: " + value);
+        NumberedLine.Info(World.Log, "# PLAYER real speed level: ", value);
     }
 
     public void UpdateSkin(int skinIdx) => Look.UpdateSkin(skinIdx);
