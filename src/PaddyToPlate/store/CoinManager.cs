@@ -10,9 +10,6 @@ namespace PaddyToPlate.Store;
 /// <summary>The coin balance in the top bar; follows the balance while shown and counts credits up.</summary>
 public sealed class CoinManager : Engine.Core.Component
 {
-    // The balance as the top bar writes it ("12.5k"), made only when the label is drawn.
-    private static readonly Func<int, string> CoinView = static v => Define.ConvertCoinView(v, 2);
-
     private CoroutineHandle countUp;
 
     // Made once: a method group turned into a delegate is a new object every time.
@@ -27,7 +24,7 @@ public sealed class CoinManager : Engine.Core.Component
         _ = value;
         if (CoinText is not null)
         {
-            CoinText.SetNumber(UserData.Coins, CoinView);
+            CoinText.SetNumber(UserData.Coins, NumberTexts.Coins);
         }
     }
 
@@ -67,7 +64,7 @@ public sealed class CoinManager : Engine.Core.Component
             var shown = (int)Math.Round(start + (Math.Min(i, 1f) * ((double)total - start)), MidpointRounding.AwayFromZero);
             if (CoinText is not null)
             {
-                CoinText.SetNumber(Math.Min(shown, total), CoinView);
+                CoinText.SetNumber(Math.Min(shown, total), NumberTexts.Coins);
             }
 
             CustomVibration.Do(EVibrationType.VibrateSuperLight_Peek, false);

@@ -205,15 +205,15 @@ public sealed partial class StoreManager : SingletonComponent<StoreManager>
 
     private void RefreshLevel()
     {
-        SetText(levelText, "Lv." + currentLevel.ToString(CultureInfo.InvariantCulture));
-        SetText(levelValueText, StoreRules.LevelPercent(currentLevel).ToString(CultureInfo.InvariantCulture) + "%");
+        NumberTexts.Show(levelText, currentLevel, NumberTexts.Level);
+        NumberTexts.Show(levelValueText, StoreRules.LevelPercent(currentLevel), NumberTexts.Percent);
         RefreshButton(levelButton, currentLevel, Price);
     }
 
     private void RefreshSpeed()
     {
-        SetText(speedText, "Lv." + currentSpeedLevel.ToString(CultureInfo.InvariantCulture));
-        SetText(speedValueText, StoreRules.SpeedPercent(currentSpeedLevel).ToString(CultureInfo.InvariantCulture) + "%");
+        NumberTexts.Show(speedText, currentSpeedLevel, NumberTexts.Level);
+        NumberTexts.Show(speedValueText, StoreRules.SpeedPercent(currentSpeedLevel), NumberTexts.Percent);
         RefreshButton(speedButton, currentSpeedLevel, PriceSpeedUp);
     }
 
@@ -230,15 +230,7 @@ public sealed partial class StoreManager : SingletonComponent<StoreManager>
             return;
         }
 
-        button.SetPriceText(Define.ConvertCoinView(price, 2));
+        button.SetPrice(price);
         button.SetAffordable(price, UserData.Coins);
-    }
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
     }
 }

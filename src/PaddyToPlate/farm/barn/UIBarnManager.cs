@@ -131,21 +131,21 @@ public sealed class UIBarnManager : Component
     }
 
     public void UpdatePlayerSpeedLv(int level) =>
-        RefreshLevelRow(level, playerSpeedLvText, playerSpeedPercentText, Percent(BarnRules.SpeedPercent(level)), playerSpeedButton, level * Prices.PlayerSpeedStep, ref PricePlayerSpeed);
+        RefreshLevelRow(level, playerSpeedLvText, playerSpeedPercentText, BarnRules.SpeedPercent(level), NumberTexts.Percent, playerSpeedButton, level * Prices.PlayerSpeedStep, ref PricePlayerSpeed);
 
     public void UpdatePlayerSTACKLv(int level) =>
-        RefreshLevelRow(level, playerStackLvText, playerStackValueText, Number(BarnRules.CarryCapacity(level)), playerStackButton, level * Prices.PlayerStackStep, ref PricePlayerStack);
+        RefreshLevelRow(level, playerStackLvText, playerStackValueText, BarnRules.CarryCapacity(level), null, playerStackButton, level * Prices.PlayerStackStep, ref PricePlayerStack);
 
     public void UpdateStaffSpeed(int level) =>
-        RefreshLevelRow(level, staffSpeedLvText, staffSpeedPercentText, Percent(BarnRules.SpeedPercent(level)), staffSpeedButton, level * Prices.StaffSpeedStep, ref PriceStaffSpeed);
+        RefreshLevelRow(level, staffSpeedLvText, staffSpeedPercentText, BarnRules.SpeedPercent(level), NumberTexts.Percent, staffSpeedButton, level * Prices.StaffSpeedStep, ref PriceStaffSpeed);
 
     public void UpdateStaffSTACKSLv(int level) =>
-        RefreshLevelRow(level, staffStackLvText, staffStackValueText, Number(BarnRules.CarryCapacity(level)), staffStackButton, level * Prices.StaffStackStep, ref PriceStaffStack);
+        RefreshLevelRow(level, staffStackLvText, staffStackValueText, BarnRules.CarryCapacity(level), null, staffStackButton, level * Prices.StaffStackStep, ref PriceStaffStack);
 
     public void UpdateBarnLevel(int level)
     {
         Boards[sceneType]?.UpdateBarnLevelText3D(level);
-        RefreshLevelRow(level, barnLvText, barnCapacityText, Number(BarnRules.StoreCapacity(level)), barnButton, level * Prices.BarnStep, ref PriceBarn);
+        RefreshLevelRow(level, barnLvText, barnCapacityText, BarnRules.StoreCapacity(level), null, barnButton, level * Prices.BarnStep, ref PriceBarn);
     }
 
     public void UpdateStaff(int count)
@@ -153,8 +153,8 @@ public sealed class UIBarnManager : Component
         var hired = StaffCount;
         CountTask = CountNewTask();
         PriceStaff = Prices.Staff(hired);
-        SetText(staffCountText, Number(hired));
-        SetText(staffMaxText, "/" + Number(StaffMax));
+        NumberTexts.Show(staffCountText, hired);
+        NumberTexts.Show(staffMaxText, StaffMax, NumberTexts.OutOf);
         if (staffButton is null)
         {
             return;
@@ -166,7 +166,7 @@ public sealed class UIBarnManager : Component
             return;
         }
 
-        staffButton.SetPriceText(Define.ConvertCoinView(PriceStaff, 2));
+        staffButton.SetPrice(PriceStaff);
         RefreshStaffButton(UserData.Coins);
     }
 
@@ -221,7 +221,7 @@ public sealed class UIBarnManager : Component
 
             var hired = StaffCount;
             Celebration.InstanceOrNull?.PlayUi(staffButton?.mysprite, Celebration.HiredText, AudioName.ITEMEQUIP6904, staffCountText);
-            SetText(staffCountText, Number(hired));
+            NumberTexts.Show(staffCountText, hired);
             CountTask = CountNewTask();
             if (hired > StaffMax - 1)
             {
@@ -230,7 +230,7 @@ public sealed class UIBarnManager : Component
             else
             {
                 PriceStaff = Prices.Staff(hired);
-                staffButton?.SetPriceText(Define.ConvertCoinView(PriceStaff, 2));
+                staffButton?.SetPrice(PriceStaff);
                 RefreshStaffButton(UserData.Coins);
             }
 
@@ -311,18 +311,6 @@ public sealed class UIBarnManager : Component
         }
     }
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static string Percent(int value) => string.Format(CultureInfo.InvariantCulture, "{0}%", value);
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
-
     private static void SetY(Transform? t, float y)
     {
         if (t is not null)
@@ -384,14 +372,14 @@ public sealed class UIBarnManager : Component
         }
     }
 
-    private void RefreshLevelRow(int level, Label? levelLabel, Label? valueLabel, string value, UpgradeButton? button, int price, ref int priceField)
+    private void RefreshLevelRow(int level, Label? levelLabel, Label? valueLabel, int value, Func<int, string>? valueFormat, UpgradeButton? button, int price, ref int priceField)
     {
-        SetText(levelLabel, string.Format(CultureInfo.InvariantCulture, "Lv.{0}", level));
-        SetText(valueLabel, value);
+        NumberTexts.Show(levelLabel, level, NumberTexts.Level);
+        NumberTexts.Show(valueLabel, value, valueFormat);
         if (level < BarnRules.MAX_LEVEL)
         {
             priceField = price;
-            button?.SetPriceText(Define.ConvertCoinView(price, 2));
+            button?.SetPrice(price);
             button?.SetAffordable(price, UserData.Coins);
         }
         else

@@ -3,6 +3,7 @@ using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Ui;
+using PaddyToPlate.Shell;
 
 namespace PaddyToPlate.Farm;
 
@@ -50,6 +51,9 @@ public sealed class UpgradeButton : Component
             coinNeedText.Text = text;
         }
     }
+
+    /// <summary>Shows <paramref name="price"/> in coins ("12.5k"), written only when drawn.</summary>
+    public void SetPrice(int price) => NumberTexts.Show(coinNeedText, price, NumberTexts.Coins);
 
     /// <summary>Green while <paramref name="coins"/> cover <paramref name="price"/>; grey, saying how many coins are missing, while they do not.</summary>
     public void SetAffordable(int price, int coins)

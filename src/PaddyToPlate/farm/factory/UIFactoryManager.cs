@@ -59,16 +59,16 @@ public sealed class UIFactoryManager : Component
 
     public void UpdateCapacity(int level)
     {
-        SetText(capacityLvText, Level(level));
-        SetText(capacityCurrentText, Number(BarnRules.StoreCapacity(level)));
+        NumberTexts.Show(capacityLvText, level, NumberTexts.Level);
+        NumberTexts.Show(capacityCurrentText, BarnRules.StoreCapacity(level));
         RefreshButton(capacityButtonUpgrade, level, level * Factory.CapacityPriceStep, ref PriceCapacity);
         CHECK_COIN_OTHER_BUTTON();
     }
 
     public void UpdateStack(int level)
     {
-        SetText(stackLevelText, Level(level));
-        SetText(stackCurrentText, Number((level * STACK_STEP) + STACK_STEP));
+        NumberTexts.Show(stackLevelText, level, NumberTexts.Level);
+        NumberTexts.Show(stackCurrentText, (level * STACK_STEP) + STACK_STEP);
         SetText(stackOffsetText, "(+63)");
         RefreshButton(stackButtonUpgrade, level, level * Factory.StackPriceStep, ref PriceStack);
         CHECK_COIN_OTHER_BUTTON();
@@ -151,10 +151,6 @@ public sealed class UIFactoryManager : Component
     // The panel opens on the rice mill until a factory names itself.
     private static FactoryProfile Served(FieldType product) => AreaProfiles.Farm.FactoryMaking(product) ?? AreaProfiles.RiceMill;
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static string Level(int level) => "Lv." + Number(level);
-
     private static void SetText(Label? label, string text)
     {
         if (label is not null)
@@ -183,7 +179,7 @@ public sealed class UIFactoryManager : Component
         if (level < BarnRules.MAX_LEVEL)
         {
             priceField = price;
-            button?.SetPriceText(Define.ConvertCoinView(price, 2));
+            button?.SetPrice(price);
             button?.SetAffordable(price, UserData.Coins);
         }
         else

@@ -90,7 +90,9 @@ public sealed class CelebrationTests
     {
         using var host = GameHost.Create(new GameHostConfig { Seed = 3 });
         host.PressPlay();
-        host.StepFrames(3);
+
+        // The first steps make the thieves' spare coins, three a step; the count is taken once all are made.
+        host.StepFrames(30);
         var celebration = host.Find<Celebration>()!;
         var coinText = host.FindObject("CoinText")!.GetComponent<PaddyToPlate.Engine.Ui.Label>()!;
         void Burst()
