@@ -32,6 +32,12 @@ public sealed class KeyNavigation : Component
     /// </summary>
     public bool GreyTakesFocus;
 
+    /// <summary>
+    /// When set, the marker is this much larger than the button it marks, whatever that button's
+    /// size; else it keeps its own size (a panel whose buttons are all alike).
+    /// </summary>
+    public Vector2? MarkerMargin;
+
     /// <summary>The button focused as the screen opens; the first one in sight when unset.</summary>
     public Func<Button?>? FirstFocus;
 
@@ -161,6 +167,11 @@ public sealed class KeyNavigation : Component
         {
             focusMarker.Transform.SetParent(button.Transform, worldPositionStays: false);
             focusMarker.Transform.LocalPosition = Vector3.Zero;
+            if (MarkerMargin is { } margin && button.Area is { } area)
+            {
+                focusMarker.Size = area.Size + margin;
+            }
+
             focusMarker.GameObject.SetActive(true);
         }
     }

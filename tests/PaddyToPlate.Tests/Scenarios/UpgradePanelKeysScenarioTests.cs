@@ -73,13 +73,7 @@ public sealed class UpgradePanelKeysScenarioTests
     [Fact]
     public void The_stall_popup_by_the_keys_buys_the_service_speed_and_cancel_closes()
     {
-        var save = StoreSaves.Open(1, 400, () =>
-        {
-            UserData.TutorialIndex = 8;
-            UserData.IsBarTutorial = 1;
-            UserData.GaoCuaHang = 40;
-        });
-        using var host = GameHost.Create(new GameHostConfig { Seed = 2, Store = save, Device = new DeviceInfo(540, 960) });
+        using var host = StallOneHost();
         var manager = UpgradePopupGuidanceTests.OpenPopupAtStallOne(host);
         var keys = Keys(manager.upgradePopup!);
         Assert.Equal(manager.levelButton!.mybutton, keys.Focused);
@@ -94,6 +88,29 @@ public sealed class UpgradePanelKeysScenarioTests
         host.PressKey(GameKeys.Cancel);
         host.Idle(2);
         Assert.False(manager.IsUpgradePopupShown);
+    }
+
+    [Fact]
+    public void The_focus_marker_frames_each_button_of_the_stall_popup_the_wide_video_button_and_the_close_button_too()
+    {
+        using var host = StallOneHost();
+        var manager = UpgradePopupGuidanceTests.OpenPopupAtStallOne(host);
+        var keys = Keys(manager.upgradePopup!);
+        var marker = keys.focusMarker!;
+        var rowMargin = marker.Size - keys.Focused!.Area!.Size;
+        host.PressKey(GameKeys.Cancel);
+        host.Idle(2);
+
+        // The video offer in place of the coin buttons: one button 260 wide, the row buttons' 180.
+        host.With(() => manager.ShowStoreInfo(1, 1, 1, needUpgradeByAd: true));
+        host.StepFrames(1);
+        var video = keys.Focused!;
+        Assert.Equal(manager.adButtonGroup, video.Transform.Parent!.GameObject);
+        Assert.Equal(video.Area!.Size + rowMargin, marker.Size);
+
+        Push(host, Vector2.UnitY);
+        Assert.NotEqual(video, keys.Focused);
+        Assert.Equal(keys.Focused!.Area!.Size + rowMargin, marker.Size);
     }
 
     [Theory]
@@ -138,6 +155,18 @@ public sealed class UpgradePanelKeysScenarioTests
         play.Host.StepFrames(2);
         Assert.False(play.Panel.ActiveInHierarchy);
         Assert.True(play.Coins > coins);
+    }
+
+    // Stall 1 open, 400 coins: its level 100 short, its service speed in reach.
+    private static GameHost StallOneHost()
+    {
+        var save = StoreSaves.Open(1, 400, () =>
+        {
+            UserData.TutorialIndex = 8;
+            UserData.IsBarTutorial = 1;
+            UserData.GaoCuaHang = 40;
+        });
+        return GameHost.Create(new GameHostConfig { Seed = 2, Store = save, Device = new DeviceInfo(540, 960) });
     }
 
     private static KeyNavigation Keys(GameObject panel) => panel.GetComponent<KeyNavigation>()!;

@@ -152,7 +152,10 @@ public static class UpgradePanelKit
     {
         var marker = SceneKit.Sprite(world, "KeyFocus", root, Vector2.Zero, markerSize, "skin_frame", new Color4(1f, 0.78f, 0.1f, 1f));
         marker.GameObject.SetActive(false);
-        var keys = new KeyNavigation { focusMarker = marker, MarkerFromStart = true, GreyTakesFocus = true };
+        // Sized round the first button, and as far round any other: a marker of the upgrade buttons'
+        // size left the stall popup's wider video button sticking out of its ends.
+        var margin = buttons.Length > 0 && buttons[0].Area is { } first ? markerSize - first.Size : (Vector2?)null;
+        var keys = new KeyNavigation { focusMarker = marker, MarkerFromStart = true, GreyTakesFocus = true, MarkerMargin = margin };
         keys.Buttons.AddRange(buttons);
         return root.AddComponent(keys);
     }
