@@ -38,13 +38,15 @@ public sealed class StepWasabi : Component
     {
         IsWorking = false;
         Chosen = -1;
-        focus.Index = 0;
         if (UserData.TutorialBarIndex == 1)
         {
             UserData.TutorialBarIndex = 2;
         }
 
         var want = RamenBar.InstanceOrNull?.WasabiWantId ?? -1;
+        // The first order's keys start where its hand points: on the first amount, the action key
+        // took "none" while the hand showed the amount the card asks for.
+        focus.Index = UserData.TutorialBarIndex == 2 && want >= 0 && want < WasabiList.Count ? want : 0;
         for (var i = 0; i < HandTutorialList.Count; i++)
         {
             HandTutorialList[i].SetActive(UserData.TutorialBarIndex == 2 && i == want);

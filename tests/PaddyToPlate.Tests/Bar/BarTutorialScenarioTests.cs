@@ -1,5 +1,6 @@
 using PaddyToPlate.Bar;
 using PaddyToPlate.Core;
+using PaddyToPlate.Engine.Input;
 using PaddyToPlate.Engine.Storage;
 using PaddyToPlate.Engine.Ui;
 using System.Numerics;
@@ -66,6 +67,23 @@ public sealed class BarTutorialScenarioTests
         Assert.True(cook.Button("ButtonQuitBar").GameObject.ActiveInHierarchy);
         Assert.False(cook.Host.FindObject("HandTut")!.ActiveSelf);
         Assert.Equal(0, bar.Score);
+    }
+
+    [Fact]
+    public void In_the_tutorial_order_the_action_key_takes_the_wasabi_the_hand_points_at()
+    {
+        using var cook = new BarCook(BarCook.InBarTutorial(), seed: 3);
+        cook.Enter();
+        cook.CookOrder();
+        var wasabi = cook.Step<StepWasabi>();
+        Assert.True(wasabi.GameObject.ActiveInHierarchy);
+        // Seed 3's first order asks for the most, the last of the four amounts.
+        var want = cook.Bar.WasabiWantId;
+        Assert.Equal(3, want);
+        Assert.True(wasabi.HandTutorialList[want].ActiveSelf);
+
+        cook.Host.PressKey(GameKeys.Action);
+        Assert.Equal(want, wasabi.Chosen);
     }
 
     /// <summary>
