@@ -1,5 +1,4 @@
 using PaddyToPlate.Books;
-using System.Globalization;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Resources;

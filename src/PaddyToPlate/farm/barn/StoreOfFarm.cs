@@ -1,10 +1,10 @@
-using System.Globalization;
 using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Rendering;
 using PaddyToPlate.Engine.Ui;
 using PaddyToPlate.Profiles;
+using PaddyToPlate.Shell;
 using static PaddyToPlate.Core.GameManager;
 
 namespace PaddyToPlate.Farm;
@@ -61,7 +61,7 @@ public sealed class StoreOfFarm : Component
 
     public void UpdateBarnLevelText3D(int level)
     {
-        var text = string.Format(CultureInfo.InvariantCulture, "Lv.{0}", level);
+        var text = NumberTexts.LevelText(level);
         foreach (var label in storeLevelLabel)
         {
             if (label is not null)

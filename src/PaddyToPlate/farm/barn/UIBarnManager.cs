@@ -1,5 +1,4 @@
 using PaddyToPlate.Books;
-using System.Globalization;
 using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;

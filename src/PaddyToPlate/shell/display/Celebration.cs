@@ -1,4 +1,3 @@
-using System.Globalization;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Ui;
@@ -37,7 +36,7 @@ public sealed class Celebration : SingletonComponent<Celebration>
     public static string HiredText => Define.IsJapanese() ? HIRED_JP : HIRED_EN;
 
     /// <summary>"Lv.3": the label of an upgrade to <paramref name="level"/>.</summary>
-    public static string LevelText(int level) => "Lv." + level.ToString(CultureInfo.InvariantCulture);
+    public static string LevelText(int level) => NumberTexts.LevelText(level);
 
     public static string PlusText(int amount) => "+" + Define.ConvertCoinView(amount, 1);
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Ui;
+using PaddyToPlate.Progression;
 
 namespace PaddyToPlate.Shell;
 
@@ -11,7 +12,10 @@ namespace PaddyToPlate.Shell;
 /// </summary>
 public static class NumberTexts
 {
-    public static readonly Func<int, string> Level = static v => "Lv." + v.ToString(CultureInfo.InvariantCulture);
+    // "Lv.0" to the highest level anything reaches, each written once: a level bought celebrates it.
+    private static readonly string[] Levels = Enumerable.Range(0, LevelUpRules.MAX_LEVEL + 1).Select(WriteLevel).ToArray();
+
+    public static readonly Func<int, string> Level = LevelText;
 
     public static readonly Func<int, string> Percent = static v => v.ToString(CultureInfo.InvariantCulture) + "%";
 
@@ -19,6 +23,11 @@ public static class NumberTexts
 
     public static readonly Func<int, string> OutOf = static v => "/" + v.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>"Lv." and the level.</summary>
+    public static string LevelText(int level) => (uint)level < (uint)Levels.Length ? Levels[level] : WriteLevel(level);
+
     /// <summary>Shows <paramref name="value"/> on <paramref name="label"/> when there is one (plain digits when no format).</summary>
     public static void Show(Label? label, int value, Func<int, string>? format = null) => label?.SetNumber(value, format);
+
+    private static string WriteLevel(int level) => "Lv." + level.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,6 @@
 using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Core;
+using PaddyToPlate.Farm;
 using PaddyToPlate.Host;
 
 namespace PaddyToPlate.Tests.Farm.Staff;
@@ -23,5 +25,32 @@ public sealed class WholeFarmAllocationTests
         host.StepFrames(WARM_UP);
 
         FirstAllocation.AssertNone(host.World, MEASURED, host.StepFrames);
+    }
+
+    [Fact]
+    public void Opening_the_barns_panel_again_writes_no_text_where_nothing_draws_it()
+    {
+        using var host = GameHost.CreateFresh(seed: 1, store: PreparedSaves.WholeFarmAtTopCapacity());
+        host.PressPlay();
+        host.StepFrames(WARM_UP);
+        var panel = host.Find<UIBarnManager>()!;
+
+        // The test's own delegates are made before it measures.
+        Action open = () => panel.Show(GameManager.SceneType.Farm);
+        Action close = () => panel.GameObject.SetActive(false);
+        Action<int> openAndClose = times =>
+        {
+            for (var i = 0; i < times; i++)
+            {
+                host.With(open);
+                host.StepFrames(30);
+                host.With(close);
+                host.StepFrames(30);
+            }
+        };
+
+        openAndClose(3);
+        FirstAllocation.AssertNone(host.World, 3, openAndClose);
+        Assert.Equal("Lv.10", host.With(() => panel.barnLvText!.Text));
     }
 }
