@@ -71,16 +71,19 @@ public sealed class UpgradePanelKeysScenarioTests
     }
 
     [Fact]
-    public void The_stall_popup_by_the_keys_buys_the_service_speed_and_cancel_closes()
+    public void The_stall_popup_by_the_keys_starts_where_the_tutorials_hand_points_buys_the_service_speed_and_cancel_closes()
     {
         using var host = StallOneHost();
         var manager = UpgradePopupGuidanceTests.OpenPopupAtStallOne(host);
         var keys = Keys(manager.upgradePopup!);
-        Assert.Equal(manager.levelButton!.mybutton, keys.Focused);
 
-        // The stall level is grey (100 coins short): down to the speed, which the coins allow.
+        // The stall level is grey (100 coins short): the tutorial's hand points at the speed, which
+        // the coins allow, and the keys start there too.
+        Assert.Equal(manager.speedButton!.Transform, manager.handUpgradeUI!.GetComponent<UpgradeHand>()!.Target);
+        Assert.Equal(manager.speedButton.mybutton, keys.Focused);
+        Push(host, Vector2.UnitY);
+        Assert.Equal(manager.levelButton!.mybutton, keys.Focused);
         Push(host, -Vector2.UnitY);
-        Assert.Equal(manager.speedButton!.mybutton, keys.Focused);
         host.PressKey(GameKeys.Action);
         Assert.Equal(200, host.With(() => UserData.Coins));
         Assert.Equal("Lv.2", manager.speedText!.Text);

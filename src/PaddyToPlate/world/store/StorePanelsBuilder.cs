@@ -115,7 +115,7 @@ public static class StorePanelsBuilder
         free.Outline = true;
         UpgradePanelKit.Localized(free, FREE_EN, FREE_JP);
         ad.OnClick += manager.OnButtonUpgradeByAdsClicked;
-        UpgradePanelKit.KeyFocus(world, root, UpgradePanelKit.RowMarker, level.Button.mybutton!, speed.Button.mybutton!, ad, close);
+        var keys = UpgradePanelKit.KeyFocus(world, root, UpgradePanelKit.RowMarker, level.Button.mybutton!, speed.Button.mybutton!, ad, close);
 
         // The upgrade step's hand: on the stall level, else on the speed, else on the close button (what the coins allow).
         // Its last child, so it is drawn over both rows; the place is set each time the popup opens.
@@ -124,6 +124,9 @@ public static class StorePanelsBuilder
         aim.Upgrades.Add(level.Button);
         aim.Upgrades.Add(speed.Button);
         aim.closeButton = close.Transform;
+        // The keys start where the hand points while it shows: on the first row, grey when the
+        // coins fall short, the action key did nothing of what the hand asked.
+        keys.FirstFocus = () => hand.GameObject.ActiveSelf ? aim.Target?.GameObject.GetComponent<Button>() : null;
         hand.GameObject.SetActive(false);
 
         manager.upgradePopup = root;
