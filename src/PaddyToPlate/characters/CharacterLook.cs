@@ -9,11 +9,12 @@ namespace PaddyToPlate.Characters;
 /// How a character looks: its own model's animator and that of the skin it wears, the pose last
 /// sent (a pose is sent only when it changes), and the skin the player chose. Skin 0 is the
 /// character's own mesh; any other skin is a model made from "Prefabs/PlayerSkin/{name}" in the
-/// body's place, the own mesh hidden.
+/// body's place, the own mesh hidden; a skin taken off stays, hidden, for the next time it is worn.
 /// </summary>
 public sealed class CharacterLook
 {
     private readonly GameObject owner;
+    private GameObject?[]? worn;
 
     public CharacterLook(GameObject owner) => this.owner = owner;
 
@@ -60,16 +61,22 @@ public sealed class CharacterLook
         }
 
         LastSkin = skinIdx;
-        var world = owner.World;
-        if (SkinModel is not null)
+        if (SkinModel is { IsDestroyed: false })
         {
-            world.Destroy(SkinModel);
+            SkinModel.SetActive(false);
         }
 
         SkinModel = null;
         if (skinIdx > 0 && skinIdx < Define.SKIN_MODEL_NAME.Count)
         {
-            SkinModel = world.Instantiate("Prefabs/PlayerSkin/" + Define.SKIN_MODEL_NAME[skinIdx], owner);
+            // A skin taken off is kept, hidden: a player trying outfits on and off again builds each once.
+            worn ??= new GameObject?[Define.SKIN_MODEL_NAME.Count];
+            if (worn[skinIdx] is not { IsDestroyed: false })
+            {
+                worn[skinIdx] = owner.World.Instantiate("Prefabs/PlayerSkin/" + Define.SKIN_MODEL_NAME[skinIdx], owner);
+            }
+
+            SkinModel = worn[skinIdx];
             if (SkinModel is not null)
             {
                 var body = Body;

@@ -260,10 +260,17 @@ public sealed class FarmerTests
         host.With(() => farmer.SetAnim("run"));
         Assert.Equal("run", skin.GetComponent<Animator>()!.State);
 
+        // Taken off, the skin waits hidden; worn again, the same model comes back in the pose of the moment.
         host.With(() => farmer.UpdateSkin(0));
         host.Idle(1);
-        Assert.True(skin.IsDestroyed);
+        Assert.False(skin.ActiveSelf);
         Assert.True(farmer.playerSkinMesh.GetComponent<MeshRenderer>()!.Enabled);
+        host.With(() => farmer.SetAnim("idle"));
+        host.With(() => farmer.UpdateSkin(1));
+        Assert.True(skin.ActiveSelf);
+        Assert.Single(farmer.Transform.Children, c => c.GameObject.Name == "Skin");
+        Assert.Equal("idle", skin.GetComponent<Animator>()!.State);
+        Assert.False(farmer.playerSkinMesh.GetComponent<MeshRenderer>()!.Enabled);
     }
 
     [Theory]
