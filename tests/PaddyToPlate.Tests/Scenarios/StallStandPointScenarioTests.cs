@@ -62,10 +62,38 @@ public sealed class StallStandPointScenarioTests
             host.Idle(30);
             var ring = stall.NeedUpgradeByAds ? stall.popUpCircleGroupAds! : stall.popUpCircleGroup!;
             Assert.True(ring.ActiveInHierarchy);
-            Assert.InRange(Vector2.Distance(Flat(ring.Transform.Position), Flat(keeper.Transform.Position)), 0f, 0.5f);
+            Assert.InRange(Vector2.Distance(Flat(ring.Transform.Position), Flat(keeper.Transform.Position)), 0f, 0.5f * ring.Find("Fill")!.Transform.LocalScale.X);
             host.Idle(60);
             Assert.True(manager.IsUpgradePopupShown);
             host.Tap(host.FindObject("StoreUpgradePopup")!.Find("ButtonClose")!.GetComponent<Button>()!);
+        }
+    }
+
+    [Fact]
+    public void Wherever_on_the_waiting_ring_the_shopkeeper_stands_the_popup_opens()
+    {
+        using var host = InTheStore(StoreSaves.Open(1, 50_000, () => UserData.GaoCuaHang = 200));
+        var keeper = host.Find<PlayerStore>()!;
+        var camera = keeper.myCamera!;
+        var manager = host.Find<StoreManager>()!;
+        var stall = host.FindObject("Stall_1")!.GetComponent<TheStore>()!;
+        var ring = stall.popUpCircleGroup!;
+        var ads = stall.popUpCircleGroupAds!;
+        Assert.Equal(ring.Transform.Position, ads.Transform.Position);
+        var radius = 0.5f * ring.Find("Fill")!.Transform.LocalScale.X * 0.95f;
+
+        for (var i = -1; i < 8; i++)
+        {
+            var angle = i * MathF.PI / 4f;
+            var at = ring.Transform.Position + (i < 0 ? Vector3.Zero : new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * radius);
+            var aisle = stall.StandPosition + new Vector3(2f, 0f, 0.5f);
+            Assert.True(host.DragTo(keeper.Transform, aisle, camera, 0.2f), $"not in the aisle at {aisle} but at {keeper.Transform.Position}, popup {manager.IsUpgradePopupShown}");
+            host.Idle(5);
+            Assert.True(host.DragTo(keeper.Transform, at with { Y = keeper.Transform.Position.Y }, camera, 0.1f));
+            host.Idle(90);
+            Assert.True(manager.IsUpgradePopupShown, $"no popup with the shopkeeper on the ring at {at}");
+            host.Tap(host.FindObject("StoreUpgradePopup")!.Find("ButtonClose")!.GetComponent<Button>()!);
+            host.Idle(5);
         }
     }
 

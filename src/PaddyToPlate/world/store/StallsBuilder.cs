@@ -37,6 +37,10 @@ public static class StallsBuilder
     /// </summary>
     public static readonly Vector3 StandPoint = new(3.1f, 0f, -1.9f);
 
+    // The waiting rings, 1.6 across round a centre 0.45 left of the stand point: x 1.85 to 3.45.
+    private static readonly Vector3 RingOffset = new(-0.45f, 0.04f, 0f);
+    private static readonly Vector3 RingScale = new(1.6f, 1f, 1.6f);
+
     public static StoreObjects Build(World world)
     {
         var root = SceneKit.Node(world, "StoreStalls", null, WorldLayout.StoreCentre, active: false);
@@ -121,11 +125,14 @@ public static class StallsBuilder
         stall.speedLevelLabel = Label(world, info, "SpeedLevel", new Vector3(0.65f, SIGN_HEIGHT, -0.06f));
         stall.infoGroup = info;
 
-        var ring = SceneKit.Node(world, "WaitRing", group, StandPoint + new Vector3(0f, 0.04f, 0f), active: false);
-        stall.popUpCircleFill = SceneKit.Model(world, "Fill", ring, "Ring", Vector3.Zero, new Vector3(2.2f, 1f, 2.2f), Color4.White).GetComponent<MeshRenderer>();
+        // The waiting rings lie wholly within the shopkeeper's reach of the open stall's volume
+        // (its right side at x 2.5, his reach 1): a ring running past x 3.5 had a right-hand part,
+        // where a player walking in from the aisle stops, on which nothing opened.
+        var ring = SceneKit.Node(world, "WaitRing", group, StandPoint + RingOffset, active: false);
+        stall.popUpCircleFill = SceneKit.Model(world, "Fill", ring, "Ring", Vector3.Zero, RingScale, Color4.White).GetComponent<MeshRenderer>();
         stall.popUpCircleGroup = ring;
-        var adRing = SceneKit.Node(world, "AdRing", group, StandPoint + new Vector3(-0.16f, 0.04f, 0f), active: false);
-        stall.popUpCircleFillAds = SceneKit.Model(world, "Fill", adRing, "Ring", Vector3.Zero, new Vector3(2.2f, 1f, 2.2f), AdBlue).GetComponent<MeshRenderer>();
+        var adRing = SceneKit.Node(world, "AdRing", group, StandPoint + RingOffset, active: false);
+        stall.popUpCircleFillAds = SceneKit.Model(world, "Fill", adRing, "Ring", Vector3.Zero, RingScale, AdBlue).GetComponent<MeshRenderer>();
         var adText = SceneKit.Node(world, "AdText", adRing, new Vector3(0f, 1.2f, 0f));
         adText.AddComponent(new TextMesh3D { Text = "AD", Color = AdBlue, CharacterSize = 0.5f });
         stall.popUpCircleGroupAds = adRing;
