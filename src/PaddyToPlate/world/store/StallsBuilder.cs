@@ -133,7 +133,8 @@ public static class StallsBuilder
         stall.popUpCircleGroup = ring;
         var adRing = SceneKit.Node(world, "AdRing", group, StandPoint + RingOffset, active: false);
         stall.popUpCircleFillAds = SceneKit.Model(world, "Fill", adRing, "Ring", Vector3.Zero, RingScale, AdBlue).GetComponent<MeshRenderer>();
-        var adText = SceneKit.Node(world, "AdText", adRing, new Vector3(0f, 1.2f, 0f));
+        // The word stays where it read clearly over the walkway, a little right of the ring's middle.
+        var adText = SceneKit.Node(world, "AdText", adRing, new Vector3(0.29f, 1.2f, 0f));
         adText.AddComponent(new TextMesh3D { Text = "AD", Color = AdBlue, CharacterSize = 0.5f });
         stall.popUpCircleGroupAds = adRing;
 
