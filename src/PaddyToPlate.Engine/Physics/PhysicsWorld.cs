@@ -46,15 +46,13 @@ public sealed class PhysicsWorld
         {
             for (var cz = minZ; cz <= maxZ; cz++)
             {
-                if (cells.At(cx, cz) is { } list)
+                for (var entry = cells.First(cx, cz); entry != 0; entry = cells.Next(entry))
                 {
-                    foreach (var c in list)
+                    var c = cells.ColliderOf(entry);
+                    if (c.QueryStamp != stamp)
                     {
-                        if (c.QueryStamp != stamp)
-                        {
-                            c.QueryStamp = stamp;
-                            Consider(c, center, radius, results, layerMask, includeTriggers);
-                        }
+                        c.QueryStamp = stamp;
+                        Consider(c, center, radius, results, layerMask, includeTriggers);
                     }
                 }
             }
@@ -342,7 +340,7 @@ public sealed class PhysicsWorld
             {
                 for (var z = minZ; z <= maxZ; z++)
                 {
-                    cells.Of(x, z).Add(c);
+                    cells.Add(x, z, c);
                 }
             }
         }
@@ -368,7 +366,7 @@ public sealed class PhysicsWorld
         {
             for (var z = c.CellMinZ; z <= c.CellMaxZ; z++)
             {
-                cells.At(x, z)?.Remove(c);
+                cells.Remove(x, z, c);
             }
         }
     }

@@ -164,6 +164,41 @@ public sealed class TransformAndPhysicsTests
     }
 
     [Fact]
+    public void A_crowd_walking_into_cells_where_none_stood_files_and_finds_itself_at_no_allocation()
+    {
+        var f = new EngineFixture();
+        Add(f, Vector3.Zero, 0.5f, "corner");
+        Add(f, new Vector3(160, 0, 160), 0.5f, "far corner");
+        var crowd = Enumerable.Range(0, 12).Select(i => Add(f, new Vector3(-10, 0, -10), 0.5f, "walker " + i)).ToArray();
+        var results = new List<Collider>(crowd.Length);
+        var found = new int[31];
+        void WalkTo(int cell)
+        {
+            var at = new Vector3((4 * cell) + 2, 0, (4 * cell) + 2);
+            foreach (var c in crowd)
+            {
+                c.Transform.Position = at;
+            }
+
+            f.Step();
+            results.Clear();
+            found[cell] = f.World.Physics.OverlapSphere(at, 1f, results);
+        }
+
+        WalkTo(0);
+        FirstAllocation.AssertNone(f.World, 30, steps =>
+        {
+            for (var cell = 1; cell <= steps; cell++)
+            {
+                WalkTo(cell);
+            }
+        });
+
+        Assert.All(found, n => Assert.Equal(crowd.Length, n));
+        Assert.Equal(crowd.Select(c => c.Name), results.Select(c => c.Name));
+    }
+
+    [Fact]
     public void Bodies_move_by_velocity_and_trigger_stay_is_reported()
     {
         var f = new EngineFixture();
