@@ -85,7 +85,7 @@ internal sealed class BareWindow : Game
         if (!presented)
         {
             presented = true;
-            Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{StartupMarks.FirstFrameLine}{Stopwatch.GetElapsedTime(start).TotalMilliseconds:0.0} ms, peak working set {StartupMarks.PeakWorkingSet() / (1024.0 * 1024.0):0.0} MB"));
+            Console.Out.WriteLine(StartupMarks.FirstFrameText(Stopwatch.GetElapsedTime(start).TotalMilliseconds));
             foreach (var (what, ms) in marks)
             {
                 Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Start-up: {what} at {ms:0.0} ms"));

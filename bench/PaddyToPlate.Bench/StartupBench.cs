@@ -58,8 +58,8 @@ internal static partial class StartupBench
             var b = Median(bare);
             var t = Median(triangle);
             var c = Median(cold);
-            Console.WriteLine($"| start-up (median of {Runs}, child processes in turns)     | first frame, its own mark | first frame, seen by the parent | whole process, start to exit | peak working set |");
-            Console.WriteLine("|----------------------------------------------------------|---------------------------|---------------------------------|------------------------------|------------------|");
+            Console.WriteLine($"| start-up (median of {Runs}, child processes in turns)     | first frame, its own mark | first frame, seen by the parent | whole process, start to exit | peak working set | collections 0/1/2 | allocated |");
+            Console.WriteLine("|----------------------------------------------------------|---------------------------|---------------------------------|------------------------------|------------------|-------------------|-----------|");
             Row("bare MonoGame 3.8.6 window, same settings", b);
             Row("the same window drawing one BasicEffect triangle", t);
             Row("the game, title (cache in the data folder)", g);
@@ -87,16 +87,18 @@ internal static partial class StartupBench
         }
     }
 
-    private readonly record struct Start(double Mark, double Seen, double Exit, double Mb);
+    // Collections and allocated bytes are the managed heap's before the first frame.
+    private readonly record struct Start(double Mark, double Seen, double Exit, double Mb, double Gen0, double Gen1, double Gen2, double AllocatedMb);
 
     private static void Row(string what, Start v) =>
-        Console.WriteLine(FormattableString.Invariant($"| {what,-56} | {v.Mark,22:0} ms | {v.Seen,28:0} ms | {v.Exit,25:0} ms | {v.Mb,13:0.0} MB |"));
+        Console.WriteLine(FormattableString.Invariant($"| {what,-56} | {v.Mark,22:0} ms | {v.Seen,28:0} ms | {v.Exit,25:0} ms | {v.Mb,13:0.0} MB | {$"{v.Gen0:0}/{v.Gen1:0}/{v.Gen2:0}",17} | {v.AllocatedMb,6:0.0} MB |"));
 
     private static void Ratio(string what, Start a, Start b) =>
-        Console.WriteLine(FormattableString.Invariant($"| {what,-56} | {a.Mark / b.Mark,25:0.00} | {a.Seen / b.Seen,31:0.00} | {a.Exit / b.Exit,28:0.00} | {a.Mb / b.Mb,16:0.00} |"));
+        Console.WriteLine(FormattableString.Invariant($"| {what,-56} | {a.Mark / b.Mark,25:0.00} | {a.Seen / b.Seen,31:0.00} | {a.Exit / b.Exit,28:0.00} | {a.Mb / b.Mb,16:0.00} |                   |           |"));
 
     private static Start Median(List<Start> runs) =>
-        new(MedianOf(runs.Select(r => r.Mark)), MedianOf(runs.Select(r => r.Seen)), MedianOf(runs.Select(r => r.Exit)), MedianOf(runs.Select(r => r.Mb)));
+        new(MedianOf(runs.Select(r => r.Mark)), MedianOf(runs.Select(r => r.Seen)), MedianOf(runs.Select(r => r.Exit)), MedianOf(runs.Select(r => r.Mb)),
+            MedianOf(runs.Select(r => r.Gen0)), MedianOf(runs.Select(r => r.Gen1)), MedianOf(runs.Select(r => r.Gen2)), MedianOf(runs.Select(r => r.AllocatedMb)));
 
     private static double MedianOf(IEnumerable<double> values)
     {
@@ -164,6 +166,7 @@ internal static partial class StartupBench
         double? seen = null;
         double mark = 0;
         double mb = 0;
+        var heap = new double[4];
         while (child.StandardOutput.ReadLine() is { } line)
         {
             if (marks is not null)
@@ -177,15 +180,19 @@ internal static partial class StartupBench
                 seen = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
                 mark = double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
                 mb = double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
+                for (var g = 0; g < heap.Length; g++)
+                {
+                    heap[g] = double.Parse(m.Groups[3 + g].Value, CultureInfo.InvariantCulture);
+                }
             }
         }
 
         child.WaitForExit();
         var exit = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-        return seen is { } ms ? new Start(mark, ms, exit, mb) : throw new InvalidOperationException($"{Path.GetFileName(dll)} never presented a frame (exit code {child.ExitCode}).");
+        return seen is { } ms ? new Start(mark, ms, exit, mb, heap[0], heap[1], heap[2], heap[3]) : throw new InvalidOperationException($"{Path.GetFileName(dll)} never presented a frame (exit code {child.ExitCode}).");
     }
 
-    [GeneratedRegex(@"first frame presented: ([0-9.]+) ms, peak working set ([0-9.]+) MB")]
+    [GeneratedRegex(@"first frame presented: ([0-9.]+) ms, peak working set ([0-9.]+) MB, collections ([0-9]+)/([0-9]+)/([0-9]+), allocated ([0-9.]+) MB")]
     private static partial Regex FirstFrame();
 
     [GeneratedRegex(@"Start-up: (.+?) at ([0-9.]+) ms")]

@@ -61,10 +61,17 @@ internal sealed class StartupMarks
         Mark("first frame presented");
         if (ExitAfterFirstFrame)
         {
-            stdout.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{FirstFrameLine}{SinceStart:0.0} ms, peak working set {PeakWorkingSet() / (1024.0 * 1024.0):0.0} MB"));
+            stdout.WriteLine(FirstFrameText(SinceStart));
             stdout.Flush();
         }
     }
+
+    /// <summary>
+    /// The first-frame line: its time, the peak working set, and what the managed heap did before
+    /// it (the collections of each generation and the bytes allocated on every thread).
+    /// </summary>
+    internal static string FirstFrameText(double ms) =>
+        string.Create(CultureInfo.InvariantCulture, $"{FirstFrameLine}{ms:0.0} ms, peak working set {PeakWorkingSet() / (1024.0 * 1024.0):0.0} MB, collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, allocated {GC.GetTotalAllocatedBytes() / (1024.0 * 1024.0):0.0} MB");
 
     internal static long PeakWorkingSet()
     {
