@@ -1,3 +1,4 @@
+using System.Text;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -31,7 +32,23 @@ internal sealed class TextDrawer
     public IDrawTap? Tap { get; set; }
 
     /// <summary>Size of one line at a pixel size (height is the size itself, so lines stack evenly).</summary>
-    public Vector2 Measure(string text, float pixelSize)
+    public Vector2 Measure(string text, float pixelSize) => Measure(new LineText(text), pixelSize);
+
+    /// <summary>Size of a label's kept characters as one line (see <see cref="Measure(string, float)"/>).</summary>
+    public Vector2 Measure(StringBuilder chars, float pixelSize) => Measure(new LineText(chars), pixelSize);
+
+    /// <summary>
+    /// Draws one line whose box (its measured size) has its top-left corner at <paramref name="topLeft"/>,
+    /// then turns it by <paramref name="rotation"/> (radians, clockwise on screen) about <paramref name="pivot"/>.
+    /// </summary>
+    public void DrawLine(SpriteBatch batch, string text, Vector2 topLeft, float pixelSize, Color color, TextEffects effects = default, float rotation = 0f, Vector2 pivot = default) =>
+        DrawLine(batch, new LineText(text), topLeft, pixelSize, color, effects, rotation, pivot);
+
+    /// <summary>Draws a label's kept characters as one line (see <see cref="DrawLine(SpriteBatch, string, Vector2, float, Color, TextEffects, float, Vector2)"/>).</summary>
+    public void DrawLine(SpriteBatch batch, StringBuilder chars, Vector2 topLeft, float pixelSize, Color color, TextEffects effects = default, float rotation = 0f, Vector2 pivot = default) =>
+        DrawLine(batch, new LineText(chars), topLeft, pixelSize, color, effects, rotation, pivot);
+
+    private Vector2 Measure(LineText text, float pixelSize)
     {
         if (text.Length == 0)
         {
@@ -45,14 +62,10 @@ internal sealed class TextDrawer
         }
 
         var scale = pixelSize / font.FontSize;
-        return new Vector2((font.MeasureString(text).X * scale) + Embolden(text, pixelSize), pixelSize);
+        return new Vector2((text.Measure(font).X * scale) + Embolden(text, pixelSize), pixelSize);
     }
 
-    /// <summary>
-    /// Draws one line whose box (its measured size) has its top-left corner at <paramref name="topLeft"/>,
-    /// then turns it by <paramref name="rotation"/> (radians, clockwise on screen) about <paramref name="pivot"/>.
-    /// </summary>
-    public void DrawLine(SpriteBatch batch, string text, Vector2 topLeft, float pixelSize, Color color, TextEffects effects = default, float rotation = 0f, Vector2 pivot = default)
+    private void DrawLine(SpriteBatch batch, LineText text, Vector2 topLeft, float pixelSize, Color color, TextEffects effects, float rotation, Vector2 pivot)
     {
         if (text.Length == 0 || color.A == 0)
         {
@@ -131,13 +144,14 @@ internal sealed class TextDrawer
     }
 
     /// <summary>Extra width drawn for a line with Japanese in it (zero for Latin text).</summary>
-    internal static float Embolden(string text, float pixelSize) =>
+    private static float Embolden(LineText text, float pixelSize) =>
         HasJapanese(text) ? MathF.Max(0.75f, pixelSize * 0.045f) : 0f;
 
-    internal static bool HasJapanese(string text)
+    private static bool HasJapanese(LineText text)
     {
-        foreach (var c in text)
+        for (var i = 0; i < text.Length; i++)
         {
+            var c = text[i];
             // Kana, CJK punctuation and ideographs, full-width forms.
             if (c is (>= '\u3000' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF'))
             {
@@ -148,13 +162,13 @@ internal sealed class TextDrawer
         return false;
     }
 
-    private void Put(SpriteBatch batch, SpriteFontBase font, string text, Vector2 position, Color color, float rotation, Vector2 scale, FontSystemEffect effect = FontSystemEffect.None, int amount = 0)
+    private void Put(SpriteBatch batch, SpriteFontBase font, LineText text, Vector2 position, Color color, float rotation, Vector2 scale, FontSystemEffect effect = FontSystemEffect.None, int amount = 0)
     {
-        font.DrawText(batch, text, position, color, rotation, Vector2.Zero, scale, 0f, 0f, 0f, TextStyle.None, effect, amount);
-        Tap?.Text(font, text, position, color, rotation, scale, effect, amount);
+        text.Draw(font, batch, position, color, rotation, scale, effect, amount);
+        Tap?.Text(font, text.ToString(), position, color, rotation, scale, effect, amount);
     }
 
-    private void DrawBlocks(SpriteBatch batch, string text, Vector2 topLeft, float pixelSize, Color color)
+    private void DrawBlocks(SpriteBatch batch, LineText text, Vector2 topLeft, float pixelSize, Color color)
     {
         var w = pixelSize * 0.6f;
         for (var i = 0; i < text.Length; i++)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace PaddyToPlate.Desktop.Text;
 
@@ -23,7 +24,11 @@ internal sealed class TextLayout
     private float maxWidth;
     private bool shrink;
 
+    /// <summary>The lines; while <see cref="NumberLine"/> is set, its one line is drawn from that instead.</summary>
     public IReadOnlyList<string> Lines => lines;
+
+    /// <summary>A label's kept number characters when they are laid out as one line with no string made of them; null otherwise.</summary>
+    public StringBuilder? NumberLine { get; private set; }
 
     /// <summary>Each line's width at the laid-out size (before <see cref="Scale"/>).</summary>
     public IReadOnlyList<float> LineWidths => widths;
@@ -43,6 +48,7 @@ internal sealed class TextLayout
         }
 
         text = value;
+        NumberLine = null;
         size = fontSize;
         maxWidth = limit;
         shrink = shrinkToFit;
@@ -78,6 +84,46 @@ internal sealed class TextLayout
         {
             Scale = limit / Width;
         }
+    }
+
+    /// <summary>
+    /// Lays out a label's number characters, read in place as one line; a number with a line break,
+    /// or too wide for its limit and not shrunk, is laid out as a text instead.
+    /// </summary>
+    public void Update(TextDrawer drawer, StringBuilder number, float fontSize, float limit, bool shrinkToFit)
+    {
+        var width = drawer.Measure(number, fontSize).X;
+        if (HasBreak(number) || (limit > 0f && !shrinkToFit && width > limit))
+        {
+            Update(drawer, number.ToString(), fontSize, limit, shrinkToFit);
+            return;
+        }
+
+        // The characters change in place: the caller compares them, this layout does not keep them.
+        text = null;
+        NumberLine = number;
+        size = fontSize;
+        maxWidth = limit;
+        shrink = shrinkToFit;
+        lines.Clear();
+        lines.Add(string.Empty);
+        widths.Clear();
+        widths.Add(width);
+        Width = width;
+        Scale = shrinkToFit && limit > 0f && width > limit ? limit / width : 1f;
+    }
+
+    private static bool HasBreak(StringBuilder number)
+    {
+        for (var i = 0; i < number.Length; i++)
+        {
+            if (number[i] is '\n' or '\r')
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Wrap(TextDrawer drawer, string line, float fontSize, float limit)

@@ -20,6 +20,10 @@ internal sealed class LabelFit
     private const float Tolerance = 0.5f;
 
     private string? text;
+
+    // A number label's characters as last fitted (they change in place under the label).
+    private char[] number = new char[16];
+    private int numberLength = -1;
     private float fontSize;
     private float textScale;
     private float maxWidth;
@@ -34,14 +38,19 @@ internal sealed class LabelFit
 
     public void Update(TextDrawer drawer, Label l, float scale, N.Vector2 room)
     {
-        var value = l.Text;
-        if (string.Equals(value, text, StringComparison.Ordinal) && l.FontSize == fontSize && scale == textScale && l.MaxWidth == maxWidth
+        var chars = l.NumberText;
+        var value = chars is null ? l.Text : null;
+        var sameText = chars is null
+            ? numberLength < 0 && string.Equals(value, text, StringComparison.Ordinal)
+            : numberLength >= 0 && chars.Equals(number.AsSpan(0, numberLength));
+        if (sameText && l.FontSize == fontSize && scale == textScale && l.MaxWidth == maxWidth
             && l.ShrinkToFit == shrink && MathF.Abs(room.X - roomWidth) < Tolerance && MathF.Abs(room.Y - roomHeight) < Tolerance)
         {
             return;
         }
 
         text = value;
+        numberLength = chars is null ? -1 : Keep(chars);
         fontSize = l.FontSize;
         textScale = scale;
         maxWidth = l.MaxWidth;
@@ -50,7 +59,7 @@ internal sealed class LabelFit
         roomHeight = room.Y;
 
         var size = fontSize * scale;
-        Layout.Update(drawer, value, size, maxWidth, shrink);
+        Lay(drawer, chars, value, size);
         for (var pass = 0; pass < 3 && size > fontSize; pass++)
         {
             var (w, h) = Extent(size);
@@ -62,10 +71,33 @@ internal sealed class LabelFit
 
             // Wrapped text breaks anew at the smaller size, so it is measured again.
             size = MathF.Max(fontSize, size * fit);
-            Layout.Update(drawer, value, size, maxWidth, shrink);
+            Lay(drawer, chars, value, size);
         }
 
         FontSize = size;
+    }
+
+    private void Lay(TextDrawer drawer, System.Text.StringBuilder? chars, string? value, float size)
+    {
+        if (chars is null)
+        {
+            Layout.Update(drawer, value!, size, maxWidth, shrink);
+        }
+        else
+        {
+            Layout.Update(drawer, chars, size, maxWidth, shrink);
+        }
+    }
+
+    private int Keep(System.Text.StringBuilder chars)
+    {
+        if (chars.Length > number.Length)
+        {
+            number = new char[chars.Length * 2];
+        }
+
+        chars.CopyTo(0, number, chars.Length);
+        return chars.Length;
     }
 
     /// <summary>

@@ -59,6 +59,9 @@ internal readonly struct LabelLines
 
     public string Line(int i) => layout.Lines[i];
 
+    /// <summary>A number label's characters, its one line, drawn in place of <see cref="Line"/>; null for a text.</summary>
+    public System.Text.StringBuilder? NumberLine => layout.NumberLine;
+
     public float LineWidth(int i) => layout.LineWidths[i] * px * layout.Scale;
 
     public float LineLeft(int i)

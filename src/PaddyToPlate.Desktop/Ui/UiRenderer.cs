@@ -199,7 +199,7 @@ internal sealed class UiRenderer : IDisposable
     private void DrawLabel(UiRoot root, Label l, float rootScale)
     {
         var final = l.FinalColor;
-        if (final.A <= 0.002f || l.Text.Length == 0)
+        if (final.A <= 0.002f || l.TextLength == 0)
         {
             return;
         }
@@ -220,7 +220,15 @@ internal sealed class UiRenderer : IDisposable
             l.Shadow ? new Color(l.ShadowColor.R, l.ShadowColor.G, l.ShadowColor.B) * (l.ShadowColor.A * final.A) : Color.Transparent);
         for (var i = 0; i < lines.Count; i++)
         {
-            drawer.DrawLine(batch, lines.Line(i), new Vector2(lines.LineLeft(i), lines.Top + (i * lines.LineHeight)), lines.Size, color, effects, lines.Rotation, lines.Centre);
+            var topLeft = new Vector2(lines.LineLeft(i), lines.Top + (i * lines.LineHeight));
+            if (lines.NumberLine is { } number)
+            {
+                drawer.DrawLine(batch, number, topLeft, lines.Size, color, effects, lines.Rotation, lines.Centre);
+            }
+            else
+            {
+                drawer.DrawLine(batch, lines.Line(i), topLeft, lines.Size, color, effects, lines.Rotation, lines.Centre);
+            }
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using PaddyToPlate.Engine.Rendering;
 
 namespace PaddyToPlate.Engine.Ui;
@@ -13,13 +14,17 @@ public sealed class Label : Widget
     private string? text = string.Empty;
     private int number;
     private bool showsNumber;
-    private Func<int, string>? format;
+    private NumberWriter? format;
+
+    // The number's characters, kept from number to number; written again when first read after a change.
+    private StringBuilder? chars;
+    private bool charsStale;
     private int fontSize = 24;
     private float maxWidth;
 
     public string Text
     {
-        get => text ??= format is null ? number.ToString(CultureInfo.InvariantCulture) : format(number);
+        get => text ??= NumberText!.ToString();
         set
         {
             text = value ?? string.Empty;
@@ -28,12 +33,48 @@ public sealed class Label : Widget
     }
 
     /// <summary>
-    /// Shows a whole number, written by <paramref name="formatter"/> (plain digits when none). Its
-    /// text is made when something first reads <see cref="Text"/> (the renderer, once per drawn
-    /// frame at most), so a counter that changes every step, or in a world nobody draws, makes no
-    /// garbage. Pass a formatter made once, not a new lambda each call.
+    /// The shown number's characters, written when first read after the number changed (the
+    /// renderer draws from them); null while the label shows a text set through <see cref="Text"/>.
     /// </summary>
-    public void SetNumber(int value, Func<int, string>? formatter = null)
+    public StringBuilder? NumberText
+    {
+        get
+        {
+            if (!showsNumber)
+            {
+                return null;
+            }
+
+            if (charsStale)
+            {
+                chars!.Clear();
+                if (format is null)
+                {
+                    chars.Append(CultureInfo.InvariantCulture, $"{number}");
+                }
+                else
+                {
+                    format(chars, number);
+                }
+
+                charsStale = false;
+            }
+
+            return chars;
+        }
+    }
+
+    /// <summary>How many characters the label shows, read without making its text.</summary>
+    public int TextLength => showsNumber ? NumberText!.Length : text!.Length;
+
+    /// <summary>
+    /// Shows a whole number, written by <paramref name="formatter"/> (plain digits when none) into
+    /// the label's kept characters when something first reads them (the renderer, once per drawn
+    /// frame at most), so a counter that changes every step, or in a world nobody draws, makes no
+    /// garbage; <see cref="Text"/> makes a string of them only for a reader that asks.
+    /// Pass a formatter made once, not a new lambda each call.
+    /// </summary>
+    public void SetNumber(int value, NumberWriter? formatter = null)
     {
         if (showsNumber && number == value && format == formatter)
         {
@@ -44,6 +85,8 @@ public sealed class Label : Widget
         format = formatter;
         showsNumber = true;
         text = null;
+        chars ??= new StringBuilder(16);
+        charsStale = true;
     }
 
     /// <summary>Glyph height in reference pixels.</summary>

@@ -1,5 +1,6 @@
 using System.Collections.ObjectModel;
 using System.Globalization;
+using System.Text;
 using PaddyToPlate.Engine.Rendering;
 
 namespace PaddyToPlate.Core;
@@ -7,6 +8,9 @@ namespace PaddyToPlate.Core;
 /// <summary>Constant tables and small helpers that several areas read.</summary>
 public static class Define
 {
+    // Longest coin text: int.MinValue's eleven characters.
+    private const int CoinViewLength = 16;
+
     /// <summary>Played by every button press.</summary>
     public const string SE_BUTTON = "Click";
 
@@ -70,17 +74,15 @@ public static class Define
     /// </summary>
     public static string ConvertCoinView(int value, int roundValue)
     {
-        if (value >= 1_000_000)
-        {
-            return Shorten(value, 1_000_000, roundValue) + "m";
-        }
+        Span<char> written = stackalloc char[CoinViewLength];
+        return new string(written[..WriteCoinView(written, value, roundValue)]);
+    }
 
-        if (value >= 1_000)
-        {
-            return Shorten(value, 1_000, roundValue) + "k";
-        }
-
-        return value.ToString(CultureInfo.InvariantCulture);
+    /// <summary>Adds <see cref="ConvertCoinView"/>'s text to the end of <paramref name="text"/>, making no string.</summary>
+    public static void AppendCoinView(StringBuilder text, int value, int roundValue)
+    {
+        Span<char> written = stackalloc char[CoinViewLength];
+        text.Append(written[..WriteCoinView(written, value, roundValue)]);
     }
 
     /// <summary>
@@ -111,13 +113,37 @@ public static class Define
     // half away from zero. Formatting the float directly would round its binary value instead
     // (1550 / 1000f is 1.5499999…, which "F1" shows as 1.5 where players expect 1.6), so the
     // rounding is done on the decimal digits.
-    private static string Shorten(int value, int unit, int roundValue)
+    private static int Shorten(Span<char> into, int value, int unit, int roundValue)
     {
         var decimals = value % unit == 0 ? 0 : roundValue >= 2 ? 2 : 1;
         var quotient = (float)value / unit;
-        var digits = decimal.Parse(quotient.ToString("G7", CultureInfo.InvariantCulture), NumberStyles.Float, CultureInfo.InvariantCulture);
+        Span<char> g7 = stackalloc char[32];
+        quotient.TryFormat(g7, out var length, "G7", CultureInfo.InvariantCulture);
+        var digits = decimal.Parse(g7[..length], NumberStyles.Float, CultureInfo.InvariantCulture);
         var rounded = Math.Round(digits, decimals, MidpointRounding.AwayFromZero);
-        return rounded.ToString("F" + decimals.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+        rounded.TryFormat(into, out var written, decimals switch { 0 => "F0", 1 => "F1", _ => "F2" }, CultureInfo.InvariantCulture);
+        return written;
+    }
+
+    // Writes the coin text into the start of into (CoinViewLength long) and returns its length.
+    private static int WriteCoinView(Span<char> into, int value, int roundValue)
+    {
+        if (value >= 1_000_000)
+        {
+            var n = Shorten(into, value, 1_000_000, roundValue);
+            into[n] = 'm';
+            return n + 1;
+        }
+
+        if (value >= 1_000)
+        {
+            var n = Shorten(into, value, 1_000, roundValue);
+            into[n] = 'k';
+            return n + 1;
+        }
+
+        value.TryFormat(into, out var written, default, CultureInfo.InvariantCulture);
+        return written;
     }
 
     private static byte HexByte(string text, int start) =>

@@ -371,7 +371,7 @@ public sealed class UIBarnManager : Component
         }
     }
 
-    private void RefreshLevelRow(int level, Label? levelLabel, Label? valueLabel, int value, Func<int, string>? valueFormat, UpgradeButton? button, int price, ref int priceField)
+    private void RefreshLevelRow(int level, Label? levelLabel, Label? valueLabel, int value, NumberWriter? valueFormat, UpgradeButton? button, int price, ref int priceField)
     {
         NumberTexts.Show(levelLabel, level, NumberTexts.Level);
         NumberTexts.Show(valueLabel, value, valueFormat);

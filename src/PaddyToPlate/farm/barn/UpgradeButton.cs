@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
 using PaddyToPlate.Engine.Ui;
@@ -27,8 +28,8 @@ public sealed class UpgradeButton : Component
     public const string NEED_MORE_JP = "あと{0}必要";
 
     // Made once: the label writes the shortfall only when it is drawn.
-    private static readonly Func<int, string> NeedMoreEnglish = n => NeedMore(NEED_MORE_EN, n);
-    private static readonly Func<int, string> NeedMoreJapanese = n => NeedMore(NEED_MORE_JP, n);
+    private static readonly NumberWriter NeedMoreEnglish = static (text, n) => NeedMore(text, NEED_MORE_EN, n);
+    private static readonly NumberWriter NeedMoreJapanese = static (text, n) => NeedMore(text, NEED_MORE_JP, n);
 
     public SpriteWidget? mysprite;
     public Button? mybutton;
@@ -100,8 +101,14 @@ public sealed class UpgradeButton : Component
         SetPriceX(PRICE_X_ALONE);
     }
 
-    private static string NeedMore(string format, int shortfall) =>
-        string.Format(CultureInfo.InvariantCulture, format, Define.ConvertCoinView(shortfall, 2));
+    // The format's one place for the amount, "{0}", filled with no string made.
+    private static void NeedMore(StringBuilder text, string format, int shortfall)
+    {
+        var at = format.IndexOf("{0}", StringComparison.Ordinal);
+        text.Append(format.AsSpan(0, at));
+        Define.AppendCoinView(text, shortfall, 2);
+        text.Append(format.AsSpan(at + 3));
+    }
 
     private void SetButtonEnable(bool value)
     {

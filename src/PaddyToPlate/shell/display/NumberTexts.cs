@@ -15,19 +15,19 @@ public static class NumberTexts
     // "Lv.0" to the highest level anything reaches, each written once: a level bought celebrates it.
     private static readonly string[] Levels = Enumerable.Range(0, LevelUpRules.MAX_LEVEL + 1).Select(WriteLevel).ToArray();
 
-    public static readonly Func<int, string> Level = LevelText;
+    public static readonly NumberWriter Level = static (text, v) => text.Append(CultureInfo.InvariantCulture, $"Lv.{v}");
 
-    public static readonly Func<int, string> Percent = static v => v.ToString(CultureInfo.InvariantCulture) + "%";
+    public static readonly NumberWriter Percent = static (text, v) => text.Append(CultureInfo.InvariantCulture, $"{v}%");
 
-    public static readonly Func<int, string> Coins = static v => Define.ConvertCoinView(v, 2);
+    public static readonly NumberWriter Coins = static (text, v) => Define.AppendCoinView(text, v, 2);
 
-    public static readonly Func<int, string> OutOf = static v => "/" + v.ToString(CultureInfo.InvariantCulture);
+    public static readonly NumberWriter OutOf = static (text, v) => text.Append(CultureInfo.InvariantCulture, $"/{v}");
 
     /// <summary>"Lv." and the level.</summary>
     public static string LevelText(int level) => (uint)level < (uint)Levels.Length ? Levels[level] : WriteLevel(level);
 
     /// <summary>Shows <paramref name="value"/> on <paramref name="label"/> when there is one (plain digits when no format).</summary>
-    public static void Show(Label? label, int value, Func<int, string>? format = null) => label?.SetNumber(value, format);
+    public static void Show(Label? label, int value, NumberWriter? format = null) => label?.SetNumber(value, format);
 
     private static string WriteLevel(int level) => "Lv." + level.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,0 +1,66 @@
+using PaddyToPlate.Engine.Ui;
+using PaddyToPlate.Shell;
+
+namespace PaddyToPlate.Tests.Shell.Display;
+
+public sealed class NumberTextsTests
+{
+    public static TheoryData<string, int, string> Writers => new()
+    {
+        { "plain", 40213, "40213" },
+        { "plain", -7, "-7" },
+        { "Level", 4, "Lv.4" },
+        { "Percent", 35, "35%" },
+        { "OutOf", 6, "/6" },
+        { "Coins", 999, "999" },
+        { "Coins", 12_500, "12.50k" },
+        { "Coins", 1_234_567, "1.23m" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Writers))]
+    public void A_label_shows_its_number_in_its_kept_characters_as_its_text_reads(string writer, int value, string expected)
+    {
+        using var s = new ShellWorld();
+        var label = s.Object().AddComponent<Label>();
+        var format = writer switch
+        {
+            "Level" => NumberTexts.Level,
+            "Percent" => NumberTexts.Percent,
+            "OutOf" => NumberTexts.OutOf,
+            "Coins" => NumberTexts.Coins,
+            _ => null,
+        };
+
+        // Another number first: the characters are written over, not added to.
+        label.SetNumber(value + 1_000_000, format);
+        _ = label.NumberText;
+        label.SetNumber(value, format);
+
+        Assert.Equal(expected, label.NumberText!.ToString());
+        Assert.Equal(expected, label.Text);
+        Assert.Equal(expected.Length, label.TextLength);
+
+        label.Text = "Sold out";
+        Assert.Null(label.NumberText);
+        Assert.Equal(8, label.TextLength);
+    }
+
+    [Fact]
+    public void A_counter_changing_every_frame_makes_no_string_for_the_renderer()
+    {
+        using var s = new ShellWorld();
+        var label = s.Object().AddComponent<Label>();
+        label.SetNumber(1, NumberTexts.Coins);
+        var chars = label.NumberText;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var coins = 1_000; coins < 1_400_000; coins += 997)
+        {
+            label.SetNumber(coins, NumberTexts.Coins);
+            Assert.Same(chars, label.NumberText);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
