@@ -62,7 +62,8 @@ public sealed class TweenEngine
     /// <summary>
     /// Makes <paramref name="tweens"/> more tween objects ahead, and child lists for
     /// <paramref name="sequences"/> of them (room for eight steps each, so a sequence's list does not
-    /// grow either), so that many more may run at once later without making one during play. Each
+    /// grow either), and room for them all in the running list, so that many more may run at once
+    /// later without making one during play. Each
     /// caller adds its own share.
     /// </summary>
     public void Prewarm(int tweens, int sequences = 0)
@@ -76,6 +77,9 @@ public sealed class TweenEngine
         {
             listPool.Push(new List<TweenCore>(PREWARMED_STEPS));
         }
+
+        // Room for every tween made to run at once.
+        active.EnsureCapacity(active.Count + pool.Count);
     }
 
     // ---- Transform tweens ---------------------------------------------------------------

@@ -22,6 +22,16 @@ public sealed class MainPlayer : Carrier
     /// <summary>Where the unloaded items fly to: the drop-off being served (set by the carrier before each unloading check).</summary>
     public Transform? unloadTarget;
 
+    // A row's copies fly for at most 0.3 + 0.3 + 0.4 + 0.3 s and a row is unloaded at most every
+    // 0.3 s: no more than five unloads have copies in the air.
+    private const int UNLOADS_IN_FLIGHT = 5;
+
+    // An icon shows for 1.5 s: six unloads at most have one up.
+    private const int ICONS_UP = 6;
+
+    // A flying copy's or an icon's sequence and the three steps in it.
+    private const int TWEENS_PER_FLIGHT = 4;
+
     private CarriedStack? stack;
 
     /// <summary>What the stack's area is made of: which drop-off takes which kind.</summary>
@@ -120,6 +130,37 @@ public sealed class MainPlayer : Carrier
     public void UpdateStackPosition() => Stack.Relayout(stackParent, stopTweens: true);
 
     public void ResetStack() => Stack.Reset();
+
+    /// <summary>
+    /// Builds what the stack can have out at once at the top stack level (its rows, and the copies,
+    /// icons and tweens of five rows unloaded in a row) into the pools, once, as the scene is wired:
+    /// neither a stack upgrade (a taller stack than ever) nor a long unloading then builds a row
+    /// during play, and the sea farmer, who starts only when the Sea is first shown, builds nothing
+    /// then. The pools are shared with the workers, who reserve their own share.
+    /// </summary>
+    public void ReserveWhatFlies(GameManager gm)
+    {
+        Stack.Reserve(stackParent ?? GameObject);
+        var rows = Stock.Rows(BarnRules.CarryCapacity(BarnRules.MAX_LEVEL), AmountPerRow) + (UNLOADS_IN_FLIGHT * UnloadStyle.Player.MaxCopies);
+        foreach (var kind in Profile.CarriedKinds)
+        {
+            if (KindTemplates.Of(gm.FruitListNoBody, kind) is { } row)
+            {
+                World.Pool.Prewarm(row, rows);
+            }
+
+            if (KindTemplates.Of(gm.FruitListIcon, kind) is { } icon)
+            {
+                World.Pool.Prewarm(icon, ICONS_UP);
+            }
+        }
+
+        // One row unloaded at a time whatever its kind: the tweens are shared by every kind. A row
+        // loaded grows in; a flying copy is a sequence of a jump, a move and a callback, an icon a
+        // sequence of two scales and a callback.
+        var copies = UNLOADS_IN_FLIGHT * UnloadStyle.Player.MaxCopies;
+        World.Tweens.Prewarm(BarnRules.MOST_CARRIED_ROWS + (copies * TWEENS_PER_FLIGHT) + (ICONS_UP * TWEENS_PER_FLIGHT), copies + ICONS_UP);
+    }
 
     // Units a nearly full store handed back keep a row of their own once the carrier walks on,
     // so they show on the stack and can be unloaded later.

@@ -92,6 +92,7 @@ public sealed class FarmArea : IAreaBuilder
     {
         area.UpgradeSpots.AddRange(Buildings.UpgradeZones);
         FarmTemplatesBuilder.Register(gm.World, gm);
+        Farmer.Stack.ReserveWhatFlies(gm);
         area.Character = Farmer.Player;
         area.Arriving = () => gm.HandFarmButton?.SetActive(false);
     }

@@ -106,6 +106,7 @@ public sealed class SeaArea : IAreaBuilder
     public void Wire(GameManager gm, GameArea area)
     {
         area.Character = farmer;
+        farmer?.mainPlayer?.ReserveWhatFlies(gm);
         area.UpgradeSpots.Add(barn!.UpgradeZone);
         area.Refuses = () =>
         {

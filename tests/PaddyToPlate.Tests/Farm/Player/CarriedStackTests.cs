@@ -2,6 +2,7 @@ using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Farm;
 using PaddyToPlate.Host;
+using PaddyToPlate.Profiles;
 using static PaddyToPlate.Tests.Farm.Fields.FarmKit;
 
 namespace PaddyToPlate.Tests.Farm.Carrying;
@@ -45,6 +46,45 @@ public sealed class CarriedStackTests
         // Walking off clears the emptied stack.
         Place(host, QuietCorner);
         Assert.Empty(stack.StackList);
+    }
+
+    [Fact]
+    public void The_first_top_level_stack_after_the_upgrades_loads_and_flies_to_the_barn_without_building_a_row()
+    {
+        using var host = Start(level: 3);
+        var farmer = Farmer(host);
+        var stack = farmer.mainPlayer!;
+        var barn = farmer.centerOfZoneSendToBarn!.Position;
+        var carried = 30;
+        Action load = () =>
+        {
+            UserData.TrungGaThuHoach = carried;
+            stack.UpdateStack(FieldType.TrungGa, true);
+        };
+        Action toBarn = () => farmer.Transform.Position = barn;
+        Action away = () => farmer.Transform.Position = QuietCorner;
+        Action<int> loadAndUnload = _ =>
+        {
+            host.With(load);
+            host.Idle(1);
+            host.With(toBarn);
+            host.Idle(300);
+            host.With(away);
+            host.Idle(2);
+        };
+
+        // A small stack first, and a minute for the rest of the world to settle, so that only the taller one is measured.
+        loadAndUnload(1);
+        host.Idle(3600);
+        host.With(() =>
+        {
+            UserData.SetLevel(AreaProfiles.Farm.BarnLevel, BarnRules.MAX_LEVEL);
+            UserData.PlayerStackLv = BarnRules.MAX_LEVEL;
+        });
+        carried = BarnRules.CarryCapacity(BarnRules.MAX_LEVEL);
+        FirstAllocation.AssertNone(host.World, 1, loadAndUnload);
+        Assert.Equal(0, host.With(() => UserData.TrungGaThuHoach));
+        Assert.True(host.With(() => UserData.TrungGaKho) >= carried);
     }
 
     [Theory]
