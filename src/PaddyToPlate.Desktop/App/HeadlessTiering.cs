@@ -31,7 +31,9 @@ internal static class HeadlessTiering
 
         try
         {
-            var argv = File.ReadAllText("/proc/self/cmdline", Encoding.UTF8).TrimEnd('\0').Split('\0');
+            // Each argument ends in a NUL; only the last NUL goes, so an empty last argument stays.
+            var line = File.ReadAllText("/proc/self/cmdline", Encoding.UTF8);
+            var argv = (line.EndsWith('\0') ? line[..^1] : line).Split('\0');
             var environment = new List<string?>();
             foreach (DictionaryEntry e in Environment.GetEnvironmentVariables())
             {
@@ -39,7 +41,8 @@ internal static class HeadlessTiering
             }
 
             environment.Add(DelayVariable + "=0");
-            environment.Add(ThresholdVariable + "=1000");
+            // The runtime reads its DOTNET_ numbers as hexadecimal: 3E8 is 1,000 calls.
+            environment.Add(ThresholdVariable + "=3E8");
             environment.Add(null);
             string?[] arguments = [.. argv, null];
 

@@ -167,6 +167,18 @@ internal sealed class CellGrid
         minZ = (int)z0;
         width = (int)w;
         height = (int)h;
+
+        // A far cell the rectangle now takes in moves into it: First looks only there for such a cell.
+        foreach (var (key, first) in far)
+        {
+            var (fx, fz) = ((int)(key >> 32), unchecked((int)key));
+            if (Holds(fx, fz))
+            {
+                firsts[((fz - minZ) * width) + (fx - minX)] = first;
+                far.Remove(key);
+            }
+        }
+
         return true;
     }
 

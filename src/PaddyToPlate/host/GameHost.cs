@@ -314,7 +314,8 @@ public sealed class GameHost : IDisposable
 
     // Every few seconds: the records held in memory go into the store first, so the snapshot is
     // one step of the game; the file is written off this thread. A write still under way when the
-    // time comes defers the flush to the first step after it has ended.
+    // time comes defers the flush to the first step after it has ended (a headless run's store
+    // waits for it instead, so the same seed flushes at the same steps at every run).
     private void Autosave()
     {
         var now = World.Time.UnscaledTime;

@@ -121,9 +121,12 @@ public static class HeadlessRunner
         var (windowWidth, windowHeight) = RunSize(options, replay);
         var (frameWidth, frameHeight) = PortraitFrame(windowWidth, windowHeight);
         var device = new DeviceInfo(frameWidth, frameHeight, "Desktop", DeviceInfo.DetectLanguage(replay?.Lang ?? options.Lang));
+        // Only a headless run, which brings no platform of its own, waits at a flush for the write
+        // before it: the window's thread must never wait for the disk.
+        var headless = platform is null;
         var config = new GameHostConfig
         {
-            Store = store ?? new FileKeyValueStore(dataDir, log) { WaitsForEarlierWrite = true },
+            Store = store ?? new FileKeyValueStore(dataDir, log) { WaitsForEarlierWrite = headless },
             Clock = clock,
             Seed = seed,
             Log = log,

@@ -96,6 +96,23 @@ public sealed class TransformAndPhysicsTests
     }
 
     [Fact]
+    public void A_shape_filed_far_past_the_grid_is_still_found_once_the_grid_grows_out_to_it()
+    {
+        // Cells are 4 units: the second lies past what the grid can span from the first and is
+        // filed on the side; the third grows the grid out over it.
+        var f = new EngineFixture();
+        Add(f, Vector3.Zero, 0.5f, "home");
+        var outpost = Add(f, new Vector3(31751 * 4 + 2, 0, 2), 0.5f, "outpost");
+        f.Step();
+        Add(f, new Vector3(31743 * 4 + 2, 0, 2), 0.5f, "camp");
+        f.Step();
+
+        var results = new List<Collider>();
+        f.World.Physics.OverlapSphere(outpost.Transform.Position, 0.6f, results);
+        Assert.Equal(new[] { "outpost" }, results.Select(c => c.Name));
+    }
+
+    [Fact]
     public void Ray_from_a_camera_hits_the_ground_under_the_screen_point()
     {
         var f = new EngineFixture();
