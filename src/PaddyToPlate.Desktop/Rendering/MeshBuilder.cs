@@ -269,8 +269,26 @@ internal sealed class MeshBuilder
     {
         ClosePart();
         var source = Vertices;
-        var shaded = TakeSpare(ref spareShaded);
-        var pieces = OcclusionBake.Bake(source, parts, shaded);
+        BakedMesh mesh;
+        if (OcclusionBake.BakeUncut(source, parts) is { } uncut)
+        {
+            mesh = Finish(uncut, parts);
+        }
+        else
+        {
+            var shaded = TakeSpare(ref spareShaded);
+            var pieces = OcclusionBake.Bake(source, parts, shaded);
+            mesh = Finish([.. shaded], pieces);
+            GiveBack(ref spareShaded, shaded);
+        }
+
+        vertices = null;
+        GiveBack(ref spareVertices, source);
+        return mesh;
+    }
+
+    private BakedMesh Finish(VertexPositionNormalColor[] shaded, List<ModelPiece> pieces)
+    {
         var radius = 0f;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -280,18 +298,14 @@ internal sealed class MeshBuilder
             max = Vector3.Max(max, v.Position);
         }
 
-        var centre = shaded.Count == 0 ? Vector3.Zero : (min + max) * 0.5f;
+        var centre = shaded.Length == 0 ? Vector3.Zero : (min + max) * 0.5f;
         foreach (var v in shaded)
         {
             radius = MathF.Max(radius, Vector3.Distance(v.Position, centre));
         }
 
-        var box = shaded.Count == 0 ? new BoundingBox(Vector3.Zero, Vector3.Zero) : new BoundingBox(min, max);
-        var mesh = new BakedMesh([.. shaded], [.. pieces], new BoundingSphere(centre, radius), box, [.. lamps]);
-        vertices = null;
-        GiveBack(ref spareVertices, source);
-        GiveBack(ref spareShaded, shaded);
-        return mesh;
+        var box = shaded.Length == 0 ? new BoundingBox(Vector3.Zero, Vector3.Zero) : new BoundingBox(min, max);
+        return new BakedMesh(shaded, [.. pieces], new BoundingSphere(centre, radius), box, [.. lamps]);
     }
 
     public static Color Shade(Color c, float factor) =>

@@ -31,23 +31,7 @@ internal static class OcclusionBake
             return parts;
         }
 
-        var minY = float.MaxValue;
-        var maxY = float.MinValue;
-        var animated = false;
-        foreach (var v in vertices)
-        {
-            minY = MathF.Min(minY, v.Position.Y);
-            maxY = MathF.Max(maxY, v.Position.Y);
-        }
-
-        foreach (var p in parts)
-        {
-            animated |= p.Role is not (PieceRole.Static or PieceRole.ArcSweep or PieceRole.FillSweep);
-        }
-
-        var grounded = minY > -StandsBelow && minY < 0.05f;
-        var band = Math.Clamp((maxY - MathF.Max(minY, 0f)) * 0.4f, 0.1f, 0.55f);
-        var overhangs = animated ? new List<Vector3>() : Undersides(vertices, grounded ? band : 0f);
+        var (grounded, band, overhangs) = Light(vertices, parts);
         var planes = Planes(grounded, band, overhangs);
 
         baked.EnsureCapacity(vertices.Count + (vertices.Count / 2));
@@ -91,6 +75,75 @@ internal static class OcclusionBake
         }
 
         return bakedParts;
+    }
+
+    /// <summary>
+    /// <paramref name="vertices"/> shaded, in an array of their own size, when no face of them is cut
+    /// (the parts over them stay as they are); null when one is, for <see cref="Bake"/>. Most models
+    /// cut nothing, and a list that grows to their size costs twice its size or more.
+    /// </summary>
+    public static VertexPositionNormalColor[]? BakeUncut(List<VertexPositionNormalColor> vertices, List<ModelPiece> parts)
+    {
+        if (vertices.Count == 0)
+        {
+            return [];
+        }
+
+        var (grounded, band, overhangs) = Light(vertices, parts);
+        if (Planes(grounded, band, overhangs).Count > 0)
+        {
+            foreach (var part in parts)
+            {
+                if (part.Role is PieceRole.ArcSweep or PieceRole.FillSweep)
+                {
+                    continue;
+                }
+
+                for (var t = part.StartIndex; t < part.StartIndex + (part.PrimitiveCount * 3); t += 3)
+                {
+                    if (MathF.Abs(vertices[t].Normal.Y) < 0.3f && Tall(vertices[t].Position.Y, vertices[t + 1].Position.Y, vertices[t + 2].Position.Y))
+                    {
+                        return null;
+                    }
+                }
+            }
+        }
+
+        var baked = new VertexPositionNormalColor[vertices.Count];
+        for (var t = 0; t < baked.Length; t += 3)
+        {
+            var n = vertices[t].Normal;
+            for (var k = 0; k < 3; k++)
+            {
+                var v = vertices[t + k];
+                var shade = Shade(v.Position, n, grounded, band, overhangs);
+                baked[t + k] = new VertexPositionNormalColor(v.Position, n, shade >= 0.999f ? v.Color : Darken(v.Color, shade));
+            }
+        }
+
+        return baked;
+    }
+
+    // Whether the model stands on the ground, the height of its darkened foot and what hangs over its walls.
+    private static (bool Grounded, float Band, List<Vector3> Overhangs) Light(List<VertexPositionNormalColor> vertices, List<ModelPiece> parts)
+    {
+        var minY = float.MaxValue;
+        var maxY = float.MinValue;
+        var animated = false;
+        foreach (var v in vertices)
+        {
+            minY = MathF.Min(minY, v.Position.Y);
+            maxY = MathF.Max(maxY, v.Position.Y);
+        }
+
+        foreach (var p in parts)
+        {
+            animated |= p.Role is not (PieceRole.Static or PieceRole.ArcSweep or PieceRole.FillSweep);
+        }
+
+        var grounded = minY > -StandsBelow && minY < 0.05f;
+        var band = Math.Clamp((maxY - MathF.Max(minY, 0f)) * 0.4f, 0.1f, 0.55f);
+        return (grounded, band, animated ? new List<Vector3>() : Undersides(vertices, grounded ? band : 0f));
     }
 
     /// <summary>How much light reaches a point of a face: 1 in the open, less by the ground and under overhangs.</summary>
@@ -211,8 +264,9 @@ internal static class OcclusionBake
     }
 
     // Small faces are shaded finely enough by their corners; only tall ones are worth cutting.
-    private static bool Tall(List<Vector3> tri) =>
-        MathF.Max(tri[0].Y, MathF.Max(tri[1].Y, tri[2].Y)) - MathF.Min(tri[0].Y, MathF.Min(tri[1].Y, tri[2].Y)) > 0.3f;
+    private static bool Tall(List<Vector3> tri) => Tall(tri[0].Y, tri[1].Y, tri[2].Y);
+
+    private static bool Tall(float a, float b, float c) => MathF.Max(a, MathF.Max(b, c)) - MathF.Min(a, MathF.Min(b, c)) > 0.3f;
 
     private static Vector3 Cut(Vector3 p, Vector3 q, float h)
     {

@@ -42,7 +42,7 @@ internal static class Glyphs
     /// <summary>Paints on a layer of its own, then lays it over the canvas (for shapes that erase).</summary>
     public static void Layer(SpriteCanvas c, Action<SpriteCanvas> paint)
     {
-        var layer = new SpriteCanvas(c.Width, c.Height, c.Scale);
+        using var layer = new SpriteCanvas(c.Width, c.Height, c.Scale);
         paint(layer);
         c.Composite(layer, 0, 0);
     }

@@ -14,7 +14,7 @@ internal static class ItemIcons
     public static void Glyph(SpriteCanvas c, int kind, float x, float y, float s)
     {
         // The pictures are drawn on a 96-unit square; paint onto a scratch canvas and composite.
-        var scratch = new SpriteCanvas(c.Width, c.Height, c.Scale * s / S);
+        using var scratch = new SpriteCanvas(c.Width, c.Height, c.Scale * s / S);
         PaintPicture(scratch, kind);
         c.Composite(scratch, x, y);
     }

@@ -68,7 +68,7 @@ internal sealed class SpriteAtlas : IDisposable
     {
         var w = Math.Max(1, (int)MathF.Ceiling(recipe.Width * Resolution));
         var h = Math.Max(1, (int)MathF.Ceiling(recipe.Height * Resolution));
-        var canvas = new SpriteCanvas(w, h, Resolution);
+        using var canvas = new SpriteCanvas(w, h, Resolution);
         recipe.Paint(canvas);
         return new PaintedSprite(recipe, w, h, canvas.ToPremultiplied());
     }

@@ -6,18 +6,33 @@ namespace PaddyToPlate.Desktop.Ui;
 /// A tiny anti-aliased vector painter for the procedural sprites: shapes are signed-distance
 /// tests per pixel, composited "over" in straight alpha, and handed to the GPU premultiplied.
 /// Coordinates are canvas pixels with y down; <see cref="Scale"/> lets a sprite be painted in
-/// reference pixels at a higher resolution.
+/// reference pixels at a higher resolution. Dispose of a canvas once its pixels are read: its
+/// thread paints its next canvas on the same pixels.
 /// </summary>
-internal sealed class SpriteCanvas
+internal sealed class SpriteCanvas : IDisposable
 {
-    private readonly Vector4[] pixels;
+    // The biggest pixels a thread has let go of (a canvas is 16 bytes a pixel, and each sprite
+    // painted ahead at start was a new one on the large-object heap).
+    [ThreadStatic]
+    private static Vector4[]? spare;
+    private Vector4[] pixels;
 
     public SpriteCanvas(int width, int height, float scale = 1f)
     {
         Width = width;
         Height = height;
         Scale = scale;
-        pixels = new Vector4[width * height];
+        var size = width * height;
+        if (spare is { } kept && kept.Length >= size)
+        {
+            spare = null;
+            Array.Clear(kept, 0, size);
+            pixels = kept;
+        }
+        else
+        {
+            pixels = new Vector4[size];
+        }
     }
 
     public int Width { get; }
@@ -156,14 +171,24 @@ internal sealed class SpriteCanvas
     /// <summary>The finished pixels, premultiplied, row by row from the top.</summary>
     public Color[] ToPremultiplied()
     {
-        var result = new Color[pixels.Length];
-        for (var i = 0; i < pixels.Length; i++)
+        var result = new Color[Width * Height];
+        for (var i = 0; i < result.Length; i++)
         {
             var p = pixels[i];
             result[i] = new Color(p.X * p.W, p.Y * p.W, p.Z * p.W, p.W);
         }
 
         return result;
+    }
+
+    public void Dispose()
+    {
+        if (pixels.Length > (spare?.Length ?? 0))
+        {
+            spare = pixels;
+        }
+
+        pixels = [];
     }
 
     private static float Distance(float ax, float ay, float bx, float by) => MathF.Sqrt(((ax - bx) * (ax - bx)) + ((ay - by) * (ay - by)));
