@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using PaddyToPlate.Core;
 using PaddyToPlate.Engine.Core;
+using PaddyToPlate.Engine.Logging;
 using PaddyToPlate.Engine.Rendering;
 using PaddyToPlate.Engine.Timing;
 using PaddyToPlate.Engine.Ui;
@@ -134,7 +134,7 @@ public sealed class GiftBoxManager : Component
             giftBoxTypeIdx = World.Random.Range(0, 2);
         }
 
-        World.Log.Info("## giftBoxTypeIdx: " + giftBoxTypeIdx.ToString(CultureInfo.InvariantCulture));
+        NumberedLine.Info(World.Log, "## giftBoxTypeIdx: ", giftBoxTypeIdx);
         isCallSecurity = giftBoxTypeIdx % 2 == 0;
         policeGroup?.SetActive(isCallSecurity);
         speedUpGroup?.SetActive(!isCallSecurity);
