@@ -18,6 +18,7 @@ internal static class GoodsModels
         r.AddFamily("Stack_", k => Kind(k) is { } kind ? b => StackRow(b, kind) : null);
         r.AddFamily("Icon3D_", k => Kind(k) is { } kind ? b => Badge(b, kind) : null);
         r.AddFamily("Icon_", k => Kind(k) is { } kind ? b => GoodsShapes.Build(b, kind, 0.5f) : null);
+        r.BuildLater(from prefix in new[] { "Stack_", "Item_", "Icon_", "Icon3D_" } from kind in Enum.GetValues<FieldType>() select prefix + kind);
     }
 
     private static FieldType? Kind(string name) => Enum.TryParse<FieldType>(name, out var kind) && Enum.IsDefined(kind) ? kind : null;

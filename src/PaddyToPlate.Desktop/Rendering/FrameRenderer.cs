@@ -30,6 +30,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly ParticlePass particles;
     private readonly TextMeshPass texts;
     private readonly SpriteBatch batch;
+    private long framesDrawn;
     private readonly UiRenderer ui;
     private readonly List<IOverlay> overlays = new();
     private IDrawTap? tap;
@@ -176,6 +177,13 @@ internal sealed class FrameRenderer : IDisposable
         for (var i = 0; i < overlays.Count; i++)
         {
             overlays[i].Draw(this, w, h);
+        }
+
+        // Not in the first frame: the start's path ends with it.
+        if (framesDrawn++ > 0)
+        {
+            Text.WarmCounters(batch);
+            models.BuildSomeLater(2);
         }
 
         device.SetRenderTarget(null);

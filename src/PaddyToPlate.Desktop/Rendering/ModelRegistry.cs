@@ -19,6 +19,7 @@ internal sealed class ModelRegistry : IDisposable
     private readonly Dictionary<string, Action<MeshBuilder>> builders = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Model> built = new(StringComparer.Ordinal);
     private readonly List<(string Prefix, Func<string, Action<MeshBuilder>?> Resolve)> families = new();
+    private readonly Queue<string> later = new();
     private Model? placeholder;
 
     public ModelRegistry(GraphicsDevice device, ILog log)
@@ -55,6 +56,32 @@ internal sealed class ModelRegistry : IDisposable
     public void AddFamily(string prefix, Func<string, Action<MeshBuilder>?> resolve) => families.Add((prefix, resolve));
 
     public bool Has(string name) => Find(name) is not null;
+
+    /// <summary>
+    /// Models that first appear in play (a kind's goods when its first crate is carried), built a
+    /// few a frame once the game is drawing (<see cref="BuildSomeLater"/>) instead of in the frame
+    /// that first shows them, which then allocated a model's whole mesh.
+    /// </summary>
+    public void BuildLater(IEnumerable<string> names)
+    {
+        foreach (var name in names)
+        {
+            later.Enqueue(name);
+        }
+    }
+
+    /// <summary>Builds up to <paramref name="count"/> of the models given to <see cref="BuildLater"/> not built yet.</summary>
+    public void BuildSomeLater(int count)
+    {
+        while (count > 0 && device is not null && later.TryDequeue(out var name))
+        {
+            if (!built.ContainsKey(name))
+            {
+                Get(name);
+                count--;
+            }
+        }
+    }
 
     public Model Get(string name)
     {

@@ -70,7 +70,7 @@ internal sealed class RootGather
                         Meshes.Add(m);
                         if (pool.Count < Meshes.Count)
                         {
-                            pool.Add(spares.TryPop(out var spare) ? spare : new DrawnMesh());
+                            pool.Add(spares.TryPop(out var spare) ? spare : Grow(spares));
                         }
 
                         var drawn = pool[Meshes.Count - 1];
@@ -110,6 +110,19 @@ internal sealed class RootGather
             spares.Push(pool[^1]);
             pool.RemoveAt(pool.Count - 1);
         }
+    }
+
+    // The spares have run out: a world that grows keeps growing (crops, stock, diners), so a
+    // quarter as many again as this root holds are made with the one asked for, and the next
+    // frames that grow take them instead of each making its own.
+    private DrawnMesh Grow(Stack<DrawnMesh> spares)
+    {
+        for (var i = Math.Max(16, pool.Count / 4); i > 0; i--)
+        {
+            spares.Push(new DrawnMesh());
+        }
+
+        return new DrawnMesh();
     }
 
     /// <summary>Forgets the root, its DrawnMesh objects left in <paramref name="spares"/>.</summary>

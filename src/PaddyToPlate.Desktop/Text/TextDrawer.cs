@@ -17,8 +17,19 @@ internal sealed class TextDrawer
         new(-1, 0), new(1, 0), new(0, -1), new(0, 1), new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f),
     };
 
+    // What a counter writes (digits, the marks beside them, "Lv."), each character after each other
+    // one, so every glyph and every pair of them is made and measured once.
+    private static readonly string CounterCharacters = EveryPair("0123456789.,:/%+-kmxLv ");
+
+    // Far outside any target: the warming draws leave no pixel.
+    private static readonly Vector2 OutOfSight = new(-100_000f, -100_000f);
+
     private readonly FontLibrary fonts;
     private readonly Texture2D white;
+
+    // Each face and effect a line has been drawn with; those not yet warmed for counters.
+    private readonly HashSet<(SpriteFontBase Font, FontSystemEffect Effect, int Amount)> seen = new();
+    private readonly List<(SpriteFontBase Font, FontSystemEffect Effect, int Amount)> unwarmed = new();
 
     public TextDrawer(FontLibrary fonts, Texture2D white)
     {
@@ -162,8 +173,51 @@ internal sealed class TextDrawer
         return false;
     }
 
+    /// <summary>
+    /// Makes every character a counter writes, alone and beside each other, for each face and
+    /// effect lines were drawn with since the last call, drawn out of sight and transparent: the
+    /// font makes a glyph, and its place in the atlas, the first time it draws it at a size, so a
+    /// counter meeting a new digit would otherwise allocate in the frame that shows it. Called
+    /// after a frame, never before the first (a first frame is the start's own).
+    /// </summary>
+    public void WarmCounters(SpriteBatch batch)
+    {
+        if (unwarmed.Count == 0)
+        {
+            return;
+        }
+
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        foreach (var (font, effect, amount) in unwarmed)
+        {
+            font.DrawText(batch, CounterCharacters, OutOfSight, Color.Transparent, 0f, Vector2.Zero, Vector2.One, 0f, 0f, 0f, TextStyle.None, effect, amount);
+        }
+
+        batch.End();
+        unwarmed.Clear();
+    }
+
+    private static string EveryPair(string characters)
+    {
+        var pairs = new StringBuilder(characters.Length * characters.Length * 2);
+        foreach (var a in characters)
+        {
+            foreach (var b in characters)
+            {
+                pairs.Append(a).Append(b);
+            }
+        }
+
+        return pairs.ToString();
+    }
+
     private void Put(SpriteBatch batch, SpriteFontBase font, LineText text, Vector2 position, Color color, float rotation, Vector2 scale, FontSystemEffect effect = FontSystemEffect.None, int amount = 0)
     {
+        if (seen.Add((font, effect, amount)))
+        {
+            unwarmed.Add((font, effect, amount));
+        }
+
         text.Draw(font, batch, position, color, rotation, scale, effect, amount);
         Tap?.Text(font, text.ToString(), position, color, rotation, scale, effect, amount);
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using PaddyToPlate.Engine.Rendering;
 
@@ -50,7 +49,7 @@ public sealed class Label : Widget
                 chars!.Clear();
                 if (format is null)
                 {
-                    chars.Append(CultureInfo.InvariantCulture, $"{number}");
+                    chars.AppendDigits(number);
                 }
                 else
                 {

@@ -15,13 +15,13 @@ public static class NumberTexts
     // "Lv.0" to the highest level anything reaches, each written once: a level bought celebrates it.
     private static readonly string[] Levels = Enumerable.Range(0, LevelUpRules.MAX_LEVEL + 1).Select(WriteLevel).ToArray();
 
-    public static readonly NumberWriter Level = static (text, v) => text.Append(CultureInfo.InvariantCulture, $"Lv.{v}");
+    public static readonly NumberWriter Level = static (text, v) => text.Append("Lv.").AppendDigits(v);
 
-    public static readonly NumberWriter Percent = static (text, v) => text.Append(CultureInfo.InvariantCulture, $"{v}%");
+    public static readonly NumberWriter Percent = static (text, v) => text.AppendDigits(v).Append('%');
 
     public static readonly NumberWriter Coins = static (text, v) => Define.AppendCoinView(text, v, 2);
 
-    public static readonly NumberWriter OutOf = static (text, v) => text.Append(CultureInfo.InvariantCulture, $"/{v}");
+    public static readonly NumberWriter OutOf = static (text, v) => text.Append('/').AppendDigits(v);
 
     /// <summary>"Lv." and the level.</summary>
     public static string LevelText(int level) => (uint)level < (uint)Levels.Length ? Levels[level] : WriteLevel(level);

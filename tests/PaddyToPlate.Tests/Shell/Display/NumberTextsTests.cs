@@ -23,14 +23,7 @@ public sealed class NumberTextsTests
     {
         using var s = new ShellWorld();
         var label = s.Object().AddComponent<Label>();
-        var format = writer switch
-        {
-            "Level" => NumberTexts.Level,
-            "Percent" => NumberTexts.Percent,
-            "OutOf" => NumberTexts.OutOf,
-            "Coins" => NumberTexts.Coins,
-            _ => null,
-        };
+        var format = Writer(writer);
 
         // Another number first: the characters are written over, not added to.
         label.SetNumber(value + 1_000_000, format);
@@ -46,21 +39,36 @@ public sealed class NumberTextsTests
         Assert.Equal(8, label.TextLength);
     }
 
-    [Fact]
-    public void A_counter_changing_every_frame_makes_no_string_for_the_renderer()
+    [Theory]
+    [InlineData("plain")]
+    [InlineData("Coins")]
+    [InlineData("Level")]
+    [InlineData("Percent")]
+    [InlineData("OutOf")]
+    public void A_counter_changing_every_frame_makes_no_string_for_the_renderer(string writer)
     {
         using var s = new ShellWorld();
         var label = s.Object().AddComponent<Label>();
-        label.SetNumber(1, NumberTexts.Coins);
+        var format = Writer(writer);
+        label.SetNumber(1, format);
         var chars = label.NumberText;
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var coins = 1_000; coins < 1_400_000; coins += 997)
+        for (var n = 1_000; n < 1_400_000; n += 997)
         {
-            label.SetNumber(coins, NumberTexts.Coins);
+            label.SetNumber(n, format);
             Assert.Same(chars, label.NumberText);
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    private static NumberWriter? Writer(string name) => name switch
+    {
+        "Level" => NumberTexts.Level,
+        "Percent" => NumberTexts.Percent,
+        "OutOf" => NumberTexts.OutOf,
+        "Coins" => NumberTexts.Coins,
+        _ => null,
+    };
 }
