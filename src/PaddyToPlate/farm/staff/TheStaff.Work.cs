@@ -104,6 +104,8 @@ public sealed partial class TheStaff
 
         ownFieldsKind = fieldType;
         ownFieldColliders.Clear();
+        ownFields.Clear();
+        ownLandsAt = -1;
         var fields = new List<TheField>();
         World.FindObjectsOfType(fields, includeInactive: true);
         var colliders = new List<Collider>();
@@ -114,10 +116,46 @@ public sealed partial class TheStaff
                 colliders.Clear();
                 field.GameObject.GetComponents(colliders);
                 ownFieldColliders.AddRange(colliders);
+                ownFields.Add(field);
             }
         }
 
         return ownFieldColliders;
+    }
+
+    // The plot colliders under the worker's own fields, found again whenever a field gains or
+    // loses a plot (plots never move once laid out).
+    private List<Collider> OwnLandColliders()
+    {
+        OwnFieldColliders();
+        var at = 0;
+        foreach (var field in ownFields)
+        {
+            at += field.Transform.ChildCount;
+        }
+
+        if (at == ownLandsAt)
+        {
+            return ownLandColliders;
+        }
+
+        ownLandsAt = at;
+        ownLandColliders.Clear();
+        var colliders = new List<Collider>();
+        foreach (var field in ownFields)
+        {
+            colliders.Clear();
+            field.GameObject.GetComponentsInChildren(colliders, includeInactive: true);
+            foreach (var c in colliders)
+            {
+                if (c.Tag == FarmTags.Land)
+                {
+                    ownLandColliders.Add(c);
+                }
+            }
+        }
+
+        return ownLandColliders;
     }
 
     private void PickUpVat()
@@ -191,7 +229,7 @@ public sealed partial class TheStaff
         forward = forward.LengthSquared() > 0f ? Vector3.Normalize(forward) : Vector3.UnitZ;
         var workPoint = position + (forward * WORK_AHEAD);
         hits.Clear();
-        World.Physics.OverlapSphere(workPoint, WORK_RADIUS, hits);
+        World.Physics.OverlapSphereAmong(workPoint, WORK_RADIUS, OwnLandColliders(), hits);
         switch (myState)
         {
             case PlayerState.Seeding:

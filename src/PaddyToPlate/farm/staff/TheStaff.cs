@@ -152,6 +152,9 @@ public sealed partial class TheStaff : Carrier
     private readonly List<TheLand> lands = new();
     private readonly List<Collider> presence = new();
     private readonly List<Collider> ownFieldColliders = new();
+    private readonly List<TheField> ownFields = new();
+    private readonly List<Collider> ownLandColliders = new();
+    private int ownLandsAt = -1;
     private FieldType? ownFieldsKind;
 
     // Whether hits still holds this step's sensing, with nothing taken since.
