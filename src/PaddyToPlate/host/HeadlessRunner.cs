@@ -113,8 +113,12 @@ public static class HeadlessRunner
         // A headless game keeps time by its steps, from the moment it starts (a replay from its
         // recorded start): it runs far faster than the wall clock, so the rules timed in wall-clock
         // seconds (the speed-up's three minutes, the offer waits) would otherwise last hours of play.
-        // It also makes a seed play the same alone, in a sweep and under --record.
-        IClock clock = new StepClock(replay?.ClockStartUtc ?? startUtc ?? DateTime.UtcNow);
+        // It also makes a seed play the same alone, in a sweep and under --record. A window played
+        // by hand keeps the wall clock: its time away while paused, and a step dropped on a slow
+        // frame, are time that passed.
+        IClock clock = platform is null || options.RecordPath is not null || replay is not null
+            ? new StepClock(replay?.ClockStartUtc ?? startUtc ?? DateTime.UtcNow)
+            : SystemClock.Instance;
         var seed = replay?.Seed ?? options.Seed ?? (ulong)clock.UtcNow.Ticks;
         // The game sees the portrait frame a window of this size shows (bars on wider windows),
         // from the first step: the screen adjusters fit themselves once, as they start.

@@ -96,6 +96,23 @@ public sealed class HeadlessRunnerTests
         Assert.Equal(dev, host.FindObject("ButtonDebugCoins") is not null);
     }
 
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
+    public void A_game_keeps_time_by_its_steps_unless_a_window_plays_it_unrecorded(bool window, bool recorded, bool bySteps)
+    {
+        using var dir = new TempFolder();
+        string[] args = recorded ? ["--record", dir.File("play.txt")] : [];
+        var options = GameOptions.Parse(args, out _)!;
+        using var log = new FileLog(null, TextWriter.Null);
+        Func<PaddyToPlate.Engine.Core.World, ulong, PaddyToPlate.Platform.PlatformServices>? platform =
+            window ? (w, seed) => GameHost.LocalPlatform(w, dir.Path, new PaddyToPlate.Platform.SilentAudioOutput(), seed) : null;
+        using var host = HeadlessRunner.CreateHost(options, dir.Path, log, TextWriter.Null, platform, out _)!;
+
+        Assert.Equal(bySteps, host.Clock is StepClock);
+    }
+
     [Fact]
     public void A_damaged_recording_is_refused_with_its_line()
     {
